@@ -1,0 +1,12 @@
+using MakeoverDuel.ContentGen.Core;
+
+namespace MakeoverDuel.ContentGen;
+
+/// <summary>Every module of the game's art and sound.</summary>
+public static class ContentModules
+{
+    public static IReadOnlyList<IContentModule> All() =>
+    [
+        new Placeholder.PlaceholderModule(),
+    ];
+}
