@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace MakeoverDuel.ContentGen.Core;
+
+/// <summary>
+/// Where the girl's body parts are, in her own frame (scene units, y up, centre x 0). Every worn item is drawn
+/// in this frame so that, placed at its anchor inside a container at her origin, it lands on the body part.
+/// The rival shares the frame.
+/// </summary>
+public static class Body
+{
+    // Head
+    public const float HairTop = 7.55f;
+    public const float SkullTop = 7.35f;
+    public static readonly Vector2 FaceCentre = new(0, 6.15f);
+    public const float FaceHalfWidth = 0.78f;
+    public const float Forehead = 7.0f;
+    public const float Chin = 5.12f;
+    public const float Parting = 6.95f;          // hairline at the centre parting
+    public static readonly Vector2 LeftEye = new(-0.33f, 6.2f);   // viewer's left
+    public static readonly Vector2 RightEye = new(0.33f, 6.2f);
+    public const float EyeHalfWidth = 0.17f;
+    public static readonly Vector2 NoseTip = new(0, 5.86f);
+    public static readonly Vector2 NosePinPoint = new(0.11f, 5.83f); // the girl's left nostril, viewer's right
+    public static readonly Vector2 Mouth = new(0, 5.5f);
+    public const float MouthHalfWidth = 0.19f;
+    public static readonly Vector2 LeftEarlobe = new(-0.8f, 5.55f);
+    public static readonly Vector2 RightEarlobe = new(0.8f, 5.55f);
+
+    // Neck and torso
+    public const float NeckTop = 5.2f;
+    public const float NeckBase = 4.35f;
+    public const float NeckHalfWidth = 0.19f;
+    public const float ShoulderY = 4.25f;
+    public const float ShoulderHalfWidth = 1.1f;
+    public const float ChestY = 3.0f;
+    public const float ChestHalfWidth = 0.78f;
+    public const float WaistY = 1.6f;
+    public const float WaistHalfWidth = 0.58f;
+    public const float HipY = 0.7f;
+    public const float HipHalfWidth = 0.86f;
+
+    // Arms hang at her sides; hands beside the hips.
+    public static readonly Vector2 LeftShoulder = new(-1.05f, 4.1f);
+    public static readonly Vector2 LeftElbow = new(-1.25f, 2.55f);
+    public static readonly Vector2 LeftWrist = new(-1.32f, 1.32f);
+    public static readonly Vector2 LeftHand = new(-1.34f, 0.95f);
+    public static Vector2 Mirror(Vector2 p) => new(-p.X, p.Y);
+    public const float ArmHalfWidth = 0.16f;
+    public const float WristHalfWidth = 0.11f;
+
+    // Legs
+    public const float CrotchY = 0.0f;
+    public const float KneeY = -3.0f;
+    public static readonly Vector2 LeftKnee = new(-0.42f, -3.0f);
+    public static readonly Vector2 LeftAnkle = new(-0.38f, -7.0f);
+    public const float LegHalfWidthThigh = 0.36f;
+    public const float LegHalfWidthAnkle = 0.14f;
+    public const float FeetY = -7.55f;
+
+    /// <summary>Pixels per unit by how close the game ever zooms on the part: the face framing is 4.5x.</summary>
+    public const float PpuBody = 150f;
+    public const float PpuGarment = 150f;
+    public const float PpuHair = 260f;
+    public const float PpuFace = 380f;
+    public const float PpuJewel = 380f;
+}
