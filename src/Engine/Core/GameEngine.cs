@@ -13,6 +13,8 @@ public sealed class EngineServices
     public IAudioBackend Audio { get; init; } = new SilentAudioBackend();
     public IKeyValueStore Store { get; init; } = new MemoryStore();
     public ResourceFolder Resources { get; init; } = ResourceFolder.Empty;
+    /// <summary>The app's string settings (web addresses and the like), from its settings file.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
     /// <summary>Seed of the engine's own generator for cosmetic randomness (particles), apart from the game's draws.</summary>
     public int EffectsSeed { get; init; } = 12345;
 }
@@ -35,6 +37,7 @@ public sealed class GameEngine
         AudioBackend = services.Audio;
         Store = services.Store;
         Resources = services.Resources;
+        Settings = services.Settings;
         EffectsRandom = new Random(services.EffectsSeed);
         Objects = new ObjectRegistry(this);
         Scenes = new SceneManager(this);
@@ -53,6 +56,7 @@ public sealed class GameEngine
     public IAudioBackend AudioBackend { get; }
     public IKeyValueStore Store { get; }
     public ResourceFolder Resources { get; }
+    public IReadOnlyDictionary<string, string> Settings { get; }
     /// <summary>For looks only (particles); never for game rules, so seeded game draws stay reproducible.</summary>
     public Random EffectsRandom { get; }
 
