@@ -22,6 +22,7 @@ public abstract class Tween
     }
 
     internal TweenManager Manager { get; }
+    internal long CreatedFrame { get; set; }
     public GameObject Target { get; }
     public float Duration { get; }
     public Ease Ease { get; private set; } = Ease.OutQuad;
