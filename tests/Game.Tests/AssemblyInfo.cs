@@ -1,2 +1,2 @@
-// The game state is one record per process, so the cases of this assembly run one after another.
+// The game state is one record per process, as in the game; tests that touch it must not overlap.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -10,7 +10,7 @@ public class RoutingTests
     [Fact]
     public void The_game_state_starts_with_no_flag_and_no_key_and_stays_one_record()
     {
-        GameManager.ForgetForTests();
+        GameManager.ResetForTests();
         var state = GameManager.Instance;
         Assert.Equal((false, false, false, false, (string?)null), (state.dress, state.makeup, state.jewel, state.hair_bag, state.scenename));
         Assert.Same(state, GameManager.Instance);

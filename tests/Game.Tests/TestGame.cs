@@ -14,7 +14,7 @@ sealed class TestGame
 
     public TestGame(IReadOnlyDictionary<string, string>? settings = null, string package = "com.example.makeoverduel")
     {
-        GameManager.ForgetForTests();
+        GameManager.ResetForTests();
         Resources.AddClip("Theme", 60);
         Resources.AddClip("Click", 0.1f);
         Resources.AddClip("Whoosh", 0.6f);

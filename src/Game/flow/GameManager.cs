@@ -1,12 +1,11 @@
 namespace MakeoverDuel.Game.Flow;
 
-/// <summary>
-/// The one record that outlives scene changes within a run: the four outfit flags and the next-scene key.
-/// Made on first use, never reset or stored by the game.
-/// </summary>
+/// <summary>The one game state of a run: the outfit flags and the key of the scene the loading scene opens next.</summary>
 public sealed class GameManager
 {
-    private static GameManager? instance;
+    static GameManager? instance;
+
+    GameManager() { }
 
     public bool dress;
     public bool makeup;
@@ -14,10 +13,8 @@ public sealed class GameManager
     public bool hair_bag;
     public string? scenename;
 
-    private GameManager() { }
-
     public static GameManager Instance => instance ??= new GameManager();
 
-    /// <summary>Forgets the record so the next <see cref="Instance"/> makes a fresh one. Tests only; the game never calls it.</summary>
-    internal static void ForgetForTests() => instance = null;
+    /// <summary>For tests only: the next request makes a fresh record. The game never calls it.</summary>
+    internal static void ResetForTests() => instance = null;
 }
