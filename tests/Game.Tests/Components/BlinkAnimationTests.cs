@@ -12,8 +12,8 @@ public class BlinkAnimationTests
         public string OtherFrame() => Other.Sprite?.Name ?? "-";
     }
 
-    /// <summary>"Girl" carries the animation with frames f0, f1, f2; "Other" is a second renderer. Both have started.</summary>
-    static Blink Started(bool loop, float time = 0.5f, int frames = 3)
+    /// <summary>"Girl" carries the animation with frames f0, f1, f2; "Other" is a second renderer. They start in the next frame.</summary>
+    static Blink Scene(bool loop, float time = 0.5f, int frames = 3)
     {
         var rig = new ComponentRig();
         var girl = rig.Scene.Object("Girl");
@@ -23,7 +23,6 @@ public class BlinkAnimationTests
         animation.time = time;
         animation.loop = loop;
         var other = rig.Scene.Object("Other").Add<SpriteRenderer>();
-        rig.Step();
         return new Blink(rig, animation, renderer, other);
     }
 
@@ -48,7 +47,7 @@ public class BlinkAnimationTests
     [MemberData(nameof(ForwardRuns))]
     public void ForwardRunsShowTheirFramesOnTheirOwnObject(string what, bool loop, Action<Blink>? at075, string expected)
     {
-        var b = Started(loop);
+        var b = Scene(loop);
 
         string shown = at075 is null ? b.Rig.Watch(3, b.GirlFrame) : b.Rig.Watch(3, b.GirlFrame, (0.75, () => at075(b)));
 
@@ -61,19 +60,18 @@ public class BlinkAnimationTests
     [InlineData(true)]
     public void TheBackwardRunShowsTheLastFrameFirstEndsOnFrame0At1_5sAndNeverLoops(bool loop)
     {
-        var b = Started(loop);
-        b.Animation.repeatAnimation("Other");
+        var b = Scene(loop);
 
-        Assert.Equal("0.5 f2 · 1 f1 · 1.5 f0", b.Rig.Watch(4, b.OtherFrame));
+        Assert.Equal("0.5 f2 · 1 f1 · 1.5 f0", b.Rig.Watch(4, b.OtherFrame, (0, () => b.Animation.repeatAnimation("Other"))));
     }
 
     [Fact]
     public void TheBackwardRunLooksItsObjectUpForEveryFrameAndStopsAtTheFirstOneMissing()
     {
-        var b = Started(loop: false);
-        b.Animation.repeatAnimation("Other");
+        var b = Scene(loop: false);
 
         string shown = b.Rig.Watch(3, b.OtherFrame,
+            (0, () => b.Animation.repeatAnimation("Other")),
             (0.75, () => b.Other.GameObject.SetActive(false)),
             (1.25, () => b.Other.GameObject.SetActive(true)));
 
@@ -87,7 +85,8 @@ public class BlinkAnimationTests
     [InlineData(true, "f0 f1 f2 f0 f1 f2")]
     public void WithTime0EachFrameLastsOneDisplayedFrame(bool loop, string perFrame)
     {
-        var b = Started(loop, time: 0);
+        var b = Scene(loop, time: 0);
+        b.Rig.Step();
 
         var shown = new List<string>();
         for (int i = 0; i < 6; i++) { b.Rig.Step(); shown.Add(b.GirlFrame()); }
@@ -100,9 +99,9 @@ public class BlinkAnimationTests
     [InlineData(true)]
     public void AnEmptyListEndsTheRunAtOnceShowingNothingEvenWhenLooping(bool loop)
     {
-        var b = Started(loop, frames: 0);
-        b.Animation.repeatAnimation("Other");
+        var b = Scene(loop, frames: 0);
 
+        b.Rig.Call(() => b.Animation.repeatAnimation("Other"));
         b.Rig.RunFor(2);
 
         Assert.Equal(("-", "-"), (b.GirlFrame(), b.OtherFrame()));

@@ -4,9 +4,28 @@ using MakeoverDuel.Engine;
 
 namespace MakeoverDuel.Game.Tests.Components;
 
-/// <summary>A fresh engine with a main camera, pictures held in memory, a recorded log and recorded sounds; it steps at 1/60 s.</summary>
+/// <summary>
+/// A fresh engine with a main camera, pictures held in memory, a recorded log and recorded sounds; it steps at
+/// 1/60 s. Calls into scripts are made inside a frame, as the scene's buttons make them (a tween made between
+/// frames would start a frame late).
+/// </summary>
 public sealed class ComponentRig
 {
+    /// <summary>Runs queued calls in its per-frame routine, so they happen inside the frame.</summary>
+    sealed class Driver : Component
+    {
+        public readonly List<Action> Queue = [];
+
+        protected override void Update()
+        {
+            var calls = Queue.ToArray();
+            Queue.Clear();
+            foreach (var call in calls) call();
+        }
+    }
+
+    readonly Driver driver;
+
     public const int FramesPerSecond = 60;
 
     public RecordingLog Log { get; } = new();
@@ -20,6 +39,7 @@ public sealed class ComponentRig
         Engine = new GameEngine(new EngineServices { Log = Log, Audio = Audio, Resources = Resources });
         Scene = new SceneBuilder(Engine, "test");
         if (camera) Scene.Camera();
+        driver = Engine.CreateObject("Test_Driver").AddComponent<Driver>();
     }
 
     public Sprite Picture(string name) =>
@@ -34,24 +54,31 @@ public sealed class ComponentRig
 
     public void RunFor(double seconds) => Step(Frames(seconds));
 
+    /// <summary>Steps one frame with <paramref name="call"/> made inside it.</summary>
+    public void Call(Action call)
+    {
+        driver.Queue.Add(call);
+        Step();
+    }
+
     public static int Frames(double seconds) => (int)Math.Round(seconds * FramesPerSecond);
 
     /// <summary>
-    /// Steps for <paramref name="seconds"/> and lists every change of what <paramref name="state"/> reads, as
-    /// "t state" with t the seconds since the watch began; each action runs after the frame at its time.
+    /// Steps from time 0 (the next frame) to <paramref name="seconds"/> and lists every change of what
+    /// <paramref name="state"/> reads after a frame, as "t state"; each call is made inside the frame at its time.
     /// </summary>
-    public string Watch(double seconds, Func<string> state, params (double At, Action Act)[] actions)
+    public string Watch(double seconds, Func<string> state, params (double At, Action Call)[] calls)
     {
         var changes = new List<string>();
         string last = state();
-        for (int frame = 1; frame <= Frames(seconds); frame++)
+        for (int frame = 0; frame <= Frames(seconds); frame++)
         {
+            foreach (var (at, call) in calls)
+                if (Frames(at) == frame) driver.Queue.Add(call);
             Step();
             string now = state();
             if (now != last) changes.Add($"{((double)frame / FramesPerSecond).ToString("0.###", CultureInfo.InvariantCulture)} {now}");
             last = now;
-            foreach (var (at, act) in actions)
-                if (Frames(at) == frame) act();
         }
         return string.Join(" · ", changes);
     }
