@@ -27,6 +27,30 @@ public class TweenTests
     }
 
     [Fact]
+    public void An_out_back_tween_overshoots_its_end_value_on_the_way_and_then_lands_on_it()
+    {
+        var w = new TestWorld();
+        var rays = w.Object("rays_play ");
+        rays.Transform.LocalScale = new Vector3(0, 0, 1);
+        var x = w.Object("x");
+        rays.TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.OutBack);
+        x.TweenLocalX(2f, 0.3f).SetEase(Ease.OutBack);
+        var scales = new List<float>();
+        var xs = new List<float>();
+        for (int i = 0; i < 18; i++)
+        {
+            w.Step();
+            scales.Add(rays.Transform.LocalScale.X);
+            xs.Add(x.Transform.LocalPosition.X);
+        }
+        // Frame 10 of 18 is near the peak of the curve (about 1.099).
+        Assert.Equal(1.099f, scales[9], 2);
+        Assert.Equal(2 * 1.099f, xs[9], 2);
+        Assert.Equal(new Vector3(1, 1, 0), rays.Transform.LocalScale);
+        Assert.Equal(2f, xs[^1]);
+    }
+
+    [Fact]
     public void A_tween_is_done_exactly_on_time_and_exactly_on_its_end_value()
     {
         var w = new TestWorld();
