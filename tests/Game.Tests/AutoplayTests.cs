@@ -9,21 +9,24 @@ namespace MakeoverDuel.Game.Tests;
 public class AutoplayTests
 {
     [Fact]
-    public void One_visit_through_the_placeholder_scenes_comes_back_to_the_menu_and_exits_with_0()
+    public void One_visit_through_the_play_scenes_comes_back_to_the_menu_and_exits_with_0()
     {
         var g = new TestGame().Boot();
         var player = AutoplayPlayer.Create(visits: 1, seed: 11);
 
-        Assert.Equal(0, g.Run(player, 60 * 60));
+        Assert.Equal(0, g.Run(player, 200 * 60));
         Assert.Equal(1, player.Visits);
         Assert.Equal("MainMenu", g.Scene);
+        Assert.Equal(["Splash", "MainMenu", "Loading", "Spa_Scene", "MainScene", "Loading", "Vs_Scene", "Loading", "MainMenu"], g.Entries.Select(e => e.Scene));
         Assert.Equal(2, g.Ads.Banners.Count);
         Assert.Contains(g.Log.Lines, l => l.StartsWith("[autoplay] visit 1 back at the main menu", StringComparison.Ordinal));
         // A person waits for the button to land (0.8 s) and to sit still before pressing it.
         var menu = g.Entries[1];
         var loading = g.Entries[2];
         Assert.True(loading.Frame - menu.Frame > 48 + 9, $"play was pressed {loading.Frame - menu.Frame} frames after the menu opened");
-        Assert.True(g.Frame < 40 * 60, $"a visit took {g.Frame} frames");
+        Assert.True(g.Frame < 100 * 60, $"a visit took {g.Frame} frames");
+        Assert.Empty(g.ErrorLines);
+        Assert.Empty(g.MissingLines);
     }
 
     [Fact]
@@ -32,7 +35,7 @@ public class AutoplayTests
         long FramesFor(int seed)
         {
             var g = new TestGame().Boot();
-            g.Run(AutoplayPlayer.Create(visits: 1, seed: seed), 60 * 60);
+            g.Run(AutoplayPlayer.Create(visits: 1, seed: seed), 200 * 60);
             return g.Frame;
         }
         Assert.Equal(FramesFor(5), FramesFor(5));
@@ -42,7 +45,7 @@ public class AutoplayTests
     public void Every_entry_into_the_menu_asks_for_a_banner()
     {
         var g = new TestGame().Boot();
-        Assert.Equal(0, g.Run(AutoplayPlayer.Create(visits: 2, seed: 1), 120 * 60));
+        Assert.Equal(0, g.Run(AutoplayPlayer.Create(visits: 2, seed: 1), 400 * 60));
         Assert.Equal(3, g.Entries.Count(e => e.Scene == "MainMenu"));
         Assert.Equal([0, 1, 2], g.Entries.Where(e => e.Scene == "MainMenu").Select(e => e.BannersBefore));
         Assert.Equal(3, g.Ads.Banners.Count);

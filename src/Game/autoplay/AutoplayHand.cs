@@ -36,7 +36,11 @@ public sealed class AutoplayHand
 
     public void Press() => SetScreen(Screen, true);
 
-    public void Release() => SetScreen(Screen, false);
+    public void Release()
+    {
+        SetScreen(Screen, false);
+        Held = null;
+    }
 
     void SetScreen(Vector2 screen, bool down)
     {
@@ -152,6 +156,96 @@ public sealed class AutoplayHand
         yield return null;
     }
 
+    // Holding an object: press it, carry it, rub with it, let go.
+
+    /// <summary>The object the finger pressed with <see cref="Grab"/>, while it is held.</summary>
+    public GameObject? Held { get; private set; }
+
+    /// <summary>The held object's origin minus the finger, both in world units, as it was when pressed.</summary>
+    public Vector2 GrabOffset { get; private set; }
+
+    /// <summary>Where the held object's origin is when the finger is where it is now.</summary>
+    public Vector2 HeldOrigin => Pointer + GrabOffset;
+
+    /// <summary>The pointer in world units.</summary>
+    public Vector2 Pointer => ToWorld(Screen);
+
+    /// <summary>Waits for the named object to be visible and settled, hesitates, then presses it near its middle and keeps holding.</summary>
+    public IEnumerator Grab(string name)
+    {
+        yield return WaitFor(name);
+        yield return Pause();
+        yield return WaitFor(name);
+        var target = Engine.Find(name);
+        var at = AimClearOf(target, VisibleArea(name)!.Value);
+        MoveTo(at);
+        yield return null;
+        Press();
+        yield return null;
+        // Something else lay on top after all: let go, and the caller may try again.
+        if (Engine.Pointer.PressedObject != target)
+        {
+            Release();
+            yield return null;
+            yield break;
+        }
+        Held = target;
+        GrabOffset = Xy(target.Transform.Position) - Pointer;
+    }
+
+    /// <summary>Moves the finger, held or not, so that the held object's origin glides to <paramref name="origin"/> over <paramref name="seconds"/>.</summary>
+    public IEnumerator CarryTo(Vector2 origin, float seconds)
+    {
+        var from = HeldOrigin;
+        double start = Now;
+        while (true)
+        {
+            float t = seconds <= 0 ? 1f : (float)Math.Clamp((Now - start) / seconds, 0, 1);
+            float eased = t * t * (3 - 2 * t);
+            MoveHeldTo(Vector2.Lerp(from, origin, eased));
+            yield return null;
+            if (t >= 1f) yield break;
+        }
+    }
+
+    /// <summary>
+    /// Scrubs the held object's origin to and fro inside the middle of <paramref name="area"/> (read every frame, so
+    /// it may move) until <paramref name="done"/> holds or <paramref name="maxSeconds"/> have passed.
+    /// </summary>
+    public IEnumerator RubUntil(Func<Bounds> area, Func<bool> done, float maxSeconds = 20f, float reach = 0.35f)
+    {
+        double start = Now;
+        float phase = (float)Random.NextDouble() * MathF.Tau;
+        float across = 0.8f + (float)Random.NextDouble() * 0.3f;   // seconds for one stroke there and back
+        while (!done() && Now - start < maxSeconds)
+        {
+            var box = area();
+            float t = (float)(Now - start);
+            var swing = new Vector2(MathF.Sin(MathF.Tau * t / across + phase), MathF.Sin(MathF.Tau * t / (across * 2.7f) + phase * 0.5f));
+            MoveHeldTo(box.Center + swing * box.Size * reach);
+            yield return null;
+        }
+    }
+
+    /// <summary>Lets go of whatever the finger holds, where it is.</summary>
+    public IEnumerator LetGo()
+    {
+        Release();
+        yield return null;
+    }
+
+    void MoveHeldTo(Vector2 origin)
+    {
+        var view = new Bounds(new Vector2(-Camera.ViewWidth / 2, -Camera.ViewHeight / 2), new Vector2(Camera.ViewWidth / 2, Camera.ViewHeight / 2));
+        MoveTo(Vector2.Clamp(origin - GrabOffset, view.Min, view.Max));
+    }
+
+    Vector2 ToWorld(Vector2 screen)
+    {
+        var w = Engine.MainCamera.ScreenToWorldPoint(new Vector3(screen, 0));
+        return new Vector2(w.X, w.Y);
+    }
+
     /// <summary>
     /// A rubbing path over a rectangle around <paramref name="centre"/>: <paramref name="strokes"/> side-to-side
     /// strokes working down from its top, each a little off the straight line, the way a hand rubs.
@@ -188,6 +282,7 @@ public sealed class AutoplayHand
     {
         area = default;
         if (o.FindComponent<UIButton>() is { } button && (!button.Enabled || !button.Interactable)) return false;
+        if (o.FindComponent<SpriteButton>() is { Enabled: false }) return false;
         foreach (var c in o.Components)
             if (c is UIElement { Enabled: true, BlocksPointer: true } ui) { area = ui.WorldRect; return true; }
         if (o.FindComponent<BoxCollider>() is { Enabled: true } box) { area = ColliderArea(o, box); return true; }
@@ -208,6 +303,32 @@ public sealed class AutoplayHand
             Vector2.Transform(max, m), Vector2.Transform(new Vector2(min.X, max.Y), m),
         ];
         return Bounds.Of(corners);
+    }
+
+    /// <summary>
+    /// A point near the middle of the box where no other pressable object overlaps it, as a person picks the part of
+    /// a thing that is not under another; any point near the middle when there is none.
+    /// </summary>
+    Vector2 AimClearOf(GameObject target, Bounds area)
+    {
+        var others = new List<Bounds>();
+        foreach (var root in Engine.Objects.Roots) CollectColliders(root, target, others);
+        var own = target.FindComponent<BoxCollider>();
+        for (int attempt = 0; attempt < 40; attempt++)
+        {
+            var p = area.Min + new Vector2((float)Random.NextDouble(), (float)Random.NextDouble()) * area.Size * 0.8f + area.Size * 0.1f;
+            // A turned object fills only part of its upright box.
+            if (own is not null && !own.Contains(p)) continue;
+            if (!others.Exists(o => o.Contains(p))) return p;
+        }
+        return area.Center;
+    }
+
+    static void CollectColliders(GameObject o, GameObject except, List<Bounds> into)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (o != except && o.FindComponent<BoxCollider>() is { Enabled: true, IsDestroyQueued: false } box) into.Add(ColliderArea(o, box));
+        foreach (var child in o.Children) CollectColliders(child, except, into);
     }
 
     /// <summary>A point near the middle of the box, not always the same one.</summary>

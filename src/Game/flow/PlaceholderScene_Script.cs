@@ -13,6 +13,8 @@ public sealed class PlaceholderScene_Script : Component
     public string? NextKey;
     public string NextSceneName = "Loading";
     public float NextWait = 0.2f;
+    /// <summary>An object that next carries over into the following scenes, off the view to the left, or null.</summary>
+    public string? Carry;
 
     public IEnumerator home()
     {
@@ -23,7 +25,9 @@ public sealed class PlaceholderScene_Script : Component
 
     public IEnumerator next_btn()
     {
+        if (Carry is not null) DontDestroyOnLoad(Find(Carry));
         yield return Wait(NextWait);
+        if (Carry is not null) Find(Carry).Transform.LocalPosition = new System.Numerics.Vector3(-11, -0.99f, 0);
         if (NextKey is not null) GameManager.Instance.scenename = NextKey;
         Engine.Scenes.Load(NextKey is null ? NextSceneName : "Loading");
     }

@@ -14,6 +14,8 @@ public static class MainScene
         var script = b.Object("Dressup").Add<PlaceholderScene_Script>();
         script.NextKey = NextScene.VsScene;
         script.NextWait = 2.2f;
+        script.Carry = "Character";
         Placeholder.Build(b, script, "Backgrounds/Dressup", "Dress up");
+        GirlBuilder.Girl(b);
     }
 }
