@@ -24,7 +24,10 @@ public class AutoplayTests
         var menu = g.Entries[1];
         var loading = g.Entries[2];
         Assert.True(loading.Frame - menu.Frame > 48 + 9, $"play was pressed {loading.Frame - menu.Frame} frames after the menu opened");
-        Assert.True(g.Frame < 100 * 60, $"a visit took {g.Frame} frames");
+        Assert.True(g.Frame < 120 * 60, $"a visit took {g.Frame} frames");
+        // Dressed to win: the verdict goes her way and the reward is stored.
+        Assert.Contains("win", g.Log.Lines);
+        Assert.InRange(g.Store.GetInt("coins"), 200, 300);
         Assert.Empty(g.ErrorLines);
         Assert.Empty(g.MissingLines);
     }

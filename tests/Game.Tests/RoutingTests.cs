@@ -150,7 +150,7 @@ public class RoutingTests
 
     [Theory]
     [InlineData("Spa_Scene", "Home")]
-    [InlineData("MainScene", "Home_Button")]
+    [InlineData("MainScene", "Home")]
     public void Home_goes_to_the_menu_through_the_loading_scene_0_2_s_after_the_press(string scene, string button)
     {
         var g = new TestGame();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Autoplay;
+using MakeoverDuel.Game.Dressup;
 using MakeoverDuel.Game.Flow;
 using MakeoverDuel.Game.Spa;
 
@@ -45,6 +46,38 @@ public class ScenePlayerTests
         // One press per tool, one on the plate, one on "Next".
         Assert.Equal(["Shower", "Towel", "Pimple_Remover", "Green_Brush", "Cucumber_Plate"], presses.Take(5).Select(p => p.On));
         Assert.Equal(["Shower", "Towel", "Next"], presses.Skip(7).Select(p => p.On));
+        Assert.Empty(g.ErrorLines);
+        Assert.Empty(g.MissingLines);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_dress_up_player_wears_a_full_outfit_through_the_thumbnails_and_leaves_by_next_with_the_girl(int seed)
+    {
+        var g = new TestGame();
+        g.Open("MainScene");
+        var girl = g.Find("Character");
+        int presses = 0;
+        bool wasDown = false;
+        g.Run(AutoplayPlayer.Create(visits: null, seed), 90 * 60, () =>
+        {
+            bool down = g.Engine.Input.IsDown;
+            if (down && !wasDown) presses++;
+            wasDown = down;
+            return g.Scene != "MainScene";
+        });
+
+        Assert.Equal(["MainScene", "Loading"], g.Entries.Select(e => e.Scene));
+        var state = GameManager.Instance;
+        Assert.Equal((true, true, true, true), (state.dress, state.hair_bag, state.jewel, state.makeup));
+        Assert.Equal("vsscene", state.scenename);
+        Assert.Same(girl, g.Find("Character"));
+        // Something worn hangs in a container under her and came over with her.
+        Assert.Contains(WardrobeCatalogue.Categories, c => c.Container is { } name && girl.FindDescendant(name)!.ChildCount > 0);
+        // Category, item (and now and then a swipe or a second item) for at least four categories; preview, back, next.
+        Assert.InRange(presses, 4 * 2 + 3, 40);
         Assert.Empty(g.ErrorLines);
         Assert.Empty(g.MissingLines);
     }

@@ -275,7 +275,15 @@ public sealed class AutoplayHand
         if (Engine.TryFind(name) is not { } o || !o.ActiveInHierarchy || Engine.Objects.TryFindObjectOfType<Camera>() is not { } camera) return null;
         if (!PressableArea(o, out var area)) return null;
         var view = camera.View;
-        return view.Contains(area.Center) && area.Size.X > 0.01f && area.Size.Y > 0.01f ? area : null;
+        if (!view.Contains(area.Center) || area.Size.X <= 0.01f || area.Size.Y <= 0.01f) return null;
+        // Inside a strip that scrolls, only what lies wholly in its window can be seen.
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p.FindComponent<ScrollView>() is { Enabled: true } strip)
+            {
+                var window = strip.WorldRect;
+                if (area.Min.X < window.Min.X || area.Max.X > window.Max.X || !window.Contains(area.Center)) return null;
+            }
+        return area;
     }
 
     static bool PressableArea(GameObject o, out Bounds area)
