@@ -43,9 +43,12 @@ public class ScenePlayerTests
         Assert.Equal(["Shower", "Towel", "Pimple_Remover", "Green_Brush"], finished.Take(4));
         Assert.Equal(["Cucumber1", "Cucumber2"], finished.Skip(4).Take(2).Order());
         Assert.Equal(["Shower", "Towel"], finished.Skip(6));
-        // One press per tool, one on the plate, one on "Next".
-        Assert.Equal(["Shower", "Towel", "Pimple_Remover", "Green_Brush", "Cucumber_Plate"], presses.Take(5).Select(p => p.On));
-        Assert.Equal(["Shower", "Towel", "Next"], presses.Skip(7).Select(p => p.On));
+        // One press per tool, one on the plate, one on "Next"; now and then a tap on the jar just before the brush.
+        var on = presses.Select(p => p.On).ToList();
+        on.Remove("Green_Jar");
+        Assert.Equal(["Shower", "Towel", "Pimple_Remover", "Green_Brush", "Cucumber_Plate"], on.Take(5));
+        Assert.Equal(["Cucumber1", "Cucumber2"], on.Skip(5).Take(2).Order());
+        Assert.Equal(["Shower", "Towel", "Next"], on.Skip(7));
         Assert.Empty(g.ErrorLines);
         Assert.Empty(g.MissingLines);
     }

@@ -110,7 +110,8 @@ public sealed class AutoplayHand
         yield return Pause();
         yield return WaitFor(name);
         var area = VisibleArea(name)!.Value;
-        yield return TapAt(Aim(area));
+        var target = Engine.Find(name);
+        yield return TapAt(target.FindComponent<UIElement>() is null ? AimClearOf(target, area) : Aim(area));
     }
 
     /// <summary>Moves to a world point, presses, holds about 0.1 s and lets go.</summary>
@@ -320,7 +321,8 @@ public sealed class AutoplayHand
     Vector2 AimClearOf(GameObject target, Bounds area)
     {
         var others = new List<Bounds>();
-        foreach (var root in Engine.Objects.Roots) CollectColliders(root, target, others);
+        var below = DrawKey(target);
+        foreach (var root in Engine.Objects.Roots) CollectColliders(root, target, below, others);
         var own = target.FindComponent<BoxCollider>();
         for (int attempt = 0; attempt < 40; attempt++)
         {
@@ -332,12 +334,17 @@ public sealed class AutoplayHand
         return area.Center;
     }
 
-    static void CollectColliders(GameObject o, GameObject except, List<Bounds> into)
+    /// <summary>The pressable areas of the other objects drawn at or above <paramref name="from"/>: what may lie on top.</summary>
+    static void CollectColliders(GameObject o, GameObject except, (int, int) from, List<Bounds> into)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
-        if (o != except && o.FindComponent<BoxCollider>() is { Enabled: true, IsDestroyQueued: false } box) into.Add(ColliderArea(o, box));
-        foreach (var child in o.Children) CollectColliders(child, except, into);
+        if (o != except && DrawKey(o).CompareTo(from) >= 0 && o.FindComponent<BoxCollider>() is { Enabled: true, IsDestroyQueued: false } box)
+            into.Add(ColliderArea(o, box));
+        foreach (var child in o.Children) CollectColliders(child, except, from, into);
     }
+
+    static (int Layer, int Order) DrawKey(GameObject o) =>
+        o.FindComponent<SpriteRenderer>() is { } r ? (r.SortingLayer, r.SortingOrder) : (int.MinValue, int.MinValue);
 
     /// <summary>A point near the middle of the box, not always the same one.</summary>
     Vector2 Aim(Bounds area)

@@ -20,7 +20,12 @@ public sealed class SpaPlayer : IScenePlayer
             if (Ready(hand, "Shower")) yield return Scrub(hand, "Shower", () => VisibleMask(hand));
             else if (Ready(hand, "Towel")) yield return Scrub(hand, "Towel", () => "face");
             else if (Ready(hand, "Pimple_Remover")) yield return RubPimples(hand);
-            else if (Ready(hand, "Green_Brush")) yield return Scrub(hand, "Green_Brush", () => "face");
+            else if (Ready(hand, "Green_Brush"))
+            {
+                // Curious about the pot first, now and then: a tap stirs it.
+                if (hand.Random.Next(2) == 0 && hand.IsVisible("Green_Jar")) yield return hand.Tap("Green_Jar");
+                yield return Scrub(hand, "Green_Brush", () => "face");
+            }
             else if (Ready(hand, "Cucumber1")) yield return LaySlice(hand, "Cucumber1", "Cucumber1_Ind");
             else if (Ready(hand, "Cucumber2")) yield return LaySlice(hand, "Cucumber2", "Cucumber2_Ind");
             else if (hand.IsVisible("Cucumber_Plate")) yield return TapPlate(hand);
