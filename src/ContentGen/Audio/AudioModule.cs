@@ -29,7 +29,7 @@ public sealed class AudioModule : IContentModule
         Loop("Towel", SpaSounds.Towel),
         Loop("GreenBrush", SpaSounds.GreenBrush),
         Loop("Pimple", SpaSounds.Pimple),
-        OneShot("Clock", SpaSounds.Clock),
+        Loop("Clock", SpaSounds.Clock),
 
         OneShot("Win", FanfareSounds.Win),
         OneShot("Win2", FanfareSounds.Win2),

@@ -76,20 +76,17 @@ public static class Signal
     static float Smooth(float t) => 0.5f - 0.5f * MathF.Cos(MathF.PI * t);
 
     /// <summary>
-    /// Runs a stateful effect over several laps of a loop and keeps the last lap: filter memory and reverb tails
-    /// from the end of the loop are already in its start, so the loop has no seam.
+    /// Runs a stateful effect over a loop whose end already played: filter memory and reverb tails from the end
+    /// of the loop are in its start, so the loop has no seam. <paramref name="warmup"/> samples of the end are
+    /// run first (a whole lap when it is 0 or longer than the loop); it must outlast the effect's memory.
     /// </summary>
-    public static float[] Looped(float[] loop, Func<float, float> effect, int laps = 2)
+    public static float[] Looped(float[] loop, Func<float, float> effect, int warmup = 0)
     {
-        var result = new float[loop.Length];
-        for (int lap = 0; lap < laps; lap++)
-        {
-            for (int i = 0; i < loop.Length; i++)
-            {
-                float y = effect(loop[i]);
-                if (lap == laps - 1) result[i] = y;
-            }
-        }
+        int n = loop.Length;
+        if (warmup <= 0 || warmup > n) warmup = n;
+        for (int i = n - warmup; i < n; i++) effect(loop[i]);
+        var result = new float[n];
+        for (int i = 0; i < n; i++) result[i] = effect(loop[i]);
         return result;
     }
 

@@ -2,7 +2,7 @@ namespace MakeoverDuel.ContentGen.Audio;
 
 /// <summary>
 /// The sequencer: a loop of whole bars at a fixed tempo, mixed from tracks. Notes are placed by beat and wrap
-/// around the end, and the shared room and echo run over the loop twice, so the loop has no seam.
+/// around the end, and the shared room and echo are already ringing from the loop's end when it starts, so the loop has no seam.
 /// </summary>
 public sealed class Song(double bpm, int beatsPerBar, int bars)
 {
@@ -20,31 +20,36 @@ public sealed class Song(double bpm, int beatsPerBar, int bars)
 
     /// <param name="reverb">How much of the track goes to the room.</param>
     /// <param name="echo">How much of the track goes to the echo.</param>
+    /// <remarks>Parts of a song may be written in parallel; the mix sums tracks in name order, so the bytes stay the same.</remarks>
     public Track Track(string name, float gain, float reverb = 0, float echo = 0)
     {
         var track = new Track(this, name, gain, reverb, echo);
-        tracks.Add(track);
+        lock (tracks)
+        {
+            if (tracks.Any(t => t.Name == name)) throw new ArgumentException($"two tracks are named '{name}'");
+            tracks.Add(track);
+        }
         return track;
     }
 
-    public IReadOnlyList<Track> Tracks => tracks;
+    /// <summary>Long enough for the room and the echoes to die far below the last bit of a 16-bit sample.</summary>
+    const double TailSeconds = 6;
 
     public float[] Mix(Reverb room, Echo echo, float roomLevel, float echoLevel)
     {
-        StemDump.Write(this);
         var dry = new float[Length];
         var roomSend = new float[Length];
         var echoSend = new float[Length];
-        foreach (var t in tracks)
+        foreach (var t in tracks.OrderBy(t => t.Name, StringComparer.Ordinal))
         {
             Signal.Add(dry, t.Samples, 0, t.Gain);
             Signal.Add(roomSend, t.Samples, 0, t.Gain * t.Reverb);
             Signal.Add(echoSend, t.Samples, 0, t.Gain * t.Echo);
         }
-        var echoed = Signal.Looped(echoSend, echo.Process, laps: 3);
+        var echoed = Signal.Looped(echoSend, echo.Process, Signal.Samples(TailSeconds));
         // The echoes go to the room too, so they sit in the same space.
         for (int i = 0; i < Length; i++) roomSend[i] += echoed[i] * 0.5f;
-        var wet = Signal.Looped(roomSend, room.Process);
+        var wet = Signal.Looped(roomSend, room.Process, Signal.Samples(TailSeconds));
         for (int i = 0; i < Length; i++) dry[i] += echoed[i] * echoLevel + wet[i] * roomLevel;
         return dry;
     }

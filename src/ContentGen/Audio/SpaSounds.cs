@@ -1,7 +1,7 @@
 namespace MakeoverDuel.ContentGen.Audio;
 
 /// <summary>
-/// The spa tools. The four that loop are built so their last sample flows into the first: noise beds are
+/// The spa tools. The five that loop are built so their last sample flows into the first: noise beds are
 /// periodic and filtered over two laps, every event (drop, stroke, squeak) wraps around the end.
 /// </summary>
 public static class SpaSounds
@@ -148,15 +148,16 @@ public static class SpaSounds
         return y;
     }
 
-    /// <summary>A small clock: tick and tock, twice a second, seven times.</summary>
+    /// <summary>A small clock, looping: tick and tock, twice a second; its little room rings on across the seam.</summary>
     public static float[] Clock()
     {
         var noise = new Noise("Clock");
-        var y = new float[Signal.Samples(3.5)];
-        for (int k = 0; k < 7; k++)
-            Signal.Add(y, Tick(noise, tock: k % 2 == 1), Signal.Samples(0.02 + k * 0.5), k % 2 == 1 ? 0.85f : 1f);
+        var y = new float[Signal.Samples(2.0)];
+        for (int k = 0; k < 4; k++)
+            Signal.Add(y, Tick(noise, tock: k % 2 == 1), Signal.Samples(0.02 + k * 0.5), k % 2 == 1 ? 0.85f : 1f, wrap: true);
         var room = new Reverb(room: 0.3, damp: 0.5, size: 0.35, preDelaySeconds: 0.004);
-        for (int i = 0; i < y.Length; i++) y[i] += room.Process(y[i]) * 0.25f;
+        var wet = Signal.Looped(y, room.Process);
+        for (int i = 0; i < y.Length; i++) y[i] += wet[i] * 0.25f;
         return y;
     }
 

@@ -1,9 +1,10 @@
 namespace MakeoverDuel.ContentGen.Audio;
 
 /// <summary>
-/// The background tune: F major, 120 beats a minute, sixteen bars (32 s) that loop with no intro. A: a bouncy
-/// mallet melody over island strums; B: a singing whistle over the IV chord, fuller drums and a little fill
-/// that tips back into A.
+/// The background tune: F major, 120 beats a minute, twenty-four bars (48 s) that loop with no intro. A: a bouncy
+/// mallet melody over island strums; B: a singing whistle over the IV chord, fuller drums; A': the melody comes
+/// back on bells over a lighter beat, then on the mallet with the whistle singing under it, and a little tom
+/// fill tips it back into A.
 /// </summary>
 public static class Theme
 {
@@ -15,6 +16,7 @@ public static class Theme
     [
         "F", "Dm", "Bb", "C", "F", "Dm", "Gm7 C", "F",
         "Bb", "C", "Am", "Dm", "Gm", "C", "F Bb", "Gm7 C7",
+        "F", "Dm", "Bb", "C", "F", "Dm", "Gm7 C", "F",
     ];
 
     static readonly string[] MelodyA =
@@ -27,6 +29,28 @@ public static class Theme
         "D5:.5 F5:.5 A5:.75 G5:.25 F5:.5 A5:.5 C6:1",
         "Bb5:.75 A5:.25 G5:.5 F5:.5 E5:.5 G5:.5 C5:1",
         "F5:2 -:1 C5:.5 E5:.5",
+    ];
+
+    /// <summary>The second half of A' climbs higher before it comes home.</summary>
+    static readonly string[] MelodyA2 =
+    [
+        "A4:.5 C5:.5 F5:.75 E5:.25 F5:.5 C5:.5 A4:1",
+        "D5:.5 F5:.5 A5:.75 G5:.25 F5:1 -:1",
+        "Bb4:.5 D5:.5 F5:.5 G5:.5 F5:.5 D5:.5 Bb4:1",
+        "G4:.5 C5:.5 E5:.5 G5:.5 A5:.5 G5:.5 E5:1",
+        "C6:.5 A5:.5 F5:.75 E5:.25 F5:.5 A5:.5 C6:1",
+        "D6:.5 C6:.5 A5:.75 G5:.25 F5:.5 A5:.5 D6:1",
+        "Bb5:.75 A5:.25 G5:.5 F5:.5 E5:.5 G5:.5 C6:1",
+        "F5:2 -:1 C5:.5 E5:.5",
+    ];
+
+    /// <summary>The whistle's line under the last four bars of A'.</summary>
+    static readonly string[] Counter =
+    [
+        "F4:1.5 A4:.5 C5:2",
+        "D5:1.5 C5:.5 A4:2",
+        "Bb4:2 G4:1 E4:1",
+        "F4:1 A4:1 C5:1.5 -:.5",
     ];
 
     static readonly string[] MelodyB =
@@ -47,6 +71,8 @@ public static class Theme
         (1, 3, "C6:.5 A5:.5"),
         (3, 3, "G6:.25 E6:.25 C6:.5"),
         (7, 2, "A5:.25 C6:.25 F6:1"),
+        (21, 3, "C6:.5 A5:.5"),
+        (23, 2, "A5:.25 C6:.25 F6:1"),
     ];
 
     static int Bars => Chords.Length;
@@ -54,16 +80,17 @@ public static class Theme
     public static float[] Render()
     {
         var song = new Song(Bpm, BeatsPerBar, Bars);
-        var noise = new Noise("Theme");
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); AddDrums(song, noise); Console.WriteLine("AddDrums(song, noise); " + sw.ElapsedMilliseconds); }
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); AddBass(song); Console.WriteLine("AddBass(song); " + sw.ElapsedMilliseconds); }
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); AddStrums(song, noise); Console.WriteLine("AddStrums(song, noise); " + sw.ElapsedMilliseconds); }
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); AddPad(song, noise); Console.WriteLine("AddPad(song, noise); " + sw.ElapsedMilliseconds); }
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); AddMelody(song, noise); Console.WriteLine("AddMelody(song, noise); " + sw.ElapsedMilliseconds); }
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); AddSparkle(song); Console.WriteLine("AddSparkle(song); " + sw.ElapsedMilliseconds); }
-        var sw2 = System.Diagnostics.Stopwatch.StartNew();
+        // Each part has its own noise, so the parts can be written in parallel and still give the same bytes.
+        Parallel.Invoke(
+            () => AddDrums(song, new Noise("Theme.drums")),
+            () => AddBass(song),
+            () => AddStrums(song, new Noise("Theme.strums")),
+            () => AddPad(song, new Noise("Theme.pad")),
+            () => AddLead(song, new Noise("Theme.lead")),
+            () => AddWhistle(song, new Noise("Theme.whistle")),
+            () => AddArps(song),
+            () => AddSparkle(song));
         var mix = song.Mix(new Reverb(room: 0.72, damp: 0.45), new Echo(song.At(0.75), 0.32, 3500), roomLevel: 0.9f, echoLevel: 0.5f);
-        Console.WriteLine("mix " + sw2.ElapsedMilliseconds);
         return Master(mix);
     }
 
@@ -75,7 +102,12 @@ public static class Theme
         return names.Length == 1 || inBar < BeatsPerBar / 2.0 ? names[0] : names[1];
     }
 
-    static bool InB(int bar) => bar >= 8;
+    static bool InB(int bar) => bar is >= 8 and < 16;
+
+    /// <summary>The first bars of A' let the beat drop out, so the tune breathes before it builds again.</summary>
+    static bool Breakdown(int bar) => bar is 16 or 17;
+
+    static bool Rebuild(int bar) => bar is 18 or 19;
 
     static void AddDrums(Song song, Noise noise)
     {
@@ -91,9 +123,10 @@ public static class Theme
         {
             double b0 = bar * BeatsPerBar;
             bool last = bar == Bars - 1;
-            double[] kicks = InB(bar) && !last ? [0, 1.5, 2] : [0, 2];
+            double[] kicks = Breakdown(bar) ? [] : Rebuild(bar) ? [0] : InB(bar) && !last ? [0, 1.5, 2] : [0, 2];
             foreach (var k in kicks) kick.Play(b0 + k, Drums.Kick(noise), k == 0 ? 1f : 0.8f);
-            foreach (var c in new[] { 1.0, 3.0 })
+            double[] claps = Breakdown(bar) ? [] : Rebuild(bar) ? [3] : [1, 3];
+            foreach (var c in claps)
             {
                 clap.Play(b0 + c, Drums.Clap(noise));
                 if (InB(bar)) snare.Play(b0 + c, Drums.Snare(noise));
@@ -104,13 +137,16 @@ public static class Theme
                 bool off = e % 2 == 1;
                 if (last && e >= 6) continue;
                 bool open = InB(bar) && e == 7;
+                if (Breakdown(bar) && !off) continue;
                 hats.Play(at, Drums.Hat(noise, open ? 0.16 : 0.022), off ? 1f : 0.55f);
             }
             for (int s = 0; s < 16; s++)
                 if (s % 2 == 1 && !(last && s >= 12)) shaker.Play(b0 + s * 0.25, Drums.Shaker(noise), s % 4 == 3 ? 1f : 0.6f);
-            if (bar == 0 || bar == 8) cymbal.Play(b0, Drums.Cymbal(noise));
+            if (bar is 0 or 8 or 20) cymbal.Play(b0, Drums.Cymbal(noise));
         }
 
+        // Into the rebuild: a soft clap roll.
+        for (int i = 0; i < 4; i++) clap.Play(19 * BeatsPerBar + 3 + i * 0.25, Drums.Clap(noise), 0.35f + 0.15f * i);
         // The turnaround: four toms stepping down into the top of the loop.
         double fill = (Bars - 1) * BeatsPerBar + 3;
         double[] tomHz = [260, 220, 185, 150];
@@ -131,6 +167,7 @@ public static class Theme
                 (0, r1, 0.9, 1f), (1.5, r1, 0.4, 0.7f), (2, first == second ? r1 + 7 : r2, 0.9, 0.9f),
                 (3, (first == second ? r1 : r2) + 12, 0.4, 0.75f), (3.5, fifth, 0.4, 0.7f),
             ];
+            if (Breakdown(bar)) pattern = [(0, r1, 1.8, 0.9f), (2, first == second ? r1 + 7 : r2, 1.8, 0.8f)];
             foreach (var (beat, midi, beats, velocity) in pattern)
                 bass.Play(b0 + beat, Voices.Bass(Notation.Hz(midi), song.Seconds(beats), velocity));
         }
@@ -173,16 +210,16 @@ public static class Theme
             double span = BeatsPerBar / (double)halves.Length;
             for (int h = 0; h < halves.Length; h++)
                 pad.Play(b0 + h * span, Voices.Pad(Notation.Voicing(halves[h], 53, 3), song.Seconds(span), noise, InB(bar) ? 1800 : 1200),
-                    InB(bar) ? 1.25f : 0.9f);
+                    InB(bar) || Breakdown(bar) ? 1.25f : 0.9f);
         }
     }
 
-    static void AddMelody(Song song, Noise noise)
+    /// <summary>The tune of A on the mallet doubled by a bell an octave up; in A' first the bells alone, then the mallet again.</summary>
+    static void AddLead(Song song, Noise noise)
     {
         var mallet = song.Track("mallet", 0.5f, reverb: 0.25f, echo: 0.3f);
         var octave = song.Track("octave", 0.09f, reverb: 0.4f);
-        var whistle = song.Track("whistle", 0.36f, reverb: 0.35f, echo: 0.25f);
-        var arps = song.Track("arps", 0.16f, reverb: 0.3f);
+        var glock = song.Track("glock", 0.3f, reverb: 0.45f, echo: 0.35f);
 
         for (int bar = 0; bar < 8; bar++)
         {
@@ -196,17 +233,47 @@ public static class Theme
         }
         for (int bar = 0; bar < 8; bar++)
         {
-            int at = (8 + bar) * BeatsPerBar;
-            foreach (var n in Notation.Phrase(MelodyB[bar], at))
+            int at = (16 + bar) * BeatsPerBar;
+            foreach (var n in Notation.Phrase(MelodyA2[bar], at))
+            {
+                if (n.Midi is not int m) continue;
+                float accent = n.Beat % 1 == 0 ? 1f : 0.82f;
+                if (bar < 4)
+                    glock.Play(n.Beat, Voices.Bell(Notation.Hz(m + 12), ring: 1.2), accent * (float)noise.Range(0.9, 1));
+                else
+                {
+                    mallet.Play(n.Beat, Voices.Mallet(Notation.Hz(m)), accent * (float)noise.Range(0.92, 1));
+                    octave.Play(n.Beat, Voices.Bell(Notation.Hz(m + 12), ring: 0.8), accent * 0.8f);
+                }
+            }
+        }
+    }
+
+    /// <summary>The whistle sings B, and comes back under the end of A' as a second voice.</summary>
+    static void AddWhistle(Song song, Noise noise)
+    {
+        var whistle = song.Track("whistle", 0.36f, reverb: 0.35f, echo: 0.25f);
+        for (int bar = 0; bar < 8; bar++)
+            foreach (var n in Notation.Phrase(MelodyB[bar], (8 + bar) * BeatsPerBar))
                 if (n.Midi is int m)
                     whistle.Play(n.Beat, Voices.Whistle(Notation.Hz(m), song.Seconds(n.Beats) * 0.92, noise), n.Beat % 1 == 0 ? 1f : 0.85f);
+        for (int bar = 0; bar < Counter.Length; bar++)
+            foreach (var n in Notation.Phrase(Counter[bar], (20 + bar) * BeatsPerBar))
+                if (n.Midi is int m)
+                    whistle.Play(n.Beat, Voices.Whistle(Notation.Hz(m), song.Seconds(n.Beats) * 0.92, noise), 0.55f);
+    }
 
-            // Under the whistle the mallet turns to broken chords, like a music box.
+    /// <summary>Under the whistle of B the mallet turns to broken chords, like a music box.</summary>
+    static void AddArps(Song song)
+    {
+        var arps = song.Track("arps", 0.16f, reverb: 0.3f);
+        int[] walk = [0, 1, 2, 3, 2, 1, 2, 1];
+        for (int bar = 8; bar < 16; bar++)
+        {
             for (int e = 0; e < 8; e++)
             {
-                double beat = at + e * 0.5;
+                double beat = bar * BeatsPerBar + e * 0.5;
                 var tones = Notation.Voicing(ChordAt(beat), 65, 4);
-                int[] walk = [0, 1, 2, 3, 2, 1, 2, 1];
                 arps.Play(beat, Voices.Mallet(Notation.Hz(tones[walk[e]]), ring: 0.6), e % 2 == 0 ? 1f : 0.7f);
             }
         }
