@@ -2,7 +2,8 @@ namespace MakeoverDuel.ContentGen.Audio;
 
 /// <summary>
 /// The sequencer: a loop of whole bars at a fixed tempo, mixed from tracks. Notes are placed by beat and wrap
-/// around the end, and the shared room and echo are already ringing from the loop's end when it starts, so the loop has no seam.
+/// around the end, and the shared room and echo are already ringing from the loop's end when it starts, so the
+/// loop has no seam.
 /// </summary>
 public sealed class Song(double bpm, int beatsPerBar, int bars)
 {

@@ -97,13 +97,14 @@ public sealed class SoundClipTests
     public void A_loop_closes_without_a_step(string name)
     {
         var x = Read(name);
-        // The step from the last sample to the first must look like the steps around it (2 ms either side).
-        int around = Rate / 500;
+        // The step from the last sample to the first must be no larger than the steps right beside it (0.5 ms
+        // either side): a note cut at the end, or one missing its ring at the start, shows up here.
+        int around = Rate / 2000;
         double local = 0;
         for (int i = 1; i < around; i++)
             local = Math.Max(local, Math.Max(Math.Abs(x[i] - x[i - 1]), Math.Abs(x[^i] - x[^(i + 1)])));
         double seam = Math.Abs(x[0] - x[^1]);
-        Assert.True(seam <= 1.5 * local + 2.0 / 32768, $"{name}: seam step {seam:0.00000}, steps around it up to {local:0.00000}");
+        Assert.True(seam <= local + 2.0 / 32768, $"{name}: seam step {seam:0.00000}, steps beside it up to {local:0.00000}");
     }
 
     [Fact]
