@@ -43,27 +43,33 @@ public static class SoundSheets
         {
             var m = Measure(samples, loop);
             Console.WriteLine($"{name,-11} {samples.Length / (double)SoundJob.SampleRate,6:0.000} s  peak {m.PeakDb,6:0.00} dBFS  mean {m.Mean,9:0.000000}" +
-                (loop ? $"  seam jump {m.SeamJump:0.0000} (typical {m.TypicalJump:0.0000})" : ""));
+                (loop ? $"  seam step {m.SeamStep:0.0000} (beside it up to {m.BesideSeam:0.0000})" : ""));
         }
     }
 
-    public readonly record struct Levels(double PeakDb, double Mean, double SeamJump, double TypicalJump);
+    /// <param name="SeamStep">For a loop, the step from its last sample to its first.</param>
+    /// <param name="BesideSeam">The largest step within half a millisecond either side of the seam.</param>
+    public readonly record struct Levels(double PeakDb, double Mean, double SeamStep, double BesideSeam);
 
     public static Levels Measure(float[] x, bool loop)
     {
         double peak = 0, sum = 0;
-        var jumps = new double[Math.Max(0, x.Length - 1)];
-        for (int i = 0; i < x.Length; i++)
+        foreach (var s in x)
         {
-            peak = Math.Max(peak, Math.Abs(x[i]));
-            sum += x[i];
-            if (i > 0) jumps[i - 1] = Math.Abs(x[i] - x[i - 1]);
+            peak = Math.Max(peak, Math.Abs(s));
+            sum += s;
         }
-        Array.Sort(jumps);
-        double typical = jumps.Length == 0 ? 0 : jumps[(int)(jumps.Length * 0.99)];
-        double seam = loop && x.Length > 1 ? Math.Abs(x[0] - x[^1]) : 0;
-        return new Levels(20 * Math.Log10(peak + 1e-12), sum / Math.Max(1, x.Length), seam, typical);
+        double seam = 0, beside = 0;
+        if (loop && x.Length > 2 * Around)
+        {
+            seam = Math.Abs(x[0] - x[^1]);
+            for (int i = 1; i < Around; i++)
+                beside = Math.Max(beside, Math.Max(Math.Abs(x[i] - x[i - 1]), Math.Abs(x[^i] - x[^(i + 1)])));
+        }
+        return new Levels(20 * Math.Log10(peak + 1e-12), sum / Math.Max(1, x.Length), seam, beside);
     }
+
+    const int Around = SoundJob.SampleRate / 2000;
 
     static void DrawClip(SKCanvas canvas, SKTypeface typeface, string name, bool loop, float[] x, int top, int width, int waveHeight,
         int spectrumHeight, double barSeconds)
