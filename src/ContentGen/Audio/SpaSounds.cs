@@ -8,11 +8,15 @@ public static class SpaSounds
 {
     const double TwoPi = 2 * Math.PI;
 
-    /// <summary>Running water: a splashing spray and a patter of tiny droplets.</summary>
+    /// <summary>
+    /// Running water: a splashing spray and a patter of tiny droplets, four seconds long so that the ear does not
+    /// catch the repeat.
+    /// </summary>
     public static float[] Shower()
     {
+        const double seconds = 4;
         var noise = new Noise("Shower");
-        int n = Signal.Samples(2.0);
+        int n = Signal.Samples(seconds);
         var cut = Biquad.HighPass(300, 0.7);
         var top = Biquad.LowPass(6500, 0.7);
         var top2 = Biquad.LowPass(9000, 0.6);
@@ -20,27 +24,27 @@ public static class SpaSounds
         var y = Signal.Looped(noise.WhiteBuffer(n), x => top2.Process(top.Process(cut.Process(x))) * 0.5f + body.Process(x) * 0.6f);
 
         // The spray splashes: a fast random flutter on top of a few slow wobbles. Both are periodic in the
-        // loop (the flutter is filtered over two laps, the wobbles have whole cycles), so the seam stays closed.
+        // loop (the flutter is filtered as a loop, the wobbles have whole cycles), so the seam stays closed.
         var splash = new OnePole(45);
         var flutter = Signal.Looped(noise.WhiteBuffer(n), splash.LowPass);
         float flutterRms = (float)Signal.Rms(flutter);
         for (int i = 0; i < n; i++)
         {
             double u = i / (double)n;
-            double slow = 0.85 + 0.08 * Math.Sin(TwoPi * 3 * u + 0.5) + 0.05 * Math.Sin(TwoPi * 7 * u + 1.3);
+            double slow = 0.85 + 0.08 * Math.Sin(TwoPi * 5 * u + 0.5) + 0.05 * Math.Sin(TwoPi * 13 * u + 1.3);
             double fast = 0.6 + 0.4 * Math.Min(2.5, Math.Abs(flutter[i]) / flutterRms);
             y[i] *= (float)(slow * fast);
         }
 
         // Droplets: small bubbles whose pitch rises as they ring.
-        for (int k = 0; k < 700; k++)
+        for (int k = 0; k < 350 * seconds; k++)
         {
             double hz = noise.Range(1100, 4800);
             var drop = Voices.Glide(hz * 0.8, hz * 1.35, 0.008, noise.Range(0.003, 0.008), 0.035, attack: 0.0005);
             Signal.Add(y, drop, noise.Below(n), (float)noise.Range(0.03, 0.14), wrap: true);
         }
         // A few heavier drops lower down.
-        for (int k = 0; k < 40; k++)
+        for (int k = 0; k < 20 * seconds; k++)
         {
             double hz = noise.Range(500, 1000);
             var drop = Voices.Glide(hz * 0.85, hz * 1.25, 0.012, noise.Range(0.008, 0.015), 0.06, attack: 0.0008);
