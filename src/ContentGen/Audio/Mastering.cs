@@ -17,11 +17,15 @@ public static class Mastering
         return x;
     }
 
-    /// <summary>A loop is already seamless; only its offset goes, since a filter would open a seam again.</summary>
+    /// <summary>
+    /// A loop is already seamless; only its offset goes, since a filter would open a seam again. It is turned to
+    /// start on its quietest sample of the first two milliseconds, so that its very first start does not click
+    /// (turning a seamless loop keeps it seamless).
+    /// </summary>
     public static float[] Loop(float[] x, double peakDb = PeakDb)
     {
         Signal.RemoveMean(x);
         Signal.NormalizePeak(x, peakDb);
-        return x;
+        return Signal.StartAtQuietest(x, Signal.Samples(0.002));
     }
 }

@@ -90,6 +90,15 @@ public static class Signal
         return result;
     }
 
+    /// <summary>The loop turned round so that it begins on the quietest of its first <paramref name="within"/> samples.</summary>
+    public static float[] StartAtQuietest(float[] loop, int within)
+    {
+        int best = 0;
+        for (int i = 1; i < Math.Min(within, loop.Length); i++)
+            if (Math.Abs(loop[i]) < Math.Abs(loop[best])) best = i;
+        return [.. loop[best..], .. loop[..best]];
+    }
+
     /// <summary>Applies an effect to a one-shot buffer in place.</summary>
     public static float[] Through(float[] x, Func<float, float> effect)
     {

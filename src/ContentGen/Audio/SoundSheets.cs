@@ -42,7 +42,8 @@ public static class SoundSheets
         foreach (var (name, loop, samples) in clips)
         {
             var m = Measure(samples, loop);
-            Console.WriteLine($"{name,-11} {samples.Length / (double)SoundJob.SampleRate,6:0.000} s  peak {m.PeakDb,6:0.00} dBFS  mean {m.Mean,9:0.000000}" +
+            Console.WriteLine($"{name,-11} {samples.Length / (double)SoundJob.SampleRate,6:0.000} s  peak {m.PeakDb,6:0.00} dBFS" +
+                $" (between samples {TruePeakDb(samples, loop),6:0.00})  mean {m.Mean,9:0.000000}" +
                 (loop ? $"  seam step {m.SeamStep:0.0000} (beside it up to {m.BesideSeam:0.0000})" : ""));
         }
     }
@@ -70,6 +71,42 @@ public static class SoundSheets
     }
 
     const int Around = SoundJob.SampleRate / 2000;
+
+    /// <summary>The peak a player's resampler can reach between samples: four times oversampled through a windowed sinc.</summary>
+    public static double TruePeakDb(float[] x, bool loop)
+    {
+        const int taps = 16, over = 4;
+        var kernels = new double[over - 1][];
+        for (int p = 1; p < over; p++)
+        {
+            kernels[p - 1] = new double[2 * taps];
+            for (int k = 0; k < 2 * taps; k++)
+            {
+                double t = k - taps + 1 - p / (double)over;
+                double window = 0.5 + 0.5 * Math.Cos(Math.PI * t / taps);
+                kernels[p - 1][k] = Math.Sin(Math.PI * t) / (Math.PI * t) * window;
+            }
+        }
+        var peaks = new double[x.Length];
+        Parallel.For(0, x.Length, i =>
+        {
+            double peak = Math.Abs(x[i]);
+            foreach (var kernel in kernels)
+            {
+                double v = 0;
+                for (int k = 0; k < kernel.Length; k++)
+                {
+                    int at = i + k - taps + 1;
+                    if (loop) at = ((at % x.Length) + x.Length) % x.Length;
+                    else if (at < 0 || at >= x.Length) continue;
+                    v += x[at] * kernel[k];
+                }
+                peak = Math.Max(peak, Math.Abs(v));
+            }
+            peaks[i] = peak;
+        });
+        return 20 * Math.Log10(peaks.Max() + 1e-12);
+    }
 
     static void DrawClip(SKCanvas canvas, SKTypeface typeface, string name, bool loop, float[] x, int top, int width, int waveHeight,
         int spectrumHeight, double barSeconds)
