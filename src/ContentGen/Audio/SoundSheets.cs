@@ -10,6 +10,9 @@ namespace MakeoverDuel.ContentGen.Audio;
 /// </summary>
 public static class SoundSheets
 {
+    /// <summary>The tune's bar: four beats at 120 a minute.</summary>
+    const double BarSeconds = 2;
+
     const int Width = 1600, LabelWidth = 230, WaveHeight = 70, SpectrumHeight = 90, SeamWidth = 160, RowGap = 14;
 
     public static void Write(string dir, IReadOnlyList<SoundJob> sounds, string contentDir)
@@ -32,10 +35,18 @@ public static class SoundSheets
 
         foreach (var theme in clips.Where(c => c.Name == "Theme"))
         {
-            const int themeWidth = 2400;
-            using var surface = SKSurface.Create(new SKImageInfo(themeWidth, 20 + 220 + 300 + RowGap));
+            // Eight bars a row, so each section of the tune sits on a line of its own.
+            const int themeWidth = 2400, barsPerRow = 8, row = 160 + 220 + RowGap;
+            int rowSamples = (int)Math.Round(barsPerRow * BarSeconds * SoundJob.SampleRate);
+            int rows = (theme.Samples.Length + rowSamples - 1) / rowSamples;
+            using var surface = SKSurface.Create(new SKImageInfo(themeWidth, 20 + rows * row));
             surface.Canvas.Clear(new SKColor(0x1E, 0x1A, 0x24));
-            DrawClip(surface.Canvas, typeface, theme.Name, theme.Loop, theme.Samples, 10, themeWidth, 220, 300, barSeconds: 2);
+            for (int r = 0; r < rows; r++)
+            {
+                var part = theme.Samples[(r * rowSamples)..Math.Min(theme.Samples.Length, (r + 1) * rowSamples)];
+                DrawClip(surface.Canvas, typeface, $"{theme.Name} {r * barsPerRow + 1}-{r * barsPerRow + barsPerRow}", false, part,
+                    10 + r * row, themeWidth, 160, 220, BarSeconds, firstBar: r * barsPerRow + 1);
+            }
             Save(surface, Path.Combine(dir, "Sounds_Theme.png"));
         }
 
@@ -109,7 +120,7 @@ public static class SoundSheets
     }
 
     static void DrawClip(SKCanvas canvas, SKTypeface typeface, string name, bool loop, float[] x, int top, int width, int waveHeight,
-        int spectrumHeight, double barSeconds)
+        int spectrumHeight, double barSeconds = 0, int firstBar = 1)
     {
         var levels = Measure(x, loop);
         double seconds = x.Length / (double)SoundJob.SampleRate;
@@ -131,7 +142,7 @@ public static class SoundSheets
             {
                 float px = left + (float)(b * barSeconds / seconds) * (right - left);
                 canvas.DrawLine(px, top, px, top + waveHeight + spectrumHeight, bar);
-                canvas.DrawText($"{b + 1}", px + 3, top + 14, SKTextAlign.Left, small, ink);
+                canvas.DrawText($"{b + firstBar}", px + 3, top + 14, SKTextAlign.Left, small, ink);
             }
         }
         if (seamPanel)
