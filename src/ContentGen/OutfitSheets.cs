@@ -73,7 +73,40 @@ public static class OutfitSheets
         WornSheet(dir, "Worn_Hair", WardrobeCatalogue.Hair, "Hair_Button", manifest, Load, typeface, new RectangleF(-1.9f, 2.2f, 3.8f, 6.2f));
         WornSheet(dir, "Worn_EyeShades", WardrobeCatalogue.EyeShades, "EyeShades_Button", manifest, Load, typeface, new RectangleF(-1.2f, 5.0f, 2.4f, 2.6f));
         WornSheet(dir, "Worn_Lipstick", WardrobeCatalogue.Lipstick, "Lipstick_Button", manifest, Load, typeface, new RectangleF(-1.2f, 5.0f, 2.4f, 2.6f));
+        SpaSheet(dir, manifest, Load, typeface);
         foreach (var b in cache.Values) b?.Dispose();
+    }
+
+    /// <summary>The spa close-up in its stages, in the spa view (the same 11.25 x 20 units).</summary>
+    static void SpaSheet(string dir, Manifest manifest, Func<string, SKBitmap?> load, SKTypeface typeface)
+    {
+        if (!manifest.pictures.ContainsKey("Spa/Face")) return;
+        var drops = new Vector2[] { new(-2.3f, 1.0f), new(2.4f, 1.2f), new(-1.1f, 4.7f), new(1.3f, 4.4f), new(-1.9f, -0.9f), new(1.9f, -1.0f), new(0.1f, 4.9f), new(0.5f, -2.0f) };
+        var pimples = new Vector2[] { new(-1.7f, 4.2f), new(2.0f, 0.4f), new(-2.2f, 0.1f), new(0.7f, -1.8f) };
+        var eyes = new Vector2[] { new(-1.2f, 2.4f), new(1.27f, 2.43f) };
+        List<Layer> Stage(params Layer[] extra) => [new("Spa/Face", 0, Vector2.Zero), .. extra];
+        var stages = new (string Title, List<Layer> Layers)[]
+        {
+            ("dust mask", Stage(new Layer("Spa/DustMask", 1, Vector2.Zero))),
+            ("drops, pimples", Stage([.. drops.Select(d => new Layer("Spa/WaterDrop", 2, d)), .. pimples.Select(p => new Layer("Spa/Pimple", 1, p))])),
+            ("face pack, targets", Stage([new Layer("Spa/GreenMask", 1, Vector2.Zero), .. eyes.Select(e => new Layer("Spa/EyeTarget", 3, e))])),
+            ("cucumber rest", Stage(new Layer("Spa/GreenMask", 1, Vector2.Zero), new Layer("Spa/EyesClosed", 2, Vector2.Zero))),
+            ("clean", Stage()),
+        };
+        using var sheet = new SKBitmap(stages.Length * ViewW, ViewH + 30);
+        using var canvas = new SKCanvas(sheet);
+        using var font = new SKFont(typeface, 22);
+        using var ink = new SKPaint { Color = new SKColor(0x4A, 0x2C, 0x3A), IsAntialias = true };
+        canvas.Clear(SKColors.White);
+        for (int i = 0; i < stages.Length; i++)
+        {
+            canvas.Save();
+            canvas.Translate(i * ViewW, 30);
+            DrawView(canvas, stages[i].Layers, new Framing(1, Vector2.Zero), manifest, load);
+            canvas.Restore();
+            canvas.DrawText(stages[i].Title, i * ViewW + 8, 22, SKTextAlign.Left, font, ink);
+        }
+        Save(sheet, Path.Combine(dir, "Spa_Stages.png"));
     }
 
     /// <summary>One cell per item of the category, worn by the girl, cropped to the given part of her frame.</summary>

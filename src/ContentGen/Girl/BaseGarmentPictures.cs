@@ -12,6 +12,8 @@ static class BaseGarmentPictures
 {
     sealed record Palette(SKColor Dress, SKColor Frok, SKColor Top, SKColor Trouser);
 
+    public static SKColor GirlTop => GirlColours.Top;
+
     static readonly Palette GirlColours = new(new(0xC9, 0xB6, 0xF2), new(0xA4, 0xDD, 0xCB), new(0xFF, 0xC8, 0xD6), new(0x8F, 0xA9, 0xDC));
     static readonly Palette RivalColours = new(new(0x7F, 0xC8, 0xD8), new(0xFF, 0xAA, 0x94), new(0xF7, 0xE3, 0x8C), new(0x5F, 0x62, 0x8E));
 
@@ -162,14 +164,14 @@ static class BaseGarmentPictures
         // A round white collar.
         foreach (int s in new[] { -1, 1 })
         {
-            using var collar = Smooth(true, 0, 4.18f, s * 0.22f, 4.33f, s * 0.46f, 4.3f, s * 0.5f, 4.05f, s * 0.3f, 3.92f, s * 0.06f, 4.0f);
+            using var collar = Smooth(true, s * 0.02f, 4.12f, s * 0.2f, 4.3f, s * 0.45f, 4.33f, s * 0.56f, 4.2f, s * 0.42f, 4.04f, s * 0.16f, 4.0f);
             Solid(c, collar, SKColors.White, 0.016f, 0.04f);
         }
         using var waist = Symmetric(0f, 1.7f, 0.63f, 1.69f, 0.64f, 1.53f, 0f, 1.52f);
         Solid(c, waist, Art.Darker(colour, 0.2f), 0.014f, 0.03f);
     }
 
-    static void Top(SKCanvas c, SKColor colour)
+    public static void Top(SKCanvas c, SKColor colour)
     {
         using var body = Symmetric(
             0f, 4.12f, 0.22f, 4.2f, 0.36f, 4.33f, 0.62f, 4.31f, 0.92f, 4.24f, 1.02f, 4.05f, 0.9f, 3.55f,

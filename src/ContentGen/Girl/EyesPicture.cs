@@ -26,8 +26,8 @@ sealed record EyeMakeup(
 /// <summary>Both eyes where the girl's own eyes sit (the "Character_Eyes" picture and its eye-shade items).</summary>
 static class EyesPicture
 {
-    public static readonly UnitRect Bounds = new(-0.66f, 6.0f, 0.66f, 6.5f);
-    static readonly UnitRect OneEye = new(0.0f, 5.93f, 0.66f, 6.59f);
+    public static readonly UnitRect Bounds = new(-0.74f, 5.98f, 0.74f, 6.56f);
+    static readonly UnitRect OneEye = new(-0.02f, 5.9f, 0.7f, 6.62f);
 
     public static PictureJob Job(string path, Look look, EyeMakeup makeup) =>
         new(path, Bounds, new(0, 0), Core.Body.PpuFace, c => DrawBoth(c, look, makeup, path));
@@ -39,7 +39,7 @@ static class EyesPicture
             Bounds = OneEye,
             Draw = c =>
             {
-                using var patch = Circle(0.33f, 6.26f, 0.33f);
+                using var patch = Circle(0.34f, 6.26f, 0.36f);
                 HeadPicture.Skin(c, patch, look, 0.05f, 0);
                 job.Draw(c);
             },
@@ -53,6 +53,9 @@ static class EyesPicture
             DrawEye(c, centre.X - side * inset, centre.Y, side, look, makeup, openness, $"{seed}/{side}");
         }
     }
+
+    /// <summary>The eye shapes below are drawn this much larger: big, friendly eyes.</summary>
+    const float EyeScale = 1.12f;
 
     // Eye-local shapes: x toward the outer corner, y up, centre at the origin.
     static SKPath EyeShape()
@@ -96,7 +99,7 @@ static class EyesPicture
     {
         c.Save();
         c.Translate(cx, cy);
-        c.Scale(side, 1);
+        c.Scale(side * EyeScale, EyeScale);
         if (m.Lid is { } lid) DrawShadow(c, m, lid, seed);
 
         using var eye = EyeShape();
@@ -127,6 +130,7 @@ static class EyesPicture
         var linerColour = m.LinerColour ?? new SKColor(0x3A, 0x1E, 0x2A);
         float lineW = m.Liner switch { Liner.Bold => 0.036f, Liner.Wing => 0.032f, Liner.Smoky => 0.034f, Liner.Thin => 0.024f, _ => 0.026f };
         using (var upper = UpperLid()) Line(c, upper, linerColour, lineW);
+        if (openness >= 1)
         foreach (var (x, y, tx, ty, ex, ey) in new[] {
                      (0.06f, 0.125f, 0.1f, 0.19f, 0.15f, 0.205f),
                      (0.12f, 0.098f, 0.17f, 0.15f, 0.225f, 0.155f),
@@ -140,7 +144,7 @@ static class EyesPicture
             lash.Close();
             Fill(c, lash, linerColour);
         }
-        if (m.Liner is Liner.Wing or Liner.Bold)
+        if (openness >= 1 && m.Liner is Liner.Wing or Liner.Bold)
         {
             using var wing = new Pen();
             float len = m.Liner == Liner.Bold ? 0.12f : 0.1f;
@@ -179,8 +183,9 @@ static class EyesPicture
         using (var paint = new SKPaint { Shader = shader, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.012f) })
             c.DrawPath(shape, paint);
         // Strong on the lid, melting away toward the brow.
-        using (var fade = SKShader.CreateLinearGradient(new SKPoint(0, 0.05f), new SKPoint(0, box.Bottom),
-                   [SKColors.Black.WithAlpha(235), SKColors.Black.WithAlpha(m.CutCrease ? (byte)235 : (byte)0)], SKShaderTileMode.Clamp))
+        using (var fade = SKShader.CreateLinearGradient(new SKPoint(0, 0.1f), new SKPoint(0, box.Bottom + 0.01f),
+                   [SKColors.Black.WithAlpha(250), SKColors.Black.WithAlpha(215), SKColors.Black.WithAlpha(m.CutCrease ? (byte)230 : (byte)0)],
+                   [0f, 0.55f, 1f], SKShaderTileMode.Clamp))
         using (var fadePaint = new SKPaint { Shader = fade, BlendMode = SKBlendMode.DstIn })
             c.DrawRect(new SKRect(-0.4f, -0.3f, 0.5f, 0.4f), fadePaint);
         c.Restore();
@@ -248,12 +253,23 @@ static class EyesPicture
         if (openness <= 0.01f)
         {
             using var down = new Pen();
-            foreach (var (x, y) in new[] { (0.06f, -0.045f), (0.12f, -0.025f), (0.0f, -0.05f) })
+            foreach (var (x, y) in new[] { (0.0f, -0.058f), (0.07f, -0.048f), (0.13f, -0.022f) })
             {
                 down.MoveTo(x, y);
                 down.QuadTo(x + 0.02f, y - 0.03f, x + 0.05f, y - 0.045f);
             }
             Line(c, down, new SKColor(0x3A, 0x1E, 0x2A), 0.014f);
+        }
+        else
+        {
+            // Half-lowered: the lashes ride on the lid's edge.
+            using var up = new Pen();
+            foreach (var (x, y) in new[] { (0.08f, edge - 0.01f), (0.14f, edge * 0.5f + 0.01f) })
+            {
+                up.MoveTo(x, y);
+                up.QuadTo(x + 0.03f, y + 0.03f, x + 0.07f, y + 0.03f);
+            }
+            Line(c, up, new SKColor(0x3A, 0x1E, 0x2A), 0.016f);
         }
     }
 }

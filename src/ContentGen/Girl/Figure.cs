@@ -16,10 +16,10 @@ static class Figure
         0.69f, 7.07f,
         0.79f, 6.66f,
         0.8f, 6.22f,
-        0.76f, 5.88f,
-        0.64f, 5.55f,
-        0.44f, 5.29f,
-        0.2f, 5.14f,
+        0.75f, 5.9f,
+        0.62f, 5.56f,
+        0.41f, 5.28f,
+        0.18f, 5.135f,
         0f, 5.115f);
 
     /// <summary>The right ear (viewer's right); its lobe bottom sits on the earlobe point (0.8, 5.55).</summary>

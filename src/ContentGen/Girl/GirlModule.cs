@@ -34,6 +34,10 @@ public sealed class GirlModule : IContentModule
             yield return LipsPicture.Thumbnail(job, lips.ThumbnailPath(n), Look.Girl);
         }
 
+        foreach (var job in SpaFacePictures.Jobs()) yield return job;
+        foreach (var job in SpaPropPictures.Jobs()) yield return job;
+        foreach (var job in MenuGirlPicture.Jobs()) yield return job;
+
         var hair = WardrobeCatalogue.Hair;
         foreach (int n in hair.Numbers)
         {

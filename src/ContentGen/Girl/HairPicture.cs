@@ -173,10 +173,10 @@ sealed class HairBuilder : IDisposable
                 break;
             }
             case FringeKind.Wispy:
-                foreach (var (x0, x1, y1) in new[] { (-0.25f, -0.42f, 6.62f), (-0.05f, -0.12f, 6.66f), (0.12f, 0.22f, 6.64f), (0.35f, 0.5f, 6.6f) })
+                foreach (var (x0, x1, y1) in new[] { (-0.2f, -0.4f, 6.66f), (0.02f, -0.1f, 6.7f), (0.25f, 0.38f, 6.66f) })
                 {
-                    var r = new Ribbon([P(x0 * 0.8f, 7.1f), P((x0 + x1) / 2, 6.85f), P(x1, y1)], t => 0.06f * (1 - t * 0.85f));
-                    pieces.Add(new(r.Shape(), null, Cut.Eyes, 0.03f, false));
+                    var r = new Ribbon([P(x0 * 0.7f, 7.15f), P((x0 + x1) / 2 + 0.04f, 6.88f), P(x1, y1)], t => 0.085f * (1 - t * 0.88f));
+                    pieces.Add(new(r.Shape(), r.Strands(0f), Cut.Eyes, 0.03f, false));
                 }
                 break;
         }
@@ -219,11 +219,10 @@ sealed class HairBuilder : IDisposable
         strands.AddArc(new SKRect(x - r * 0.35f, y - r * 0.35f, x + r * 0.35f, y + r * 0.35f), 20, 220);
         pieces.Add(new(shape, strands, Cut.None, 0.07f, true));
         if (messy)
-            foreach (var (a, l) in new[] { (40f, 0.22f), (150f, 0.2f), (100f, 0.16f) })
+            foreach (var (dx, dy) in new[] { (-0.62f, 0.42f), (0.6f, 0.5f), (0.1f, 0.8f) })
             {
-                float rad = a * MathF.PI / 180;
-                var st = new Ribbon([P(x + MathF.Cos(rad) * r * 0.8f, y + MathF.Sin(rad) * r * 0.8f), P(x + MathF.Cos(rad) * (r + l), y + MathF.Sin(rad) * (r + l) + 0.05f)], t => 0.04f * (1 - t));
-                pieces.Add(new(st.Shape(), null, Cut.None, 0.02f, false));
+                var lobe = Circle(x + dx * r, y + dy * r, r * 0.42f);
+                pieces.Add(new(lobe, null, Cut.None, 0.04f, false));
             }
         return this;
     }
@@ -397,10 +396,12 @@ sealed class HairBuilder : IDisposable
         return new UnitRect(box.Left - 0.05f, box.Top - 0.05f, box.Right + 0.05f, box.Bottom + 0.05f);
     }
 
-    public void Draw(SKCanvas c, SKColor? tips)
+    /// <param name="body">What the hair hangs behind; her whole body unless a picture shows her otherwise.</param>
+    public void Draw(SKCanvas c, SKColor? tips, SKPath? body = null)
     {
         using var faceOpen = Figure.FaceOpen();
-        using var body = Figure.Silhouette();
+        using var ownBody = body is null ? Figure.Silhouette() : null;
+        body ??= ownBody!;
         using var behind = Union(faceOpen, body);
         using var eyes = Union(Ellipse(-0.33f, 6.22f, 0.3f, 0.2f), Ellipse(0.33f, 6.22f, 0.3f, 0.2f), Figure.RightEar(), Figure.LeftEar());
         var ext = Extent();
@@ -472,11 +473,11 @@ static class HairPicture
         return new PictureJob(path, bounds, pivot, Core.Body.PpuHair, c => Draw(c, style));
     }
 
-    public static void Draw(SKCanvas c, HairStyle style)
+    public static void Draw(SKCanvas c, HairStyle style, SKPath? body = null)
     {
         using var b = new HairBuilder(style.Colour);
         style.Build(b);
-        b.Draw(c, style.Tips);
+        b.Draw(c, style.Tips, body);
     }
 
     /// <summary>Item button picture: the style on the girl's head, framed on the head and shoulders.</summary>

@@ -50,7 +50,7 @@ static class HairStyles
         // 11 half-up with a bow
         new("Hair_11", LightBrown, h => h.Back(3.2f, Texture.Wavy).Locks(3.1f, Texture.Wavy).Cap(0).Fringe(FringeKind.Curtain).Bow(0, 7.62f, 0.26f, Red)),
         // 12 space buns
-        new("Hair_12", Golden, h => h.Cap(0).Bun(-0.58f, 7.55f, 0.27f).Bun(0.58f, 7.55f, 0.27f).Fringe(FringeKind.Wispy).Locks(5.3f, width: 0.55f)),
+        new("Hair_12", Golden, h => h.Back(4.5f, Texture.Straight, 1.02f).Cap(0).Bun(-0.58f, 7.55f, 0.27f).Bun(0.58f, 7.55f, 0.27f).Fringe(FringeKind.Curtain)),
         // 13 waist-long straight silver-blonde
         new("Hair_13", Platinum, h => h.Back(1.9f).Locks(1.8f, width: 1.05f).Cap(-0.3f).Fringe(FringeKind.SweptLeft), Tips: PastelBlue),
         // 14 big shoulder curls with a headscarf band

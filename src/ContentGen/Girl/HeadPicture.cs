@@ -22,9 +22,9 @@ static class HeadPicture
     }
 
     /// <param name="eyeInset">How far the brows sit nearer the centre than in the body frame (the spa close-up sets its eyes closer).</param>
-    public static void Draw(SKCanvas c, Look look, float eyeInset = 0)
+    public static void Draw(SKCanvas c, Look look, float eyeInset = 0, bool neck = true)
     {
-        DrawNeck(c, look);
+        if (neck) DrawNeck(c, look);
         using (var re = Figure.RightEar()) DrawEar(c, re, look, 1);
         using (var le = Figure.LeftEar()) DrawEar(c, le, look, -1);
         using var face = Figure.Face();
@@ -80,7 +80,7 @@ static class HeadPicture
 
     static void DrawEar(SKCanvas c, SKPath ear, Look look, int side)
     {
-        Skin(c, ear, look, 0.05f);
+        Skin(c, ear, look with { Skin = Art.Darker(look.Skin, 0.05f) }, 0.06f);
         using var inner = new Pen();
         inner.MoveTo(side * 0.79f, 6.1f);
         inner.CubicTo(side * 0.87f, 6.12f, side * 0.87f, 5.85f, side * 0.82f, 5.72f);

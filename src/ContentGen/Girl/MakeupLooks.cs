@@ -14,7 +14,7 @@ static class MakeupLooks
         new(C(0xFFB48A), Finish: Finish.Shimmer),                                          // peach shimmer
         new(C(0xC6A6F0), Finish: Finish.Glitter),                                          // lilac glitter
         new(C(0xD09050), C(0x8A5426), Finish.Metallic, Liner.Wing),                        // bronze, winged
-        new(C(0x6A6070), C(0x2E2830), Liner: Liner.Smoky, Spread: 1.35f),                  // smoky charcoal
+        new(C(0x807888), C(0x3E3640), Liner: Liner.Smoky, Spread: 1.1f),                  // smoky charcoal
         new(C(0xA8D8F8), C(0x4A78D0), Finish.Shimmer),                                     // sky into blue
         new(C(0x38B07C), C(0x1E6A4A), Finish.Metallic, Liner.Thin),                        // emerald metallic
         new(C(0xF8DA84), C(0xB07A3A), Finish.Glitter, Halo: true),                         // gold halo glitter
