@@ -81,9 +81,10 @@ public static class OutfitSheets
     static void SpaSheet(string dir, Manifest manifest, Func<string, SKBitmap?> load, SKTypeface typeface)
     {
         if (!manifest.pictures.ContainsKey("Spa/Face")) return;
-        var drops = new Vector2[] { new(-2.3f, 1.0f), new(2.4f, 1.2f), new(-1.1f, 4.7f), new(1.3f, 4.4f), new(-1.9f, -0.9f), new(1.9f, -1.0f), new(0.1f, 4.9f), new(0.5f, -2.0f) };
-        var pimples = new Vector2[] { new(-1.7f, 4.2f), new(2.0f, 0.4f), new(-2.2f, 0.1f), new(0.7f, -1.8f) };
-        var eyes = new Vector2[] { new(-1.2f, 2.4f), new(1.27f, 2.43f) };
+        // Where the spa scene puts them.
+        var drops = new Vector2[] { new(-2.2f, 3.6f), new(2.0f, 3.9f), new(-2.6f, 0.9f), new(2.5f, 1.2f), new(-1.0f, -0.6f), new(1.3f, -1.1f), new(0.2f, 4.4f), new(-0.4f, 0.7f) };
+        var pimples = new Vector2[] { new(0.9f, 4.3f), new(-2.3f, 0.6f), new(2.2f, 0.3f), new(0.5f, -1.9f) };
+        var eyes = new Vector2[] { new(-1.19f, 2.34f), new(1.27f, 2.43f) };
         List<Layer> Stage(params Layer[] extra) => [new("Spa/Face", 0, Vector2.Zero), .. extra];
         var stages = new (string Title, List<Layer> Layers)[]
         {

@@ -26,8 +26,11 @@ sealed record EyeMakeup(
 /// <summary>Both eyes where the girl's own eyes sit (the "Character_Eyes" picture and its eye-shade items).</summary>
 static class EyesPicture
 {
-    public static readonly UnitRect Bounds = new(-0.74f, 5.98f, 0.74f, 6.56f);
-    static readonly UnitRect OneEye = new(-0.02f, 5.9f, 0.7f, 6.62f);
+    public static readonly UnitRect Bounds = new(-0.84f, 5.94f, 0.84f, 6.62f);
+    static readonly UnitRect OneEye = new(-0.07f, 5.84f, 0.77f, 6.68f);
+
+    /// <summary>Where the eyes sit across her face, a little wider than the body frame's eye points: big eyes need room.</summary>
+    public const float EyeX = 0.355f;
 
     public static PictureJob Job(string path, Look look, EyeMakeup makeup) =>
         new(path, Bounds, new(0, 0), Core.Body.PpuFace, c => DrawBoth(c, look, makeup, path));
@@ -39,23 +42,23 @@ static class EyesPicture
             Bounds = OneEye,
             Draw = c =>
             {
-                using var patch = Circle(0.34f, 6.26f, 0.36f);
+                using var patch = Circle(EyeX, 6.26f, 0.41f);
                 HeadPicture.Skin(c, patch, look, 0.05f, 0);
                 job.Draw(c);
             },
         };
 
-    public static void DrawBoth(SKCanvas c, Look look, EyeMakeup makeup, string seed, float inset = 0, float openness = 1)
+    /// <param name="inset">How much nearer the centre the eyes sit (the spa close-up has its eye targets closer).</param>
+    /// <param name="scale">Size of the eye shapes below; the close-up passes a smaller one for the same reason.</param>
+    public static void DrawBoth(SKCanvas c, Look look, EyeMakeup makeup, string seed, float inset = 0, float openness = 1, float scale = EyeScale)
     {
         foreach (int side in new[] { -1, 1 })
-        {
-            var centre = side < 0 ? Core.Body.LeftEye : Core.Body.RightEye;
-            DrawEye(c, centre.X - side * inset, centre.Y, side, look, makeup, openness, $"{seed}/{side}");
-        }
+            DrawEye(c, side * (EyeX - inset), Core.Body.LeftEye.Y, side, look, makeup, openness, scale, $"{seed}/{side}");
     }
 
-    /// <summary>The eye shapes below are drawn this much larger: big, friendly eyes.</summary>
-    const float EyeScale = 1.12f;
+    /// <summary>The eye shapes below are drawn this much larger, and taller still: big, round, friendly eyes.</summary>
+    public const float EyeScale = 1.26f;
+    const float Roundness = 1.13f;
 
     // Eye-local shapes: x toward the outer corner, y up, centre at the origin.
     static SKPath EyeShape()
@@ -95,11 +98,11 @@ static class EyesPicture
         0.04f, 0.105f,
         -0.1f, 0.07f);
 
-    static void DrawEye(SKCanvas c, float cx, float cy, int side, Look look, EyeMakeup m, float openness, string seed)
+    static void DrawEye(SKCanvas c, float cx, float cy, int side, Look look, EyeMakeup m, float openness, float scale, string seed)
     {
         c.Save();
         c.Translate(cx, cy);
-        c.Scale(side * EyeScale, EyeScale);
+        c.Scale(side * scale, scale * Roundness);
         if (m.Lid is { } lid) DrawShadow(c, m, lid, seed);
 
         using var eye = EyeShape();

@@ -24,24 +24,24 @@ static class Figure
 
     /// <summary>The right ear (viewer's right); its lobe bottom sits on the earlobe point (0.8, 5.55).</summary>
     public static SKPath RightEar() => Smooth(true,
-        0.76f, 6.16f,
-        0.85f, 6.22f,
-        0.91f, 6.12f,
-        0.91f, 5.92f,
-        0.87f, 5.72f,
-        0.83f, 5.57f,
+        0.77f, 6.07f,
+        0.86f, 6.13f,
+        0.93f, 6.05f,
+        0.93f, 5.86f,
+        0.88f, 5.68f,
+        0.83f, 5.56f,
         0.78f, 5.54f,
-        0.74f, 5.64f);
+        0.75f, 5.64f);
 
     public static SKPath LeftEar() => Mirrored(RightEar());
 
     /// <summary>The neck from under the jaw to where it widens into the shoulders.</summary>
     public static SKPath Neck() => Symmetric(
         0f, 5.6f,
-        0.2f, 5.6f,
-        0.19f, 5.1f,
-        0.2f, 4.7f,
-        0.25f, 4.42f,
+        0.225f, 5.6f,
+        0.215f, 5.1f,
+        0.225f, 4.7f,
+        0.28f, 4.42f,
         0.42f, 4.3f,
         0.42f, 4.1f,
         0f, 4.1f);
@@ -49,9 +49,9 @@ static class Figure
     /// <summary>Torso with the neck, shoulders, and both legs down to the ankles (arms and feet apart).</summary>
     public static SKPath Torso() => Symmetric(
         0f, 5.3f,
-        0.19f, 5.3f,
-        0.2f, 4.75f,
-        0.27f, 4.43f,
+        0.215f, 5.3f,
+        0.225f, 4.75f,
+        0.3f, 4.43f,
         0.55f, 4.33f,
         0.88f, 4.27f,
         1.06f, 4.12f,

@@ -15,8 +15,9 @@ public sealed class GirlModule : IContentModule
             yield return EyesPicture.Job($"{look.Folder}/Eyes", look, EyeMakeup.None);
             yield return LipsPicture.Job($"{look.Folder}/Lips", new LipStyle(look.Lips, LipFinish.Natural));
             yield return HairPicture.Job($"{look.Folder}/Hair", look.Hair, new(0, 0));
-            foreach (var garment in BaseGarmentPictures.Jobs(look)) yield return garment;
         }
+        // The rival is always dressed from the wardrobe; only the player's girl arrives in her own clothes.
+        foreach (var garment in BaseGarmentPictures.Jobs(Look.Girl)) yield return garment;
 
         var eyes = WardrobeCatalogue.EyeShades;
         foreach (int n in eyes.Numbers)

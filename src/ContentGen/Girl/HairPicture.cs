@@ -138,7 +138,7 @@ sealed class HairBuilder : IDisposable
             case FringeKind.Curtain:
                 foreach (int s in new[] { -1, 1 })
                 {
-                    var r = new Ribbon([P(s * 0.03f, 7.1f), P(s * 0.2f, 6.82f), P(s * 0.5f, 6.66f), P(s * 0.76f, 6.36f), P(s * 0.83f, 6.05f)],
+                    var r = new Ribbon([P(s * 0.03f, 7.1f), P(s * 0.22f, 6.88f), P(s * 0.52f, 6.75f), P(s * 0.78f, 6.42f), P(s * 0.85f, 6.05f)],
                         t => 0.05f + 0.11f * MathF.Sin(MathF.PI * MathF.Min(1, t * 1.1f)));
                     pieces.Add(new(r.Shape(), r.Strands(-0.3f, 0.3f), Cut.Eyes, 0.05f, true));
                 }
@@ -167,7 +167,7 @@ sealed class HairBuilder : IDisposable
             case FringeKind.SweptLeft or FringeKind.SweptRight:
             {
                 int s = kind == FringeKind.SweptLeft ? 1 : -1;
-                var r = new Ribbon([P(s * 0.4f, 7.3f), P(s * 0.05f, 6.95f), P(-s * 0.35f, 6.74f), P(-s * 0.68f, 6.45f), P(-s * 0.84f, 6.0f)],
+                var r = new Ribbon([P(s * 0.4f, 7.3f), P(s * 0.05f, 6.95f), P(-s * 0.35f, 6.79f), P(-s * 0.68f, 6.5f), P(-s * 0.84f, 6.0f)],
                     t => 0.04f + 0.15f * MathF.Sin(MathF.PI * MathF.Min(1, 0.15f + t * 0.95f)));
                 pieces.Add(new(r.Shape(), r.Strands(-0.5f, 0f, 0.5f), Cut.Eyes, 0.05f, true));
                 break;
@@ -403,7 +403,7 @@ sealed class HairBuilder : IDisposable
         using var ownBody = body is null ? Figure.Silhouette() : null;
         body ??= ownBody!;
         using var behind = Union(faceOpen, body);
-        using var eyes = Union(Ellipse(-0.33f, 6.22f, 0.3f, 0.2f), Ellipse(0.33f, 6.22f, 0.3f, 0.2f), Figure.RightEar(), Figure.LeftEar());
+        using var eyes = Union(Ellipse(-EyesPicture.EyeX, 6.24f, 0.33f, 0.25f), Ellipse(EyesPicture.EyeX, 6.24f, 0.33f, 0.25f), Figure.RightEar(), Figure.LeftEar());
         var ext = Extent();
         var light = Art.Lighter(colour, 0.28f);
         var shade = Art.Darker(colour, 0.3f);

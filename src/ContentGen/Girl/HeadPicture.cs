@@ -69,8 +69,8 @@ static class HeadPicture
         c.Restore();
         using (var sides = new Pen())
         {
-            sides.MoveTo(-0.19f, 5.3f); sides.CubicTo(-0.19f, 5.0f, -0.2f, 4.75f, -0.23f, 4.5f);
-            sides.MoveTo(0.19f, 5.3f); sides.CubicTo(0.19f, 5.0f, 0.2f, 4.75f, 0.23f, 4.5f);
+            sides.MoveTo(-0.215f, 5.3f); sides.CubicTo(-0.215f, 5.0f, -0.225f, 4.75f, -0.26f, 4.5f);
+            sides.MoveTo(0.215f, 5.3f); sides.CubicTo(0.215f, 5.0f, 0.225f, 4.75f, 0.26f, 4.5f);
             Line(c, sides, look.SkinLine.WithAlpha(200), 0.02f);
         }
         // Fade into the body layer, which draws the same neck under this one.
@@ -80,11 +80,16 @@ static class HeadPicture
 
     static void DrawEar(SKCanvas c, SKPath ear, Look look, int side)
     {
-        Skin(c, ear, look with { Skin = Art.Darker(look.Skin, 0.05f) }, 0.06f);
+        // A touch deeper than the face: the ear sits back, in the face's shade.
+        var skin = Art.Mix(look.Skin, look.SkinShade, 0.5f);
+        Fill(c, ear, skin);
+        InnerShade(c, ear, look.SkinShade.WithAlpha(170), 0.035f, 0.03f);
+        Line(c, ear, look.SkinLine.WithAlpha(200), 0.02f);
         using var inner = new Pen();
-        inner.MoveTo(side * 0.79f, 6.1f);
-        inner.CubicTo(side * 0.87f, 6.12f, side * 0.87f, 5.85f, side * 0.82f, 5.72f);
-        Line(c, inner, look.SkinLine.WithAlpha(120), 0.018f);
+        inner.MoveTo(side * 0.8f, 6.02f);
+        inner.CubicTo(side * 0.89f, 6.05f, side * 0.89f, 5.8f, side * 0.83f, 5.7f);
+        Line(c, inner, look.SkinLine.WithAlpha(140), 0.018f);
+        Glow(c, side * 0.85f, 5.62f, 0.04f, 0.04f, look.Blush.WithAlpha(90));
     }
 
     static void DrawNose(SKCanvas c, Look look)
@@ -117,16 +122,18 @@ static class HeadPicture
 
     static void DrawBrows(SKCanvas c, Look look, float inset)
     {
+        // Raised well above the big eyes, so the lashes and the eye shades have room.
+        const float up = 0.06f, out_ = 0.025f;
         foreach (int side in new[] { -1, 1 })
         {
-            float dx = -side * inset;
+            float dx = side * (out_ - inset);
             using var brow = look.SharpBrows
                 ? Smooth(true,
-                    side * 0.13f + dx, 6.44f, side * 0.3f + dx, 6.53f, side * 0.44f + dx, 6.57f, side * 0.55f + dx, 6.48f,
-                    side * 0.44f + dx, 6.535f, side * 0.3f + dx, 6.5f, side * 0.14f + dx, 6.42f)
-                : Smooth(true,
-                    side * 0.13f + dx, 6.45f, side * 0.3f + dx, 6.53f, side * 0.45f + dx, 6.52f, side * 0.55f + dx, 6.45f,
-                    side * 0.45f + dx, 6.495f, side * 0.3f + dx, 6.5f, side * 0.14f + dx, 6.43f);
+                    side * 0.13f + dx, 6.46f + up, side * 0.3f + dx, 6.53f + up, side * 0.44f + dx, 6.57f + up, side * 0.56f + dx, 6.48f + up,
+                    side * 0.44f + dx, 6.535f + up, side * 0.3f + dx, 6.5f + up, side * 0.14f + dx, 6.44f + up)
+                : Smooth(true, // soft arches, the inner ends raised: a friendly, open look
+                    side * 0.13f + dx, 6.49f + up, side * 0.3f + dx, 6.565f + up, side * 0.45f + dx, 6.55f + up, side * 0.57f + dx, 6.465f + up,
+                    side * 0.45f + dx, 6.51f + up, side * 0.3f + dx, 6.525f + up, side * 0.145f + dx, 6.462f + up);
             using var fill = Art.Lit(look.Brow, brow.Bounds, 0.2f);
             c.DrawPath(brow, fill);
         }

@@ -27,16 +27,19 @@ static class LipsPicture
             },
         };
 
+    // The corners sit a little above the parting's middle: a soft, closed smile.
+    const float CornerY = 5.535f;
+
     static SKPath Upper()
     {
         var p = new Pen();
-        p.MoveTo(-0.19f, 5.51f);
-        p.CubicTo(-0.14f, 5.53f, -0.08f, 5.58f, -0.045f, 5.578f);
-        p.CubicTo(-0.025f, 5.577f, -0.01f, 5.565f, 0, 5.561f);
-        p.CubicTo(0.01f, 5.565f, 0.025f, 5.577f, 0.045f, 5.578f);
-        p.CubicTo(0.08f, 5.58f, 0.14f, 5.53f, 0.19f, 5.51f);
-        p.CubicTo(0.1f, 5.496f, 0.04f, 5.489f, 0, 5.491f);
-        p.CubicTo(-0.04f, 5.489f, -0.1f, 5.496f, -0.19f, 5.51f);
+        p.MoveTo(-0.19f, CornerY);
+        p.CubicTo(-0.14f, 5.55f, -0.08f, 5.585f, -0.045f, 5.583f);
+        p.CubicTo(-0.025f, 5.582f, -0.01f, 5.57f, 0, 5.566f);
+        p.CubicTo(0.01f, 5.57f, 0.025f, 5.582f, 0.045f, 5.583f);
+        p.CubicTo(0.08f, 5.585f, 0.14f, 5.55f, 0.19f, CornerY);
+        p.CubicTo(0.1f, 5.5f, 0.04f, 5.489f, 0, 5.491f);
+        p.CubicTo(-0.04f, 5.489f, -0.1f, 5.5f, -0.19f, CornerY);
         p.Close();
         return p;
     }
@@ -44,11 +47,11 @@ static class LipsPicture
     static SKPath Lower()
     {
         var p = new Pen();
-        p.MoveTo(-0.19f, 5.51f);
-        p.CubicTo(-0.1f, 5.496f, -0.04f, 5.489f, 0, 5.491f);
-        p.CubicTo(0.04f, 5.489f, 0.1f, 5.496f, 0.19f, 5.51f);
-        p.CubicTo(0.15f, 5.45f, 0.085f, 5.413f, 0, 5.413f);
-        p.CubicTo(-0.085f, 5.413f, -0.15f, 5.45f, -0.19f, 5.51f);
+        p.MoveTo(-0.19f, CornerY);
+        p.CubicTo(-0.1f, 5.5f, -0.04f, 5.489f, 0, 5.491f);
+        p.CubicTo(0.04f, 5.489f, 0.1f, 5.5f, 0.19f, CornerY);
+        p.CubicTo(0.15f, 5.46f, 0.085f, 5.413f, 0, 5.413f);
+        p.CubicTo(-0.085f, 5.413f, -0.15f, 5.46f, -0.19f, CornerY);
         p.Close();
         return p;
     }
@@ -80,13 +83,13 @@ static class LipsPicture
         // Parting line and smiling corners.
         using (var parting = new Pen())
         {
-            parting.MoveTo(-0.2f, 5.515f);
-            parting.CubicTo(-0.1f, 5.496f, -0.04f, 5.489f, 0, 5.491f);
-            parting.CubicTo(0.04f, 5.489f, 0.1f, 5.496f, 0.2f, 5.515f);
+            parting.MoveTo(-0.2f, CornerY + 0.004f);
+            parting.CubicTo(-0.1f, 5.5f, -0.04f, 5.489f, 0, 5.491f);
+            parting.CubicTo(0.04f, 5.489f, 0.1f, 5.5f, 0.2f, CornerY + 0.004f);
             Line(c, parting, Art.Darker(colour, 0.55f).WithAlpha(200), 0.012f);
             using var corners = new Pen();
-            corners.MoveTo(-0.198f, 5.512f); corners.QuadTo(-0.212f, 5.52f, -0.218f, 5.532f);
-            corners.MoveTo(0.198f, 5.512f); corners.QuadTo(0.212f, 5.52f, 0.218f, 5.532f);
+            corners.MoveTo(-0.197f, CornerY + 0.003f); corners.QuadTo(-0.213f, CornerY + 0.012f, -0.222f, CornerY + 0.027f);
+            corners.MoveTo(0.197f, CornerY + 0.003f); corners.QuadTo(0.213f, CornerY + 0.012f, 0.222f, CornerY + 0.027f);
             Line(c, corners, Art.Darker(colour, 0.45f).WithAlpha(150), 0.009f);
         }
         using (var edge = Stroke(Art.Darker(colour, 0.3f).WithAlpha(s.Finish == LipFinish.Matte ? (byte)200 : (byte)110), 0.008f))

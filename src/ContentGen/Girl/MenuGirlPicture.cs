@@ -5,8 +5,8 @@ using static MakeoverDuel.ContentGen.Girl.Ink;
 namespace MakeoverDuel.ContentGen.Girl;
 
 /// <summary>
-/// The main menu's portrait of the girl, waist up and smiling, with blink frames that cover exactly the
-/// same area (same size and pivot), so one object can swap its pictures.
+/// The main menu's portrait of the girl, waist up and smiling, with blink frames drawn in the same frame: each
+/// frame is trimmed to her eyes and keeps its pivot, so one object at the portrait's position can swap them.
 /// </summary>
 static class MenuGirlPicture
 {
@@ -31,16 +31,6 @@ static class MenuGirlPicture
         c.RotateDegrees(Tilt, 0, 4.3f);
         draw();
         c.Restore();
-        Corners(c);
-    }
-
-    /// <summary>Barely-there corner pixels keep every frame the full size when the writer trims it.</summary>
-    static void Corners(SKCanvas c)
-    {
-        using var p = Art.Fill(new SKColor(255, 255, 255, 2));
-        float px = 1f / Ppu;
-        foreach (var (x, y) in new[] { (Bounds.MinX, Bounds.MinY), (Bounds.MaxX - px, Bounds.MinY), (Bounds.MinX, Bounds.MaxY - px), (Bounds.MaxX - px, Bounds.MaxY - px) })
-            c.DrawRect(x, y, px, px, p);
     }
 
     static void Portrait(SKCanvas c)

@@ -13,7 +13,8 @@ static class SpaFacePictures
     // Her head frame scaled into the close-up; the eyes sit closer together there than the scale alone gives.
     const float Sx = 4.45f, Sy = 4.6f;
     const float EyeY = 2.415f;
-    const float EyeInset = 0.053f;
+    const float EyeInset = EyesPicture.EyeX - 0.277f;
+    const float EyeScale = 1.14f;
     public const float Ppu = 100f;
     static readonly UnitRect FaceBounds = new(-5.3f, -6.9f, 5.3f, 9.6f);
     static readonly UnitRect SkinBounds = new(-4f, -3.2f, 4f, 6.4f);
@@ -26,7 +27,7 @@ static class SpaFacePictures
     {
         yield return new("Spa/Face", FaceBounds, new(0, 0), Ppu, Face);
         yield return new("Spa/EyesClosed", FaceBounds, new(0, 0), Ppu, c => InHead(c, () =>
-            EyesPicture.DrawBoth(c, Look.Girl, EyeMakeup.None, "Spa/EyesClosed", EyeInset, openness: 0)));
+            EyesPicture.DrawBoth(c, Look.Girl, EyeMakeup.None, "Spa/EyesClosed", EyeInset, openness: 0, scale: EyeScale)));
         yield return new("Spa/DustMask", SkinBounds, new(0, 0), Ppu, DustMask);
         yield return new("Spa/GreenMask", SkinBounds, new(0, 0), Ppu, GreenMask);
     }
@@ -75,7 +76,7 @@ static class SpaFacePictures
         InHead(c, () =>
         {
             HeadPicture.Draw(c, look, EyeInset, neck: false);
-            EyesPicture.DrawBoth(c, look, EyeMakeup.None, "Spa/Face", EyeInset);
+            EyesPicture.DrawBoth(c, look, EyeMakeup.None, "Spa/Face", EyeInset, scale: EyeScale);
             LipsPicture.Draw(c, new LipStyle(look.Lips, LipFinish.Natural), "Spa/Face");
             using var bustInHead = new SKPath(bust);
             bustInHead.Transform(ToHead);
@@ -112,8 +113,8 @@ static class SpaFacePictures
         using var face = Figure.Face();
         using var below = Figure.BelowHairline();
         using var skin = Intersect(face, below);
-        float ex = Core.Body.RightEye.X - EyeInset;
-        using var holes = Union(Ellipse(-ex, 6.225f, 0.245f, 0.165f), Ellipse(ex, 6.225f, 0.245f, 0.165f), Ellipse(0, 5.49f, 0.245f, 0.11f));
+        float ex = EyesPicture.EyeX - EyeInset, rx = 0.22f * EyeScale, ry = 0.148f * EyeScale;
+        using var holes = Union(Ellipse(-ex, 6.225f, rx, ry), Ellipse(ex, 6.225f, rx, ry), Ellipse(0, 5.49f, 0.245f, 0.11f));
         return Minus(skin, holes);
     }
 
