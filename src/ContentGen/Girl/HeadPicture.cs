@@ -22,7 +22,8 @@ static class HeadPicture
     }
 
     /// <param name="eyeInset">How far the brows sit nearer the centre than in the body frame (the spa close-up sets its eyes closer).</param>
-    public static void Draw(SKCanvas c, Look look, float eyeInset = 0, bool neck = true)
+    /// <param name="browLift">How far the brows sit above the eyes' own brow line; the close-up keeps them lower, leaving forehead.</param>
+    public static void Draw(SKCanvas c, Look look, float eyeInset = 0, bool neck = true, float browLift = 0.06f)
     {
         if (neck) DrawNeck(c, look);
         using (var re = Figure.RightEar()) DrawEar(c, re, look, 1);
@@ -34,7 +35,7 @@ static class HeadPicture
         Glow(c, 0.5f, 5.84f, 0.2f, 0.12f, look.Blush.WithAlpha(120));
         Glow(c, 0, 5.28f, 0.16f, 0.06f, look.SkinShade.WithAlpha(60)); // under the lower lip
         DrawNose(c, look);
-        DrawBrows(c, look, eyeInset);
+        DrawBrows(c, look, eyeInset, browLift);
         if (look.Freckles)
         {
             var rng = Art.Seeded(look.Folder + "/freckles");
@@ -120,10 +121,9 @@ static class HeadPicture
         Glow(c, -0.025f, 5.895f, 0.035f, 0.025f, SKColors.White.WithAlpha(110));
     }
 
-    static void DrawBrows(SKCanvas c, Look look, float inset)
+    static void DrawBrows(SKCanvas c, Look look, float inset, float up)
     {
-        // Raised well above the big eyes, so the lashes and the eye shades have room.
-        const float up = 0.06f, out_ = 0.025f;
+        const float out_ = 0.025f;
         foreach (int side in new[] { -1, 1 })
         {
             float dx = side * (out_ - inset);

@@ -75,7 +75,7 @@ static class SpaFacePictures
         Towel(c);
         InHead(c, () =>
         {
-            HeadPicture.Draw(c, look, EyeInset, neck: false);
+            HeadPicture.Draw(c, look, EyeInset, neck: false, browLift: -0.005f);
             EyesPicture.DrawBoth(c, look, EyeMakeup.None, "Spa/Face", EyeInset, scale: EyeScale);
             LipsPicture.Draw(c, new LipStyle(look.Lips, LipFinish.Natural), "Spa/Face");
             using var bustInHead = new SKPath(bust);
@@ -113,9 +113,15 @@ static class SpaFacePictures
         using var face = Figure.Face();
         using var below = Figure.BelowHairline();
         using var skin = Intersect(face, below);
-        float ex = EyesPicture.EyeX - EyeInset, rx = 0.22f * EyeScale, ry = 0.148f * EyeScale;
-        using var holes = Union(Ellipse(-ex, 6.225f, rx, ry), Ellipse(ex, 6.225f, rx, ry), Ellipse(0, 5.49f, 0.245f, 0.11f));
+        using var holes = Holes();
         return Minus(skin, holes);
+    }
+
+    /// <summary>What the masks leave bare: the eyes and the lips.</summary>
+    static SKPath Holes()
+    {
+        float ex = EyesPicture.EyeX - EyeInset, rx = 0.22f * EyeScale, ry = 0.148f * EyeScale;
+        return Union(Ellipse(-ex, 6.225f, rx, ry), Ellipse(ex, 6.225f, rx, ry), Ellipse(0, 5.5f, 0.255f, 0.115f));
     }
 
     static void DustMask(SKCanvas c)
@@ -167,6 +173,10 @@ static class SpaFacePictures
             Line(c, cracks, Art.Darker(clay, 0.4f).WithAlpha(130), 0.006f);
             InnerShade(c, area, Art.Darker(clay, 0.4f).WithAlpha(120), 0.04f, 0.03f);
             c.Restore();
+            // The rough edge wanders into the holes; clear them again so the eyes and lips stay bare.
+            using var holes = Holes();
+            using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
+            c.DrawPath(holes, clear);
         });
     }
 
