@@ -33,9 +33,15 @@ static class MenuGirlPicture
         c.Restore();
     }
 
+    /// <summary>Her own waves, dressed up for the menu with a bow.</summary>
+    static readonly HairStyle MenuHair = new("Menu", Look.Girl.Hair.Colour, h => h
+        .Back(3.1f, Texture.Wavy).Locks(3.0f, Texture.Wavy).Cap(0.0f).Fringe(FringeKind.Curtain).Bow(0.66f, 7.12f, 0.2f, new SKColor(0xF2, 0x6E, 0x9A)));
+
     static void Portrait(SKCanvas c)
     {
         var look = Look.Girl;
+        // Waist up: she fades out at the bottom instead of ending on a hard edge.
+        c.SaveLayer();
         InFrame(c, () =>
         {
             BodyPicture.Draw(c, look);
@@ -43,8 +49,10 @@ static class MenuGirlPicture
             HeadPicture.Draw(c, look);
             EyesPicture.DrawBoth(c, look, new EyeMakeup(new SKColor(0xF7, 0xB0, 0xC8), Finish: Finish.Shimmer), "Menu/Girl");
             Smile(c, look);
-            HairPicture.Draw(c, look.Hair);
+            HairPicture.Draw(c, MenuHair);
         });
+        FadeBelow(c, Bounds.MinY + 1.6f, Bounds.MinY + 0.1f, Bounds.MinX, Bounds.MaxX);
+        c.Restore();
         foreach (var (x, y, r, col) in new[] { (-2.4f, 2.6f, 0.22f, Art.Gold), (2.3f, 1.9f, 0.18f, new SKColor(0xF7, 0x8F, 0xB8)), (-2.1f, -0.6f, 0.14f, new SKColor(0xB9, 0xA7, 0xF2)), (2.5f, -1.6f, 0.2f, Art.Gold) })
             Twinkle(c, x, y, r, col);
     }
