@@ -187,7 +187,8 @@ sealed class HairBuilder : IDisposable
     public HairBuilder Ponytail(int side = 1, Texture tex = Texture.Straight, float length = 4.3f)
     {
         float len = 7.8f - length;
-        var through = new List<SKPoint> { P(side * 0.2f, 7.75f), P(side * 0.8f, 7.95f), P(side * 1.3f, 7.35f), P(side * 1.42f, 6.3f), P(side * 1.34f, 5.2f), P(side * 1.2f, length) };
+        // The tail rises from the tie, then falls close behind the head and shows past it on one side.
+        var through = new List<SKPoint> { P(side * 0.22f, 7.74f), P(side * 0.72f, 7.92f), P(side * 1.08f, 7.5f), P(side * 1.14f, 6.6f), P(side * 1.08f, 5.5f), P(side * 1.0f, 4.5f), P(side * 0.98f, length) };
         var r = tex == Texture.Curly
             ? new Ribbon(through, t => 0.14f + 0.16f * MathF.Sin(MathF.PI * MathF.Min(1, t * 1.3f)), 0.05f, len * 1.2f, 0, 0.06f, (int)(len * 4))
             : new Ribbon(through, t => 0.13f + 0.17f * MathF.Sin(MathF.PI * MathF.Min(1, t * 1.25f)), tex == Texture.Wavy ? 0.06f : 0, len * 0.8f);

@@ -20,7 +20,7 @@ static class MakeupLooks
         new(C(0xF8DA84), C(0xB07A3A), Finish.Glitter, Halo: true),                         // gold halo glitter
         new(C(0x9A5A9A), C(0x4A2048), Liner: Liner.Smoky, Spread: 1.2f),                   // smoky plum
         new(C(0xFF8A6A), Lower: C(0xFF7A5A)),                                              // coral with a coloured lower line
-        new(C(0xF2DEC4), Finish: Finish.Shimmer, Liner: Liner.Wing),                       // champagne, winged
+        new(C(0xE6C292), Finish: Finish.Shimmer, Liner: Liner.Wing),                       // champagne, winged
         new(C(0xFFC46A), C(0xE8505A)),                                                     // sunset two-tone
         new(C(0xFFF4EE), C(0x1E9AA0), CutCrease: true),                                    // teal cut crease
         new(C(0xF7A8D0), Finish: Finish.Glitter, Gems: true),                              // pink glitter with gems
@@ -32,7 +32,7 @@ static class MakeupLooks
         new(C(0xFF9AB0), C(0x8AB8FF), Finish.Glitter),                                     // pink into blue glitter
         new(C(0xE08848), C(0x8A3A20), Finish.Metallic, Liner.Wing),                        // copper, winged
         new(C(0xB878E6), C(0x6A2AA0), Liner: Liner.Bold, LinerColour: C(0x4A1A7A)),        // violet, purple liner
-        new(C(0xEBC4AE), Liner: Liner.Thin),                                               // soft nude
+        new(C(0xD89A86), Liner: Liner.Thin),                                               // soft rosy nude
         new(C(0xE83862), C(0x8A1030), Finish.Glitter),                                     // ruby glitter
         new(C(0xFFE07A), C(0xE89A3A), Halo: true, Gems: true),                             // sunshine halo with gems
         new(C(0xD4F2FF), C(0x2A7AC8), Finish.Shimmer, CutCrease: true),                    // ocean cut crease
