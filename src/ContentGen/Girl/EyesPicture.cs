@@ -44,7 +44,11 @@ static class EyesPicture
             {
                 using var patch = Circle(EyeX, 6.26f, 0.41f);
                 HeadPicture.Skin(c, patch, look, 0.05f, 0);
+                // Only this eye: the other one's shadow would peek in at the edge.
+                c.Save();
+                c.ClipPath(patch, SKClipOperation.Intersect, true);
                 job.Draw(c);
+                c.Restore();
             },
         };
 
