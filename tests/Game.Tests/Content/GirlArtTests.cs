@@ -10,12 +10,7 @@ namespace MakeoverDuel.Game.Tests.Content;
 /// </summary>
 public class GirlArtTests
 {
-    static readonly ResourceFolder content = ResourceFolder.Load(Path.Combine(AppContext.BaseDirectory, "content"), new NoLog());
-
-    sealed class NoLog : IDebugLog
-    {
-        public void Write(string line) { }
-    }
+    static readonly ResourceFolder content = ResourceFolder.Load(Path.Combine(AppContext.BaseDirectory, "content"), new RecordingLog());
 
     /// <summary>The drawn rectangle of a picture whose object sits at <paramref name="at"/>.</summary>
     static (Vector2 Min, Vector2 Max) Placed(string path, Vector2 at = default)
