@@ -119,6 +119,19 @@ static class EyesPicture
                    [Art.Lighter(look.Iris, 0.35f), look.Iris, Art.Darker(look.Iris, 0.5f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp))
         using (var iris = new SKPaint { Shader = shader, IsAntialias = true })
             c.DrawOval(irisBox, iris);
+        // A darker rim and a few fine rays give the iris depth at the close framings.
+        using (var rim = Stroke(Art.Darker(look.Iris, 0.55f).WithAlpha(200), 0.012f)) c.DrawOval(irisBox, rim);
+        using (var rays = Stroke(Art.Lighter(look.Iris, 0.3f).WithAlpha(70), 0.006f))
+        using (var rayPath = new Pen())
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                float a = i * MathF.PI / 6 + 0.2f;
+                rayPath.MoveTo(MathF.Cos(a) * 0.06f, 0.01f + MathF.Sin(a) * 0.065f);
+                rayPath.LineTo(MathF.Cos(a) * 0.095f, 0.01f + MathF.Sin(a) * 0.105f);
+            }
+            c.DrawPath(rayPath, rays);
+        }
         using (var pupil = Art.Fill(Art.Darker(look.Iris, 0.8f))) c.DrawCircle(0.0f, 0.015f, 0.052f, pupil);
         Glow(c, 0.0f, -0.055f, 0.08f, 0.045f, Art.Lighter(look.Iris, 0.6f).WithAlpha(150));
         // The lid's shadow on the top of the eye.
