@@ -9,17 +9,17 @@ namespace MakeoverDuel.ContentGen.Girl;
 /// </summary>
 static class Figure
 {
-    /// <summary>The head from the skull top to the chin, ears excluded.</summary>
+    /// <summary>The head from the skull top to the chin, ears excluded; a soft, round jaw.</summary>
     public static SKPath Face() => Symmetric(
         0f, 7.37f,
         0.42f, 7.31f,
         0.69f, 7.07f,
         0.79f, 6.66f,
         0.8f, 6.22f,
-        0.75f, 5.9f,
-        0.62f, 5.56f,
-        0.41f, 5.28f,
-        0.18f, 5.135f,
+        0.76f, 5.9f,
+        0.66f, 5.57f,
+        0.47f, 5.3f,
+        0.22f, 5.145f,
         0f, 5.115f);
 
     /// <summary>The right ear (viewer's right); its lobe bottom sits on the earlobe point (0.8, 5.55).</summary>
