@@ -74,6 +74,7 @@ public static class OutfitSheets
         WornSheet(dir, "Worn_EyeShades", WardrobeCatalogue.EyeShades, "EyeShades_Button", manifest, Load, typeface, new RectangleF(-1.2f, 5.0f, 2.4f, 2.6f));
         WornSheet(dir, "Worn_Lipstick", WardrobeCatalogue.Lipstick, "Lipstick_Button", manifest, Load, typeface, new RectangleF(-1.2f, 5.0f, 2.4f, 2.6f));
         SpaSheet(dir, manifest, Load, typeface);
+        BlinkSheet(dir, manifest, Load, typeface);
         foreach (var b in cache.Values) b?.Dispose();
     }
 
@@ -108,6 +109,29 @@ public static class OutfitSheets
             canvas.DrawText(stages[i].Title, i * ViewW + 8, 22, SKTextAlign.Left, font, ink);
         }
         Save(sheet, Path.Combine(dir, "Spa_Stages.png"));
+    }
+
+    /// <summary>The menu portrait with each blink frame laid on it, as the menu places them (same position and scale).</summary>
+    static void BlinkSheet(string dir, Manifest manifest, Func<string, SKBitmap?> load, SKTypeface typeface)
+    {
+        if (!manifest.pictures.ContainsKey("Menu/Girl")) return;
+        string[] frames = ["Menu/GirlEyesOpen", "Menu/GirlEyesHalf", "Menu/GirlEyesClosed"];
+        using var sheet = new SKBitmap(frames.Length * ViewW, ViewH / 2 + 30);
+        using var canvas = new SKCanvas(sheet);
+        using var font = new SKFont(typeface, 22);
+        using var ink = new SKPaint { Color = new SKColor(0x4A, 0x2C, 0x3A), IsAntialias = true };
+        canvas.Clear(SKColors.White);
+        for (int i = 0; i < frames.Length; i++)
+        {
+            canvas.Save();
+            canvas.Translate(i * ViewW, 30);
+            canvas.ClipRect(new SKRect(0, 0, ViewW, ViewH / 2));
+            // Zoomed on her face: the frame must sit exactly on the portrait's eyes.
+            DrawView(canvas, [new("Menu/Girl", 0, Vector2.Zero), new(frames[i], 1, Vector2.Zero)], new Framing(2.2f, new(0.1f, 1.1f)), manifest, load);
+            canvas.Restore();
+            canvas.DrawText(frames[i], i * ViewW + 8, 22, SKTextAlign.Left, font, ink);
+        }
+        Save(sheet, Path.Combine(dir, "Menu_Blink.png"));
     }
 
     /// <summary>One cell per item of the category, worn by the girl, cropped to the given part of her frame.</summary>
