@@ -9,5 +9,6 @@ public static class ContentModules
     [
         new Placeholder.PlaceholderModule(),
         new Girl.GirlModule(),
+        new Audio.AudioModule(),
     ];
 }
