@@ -1,0 +1,10 @@
+using MakeoverDuel.ContentGen.Core;
+
+namespace MakeoverDuel.ContentGen.Accessories;
+
+/// <summary>Every jewellery and bag picture with its thumbnail.</summary>
+public sealed class AccessoriesModule : IContentModule
+{
+    public IEnumerable<PictureJob> Pictures() =>
+        Necklaces.All();
+}
