@@ -6,5 +6,6 @@ namespace MakeoverDuel.ContentGen.Accessories;
 public sealed class AccessoriesModule : IContentModule
 {
     public IEnumerable<PictureJob> Pictures() =>
-        Necklaces.All();
+        Necklaces.All()
+            .Concat(Earrings.All());
 }
