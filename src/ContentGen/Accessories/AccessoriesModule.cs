@@ -7,5 +7,9 @@ public sealed class AccessoriesModule : IContentModule
 {
     public IEnumerable<PictureJob> Pictures() =>
         Necklaces.All()
-            .Concat(Earrings.All());
+            .Concat(Earrings.All())
+            .Concat(NosePins.All())
+            .Concat(HeadNecklaces.All())
+            .Concat(Mangalsutras.All())
+            .Concat(Malas.All());
 }
