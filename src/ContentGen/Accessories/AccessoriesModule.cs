@@ -11,5 +11,6 @@ public sealed class AccessoriesModule : IContentModule
             .Concat(NosePins.All())
             .Concat(HeadNecklaces.All())
             .Concat(Mangalsutras.All())
-            .Concat(Malas.All());
+            .Concat(Malas.All())
+            .Concat(BangleStacks.All());
 }
