@@ -12,5 +12,6 @@ public sealed class AccessoriesModule : IContentModule
             .Concat(HeadNecklaces.All())
             .Concat(Mangalsutras.All())
             .Concat(Malas.All())
-            .Concat(BangleStacks.All());
+            .Concat(BangleStacks.All())
+            .Concat(Bags.All());
 }
