@@ -28,10 +28,26 @@ public static class HeadNecklaces
     {
         var cat = WardrobeCatalogue.HeadNecklace;
         if (Designs.Length != cat.Count) throw new InvalidOperationException($"{Designs.Length} head necklace designs for {cat.Count} items.");
-        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Body.PpuJewel, Area, Designs[n - 1]));
+        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Body.PpuJewel, Area, c =>
+        {
+            int saved = c.Save();
+            Designs[n - 1](c);
+            c.RestoreToCount(saved);
+        }));
     }
 
     static SKPoint P(float x, float y) => new(x, y);
+
+    /// <summary>
+    /// Everything drawn after this is the pendant, drawn larger than life about the chain's end so that it
+    /// reads on the forehead; the caller's canvas state is restored after the design.
+    /// </summary>
+    static void Enlarge(SKCanvas c)
+    {
+        c.Translate(0, PendantTop);
+        c.Scale(1.3f);
+        c.Translate(0, -PendantTop);
+    }
 
     /// <summary>The chain down the parting, pinned at the crown with a small bead.</summary>
     static void Parting(SKCanvas c, Metal m, float size = 0.013f, float bottom = PendantTop)
@@ -62,6 +78,7 @@ public static class HeadNecklaces
     {
         var g = Metal.Gold;
         Parting(c, g);
+        Enlarge(c);
         Pendants.BareDrop(c, P(0, 6.67f), Gem.Pearl, g, 0.06f, 0.04f, O);
         Pendants.KundanRosette(c, P(0, 6.78f), g, Gem.Ruby, Gem.Kundan, 0.085f, 10, O);
     }
@@ -70,6 +87,7 @@ public static class HeadNecklaces
     {
         var g = Metal.Gold;
         Parting(c, g);
+        Enlarge(c);
         Gem.Kundan.SetRound(c, P(0, PendantTop), 0.02f, g, O);
         Pendants.GemDrop(c, P(0, PendantTop - 0.025f), Gem.Ruby, g, 0.16f, 0.1f, O);
     }
@@ -78,6 +96,7 @@ public static class HeadNecklaces
     {
         using var line = Shapes.Line(Crown, P(0, PendantTop));
         Chain.Beads(c, line, 0.027f, (p, _, _, _) => Pendants.Pearl(c, p, 0.013f, O * 0.6f));
+        Enlarge(c);
         var centre = P(0, 6.78f);
         Chain.Along(Shapes.Circle(centre, 0.062f), 0.025f, (p, _, _, _) => Pendants.Pearl(c, p, 0.012f, O * 0.5f));
         Gem.Emerald.SetRound(c, centre, 0.045f, Metal.Gold, O);
@@ -88,6 +107,7 @@ public static class HeadNecklaces
     {
         var g = Metal.Gold;
         Parting(c, g);
+        Enlarge(c);
         var centre = P(0, 6.8f);
         for (int i = 0; i <= 6; i++)
         {
@@ -110,6 +130,7 @@ public static class HeadNecklaces
     {
         var m = Metal.Oxidised;
         Parting(c, m);
+        Enlarge(c);
         Pendants.HangingCoin(c, P(0, PendantTop), m, 0.07f, O);
         Gem.Turquoise.SetRound(c, P(0, PendantTop - 0.017f - 0.063f), 0.02f, m, O);
         foreach (var dx in new[] { -0.05f, 0f, 0.05f })
@@ -121,6 +142,7 @@ public static class HeadNecklaces
         var g = Metal.Gold;
         SideChains(c, g, 0.0f, (p, i) => Pendants.KundanSquare(c, p, 0.014f, g, Gem.Kundan, 45, O));
         Parting(c, g);
+        Enlarge(c);
         Pendants.KundanRosette(c, P(0, 6.8f), g, Gem.Emerald, Gem.Kundan, 0.075f, 9, O);
         Pendants.BareDrop(c, P(0, 6.72f), Gem.Emerald, g, 0.05f, 0.032f, O);
         Pendants.KundanSquare(c, Hairline, 0.02f, g, Gem.Kundan, 45, O);
@@ -136,6 +158,7 @@ public static class HeadNecklaces
                 Chain.Beads(c, s, 0.026f, (p, _, _, _) => Pendants.Pearl(c, p, 0.011f, O * 0.5f));
             }
         Parting(c, g);
+        Enlarge(c);
         Gem.Kundan.SetRound(c, P(0, PendantTop), 0.02f, g, O);
         Pendants.GemDrop(c, P(0, PendantTop - 0.025f), Gem.Ruby, g, 0.12f, 0.08f, O);
     }
@@ -144,6 +167,7 @@ public static class HeadNecklaces
     {
         var m = Metal.RoseGold;
         Parting(c, m, 0.011f);
+        Enlarge(c);
         Pendants.Heart(c, P(0, PendantTop), m, Gem.Pink, 0.09f, O);
     }
 
@@ -151,6 +175,7 @@ public static class HeadNecklaces
     {
         var g = Metal.Gold;
         Parting(c, g);
+        Enlarge(c);
         Pendants.GemDrop(c, P(0, 6.72f), Gem.Emerald, g, 0.1f, 0.065f, O);
         Pendants.GemFlower(c, P(0, 6.8f), g, Gem.Emerald, Gem.Kundan, 0.07f, 8, O);
     }
@@ -159,6 +184,7 @@ public static class HeadNecklaces
     {
         var g = Metal.Gold;
         Parting(c, g, 0.014f, 6.9f);
+        Enlarge(c);
         var centre = P(0, 6.8f);
         g.Bead(c, centre, 0.075f, O);
         using var dots = new SKPaint { IsAntialias = true, Color = g.Dark.WithAlpha(160) };
@@ -200,6 +226,7 @@ public static class HeadNecklaces
         g.Shape(c, fan, O);
         Pendants.KundanRosette(c, top, g, Gem.Ruby, Gem.Kundan, 0.045f, 8, O);
         Parting(c, g);
+        Enlarge(c);
         Pendants.GemFlower(c, P(0, 6.8f), g, null, Gem.Ruby, 0.06f, 8, O);
         Pendants.BareDrop(c, P(0, 6.72f), Gem.Pearl, g, 0.045f, 0.032f, O);
     }
@@ -208,6 +235,7 @@ public static class HeadNecklaces
     {
         var m = Metal.Silver;
         Parting(c, m);
+        Enlarge(c);
         var centre = P(0, 6.79f);
         for (int i = 0; i < 8; i++)
         {
@@ -224,6 +252,7 @@ public static class HeadNecklaces
     {
         var g = Metal.Gold;
         Parting(c, g);
+        Enlarge(c);
         Pendants.GemFlower(c, P(0, 6.79f), g, Gem.Pink, Gem.Pearl, 0.08f, 6, O);
         Gem.Pink.Round(c, P(0, PendantTop), 0.014f, O);
     }
@@ -233,6 +262,7 @@ public static class HeadNecklaces
         var g = Metal.Gold;
         SideChains(c, g, 0.01f, (p, i) => g.Bead(c, p, 0.011f, O * 0.6f), 0.05f);
         Parting(c, g);
+        Enlarge(c);
         var centre = P(0, 6.79f);
         using var rays = Shapes.Star(centre, 12, 0.085f, 0.055f, 0);
         g.Shape(c, rays, O);
@@ -249,6 +279,7 @@ public static class HeadNecklaces
             Chain.Links(c, strand, g, 0.011f);
         }
         Parting(c, g);
+        Enlarge(c);
         Pendants.KundanSquare(c, P(0, 6.84f), 0.032f, g, Gem.Ruby, 45, O);
         foreach (var dx in new[] { -0.03f, 0f, 0.03f })
         {
@@ -262,6 +293,7 @@ public static class HeadNecklaces
     {
         var m = Metal.Silver;
         Parting(c, m);
+        Enlarge(c);
         using var stone = Shapes.Leaf(P(0, 6.86f), P(0, 6.64f), 0.06f);
         Gem.Amethyst.Set(c, stone, m, 0.01f, O);
         Gem.Kundan.SetRound(c, P(0, PendantTop), 0.016f, m, O);
@@ -272,6 +304,7 @@ public static class HeadNecklaces
         var g = Metal.Gold;
         SideChains(c, g, 0.0f, (p, i) => Gem.Pink.Round(c, p, 0.01f, O * 0.6f), 0.06f);
         Parting(c, g);
+        Enlarge(c);
         for (int i = 0; i < 5; i++)
         {
             float dx = -0.06f + i * 0.03f;
@@ -286,6 +319,7 @@ public static class HeadNecklaces
     static void ButterflyTikka(SKCanvas c)
     {
         Parting(c, Metal.Gold, 0.012f, 6.84f);
+        Enlarge(c);
         Pendants.Butterfly(c, P(0, 6.78f), Metal.Gold, Gem.Sapphire, 0.15f, O);
     }
 
@@ -305,6 +339,7 @@ public static class HeadNecklaces
                 });
             }
         Parting(c, g);
+        Enlarge(c);
         Pendants.GemDrop(c, P(0, 6.7f), Gem.Ruby, g, 0.08f, 0.05f, O);
         Pendants.KundanRosette(c, P(0, 6.8f), g, Gem.Ruby, Gem.Kundan, 0.09f, 10, O);
     }
@@ -314,6 +349,7 @@ public static class HeadNecklaces
         var g = Metal.Gold;
         using (var line = Shapes.Line(Crown, P(0, PendantTop)))
             Chain.Beads(c, line, 0.03f, (p, _, _, _) => g.Bead(c, p, 0.014f, O * 0.6f));
+        Enlarge(c);
         Pendants.Coin(c, P(0, 6.79f), g, 0.07f, O);
         Gem.Ruby.SetRound(c, P(0, 6.79f), 0.022f, g, O);
         foreach (var dx in new[] { -0.045f, 0f, 0.045f })
