@@ -37,7 +37,7 @@ public static class Bags
         {
             var d = Designs[n - 1];
             // On the button the bag stands upright on a short strap, so its body fills the picture.
-            return ItemJobs.Item(cat, n, Body.PpuGarment, Area, c => Place(c, d, new SKPoint(anchor.X, anchor.Y + d.Lower)),
+            return ItemJobs.Item(cat, n, Density.Hands, Area, c => Place(c, d, new SKPoint(anchor.X, anchor.Y + d.Lower)),
                 c => d.Draw(c, new Frame(d.Height, d.Height * 0.75f)), new UnitRect(-1.5f, -2f, 1.5f, 1.5f));
         });
     }

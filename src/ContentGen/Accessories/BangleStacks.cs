@@ -37,7 +37,7 @@ public static class BangleStacks
         return cat.Numbers.SelectMany(n =>
         {
             var design = Designs[n - 1];
-            return ItemJobs.Item(cat, n, Body.PpuJewel, Area,
+            return ItemJobs.Item(cat, n, Density.Hands, Area,
                 c => { OnForearm(c, design, LeftWrist, -1); OnForearm(c, design, RightWrist, 1); },
                 c => design(c, new Wrist(new SKPoint(0, 1.25f), 0.42f, false)));
         });

@@ -5,12 +5,31 @@ namespace MakeoverDuel.ContentGen.Accessories;
 /// <summary>Chains, strings of beads and the curves they hang in.</summary>
 public static class Chain
 {
+    [ThreadStatic] static float laidOut;
+
+    /// <summary>
+    /// The same design laid out on a card instead of hanging on her: every strand keeps its lowest point and
+    /// its width but rises only the given fraction of its height, so a long strand fills a square button.
+    /// </summary>
+    public static Action<SKCanvas> LaidOut(Action<SKCanvas> draw, float height) => c =>
+    {
+        float was = laidOut;
+        laidOut = height;
+        try { draw(c); }
+        finally { laidOut = was; }
+    };
+
     /// <summary>
     /// The curve of a strand round the neck: from behind the neck at (-topHalfWidth, top) out to its widest
     /// and down to (0, bottom), mirrored. Roundness near 1 gives a U, lower values a V.
     /// </summary>
     public static SKPath Strand(float top, float topHalfWidth, float bottom, float spread, float roundness = 0.6f)
     {
+        if (laidOut > 0)
+        {
+            top = bottom + (top - bottom) * laidOut;
+            topHalfWidth = Math.Max(topHalfWidth, spread * 0.55f);
+        }
         float d = top - bottom;
         var p = new SKPathBuilder();
         p.MoveTo(-topHalfWidth, top);

@@ -37,7 +37,7 @@ public static class Earrings
             // The button shows the pair side by side, close enough to read as one pair.
             var single = ItemJobs.Tight(Area, c => Draw(c, design, LeftLobe, -1));
             float gap = single.Width * 0.62f + 0.02f;
-            return ItemJobs.Item(cat, n, Body.PpuJewel, Area,
+            return ItemJobs.Item(cat, n, Density.Face, Area,
                 c => { Draw(c, design, LeftLobe, -1); Draw(c, design, RightLobe, 1); },
                 c => { Draw(c, design, new SKPoint(-gap, LeftLobe.Y), -1); Draw(c, design, new SKPoint(gap, RightLobe.Y), 1); });
         });

@@ -13,7 +13,7 @@ public static class HeadNecklaces
     const float O = 0.005f;
     static readonly UnitRect Area = new(-0.95f, 6.2f, 0.95f, 7.45f);
     /// <summary>Where the chain is pinned in the parting, and where it meets the hairline.</summary>
-    static readonly SKPoint Crown = new(0, 7.3f);
+    static SKPoint Crown => new(0, onCard ? 7.12f : 7.3f);
     static readonly SKPoint Hairline = new(0, Body.Parting + 0.02f);
     const float PendantTop = 6.88f;
 
@@ -28,12 +28,23 @@ public static class HeadNecklaces
     {
         var cat = WardrobeCatalogue.HeadNecklace;
         if (Designs.Length != cat.Count) throw new InvalidOperationException($"{Designs.Length} head necklace designs for {cat.Count} items.");
-        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Body.PpuJewel, Area, c =>
+        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Density.Face, Area, c => Draw(c, Designs[n - 1], false),
+            c => Draw(c, Designs[n - 1], true)));
+    }
+
+    /// <summary>On a button the chain is shorter and the pendant bigger, so the pendant is what one sees.</summary>
+    [ThreadStatic] static bool onCard;
+
+    static void Draw(SKCanvas c, Action<SKCanvas> design, bool card)
+    {
+        int saved = c.Save();
+        onCard = card;
+        try { design(c); }
+        finally
         {
-            int saved = c.Save();
-            Designs[n - 1](c);
+            onCard = false;
             c.RestoreToCount(saved);
-        }));
+        }
     }
 
     static SKPoint P(float x, float y) => new(x, y);
@@ -45,7 +56,7 @@ public static class HeadNecklaces
     static void Enlarge(SKCanvas c)
     {
         c.Translate(0, PendantTop);
-        c.Scale(1.3f);
+        c.Scale(onCard ? 1.5f : 1.3f);
         c.Translate(0, -PendantTop);
     }
 
@@ -60,7 +71,9 @@ public static class HeadNecklaces
     /// <summary>A side chain from the parting along the hairline to the temple (side -1 or +1); drop is how far below the first.</summary>
     static SKPath Side(int side, float drop)
     {
-        var pts = new[] { P(0, Hairline.Y - drop * 0.6f), P(side * 0.3f, 6.92f - drop), P(side * 0.56f, 6.76f - drop), P(side * 0.72f, 6.5f - drop * 0.4f) };
+        // A button has no head to go round: the chains are drawn in closer there so the pendant can be bigger.
+        float w = onCard ? side * 0.6f : side;
+        var pts = new[] { P(0, Hairline.Y - drop * 0.6f), P(w * 0.3f, 6.92f - drop), P(w * 0.56f, 6.76f - drop), P(w * 0.72f, 6.5f - drop * 0.4f) };
         return Shapes.Smooth(pts);
     }
 

@@ -20,7 +20,7 @@ public static class Mangalsutras
     {
         var cat = WardrobeCatalogue.Mangalsutar;
         if (Designs.Length != cat.Count) throw new InvalidOperationException($"{Designs.Length} mangalsutra designs for {cat.Count} items.");
-        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Body.PpuJewel, Area, Designs[n - 1]));
+        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Density.Face, Area, Designs[n - 1], Chain.LaidOut(Designs[n - 1], 0.55f)));
     }
 
     static SKPoint P(float x, float y) => new(x, y);

@@ -27,7 +27,7 @@ public static class Necklaces
     {
         var cat = WardrobeCatalogue.Necklace;
         if (Designs.Length != cat.Count) throw new InvalidOperationException($"{Designs.Length} necklace designs for {cat.Count} items.");
-        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Body.PpuJewel, Area, Designs[n - 1]));
+        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Density.Face, Area, Designs[n - 1]));
     }
 
     static float Deg(SKPoint tan) => MathF.Atan2(tan.Y, tan.X) * 180 / MathF.PI;

@@ -27,7 +27,7 @@ public static class NosePins
     {
         var cat = WardrobeCatalogue.NosePin;
         if (Designs.Length != cat.Count) throw new InvalidOperationException($"{Designs.Length} nose pin designs for {cat.Count} items.");
-        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Body.PpuJewel, Area, Designs[n - 1]));
+        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Density.Face, Area, Designs[n - 1]));
     }
 
     static SKPoint At(float dx, float dy) => new(Pierce.X + dx, Pierce.Y + dy);
