@@ -7,6 +7,9 @@ public static class Chain
 {
     [ThreadStatic] static float laidOut;
 
+    /// <summary>The height where her neck meets the slope of her shoulders.</summary>
+    const float Shoulders = Core.Body.ShoulderY + 0.05f;
+
     /// <summary>
     /// The same design laid out on a card instead of hanging on her: every strand keeps its lowest point and
     /// its width but rises only the given fraction of its height, so a long strand fills a square button.
@@ -31,10 +34,18 @@ public static class Chain
             topHalfWidth = Math.Max(topHalfWidth, spread * 0.55f);
         }
         float d = top - bottom;
+        // Above her shoulders there is only the neck: a short strand runs down beside it before it spreads,
+        // or its sides would hang in the air.
+        float outX = spread, outY = top - d * 0.3f;
+        if (laidOut <= 0 && outY > Shoulders && spread > topHalfWidth * 1.25f)
+        {
+            outX = topHalfWidth + (spread - topHalfWidth) * 0.75f;
+            outY = (outY + Shoulders) / 2;
+        }
         var p = new SKPathBuilder();
         p.MoveTo(-topHalfWidth, top);
-        p.CubicTo(-spread, top - d * 0.3f, -spread * roundness, bottom, 0, bottom);
-        p.CubicTo(spread * roundness, bottom, spread, top - d * 0.3f, topHalfWidth, top);
+        p.CubicTo(-outX, outY, -spread * roundness, bottom, 0, bottom);
+        p.CubicTo(spread * roundness, bottom, outX, outY, topHalfWidth, top);
         return p.Detach();
     }
 

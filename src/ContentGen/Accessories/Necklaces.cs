@@ -27,7 +27,7 @@ public static class Necklaces
     {
         var cat = WardrobeCatalogue.Necklace;
         if (Designs.Length != cat.Count) throw new InvalidOperationException($"{Designs.Length} necklace designs for {cat.Count} items.");
-        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Density.Face, Area, Designs[n - 1]));
+        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Density.Face, Area, Designs[n - 1], Chain.LaidOut(Designs[n - 1], 0.8f)));
     }
 
     static float Deg(SKPoint tan) => MathF.Atan2(tan.Y, tan.X) * 180 / MathF.PI;
@@ -262,7 +262,7 @@ public static class Necklaces
 
     static void PearlAndRope(SKCanvas c)
     {
-        using (var a = Chain.Strand(4.6f, 0.19f, 4.36f, 0.38f, 0.85f))
+        using (var a = Chain.Strand(4.6f, 0.19f, 4.36f, 0.3f, 0.85f))
             Chain.Beads(c, a, 0.036f, (p, _, _, _) => Pendants.Pearl(c, p, 0.018f, O * 0.5f));
         using var b = Princess(3.92f, 0.4f);
         Chain.Rope(c, b, Metal.Gold, 0.016f);
@@ -402,7 +402,7 @@ public static class Necklaces
         var g = Metal.Gold;
         foreach (var (top, bottom) in new[] { (4.6f, 4.33f), (4.58f, 4.26f), (4.56f, 4.19f) })
         {
-            using var s = Chain.Strand(top, 0.19f, bottom, 0.42f + (4.33f - bottom), 0.82f);
+            using var s = Chain.Strand(top, 0.19f, bottom, 0.32f + (4.33f - bottom) * 1.4f, 0.82f);
             Chain.Beads(c, s, 0.03f, (p, _, i, _) =>
             {
                 if (i % 7 == 3) Gem.Coral.Round(c, p, 0.016f, O * 0.5f);
