@@ -19,7 +19,7 @@ public static class Malas
     {
         var cat = WardrobeCatalogue.Mala;
         if (Designs.Length != cat.Count) throw new InvalidOperationException($"{Designs.Length} mala designs for {cat.Count} items.");
-        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Density.Chest, Area, Designs[n - 1], Chain.LaidOut(Designs[n - 1], 0.45f)));
+        return cat.Numbers.SelectMany(n => ItemJobs.Item(cat, n, Density.Chest, Area, Designs[n - 1], Chain.LaidOut(Designs[n - 1], 0.35f)));
     }
 
     static SKPoint P(float x, float y) => new(x, y);
