@@ -10,5 +10,6 @@ public static class ContentModules
         new Placeholder.PlaceholderModule(),
         new Girl.GirlModule(),
         new Audio.AudioModule(),
+        new Accessories.AccessoriesModule(),
     ];
 }
