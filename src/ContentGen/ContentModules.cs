@@ -8,6 +8,8 @@ public static class ContentModules
     public static IReadOnlyList<IContentModule> All() =>
     [
         new Placeholder.PlaceholderModule(),
+        new Girl.GirlModule(),
         new Audio.AudioModule(),
+        new Accessories.AccessoriesModule(),
     ];
 }
