@@ -8,5 +8,9 @@ public static class ContentModules
     public static IReadOnlyList<IContentModule> All() =>
     [
         new Placeholder.PlaceholderModule(),
+        new Interface.ButtonsModule(),
+        new Interface.CategoryIconsModule(),
+        new Interface.VersusModule(),
+        new Spa.SpaToolsModule(),
     ];
 }
