@@ -9,65 +9,62 @@ namespace MakeoverDuel.ContentGen.Interface;
 /// UI/Home, UI/Preview, UI/Back (round glossy buttons, 1.7), UI/Next (pill with NEXT, 2.5 x 1.1),
 /// UI/CategoryButton (round frame for a category icon, 1.75), UI/ItemCard (card behind a thumbnail, 1.9),
 /// UI/Strip (the item strip's bar, 11 x 2.4), UI/CoinCounter (coin and a plum pill for a light number, 3.4 x 1),
-/// UI/Coin (0.9), UI/Title ("Makeover Duel", 9 wide), UI/Sparkle (four-point star, 0.6).
+/// UI/Coin (0.9), UI/Title ("Makeover Duel", 9 wide), UI/Sparkle (four-point star, 0.6), UI/white (a plain unit square),
+/// UI/DepthMask (the wipe's curtain, see <see cref="Curtain"/>).
 /// </summary>
 public sealed class ButtonsModule : IContentModule
 {
     const float ButtonPpu = 140f;
-    const float Round = 1.7f;
+    // Round buttons fill their square: the scenes stretch each picture into a square of their own size.
+    const float Round = 1.7f, RoundBox = 1.85f;
 
     public IEnumerable<PictureJob> Pictures()
     {
-        yield return Job("UI/Play", 4.3f, 2.1f, ButtonPpu, Play);
-        yield return Job("UI/PlayRays", 7f, 7f, 100f, PlayRays);
+        yield return Job("UI/Play", 4f, 2f, ButtonPpu, Play, keep: true);
+        yield return Job("UI/PlayRays", 7f, 7f, 100f, PlayRays, keep: true);
         yield return RoundJob("UI/More", Ui.Violet, s => Glyphs.Grid(0, 0, s * 0.9f));
         yield return RoundJob("UI/Rate", Ui.Amber, s => Glyphs.StarShape(0, 0, s * 1.1f));
         yield return RoundJob("UI/Privacy", Ui.Teal, s => Glyphs.Shield(0, 0, s));
         yield return RoundJob("UI/Home", Ui.Pink, s => Glyphs.House(0, 0, s));
         yield return RoundJob("UI/Preview", Ui.Sky, s => Glyphs.Eye(0, 0, s * 1.1f));
         yield return RoundJob("UI/Back", Ui.Lilac, s => Glyphs.Arrow(-0.02f, 0, s, -1));
-        yield return Job("UI/Next", 2.7f, 1.3f, ButtonPpu, Next);
-        yield return Job("UI/CategoryButton", 1.9f, 1.9f, ButtonPpu, CategoryButton);
-        yield return Job("UI/ItemCard", 2.05f, 2.05f, ButtonPpu, ItemCard);
-        yield return Job("UI/Strip", 11.25f, 2.7f, 110f, Strip);
-        yield return Job("UI/CoinCounter", 3.5f, 1.15f, ButtonPpu, CoinCounter);
-        yield return Job("UI/Coin", 1f, 1f, 160f, c => Coin.Draw(c, 0, 0, 0.45f));
+        yield return RoundJob("UI/Next", Go, s => Glyphs.Arrow(0.02f, 0, s, 1));
+        yield return Job("UI/CategoryButton", 1.85f, 1.85f, ButtonPpu, CategoryButton, keep: true);
+        yield return Job("UI/ItemCard", 2.05f, 2.05f, ButtonPpu, ItemCard, keep: true);
+        yield return Job("UI/Strip", 11.25f, 2.6f, 110f, Strip, keep: true);
+        yield return Job("UI/CoinCounter", 3.4f, 1f, ButtonPpu, CoinCounter, keep: true);
+        yield return Job("UI/Coin", 1f, 1f, 160f, c => Coin.Draw(c, -0.01f, 0.01f, 0.47f), keep: true);
         yield return Job("UI/Title", 9.6f, 4.6f, 120f, c => Title.Draw(c, 0, 0, 9f));
         yield return Job("UI/Sparkle", 0.7f, 0.7f, 160f, c => SparkleStar(c, 0, 0, 0.3f));
+        yield return Job("UI/white", 1f, 1f, 16f, c => { using var p = Ui.Fill(SKColors.White); c.DrawRect(-0.5f, -0.5f, 1, 1, p); }, keep: true);
+        yield return new PictureJob("UI/DepthMask", Curtain.Bounds, new(0, 0), Curtain.Ppu, Curtain.Draw);
     }
 
-    static PictureJob Job(string path, float w, float h, float ppu, Action<SKCanvas> draw) =>
-        new(path, UnitRect.Centered(0, 0, w, h), new(0, 0), ppu, draw);
+    /// <summary>The colour of moving on: a fresh jewel green, apart from the pinks of home and play.</summary>
+    static readonly SKColor Go = new(0x2F, 0xBF, 0x7E);
+
+    static PictureJob Job(string path, float w, float h, float ppu, Action<SKCanvas> draw, bool keep = false) =>
+        new(path, UnitRect.Centered(0, 0, w, h), new(0, 0), ppu, draw) { KeepBounds = keep };
 
     static PictureJob RoundJob(string path, SKColor color, Func<float, SKPath> glyph) =>
-        Job(path, Round + 0.2f, Round + 0.2f, ButtonPpu, c =>
+        Job(path, RoundBox, RoundBox, ButtonPpu, c =>
         {
             float r = Round / 2;
+            c.Translate(-0.02f, 0.03f);
             Ui.RoundButton(c, 0, 0, r, color);
             using var icon = glyph(r * 1.0f);
             Ui.Icon(c, icon, color, r);
-        });
+        }, keep: true);
 
     static void Play(SKCanvas c)
     {
         var color = new SKColor(0xFF, 0x4F, 0x9A);
-        using var dome = Ui.PillButton(c, 0, 0, 4f, 1.75f, color);
+        using var dome = Ui.PillButton(c, -0.02f, 0.03f, 3.85f, 1.8f, color);
         using var word = Ui.CentreOn(Ui.Bold(Ui.Text("PLAY", 1.0f, 0, 0, 0.09f), 0.03f), 0.02f, 0.02f);
         Ui.StickerText(c, word, SKColors.White, new SKColor(0xFF, 0xE4, 0xF0), Art.Darker(color, 0.35f), SKColors.White.WithAlpha(0),
             0.07f, 0f, gloss: 0f, shadow: 0.8f);
         SparkleStar(c, 1.55f, 0.52f, 0.2f);
         SparkleStar(c, -1.5f, -0.45f, 0.12f);
-    }
-
-    static void Next(SKCanvas c)
-    {
-        var color = new SKColor(0xFF, 0x4F, 0x9A);
-        using var dome = Ui.PillButton(c, 0, 0, 2.5f, 1.1f, color);
-        using var word = Ui.CentreOn(Ui.Bold(Ui.Text("NEXT", 0.5f, 0, 0, 0.04f), 0.016f), -0.22f, 0.01f);
-        Ui.StickerText(c, word, SKColors.White, new SKColor(0xFF, 0xE4, 0xF0), Art.Darker(color, 0.35f), SKColors.White.WithAlpha(0),
-            0.045f, 0f, gloss: 0f, shadow: 0.8f);
-        using var chevron = Glyphs.Chevron(0.8f, 0.01f, 0.5f);
-        Ui.Icon(c, chevron, color, 0.55f);
     }
 
     static void PlayRays(SKCanvas c)
@@ -164,15 +161,23 @@ public sealed class ButtonsModule : IContentModule
         Ui.Gloss(c, bar, 0.5f, 0.35f);
     }
 
+    /// <summary>
+    /// A light cream pill with a gold rim for the dark coin number, which the scenes centre 0.4 right of the
+    /// counter; the coin itself is a separate picture that the scenes lay over the pill's left end (at -1.1).
+    /// </summary>
     static void CoinCounter(SKCanvas c)
     {
-        var plum = new SKColor(0x6A, 0x2C, 0x7E);
-        using var pill = Ui.RoundRect(0.2f, 0, 3.0f, 0.78f, 0.39f);
+        using var pill = Ui.RoundRect(0.18f, 0.02f, 2.95f, 0.74f, 0.37f);
         Ui.Shadow(c, pill, 0.05f, 0.04f, 70);
-        using (var f = Ui.Vertical(pill.Bounds, Art.Lighter(plum, 0.12f).WithAlpha(235), Art.Darker(plum, 0.2f).WithAlpha(235))) c.DrawPath(pill, f);
-        using (var rim = Ui.Stroke(new SKColor(0xFF, 0xD6, 0xEA), 0.05f)) c.DrawPath(pill, rim);
-        using var sheen = Ui.RoundRect(0.35f, 0.17f, 2.4f, 0.22f, 0.11f);
-        using (var s = Ui.Vertical(sheen.Bounds, SKColors.White.WithAlpha(70), SKColors.White.WithAlpha(5))) c.DrawPath(sheen, s);
-        Coin.Draw(c, -1.22f, 0, 0.48f);
+        using (var f = Ui.Vertical(pill.Bounds, new SKColor(0xFF, 0xFB, 0xEE), new SKColor(0xFF, 0xE6, 0xC0))) c.DrawPath(pill, f);
+        using (var rim = Ui.Stroke(new SKColor(0xE8, 0xA8, 0x2E), 0.06f)) c.DrawPath(pill, rim);
+        using (var inner = Ui.Stroke(SKColors.White.WithAlpha(200), 0.025f))
+        {
+            using var inset = Ui.RoundRect(0.18f, 0.02f, 2.8f, 0.6f, 0.3f);
+            c.DrawPath(inset, inner);
+        }
+        using var sheen = Ui.RoundRect(0.4f, 0.2f, 2.2f, 0.16f, 0.08f);
+        using (var s = Ui.Vertical(sheen.Bounds, SKColors.White.WithAlpha(190), SKColors.White.WithAlpha(20))) c.DrawPath(sheen, s);
+        SparkleStar(c, 1.5f, 0.3f, 0.09f);
     }
 }

@@ -5,7 +5,8 @@ using SkiaSharp;
 namespace MakeoverDuel.ContentGen.Interface;
 
 /// <summary>
-/// One icon per wardrobe category, "Icons/&lt;Key&gt;", about 1.2 units, pivot centre, drawn to sit on UI/CategoryButton:
+/// One icon per wardrobe category, "Icons/&lt;Key&gt;", a 1.4 square kept whole (the scene stretches it into a square),
+/// pivot centre, drawn to sit on UI/CategoryButton:
 /// a gown, a frock, a top, trousers, hair, a necklace, earrings, an eye with shadow, a nose pin, a head chain,
 /// a bag, a lipstick, a mangalsutra, a mala and bangles.
 /// </summary>
@@ -23,7 +24,7 @@ public sealed class CategoryIconsModule : IContentModule
 
     public IEnumerable<PictureJob> Pictures() =>
         WardrobeCatalogue.Categories.Select(cat =>
-            new PictureJob("Icons/" + cat.Key, UnitRect.Centered(0, 0, 1.4f, 1.4f), new(0, 0), Ppu, painters[cat.Key]));
+            new PictureJob("Icons/" + cat.Key, UnitRect.Centered(0, 0, 1.4f, 1.4f), new(0, 0), Ppu, painters[cat.Key]) { KeepBounds = true });
 
     const float Line = 0.035f;
 
@@ -59,7 +60,7 @@ public sealed class CategoryIconsModule : IContentModule
         c.DrawPath(s, f);
     }
 
-    static void Gown(SKCanvas c)
+    internal static void Gown(SKCanvas c)
     {
         var pink = new SKColor(0xF0, 0x5A, 0x9C);
         using var dress = Path(b =>
@@ -373,7 +374,7 @@ public sealed class CategoryIconsModule : IContentModule
         Twinkle(c, 0.34f, -0.3f, 0.11f);
     }
 
-    static void Bag(SKCanvas c)
+    internal static void Bag(SKCanvas c)
     {
         var red = new SKColor(0xE8, 0x4A, 0x7A);
         using var handle = Path(b => { b.MoveTo(-0.24f, 0.14f); b.CubicTo(-0.24f, 0.6f, 0.24f, 0.6f, 0.24f, 0.14f); });
@@ -394,7 +395,7 @@ public sealed class CategoryIconsModule : IContentModule
         Twinkle(c, 0.36f, 0.42f, 0.1f);
     }
 
-    static void Lipstick(SKCanvas c)
+    internal static void Lipstick(SKCanvas c)
     {
         c.Save();
         c.RotateDegrees(-18);

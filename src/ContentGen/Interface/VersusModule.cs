@@ -61,7 +61,7 @@ public sealed class VersusModule : IContentModule
         Ui.Gloss(c, rosette, 0.35f, 0.3f);
     }
 
-    static void Vs(SKCanvas c)
+    internal static void Vs(SKCanvas c)
     {
         // A hot glow behind the letters, warm on the left and cool on the right.
         using (var warm = Ui.Radial(-1.5f, 0, 2.6f, new SKColor(0xFF, 0x70, 0xA8, 170))) c.DrawCircle(-1.5f, 0, 2.6f, warm);

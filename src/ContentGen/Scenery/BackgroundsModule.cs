@@ -9,7 +9,8 @@ namespace MakeoverDuel.ContentGen.Scenery;
 /// Backgrounds/Splash (candy glow with rays, clouds and hearts; room for the title in the middle),
 /// Backgrounds/Menu (a pastel boutique room: arched window, drapes, fairy lights, rug under the play button),
 /// Backgrounds/MenuWide (the same room 16.25 wide, for a backdrop that slides up to 2.49 each way),
-/// Backgrounds/Loading (lilac and pink with a heart lattice, a hanger badge and the word "Loading..."),
+/// Backgrounds/Loading (lilac and pink with a heart lattice, a glow in the middle for the scene's title and dots,
+/// two faded dresses on hangers in the corners),
 /// Backgrounds/Spa (mint tiles, trailing plants, candles, rolled towels and a counter for the tools),
 /// Backgrounds/Dressup (a dressing room: lit mirror behind the girl, wardrobe, shelves, drapes),
 /// Backgrounds/Versus (a stage in two halves, warm left and cool right, with spotlights and light pools).
@@ -132,27 +133,21 @@ public sealed class BackgroundsModule : IContentModule
                 }
         }
         Backdrop.Bokeh(c, view, "loading-bokeh", 18, 0.4f, 1.2f, SKColors.White, 80);
-        // The badge: a glowing circle with a dress on a hanger.
-        using (var glow = Ui.Radial(0, 1.2f, 3.6f, SKColors.White.WithAlpha(200))) c.DrawCircle(0, 1.2f, 3.6f, glow);
-        using var badge = Ui.Circle(0, 1.2f, 2.2f);
-        Ui.Shadow(c, badge, 0.1f, 0.12f, 50);
-        using (var f = Ui.Radial(-0.6f, 2f, 3f, [SKColors.White, new SKColor(0xFF, 0xEE, 0xF6)], [0.3f, 1f])) c.DrawPath(badge, f);
-        using (var o = Ui.Stroke(new SKColor(0xF4, 0x9C, 0xC4), 0.08f)) c.DrawPath(badge, o);
-        using (var d = Ui.Stroke(new SKColor(0xF8, 0xC0, 0xDA), 0.05f))
-        {
-            d.PathEffect = SKPathEffect.CreateDash([0.001f, 0.22f], 0);
-            d.StrokeWidth = 0.08f;
-            c.DrawCircle(0, 1.2f, 1.95f, d);
-        }
-        Hanger(c, 0, 1.2f);
-        using var word = Ui.CentreOn(Ui.Bold(Ui.Text("Loading...", 1f, 0, 0, 0.04f), 0.02f), 0, -2.2f);
-        Ui.StickerText(c, word, new SKColor(0xFF, 0x8C, 0xC0), new SKColor(0xC0, 0x3C, 0x8C), Title.Outline, SKColors.White, 0.05f, 0.08f, 0.45f);
+        // A soft glow where the title, the pulsing dots and the word of the scene sit; the scene brings its own.
+        using (var glow = Ui.Radial(0, 0.6f, 5.5f, [SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(60), SKColors.White.WithAlpha(0)], [0f, 0.5f, 1f]))
+            c.DrawCircle(0, 0.6f, 5.5f, glow);
+        Hanger(c, -3.7f, -7.2f, -12);
+        Hanger(c, 3.75f, 7.4f, 10);
         Backdrop.Twinkles(c, new SKRect(-5f, -8f, 5f, 8f), "loading-twinkles", 12, 0.1f, 0.24f);
     }
 
-    /// <summary>A little dress on a hanger, about 2.4 units tall, centred at (x, y).</summary>
-    static void Hanger(SKCanvas c, float x, float y)
+    /// <summary>A little dress on a hanger, about 2.4 units tall, centred at (x, y), tilted a little.</summary>
+    static void Hanger(SKCanvas c, float x, float y, float tilt)
     {
+        c.Save();
+        c.RotateDegrees(tilt, x, y);
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha(150) };
+        c.SaveLayer(layer);
         using var hook = Backdrop.Path(b =>
         {
             b.MoveTo(x - 0.12f, y + 1.12f); b.QuadTo(x - 0.12f, y + 1.38f, x + 0.08f, y + 1.36f); b.QuadTo(x + 0.22f, y + 1.3f, x, y + 1.02f);
@@ -177,5 +172,7 @@ public sealed class BackgroundsModule : IContentModule
         using var dots = Ui.Fill(SKColors.White.WithAlpha(200));
         foreach (var (dx, dy) in new[] { (-0.4f, -0.7f), (0f, -0.5f), (0.4f, -0.72f), (-0.2f, -0.95f), (0.22f, -0.98f), (0f, 0.4f) })
             c.DrawCircle(x + dx, y + dy, 0.05f, dots);
+        c.Restore();
+        c.Restore();
     }
 }

@@ -204,7 +204,7 @@ public sealed class SpaToolsModule : IContentModule
     // ---------- face-pack jar ----------
 
     /// <summary>The jar; <paramref name="frame"/> -1 shows the smooth pack, 1..4 the mixing swirl turning.</summary>
-    static void Jar(SKCanvas c, int frame)
+    internal static void Jar(SKCanvas c, int frame)
     {
         const float W = 1.3f, RimY = 0.5f, RimRy = 0.3f, FootY = -0.95f;
         using var body = Path(b =>
@@ -340,7 +340,7 @@ public sealed class SpaToolsModule : IContentModule
     // ---------- cucumbers ----------
 
     /// <summary>One cucumber slice seen from the front, radius r; <paramref name="fresh"/> fades the seeds for slices behind.</summary>
-    static void Slice(SKCanvas c, float x, float y, float r, float fresh)
+    internal static void Slice(SKCanvas c, float x, float y, float r, float fresh)
     {
         using var skin = Ui.Circle(x, y, r);
         Ui.Shadow(c, skin, r * 0.08f, r * 0.06f, 60);
