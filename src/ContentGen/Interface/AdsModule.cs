@@ -35,7 +35,7 @@ public sealed class AdsModule : IContentModule
         using (var rule = Ui.Vertical(new SKRect(box.Left, box.Top, box.Right, box.Top + 0.07f), Ui.Pink, Ui.Rose)) c.DrawRect(box.Left, box.Top, box.Width, 0.07f, rule);
         Scenery.Backdrop.Twinkles(c, new SKRect(-1.4f, -0.6f, 2.2f, 0.6f), "ads-banner", 5, 0.05f, 0.1f);
 
-        Title.Draw(c, -3.75f, 0.03f, 3.2f);
+        Title.Draw(c, -3.75f, 0.0f, 2.95f);
         using var line1 = Ui.CentreOn(Ui.Bold(Ui.Text("Spa, dress up", 0.42f, 0, 0, 0.01f), 0.01f), 0.45f, 0.22f);
         using var line2 = Ui.CentreOn(Ui.Bold(Ui.Text("and win the duel!", 0.42f, 0, 0, 0.01f), 0.01f), 0.45f, -0.3f);
         foreach (var line in new[] { line1, line2 })
@@ -86,7 +86,21 @@ public sealed class AdsModule : IContentModule
         Ui.StickerText(c, word, SKColors.White, new SKColor(0xFF, 0xE4, 0xF0), Art.Darker(Berry, 0.2f), SKColors.White, 0.07f, 0, 0, 0.8f);
         ButtonsModule.SparkleStar(c, 2.85f, -5.3f, 0.3f);
         ButtonsModule.SparkleStar(c, -2.8f, -6.85f, 0.2f);
-        Scenery.Backdrop.Twinkles(c, new SKRect(-5f, -9f, 5f, 9f), "ads-poster-twinkles", 14, 0.08f, 0.2f);
+        // Two of the wardrobe's pieces tumbling in the lower corners, twinkles along the sides.
+        Tumbling(c, -3.7f, -8.5f, 18, 1.5f, CategoryIconsModule.Lipstick);
+        Tumbling(c, 3.7f, -8.45f, -14, 1.6f, CategoryIconsModule.Bag);
+        Scenery.Backdrop.Twinkles(c, new SKRect(-5.3f, -9f, -4.2f, 9f), "ads-poster-twinkles-left", 6, 0.08f, 0.2f);
+        Scenery.Backdrop.Twinkles(c, new SKRect(4.2f, -9f, 5.3f, 9f), "ads-poster-twinkles-right", 6, 0.08f, 0.2f);
+    }
+
+    static void Tumbling(SKCanvas c, float x, float y, float degrees, float scale, Action<SKCanvas> art)
+    {
+        c.Save();
+        c.Translate(x, y);
+        c.RotateDegrees(degrees);
+        c.Scale(scale);
+        art(c);
+        c.Restore();
     }
 
     static void Medallion(SKCanvas c, float x, float y, SKColor color, string caption, Action<SKCanvas> art)

@@ -5,8 +5,8 @@ namespace MakeoverDuel.ContentGen.Interface;
 
 /// <summary>
 /// The versus scene's lettering, all pivot centre:
-/// CountDown/four .. CountDown/zero (candy digits 4 3 2 1 0, 2 units tall; drawn sharp for the panel's scale 2),
-/// CountDown/Panel (round rosette panel behind the digit, 2.6), Versus/VS (glowing "VS", 8 wide, shown at 0.4),
+/// CountDown/four .. CountDown/zero (candy digits 4 3 2 1 0, 1.6 units tall; drawn sharp for the panel's scale 2),
+/// CountDown/Panel (round rosette panel behind the digit, 2.2: 4.4 at the panel's scale 2, clear of both girls' faces), Versus/VS (glowing "VS", 8 wide, shown at 0.4),
 /// Versus/Line (a glowing lightning streak, 1 x 5, shown stretched to 2 x 4),
 /// Banner/Player/W I N E R (WINNER letters in gold and pink, 1.3 tall) and Banner/Rival/W I N E R (violet and blue).
 /// </summary>
@@ -22,8 +22,8 @@ public sealed class VersusModule : IContentModule
     public IEnumerable<PictureJob> Pictures()
     {
         foreach (var (name, digit) in digits)
-            yield return new PictureJob("CountDown/" + name, UnitRect.Centered(0, 0, 2.2f, 2.4f), new(0, 0), CountPpu, c => Digit(c, digit));
-        yield return new PictureJob("CountDown/Panel", UnitRect.Centered(0, 0, 2.9f, 2.9f), new(0, 0), CountPpu, Panel);
+            yield return new PictureJob("CountDown/" + name, UnitRect.Centered(0, 0, 1.8f, 1.9f), new(0, 0), CountPpu, c => Digit(c, digit));
+        yield return new PictureJob("CountDown/Panel", UnitRect.Centered(0, 0, 2.4f, 2.4f), new(0, 0), CountPpu, Panel);
         yield return new PictureJob("Versus/VS", UnitRect.Centered(0, 0, 8.6f, 5.4f), new(0, 0), 60f, Vs);
         yield return new PictureJob("Versus/Line", UnitRect.Centered(0, 0, 1f, 5f), new(0, 0), 200f, Line);
         foreach (var letter in "WINER")
@@ -37,25 +37,25 @@ public sealed class VersusModule : IContentModule
 
     static void Digit(SKCanvas c, string digit)
     {
-        using var path = Ui.CentreOn(Ui.FitHeight(Ui.Bold(Ui.Letters(digit, 1f, 0, (_, _) => (0f, 0f, 1f)), 0.045f), 1.85f), 0, 0);
+        using var path = Ui.CentreOn(Ui.FitHeight(Ui.Bold(Ui.Letters(digit, 1f, 0, (_, _) => (0f, 0f, 1f)), 0.045f), 1.25f), 0, 0);
         Ui.StickerText(c, path, new SKColor(0xFF, 0xF0, 0x8A), new SKColor(0xFF, 0x8A, 0x2E), new SKColor(0x8A, 0x2A, 0x4E), SKColors.White,
             0.06f, 0.1f, 0.5f);
     }
 
     static void Panel(SKCanvas c)
     {
-        using var rosette = Ui.Scalloped(0, 0, 1.3f, 16, 0.08f);
+        using var rosette = Ui.Scalloped(0, 0, 1.04f, 16, 0.07f);
         Ui.Shadow(c, rosette, 0.08f, 0.07f, 80);
         using (var f = Ui.Dome(rosette.Bounds, Ui.Pink)) c.DrawPath(rosette, f);
         using (var o = Ui.Stroke(Art.Darker(Ui.Pink, 0.4f), 0.035f)) c.DrawPath(rosette, o);
-        using var face = Ui.Circle(0, 0, 1.02f);
-        using (var f = Ui.Radial(-0.3f, 0.35f, 1.5f, [new SKColor(0x9A, 0x5C, 0xE8), new SKColor(0x6A, 0x34, 0xB8), new SKColor(0x46, 0x1E, 0x86)], [0f, 0.6f, 1f]))
+        using var face = Ui.Circle(0, 0, 0.82f);
+        using (var f = Ui.Radial(-0.25f, 0.3f, 1.25f, [new SKColor(0x9A, 0x5C, 0xE8), new SKColor(0x6A, 0x34, 0xB8), new SKColor(0x46, 0x1E, 0x86)], [0f, 0.6f, 1f]))
             c.DrawPath(face, f);
         using (var ring = Ui.Stroke(SKColors.White, 0.07f)) c.DrawPath(face, ring);
         using (var dots = Ui.Stroke(SKColors.White.WithAlpha(120), 0.03f))
         {
             dots.PathEffect = SKPathEffect.CreateDash([0.001f, 0.16f], 0);
-            c.DrawCircle(0, 0, 0.9f, dots);
+            c.DrawCircle(0, 0, 0.72f, dots);
         }
         Ui.Gloss(c, face, 0.28f, 0.45f);
         Ui.Gloss(c, rosette, 0.35f, 0.3f);
@@ -125,7 +125,7 @@ public sealed class VersusModule : IContentModule
 
     static void BannerLetter(SKCanvas c, char letter, Colourway w)
     {
-        using var path = Ui.CentreOn(Ui.FitHeight(Ui.Bold(Ui.Letters(letter.ToString(), 1f, 0, (_, _) => (0f, 0f, 1f)), 0.045f), 1.3f), 0, 0);
+        using var path = Ui.CentreOn(Ui.FitHeight(Ui.Bold(Ui.Letters(letter.ToString(), 1f, 0, (_, _) => (0f, 0f, 1f)), 0.045f), 1.25f), 0, 0);
         using (var g = new SKPaint
         {
             Color = w.Glow.WithAlpha(150), IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 0.3f,

@@ -7,7 +7,7 @@ namespace MakeoverDuel.ContentGen.Scenery;
 /// <summary>
 /// The versus stage: a backdrop warm (rose and gold) on the left and cool (violet and blue) on the right, meeting
 /// in a soft glow down the middle; a spotlight on each side falling on a pool of light where each girl stands
-/// (x -2.77 and 2.46), velvet drapes in the two colours, footlights along the stage edge and a little confetti.
+/// (x -2.77 and 2.46), velvet drapes in the two colours and footlights along the stage edge; the scene brings its own confetti.
 /// </summary>
 public static class Stage
 {
@@ -50,8 +50,7 @@ public static class Stage
         Backdrop.Curtain(c, -5.9f, -4.7f, 10f, FloorTop - 0.3f, 2.0f, -1, new SKColor(0xE0, 0x3E, 0x7E), 0.35f);
         Backdrop.Curtain(c, 5.9f, 4.7f, 10f, FloorTop - 0.3f, 2.0f, 1, new SKColor(0x5A, 0x4C, 0xD8), 0.35f);
         Valance(c);
-        Confetti(c);
-        Backdrop.Twinkles(c, new SKRect(-5f, -3f, 5f, 8f), "stage-twinkles", 14, 0.08f, 0.22f, 190);
+        Backdrop.Twinkles(c, new SKRect(-5f, -3f, 5f, 8f), "stage-twinkles", 9, 0.08f, 0.22f, 190);
     }
 
     static void Floor(SKCanvas c)
@@ -126,22 +125,5 @@ public static class Stage
         Ui.Shadow(c, star, 0.05f, 0.05f, 70);
         Art.Shape(c, star, Ui.Gold, 0.03f);
         Ui.Gloss(c, star, 0.5f, 0.5f);
-    }
-
-    static void Confetti(SKCanvas c)
-    {
-        var rnd = Art.Seeded("stage-confetti");
-        var colors = new[] { new SKColor(0xFF, 0xD0, 0x60), new SKColor(0xFF, 0x8C, 0xC0), new SKColor(0x9C, 0xD8, 0xFF), new SKColor(0xC8, 0xA8, 0xFF), SKColors.White };
-        for (int i = 0; i < 34; i++)
-        {
-            float x = -5.3f + (float)rnd.NextDouble() * 10.6f, y = -4f + (float)rnd.NextDouble() * 13f;
-            // Keep the middle of each girl's place clear.
-            if (MathF.Abs(x + 2.7f) < 1.3f && y < 5) continue;
-            if (MathF.Abs(x - 2.5f) < 1.3f && y < 5) continue;
-            float a = (float)rnd.NextDouble() * 180;
-            using var bit = Ui.Apply(Ui.RoundRect(x, y, 0.12f, 0.22f, 0.03f), SKMatrix.CreateRotationDegrees(a, x, y));
-            using var p = Ui.Fill(colors[i % colors.Length].WithAlpha(190));
-            c.DrawPath(bit, p);
-        }
     }
 }
