@@ -1,5 +1,6 @@
 using System.Numerics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Dressup;
 
 namespace MakeoverDuel.Game.Tests.Content;
 
@@ -62,7 +63,7 @@ public class InterfaceArtTests
     [Fact]
     public void Every_category_has_a_square_icon()
     {
-        foreach (var category in Dressup.WardrobeCatalogue.Categories)
+        foreach (var category in WardrobeCatalogue.Categories)
         {
             var size = Picture("Icons/" + category.Key).WorldSize;
             Assert.True(MathF.Abs(size.X - size.Y) < 0.01f, $"Icons/{category.Key} is {size.X} x {size.Y}");
