@@ -16,7 +16,7 @@ public sealed class AdsModule : IContentModule
     {
         yield return new PictureJob("Ads/Banner", UnitRect.Centered(0, 0, ViewW, BannerH), new(0, 0), 110f, Banner);
         yield return new PictureJob("Ads/Interstitial", UnitRect.Centered(0, 0, ViewW, ViewH), new(0, 0), 80f, Interstitial);
-        yield return new PictureJob("Ads/Close", UnitRect.Centered(0, 0, 1.2f, 1.2f), new(0, 0), 140f, Close);
+        yield return new PictureJob("Ads/Close", UnitRect.Centered(0, 0, 1.15f, 1.15f), new(0, 0), 140f, Close) { KeepBounds = true };
     }
 
     static readonly SKColor Berry = new(0xD8, 0x2E, 0x7A);

@@ -34,7 +34,7 @@ public sealed class ButtonsModule : IContentModule
         yield return Job("UI/Strip", 11.25f, 2.6f, 110f, Strip, keep: true);
         yield return Job("UI/CoinCounter", 3.4f, 1f, ButtonPpu, CoinCounter, keep: true);
         yield return Job("UI/Coin", 1f, 1f, 160f, c => Coin.Draw(c, -0.01f, 0.01f, 0.47f), keep: true);
-        yield return Job("UI/Title", 9.6f, 4.6f, 120f, c => Title.Draw(c, 0, 0, 9f));
+        yield return Job("UI/Title", 9.6f, 5f, 120f, c => Title.Draw(c, 0, 0.05f, 9f));
         yield return Job("UI/Sparkle", 0.7f, 0.7f, 160f, c => SparkleStar(c, 0, 0, 0.3f));
         yield return Job("UI/white", 1f, 1f, 16f, c => { using var p = Ui.Fill(SKColors.White); c.DrawRect(-0.5f, -0.5f, 1, 1, p); }, keep: true);
         yield return new PictureJob("UI/DepthMask", Curtain.Bounds, new(0, 0), Curtain.Ppu, Curtain.Draw);

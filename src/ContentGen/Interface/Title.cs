@@ -26,9 +26,9 @@ public static class Title
         Ui.StickerText(c, top, new SKColor(0xFF, 0xB0, 0xD4), new SKColor(0xF0, 0x3C, 0x8C), Outline, SKColors.White,
             0.09f * k, 0.13f * k);
 
-        // A heart in front of "Duel", sparkles at the corners.
-        using var heart = Ui.Apply(Ui.Heart(cx - 1.55f * k, cy - 1.25f * k, 0.95f * k),
-            SKMatrix.CreateRotationDegrees(-14, cx - 1.55f * k, cy - 1.25f * k));
+        // A heart just before "Duel", clear of its D; sparkles at the corners.
+        using var heart = Ui.Apply(Ui.Heart(cx - 2.55f * k, cy - 1.15f * k, 0.95f * k),
+            SKMatrix.CreateRotationDegrees(-14, cx - 2.55f * k, cy - 1.15f * k));
         Ui.StickerText(c, heart, new SKColor(0xFF, 0x8C, 0xB8), new SKColor(0xE8, 0x2C, 0x6C), Outline, SKColors.White,
             0.07f * k, 0.1f * k, 0.5f);
         ButtonsModule.SparkleStar(c, cx + 4.25f * k, cy + 1.95f * k, 0.32f * k);

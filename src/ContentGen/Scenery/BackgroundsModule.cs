@@ -43,30 +43,32 @@ public sealed class BackgroundsModule : IContentModule
 
     static void Splash(SKCanvas c)
     {
+        // The burst sits behind the title (at 2.2), its rings clear of the girl below it.
+        const float Glow = 2.2f;
         var view = View(ViewW / 2);
-        using (var bg = Ui.Radial(0, 0.8f, 12.5f, [new SKColor(0xFF, 0xF8, 0xF2), new SKColor(0xFF, 0xD6, 0xE6), new SKColor(0xF0, 0xB4, 0xDA), new SKColor(0xC8, 0xA8, 0xF0)], [0f, 0.3f, 0.62f, 1f]))
+        using (var bg = Ui.Radial(0, Glow, 12.5f, [new SKColor(0xFF, 0xF8, 0xF2), new SKColor(0xFF, 0xD6, 0xE6), new SKColor(0xF0, 0xB4, 0xDA), new SKColor(0xC8, 0xA8, 0xF0)], [0f, 0.3f, 0.62f, 1f]))
             c.DrawRect(view, bg);
         // Soft rays turning out of the middle.
         using (var rays = new SKPaint
         {
             IsAntialias = true,
-            Shader = SKShader.CreateSweepGradient(new SKPoint(0, 0.8f),
+            Shader = SKShader.CreateSweepGradient(new SKPoint(0, Glow),
                 Enumerable.Range(0, 49).Select(i => i % 2 == 0 ? SKColors.White.WithAlpha(70) : SKColors.White.WithAlpha(0)).ToArray(), null),
         })
         {
-            using var fade = Ui.Radial(0, 0.8f, 11f, [SKColors.White, SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(0)], [0f, 0.4f, 1f]);
+            using var fade = Ui.Radial(0, Glow, 11f, [SKColors.White, SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(0)], [0f, 0.4f, 1f]);
             c.SaveLayer(null);
             c.DrawRect(view, rays);
             fade.BlendMode = SKBlendMode.DstIn;
             c.DrawRect(view, fade);
             c.Restore();
         }
-        using (var ring = Ui.Stroke(SKColors.White.WithAlpha(90), 0.06f)) c.DrawCircle(0, 0.8f, 4.4f, ring);
+        using (var ring = Ui.Stroke(SKColors.White.WithAlpha(90), 0.06f)) c.DrawCircle(0, Glow, 4.0f, ring);
         using (var ring = Ui.Stroke(SKColors.White.WithAlpha(50), 0.04f))
         {
             ring.PathEffect = SKPathEffect.CreateDash([0.001f, 0.3f], 0);
             ring.StrokeWidth = 0.1f;
-            c.DrawCircle(0, 0.8f, 5.1f, ring);
+            c.DrawCircle(0, Glow, 4.6f, ring);
         }
         Backdrop.Bokeh(c, view, "splash-bokeh", 26, 0.3f, 1.1f, SKColors.White, 90);
         FloatingHearts(c, view, "splash-hearts", 12);
@@ -122,7 +124,7 @@ public sealed class BackgroundsModule : IContentModule
         var view = View(ViewW / 2);
         Backdrop.Gradient(c, view, [new SKColor(0xE6, 0xD4, 0xFF), new SKColor(0xF6, 0xD6, 0xF0), new SKColor(0xFF, 0xD6, 0xE6)]);
         // A lattice of tiny hearts.
-        using (var p = Ui.Fill(SKColors.White.WithAlpha(70)))
+        using (var p = Ui.Fill(SKColors.White.WithAlpha(48)))
         {
             for (int row = 0; row < 24; row++)
                 for (int col = 0; col < 9; col++)
