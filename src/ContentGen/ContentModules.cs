@@ -7,6 +7,8 @@ public static class ContentModules
 {
     public static IReadOnlyList<IContentModule> All() =>
     [
+        new Girl.GirlModule(),
+        new Audio.AudioModule(),
         new Interface.ButtonsModule(),
         new Interface.CategoryIconsModule(),
         new Interface.VersusModule(),
