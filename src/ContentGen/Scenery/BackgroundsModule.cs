@@ -70,6 +70,9 @@ public sealed class BackgroundsModule : IContentModule
             ring.StrokeWidth = 0.1f;
             c.DrawCircle(0, Glow, 4.6f, ring);
         }
+        // A second, softer glow where the girl stands under the title.
+        using (var halo = Ui.Radial(0, -4.6f, 3.6f, [SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(40), SKColors.White.WithAlpha(0)], [0f, 0.55f, 1f]))
+            c.DrawCircle(0, -4.6f, 3.6f, halo);
         Backdrop.Bokeh(c, view, "splash-bokeh", 26, 0.3f, 1.1f, SKColors.White, 90);
         FloatingHearts(c, view, "splash-hearts", 12);
         Clouds(c, -10.3f, 1.6f, "splash-clouds-low", SKColors.White);
