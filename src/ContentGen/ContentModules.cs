@@ -9,6 +9,7 @@ public static class ContentModules
     [
         new Girl.GirlModule(),
         new Audio.AudioModule(),
+        new Accessories.AccessoriesModule(),
         new Interface.ButtonsModule(),
         new Interface.CategoryIconsModule(),
         new Interface.VersusModule(),
