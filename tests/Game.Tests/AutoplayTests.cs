@@ -131,4 +131,37 @@ public class AutoplayTests
         Assert.Equal(1, recorder.Clicks);
         Assert.True(gestures.TappedAt > g.Entries[0].Frame * TestGame.Dt + 1.15, $"tapped at {gestures.TappedAt:F2} s, before the button had settled");
     }
+
+    sealed class PulsePlayer : IScenePlayer
+    {
+        public string Scene => "Pulse";
+        public double TappedAt = -1;
+
+        public IEnumerator Play(AutoplayHand hand)
+        {
+            yield return hand.Tap("Hint");
+            TappedAt = hand.Now;
+        }
+    }
+
+    [Fact]
+    public void A_hint_that_pulses_its_size_about_an_off_centre_point_does_not_keep_the_hand_waiting()
+    {
+        var g = new TestGame();
+        Recorder recorder = null!;
+        g.Engine.Scenes.Register("Pulse", b =>
+        {
+            b.Camera();
+            recorder = b.Object("Recorder").Add<Recorder>();
+            // The press area lies well off the object's origin, as a tool's picture does off its pivot.
+            GameObject hint = b.Object("Hint").At(-1, -6).Collider(2, 2, offsetX: 0.8f, offsetY: -0.9f).SpriteButton(recorder, "clicked");
+            hint.TweenScale(new Vector3(1.14f, 1.14f, 1), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        });
+        g.Open("Pulse");
+        var pulse = new PulsePlayer();
+        g.Run(AutoplayPlayer.Create(visits: null, seed: 6, [pulse]), 5 * 60);
+
+        Assert.Equal(1, recorder.Clicks);
+        Assert.InRange(pulse.TappedAt, 0.1, 1.5);
+    }
 }

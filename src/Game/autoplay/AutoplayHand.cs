@@ -14,6 +14,7 @@ public sealed class AutoplayHand
 {
     const float SettleSeconds = 0.15f;
     const float SettleDistance = 0.002f;
+    static readonly Vector2 MaxScrub = new(2.2f, 2.6f);
 
     internal AutoplayHand(GameEngine engine, Random random)
     {
@@ -79,20 +80,23 @@ public sealed class AutoplayHand
         while (!condition()) yield return null;
     }
 
-    /// <summary>Waits until the named object is on screen and has stopped moving, as a person waits for a button to land.</summary>
+    /// <summary>
+    /// Waits until the named object is on screen and has stopped moving, as a person waits for a button to land.
+    /// Its place counts, not its outline, so a hint that pulses its size does not keep the hand waiting.
+    /// </summary>
     public IEnumerator WaitFor(string name)
     {
         Vector2? last = null;
         double stillSince = Now;
         while (true)
         {
-            var area = VisibleArea(name);
-            if (area is { } a && last is { } l && Vector2.Distance(a.Center, l) <= SettleDistance)
+            Vector2? place = IsVisible(name) ? Xy(Engine.Find(name).Transform.Position) : null;
+            if (place is { } p && last is { } l && Vector2.Distance(p, l) <= SettleDistance)
             {
                 if (Now - stillSince >= SettleSeconds) yield break;
             }
             else stillSince = Now;
-            last = area?.Center;
+            last = place;
             yield return null;
         }
     }
@@ -223,7 +227,8 @@ public sealed class AutoplayHand
             var box = area();
             float t = (float)(Now - start);
             var swing = new Vector2(MathF.Sin(MathF.Tau * t / across + phase), MathF.Sin(MathF.Tau * t / (across * 2.7f) + phase * 0.5f));
-            MoveHeldTo(box.Center + swing * box.Size * reach);
+            // A hand scrubs a patch a few units across, however large the thing it works on.
+            MoveHeldTo(box.Center + swing * Vector2.Min(box.Size * reach, MaxScrub));
             yield return null;
         }
     }
