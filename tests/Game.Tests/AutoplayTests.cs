@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Autoplay;
+using MakeoverDuel.Game.Flow;
 
 namespace MakeoverDuel.Game.Tests;
 
@@ -30,6 +31,29 @@ public class AutoplayTests
         Assert.InRange(g.Store.GetInt("coins"), 200, 300);
         Assert.Empty(g.ErrorLines);
         Assert.Empty(g.MissingLines);
+    }
+
+    [Fact]
+    public void One_visit_with_the_generated_pictures_comes_back_to_the_menu()
+    {
+        // The real art decides where tools can be pressed and how far a scrub must reach: the player must cope with it.
+        GameManager.ResetForTests();
+        var log = new RecordingLog();
+        var content = ResourceFolder.Load(Path.Combine(AppContext.BaseDirectory, "content"), log);
+        Assert.True(content.SpriteCount > 0, "no generated pictures beside the tests");
+        var engine = new GameEngine(new EngineServices { Log = log, Resources = content, Random = new SharedRandom(4) });
+        GameBoot.Install(engine);
+        engine.Scenes.Load(GameBoot.FirstScene);
+        var player = AutoplayPlayer.Create(visits: 1, seed: 8);
+        for (int i = 0; i < 200 * 60 && player.ExitCode is null; i++)
+        {
+            player.BeforeStep(engine, TestGame.Dt);
+            engine.Step(TestGame.Dt);
+        }
+
+        Assert.Equal(0, player.ExitCode);
+        Assert.Equal("MainMenu", engine.Scenes.Current);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("[error]", StringComparison.Ordinal));
     }
 
     [Fact]
