@@ -8,5 +8,6 @@ public static class ContentModules
     public static IReadOnlyList<IContentModule> All() =>
     [
         new Placeholder.PlaceholderModule(),
+        new Garments.GarmentsModule(),
     ];
 }
