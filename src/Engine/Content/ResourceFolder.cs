@@ -1,0 +1,79 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace MakeoverDuel.Engine;
+
+/// <summary>
+/// The game's pictures and sounds by path ("LongDress_Button_Items/LongDress_18", "/" on every system), as the
+/// content generator's manifest lists them. Loading what is not there gives none. Sprites are cached.
+/// </summary>
+public sealed class ResourceFolder
+{
+    readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+
+    ResourceFolder(string? root) => Root = root;
+
+    /// <summary>No pictures and no sounds.</summary>
+    public static ResourceFolder Empty => new(null);
+
+    /// <summary>A folder filled by hand (tests).</summary>
+    public static ResourceFolder InMemory() => new(null);
+
+    /// <summary>The folder on disk, or null for one held in memory.</summary>
+    public string? Root { get; }
+
+    public int SpriteCount => sprites.Count;
+    public IEnumerable<string> SpritePaths => sprites.Keys;
+    public IEnumerable<string> ClipNames => clips.Keys;
+
+    /// <summary>Reads the manifest under <paramref name="root"/>; a missing or unreadable one gives an empty folder and a log line.</summary>
+    public static ResourceFolder Load(string root, IDebugLog log)
+    {
+        var folder = new ResourceFolder(root);
+        var manifest = Path.Combine(root, "manifest.json");
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(manifest));
+            if (doc.RootElement.TryGetProperty("pictures", out var pictures))
+                foreach (var p in pictures.EnumerateObject())
+                {
+                    var v = p.Value;
+                    folder.AddSprite(p.Name, v.GetProperty("w").GetInt32(), v.GetProperty("h").GetInt32(),
+                        new Vector2(v.GetProperty("px").GetSingle(), v.GetProperty("py").GetSingle()), v.GetProperty("ppu").GetSingle());
+                }
+            if (doc.RootElement.TryGetProperty("sounds", out var sounds))
+                foreach (var s in sounds.EnumerateObject())
+                    folder.AddClip(s.Name, s.Value.GetProperty("seconds").GetSingle());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            log.Write($"[content] cannot read {manifest}: {e.Message}; the game runs without pictures and sounds");
+        }
+        return folder;
+    }
+
+    public Sprite AddSprite(string path, int width, int height, Vector2 pivot, float pixelsPerUnit)
+    {
+        var sprite = new Sprite(path, width, height, pivot, pixelsPerUnit);
+        sprites[path] = sprite;
+        return sprite;
+    }
+
+    public AudioClip AddClip(string name, float seconds)
+    {
+        var clip = new AudioClip(name, seconds);
+        clips[name] = clip;
+        return clip;
+    }
+
+    /// <summary>The sprite at <paramref name="path"/>, or none.</summary>
+    public Sprite? LoadSprite(string path) => sprites.GetValueOrDefault(path);
+
+    public AudioClip? LoadClip(string name) => clips.GetValueOrDefault(name);
+
+    /// <summary>Where the platform finds a sprite's pixels.</summary>
+    public string? FileOf(Sprite sprite) => Root is null ? null : Path.Combine(Root, sprite.Path + ".png");
+
+    public string? FileOf(AudioClip clip) => Root is null ? null : Path.Combine(Root, "sounds", clip.Name + ".wav");
+}

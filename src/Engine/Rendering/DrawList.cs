@@ -1,0 +1,146 @@
+using System.Numerics;
+
+namespace MakeoverDuel.Engine;
+
+public enum DrawKind { Sprite, Text }
+
+/// <summary>One thing to draw, in world units; the platform maps world units to pixels.</summary>
+public struct DrawItem
+{
+    public DrawKind Kind;
+    public Sprite? Sprite;
+    /// <summary>World position of <see cref="Origin"/>.</summary>
+    public Vector2 Position;
+    /// <summary>Normalized point of the sprite placed at <see cref="Position"/> (x from the left, y from the bottom).</summary>
+    public Vector2 Origin;
+    public float RotationDegrees;
+    /// <summary>World units per sprite unit along the sprite's own axes.</summary>
+    public Vector2 Scale;
+    /// <summary>Alpha not yet clamped: the platform clamps when it draws.</summary>
+    public Color Color;
+    public bool FlipX;
+    public Bounds? Clip;
+    public string? Text;
+    public float FontSize;
+    public TextAlign Align;
+    public Color? Outline;
+    internal int Layer, Order;
+    internal long Id, Sub;
+}
+
+/// <summary>
+/// What the platform draws this frame: the world's sprites and particles sorted by layer, order and creation
+/// (a total order, so equal sprites never swap), then the interface in hierarchy order.
+/// </summary>
+public sealed class DrawList
+{
+    sealed class WorldOrder : IComparer<DrawItem>
+    {
+        public static readonly WorldOrder Instance = new();
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            int c = a.Layer.CompareTo(b.Layer);
+            if (c != 0) return c;
+            c = a.Order.CompareTo(b.Order);
+            if (c != 0) return c;
+            c = a.Id.CompareTo(b.Id);
+            return c != 0 ? c : a.Sub.CompareTo(b.Sub);
+        }
+    }
+
+    public List<DrawItem> World { get; } = [];
+    public List<DrawItem> Interface { get; } = [];
+
+    public void Collect(GameEngine engine)
+    {
+        World.Clear();
+        Interface.Clear();
+        foreach (var root in engine.Objects.Roots) Visit(root, null);
+        World.Sort(WorldOrder.Instance);
+    }
+
+    void Visit(GameObject o, Bounds? clip)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case SpriteRenderer { Enabled: true, Sprite: { } sprite } r when r.IsLive:
+                    World.Add(new DrawItem
+                    {
+                        Kind = DrawKind.Sprite, Sprite = sprite, Position = Xy(o.Transform.Position), Origin = sprite.Pivot,
+                        RotationDegrees = o.Transform.Rotation, Scale = o.Transform.LossyScale, Color = r.Color, FlipX = r.FlipX,
+                        Layer = r.SortingLayer, Order = r.SortingOrder, Id = o.Id,
+                    });
+                    break;
+                case ParticleSystem { Enabled: true } ps when ps.IsLive:
+                    AddParticles(o, ps);
+                    break;
+                case UIImage { Enabled: true, Sprite: { } sprite } image when image.IsLive:
+                    AddImage(o, image, sprite, clip);
+                    break;
+                case UIText { Enabled: true } text when text.IsLive && text.Text.Length > 0:
+                    AddText(o, text, clip);
+                    break;
+                case ScrollView { Enabled: true } view when view.IsLive:
+                    clip = Intersect(clip, view.WorldRect);
+                    break;
+            }
+        }
+        var children = o.ChildList;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], clip);
+    }
+
+    static Bounds Intersect(Bounds? a, Bounds b) =>
+        a is { } x ? new Bounds(Vector2.Max(x.Min, b.Min), Vector2.Min(x.Max, b.Max)) : b;
+
+    void AddParticles(GameObject o, ParticleSystem ps)
+    {
+        if (ps.Settings.Sprite is not { } sprite) return;
+        var particles = ps.Particles;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            var (size, fade) = ps.LookOf(p);
+            World.Add(new DrawItem
+            {
+                Kind = DrawKind.Sprite, Sprite = sprite, Position = p.Position, Origin = new Vector2(0.5f),
+                RotationDegrees = p.Rotation, Scale = new Vector2(size), Color = p.Color with { A = p.Color.A * fade },
+                Layer = ps.SortingLayer, Order = ps.SortingOrder, Id = o.Id, Sub = i,
+            });
+        }
+    }
+
+    void AddImage(GameObject o, UIImage image, Sprite sprite, Bounds? clip)
+    {
+        var (min, max) = image.LocalRect;
+        var rect = max - min;
+        var spriteSize = sprite.WorldSize;
+        var fit = new Vector2(rect.X / spriteSize.X, rect.Y / spriteSize.Y);
+        if (image.PreserveAspect) fit = new Vector2(MathF.Min(fit.X, fit.Y));
+        if (o.FindComponent<UIButton>() is { IsPressed: true }) fit *= 0.94f;
+        var centre = o.Transform.TransformPoint(new Vector3((min + max) / 2, 0));
+        Interface.Add(new DrawItem
+        {
+            Kind = DrawKind.Sprite, Sprite = sprite, Position = Xy(centre), Origin = new Vector2(0.5f),
+            RotationDegrees = o.Transform.Rotation, Scale = o.Transform.LossyScale * fit, Color = image.Color, Clip = clip,
+        });
+    }
+
+    void AddText(GameObject o, UIText text, Bounds? clip)
+    {
+        var (min, max) = text.LocalRect;
+        float x = text.Align switch { TextAlign.Left => min.X, TextAlign.Right => max.X, _ => (min.X + max.X) / 2 };
+        var anchor = o.Transform.TransformPoint(new Vector3(x, (min.Y + max.Y) / 2, 0));
+        var scale = o.Transform.LossyScale;
+        Interface.Add(new DrawItem
+        {
+            Kind = DrawKind.Text, Text = text.Text, Position = Xy(anchor), RotationDegrees = o.Transform.Rotation,
+            Scale = scale, FontSize = text.FontSize * scale.Y, Align = text.Align, Color = text.Color, Outline = text.Outline, Clip = clip,
+        });
+    }
+
+    static Vector2 Xy(Vector3 v) => new(v.X, v.Y);
+}

@@ -1,0 +1,65 @@
+namespace MakeoverDuel.Engine;
+
+/// <summary>
+/// Scenes registered by name and built by code. Opening a scene takes effect at the start of the next frame: the
+/// current scene's objects go, except those that survive scene loads, and the new scene's objects are built.
+/// </summary>
+public sealed class SceneManager
+{
+    readonly Dictionary<string, Action<SceneBuilder>> scenes = new(StringComparer.Ordinal);
+    readonly GameEngine engine;
+    string? pending;
+
+    internal SceneManager(GameEngine engine) => this.engine = engine;
+
+    /// <summary>The scene built last, or null before the first.</summary>
+    public string? Current { get; private set; }
+
+    /// <summary>Scene loads so far (a scene entered twice counts twice).</summary>
+    public int LoadCount { get; private set; }
+
+    public IEnumerable<string> Names => scenes.Keys;
+
+    /// <summary>Raised after a scene has been built, before its components start.</summary>
+    public event Action<string>? Loaded;
+
+    public void Register(string name, Action<SceneBuilder> build) => scenes[name] = build;
+
+    public bool IsRegistered(string name) => scenes.ContainsKey(name);
+
+    /// <summary>Asks for the scene to open at the start of the next frame; the last request of a frame wins.</summary>
+    public void Load(string name)
+    {
+        if (!scenes.ContainsKey(name))
+        {
+            engine.Log.Write($"[scene] no scene named '{name}'");
+            return;
+        }
+        pending = name;
+    }
+
+    public string? Pending => pending;
+
+    internal void ApplyPendingLoad()
+    {
+        if (pending is not { } name) return;
+        pending = null;
+        engine.Objects.UnloadScene();
+        engine.EventSystem.SetSelected(null);
+        Current = name;
+        LoadCount++;
+        try { scenes[name](new SceneBuilder(engine, name)); }
+        catch (Exception e) when (e is SceneBuildException or MissingObjectException)
+        {
+            engine.Log.Write($"[scene] '{name}' did not build: {e.Message}");
+        }
+        Loaded?.Invoke(name);
+    }
+
+    /// <summary>Builds a scene now, outside the frame loop (tests of content, the first scene).</summary>
+    public void LoadNow(string name)
+    {
+        Load(name);
+        ApplyPendingLoad();
+    }
+}

@@ -1,0 +1,14 @@
+namespace MakeoverDuel.Engine;
+
+/// <summary>Remembers the interface object selected last: the button just tapped.</summary>
+public sealed class EventSystem
+{
+    public GameObject? CurrentSelectedGameObject { get; internal set; }
+
+    /// <summary>The selected object, or a missing object when nothing is selected.</summary>
+    public GameObject Selected => CurrentSelectedGameObject is { IsDestroyed: false } o
+        ? o
+        : throw new MissingObjectException("the event system has no selected object");
+
+    public void SetSelected(GameObject? o) => CurrentSelectedGameObject = o;
+}
