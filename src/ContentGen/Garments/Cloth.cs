@@ -13,7 +13,6 @@ public static class Cloth
     public readonly record struct Span(float Top, float Bottom);
 
     public const float OutlineWidth = 0.028f;
-    public static readonly string Exp = Environment.GetEnvironmentVariable("GEXP") ?? "";
 
     public static void Piece(SKCanvas c, SKPath path, Fabric f, Span span, bool round = true, float outline = OutlineWidth)
     {
@@ -25,7 +24,7 @@ public static class Cloth
         c.Save();
         c.ClipPath(path, SKClipOperation.Intersect, antialias: true);
         Patterns.Paint(c, box, f);
-        if (!Exp.Contains('L')) Light(c, box, round, f.Satin);
+        Light(c, box, round, f.Satin);
         c.Restore();
         if (outline > 0)
         {
@@ -49,7 +48,6 @@ public static class Cloth
     public static void Light(SKCanvas c, SKRect box, bool round, bool satin)
     {
         var shade = new SKColor(0x30, 0x10, 0x28);
-        if (!Exp.Contains('D'))
         using (var diagonal = new SKPaint
         {
             IsAntialias = true,
@@ -60,7 +58,7 @@ public static class Cloth
         })
             c.DrawRect(box, diagonal);
 
-        if (round && !Exp.Contains('R'))
+        if (round)
         {
             using var across = new SKPaint
             {
@@ -101,7 +99,6 @@ public static class Cloth
     /// <summary>A soft crease or fold: a blurred line, faint at its start and full at its end.</summary>
     public static void Crease(SKCanvas c, SKPoint from, SKPoint to, float width, SKColor color, byte alpha)
     {
-        if (Exp.Contains('C')) return;
         using var p = new SKPaint
         {
             IsAntialias = true,

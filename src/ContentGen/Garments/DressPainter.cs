@@ -70,6 +70,18 @@ public static class DressPainter
         if (d.Has(Trim.LaceHem)) Trims.LaceEdge(c, hem, d.Accent2 ?? Hue.White);
     }
 
+    /// <summary>The hem finishes of a piece cut in one from the shoulders: a kurti's border, a blouse's lace.</summary>
+    static void HemTrims(SKCanvas c, Dress d, SKPath path, List<SKPoint> hem)
+    {
+        if (d.Has(Trim.Zari))
+        {
+            Trims.Border(c, path, hem, 0.3f, d.Accent, d.Accent2 ?? Hue.Maroon);
+            Trims.Border(c, path, hem, 0.08f, d.Accent, null, lift: 0.45f);
+        }
+        else if (d.Has(Trim.Border)) Trims.Border(c, path, hem, 0.15f, d.Accent, d.Accent2);
+        if (d.Has(Trim.LaceHem)) Trims.LaceEdge(c, hem, d.Accent2 ?? Hue.White, 0.1f);
+    }
+
     static void UnderFrill(SKCanvas c, Profile profile, float top, float hemY, Fabric f, Cloth.Span span, Dress d)
     {
         var (hem, _) = Skirts.HemLine(Hem.Ruffle, profile.At(d.HemY) * 1.05f, hemY);
@@ -173,6 +185,7 @@ public static class DressPainter
     static SKPath PaintBodice(SKCanvas c, Dress d, Cloth.Span span)
     {
         SKPath path;
+        List<SKPoint>? fitted = null;
         if (d.Seam)
         {
             float bottom = d.Waist - 0.05f;
@@ -190,7 +203,7 @@ public static class DressPainter
             var (hem, sideY) = Skirts.HemLine(d.Hem, hw, d.HemY, d.Rise);
             var right = Torso.RightHalf(d.Neck, d.Sleeve, pts, sideY);
             float w = right[^1].X;
-            var fitted = hem.Select(p => P(p.X * w / hw, p.Y)).ToList();
+            fitted = hem.Select(p => P(p.X * w / hw, p.Y)).ToList();
             path = Torso.Outline(right, fitted);
         }
         if (d.Neck == Neck.Keyhole)
@@ -203,6 +216,7 @@ public static class DressPainter
         }
         Cloth.Piece(c, path, d.Body, span);
         Shaping(c, path, d);
+        if (fitted is not null) HemTrims(c, d, path, fitted);
 
         var neckline = Torso.FullNeckline(d.Neck);
         if (d.Has(Trim.Yoke)) Trims.Yoke(c, path, neckline, d.Accent, d.Accent2 ?? Hue.Ruby);

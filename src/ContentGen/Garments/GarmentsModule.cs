@@ -10,13 +10,19 @@ namespace MakeoverDuel.ContentGen.Garments;
 /// </summary>
 public sealed class GarmentsModule : IContentModule
 {
+    /// <summary>
+    /// Garments are only seen whole at the full view (96 screen pixels per unit on a 1920-pixel-high screen) or as the edge of the
+    /// picture at the necklace framing; this is sharp there and keeps 133 large pictures small on disk.
+    /// </summary>
+    public const float PixelsPerUnit = 96f;
+
     public IEnumerable<PictureJob> Pictures()
     {
         var items = new List<(WardrobeCategory Category, int Number, Action<SKCanvas> Draw)>();
         Add(items, WardrobeCatalogue.LongDress, LongDresses.All.Select(Painter).ToList());
         Add(items, WardrobeCatalogue.Frok, Frocks.All.Select(Painter).ToList());
         Add(items, WardrobeCatalogue.ShortDress, Tops.All.Select(Painter).ToList());
-        Add(items, WardrobeCatalogue.Trouser, Trousers.All.Select(t => (Action<SKCanvas>)(c => TrouserPainter.Paint(c, t))).ToList());
+        Add(items, WardrobeCatalogue.Trouser, Trousers.All.Select(t => Smooth(c => TrouserPainter.Paint(c, t))).ToList());
 
         var bounds = new UnitRect[items.Count];
         Parallel.For(0, items.Count, i => bounds[i] = Measure(items[i].Draw));
@@ -24,13 +30,33 @@ public sealed class GarmentsModule : IContentModule
         {
             var (category, n, draw) = items[i];
             var anchor = category.AnchorOf(category.ItemName(n)) ?? throw new InvalidOperationException($"{category.ItemName(n)} has no anchor.");
-            var job = new PictureJob(category.ItemPath(n), bounds[i], anchor, Body.PpuGarment, draw);
+            var job = new PictureJob(category.ItemPath(n), bounds[i], anchor, PixelsPerUnit, draw);
             yield return job;
             yield return job.Thumbnail(category.ThumbnailPath(n), 160);
         }
     }
 
-    static Action<SKCanvas> Painter(Dress d) => c => DressPainter.Paint(c, d);
+    static Action<SKCanvas> Painter(Dress d) => Smooth(c => DressPainter.Paint(c, d));
+
+    /// <summary>
+    /// Draws through a half-float layer: gradients drawn straight into 8-bit pixels are dithered, and that noise
+    /// doubles the size of a garment's PNG for no visible gain.
+    /// </summary>
+    static Action<SKCanvas> Smooth(Action<SKCanvas> draw) => canvas =>
+    {
+        var area = canvas.DeviceClipBounds;
+        if (area.Width <= 0 || area.Height <= 0) return;
+        var matrix = canvas.TotalMatrix;
+        using var layer = SKSurface.Create(new SKImageInfo(area.Width, area.Height, SKColorType.RgbaF16, SKAlphaType.Premul));
+        layer.Canvas.Translate(-area.Left, -area.Top);
+        layer.Canvas.Concat(in matrix);
+        draw(layer.Canvas);
+        using var image = layer.Snapshot();
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(image, area.Left, area.Top, SKSamplingOptions.Default);
+        canvas.Restore();
+    };
 
     static void Add(List<(WardrobeCategory, int, Action<SKCanvas>)> items, WardrobeCategory category, IReadOnlyList<Action<SKCanvas>> painters)
     {
