@@ -34,7 +34,7 @@ public static class Frocks
         // 13 Apricot bandhani frock with a mirror yoke and a gold border.
         new() { Neck = Neck.Round, Sleeve = Sleeve.Elbow, Skirt = Skirt.Flared, HemY = -3.9f, Body = new Fabric(Apricot, Print.Bandhani, Rust), Trims = Trim.Yoke | Trim.Border | Trim.Cuffs, Accent = Gold, Accent2 = Emerald },
         // 14 White lace keyhole frock with bell sleeves.
-        new() { Neck = Neck.Keyhole, Sleeve = Sleeve.Bell, Skirt = Skirt.ALine, Hem = Hem.Scallop, HemY = -3.5f, Body = new Fabric(Cream, Print.Lace, White), Trims = Trim.LaceHem | Trim.Sash, Accent2 = Blush },
+        new() { Neck = Neck.Keyhole, Sleeve = Sleeve.Bell, Skirt = Skirt.ALine, Hem = Hem.Scallop, HemY = -3.5f, Body = new Fabric(White, Print.Lace, Beige), Trims = Trim.LaceHem | Trim.Sash, Accent2 = Blush },
         // 15 Pistachio leaf-print high-low frock.
         new() { Neck = Neck.Scoop, Sleeve = Sleeve.None, Skirt = Skirt.Flared, Hem = Hem.HighLow, HemY = -2.9f, Rise = 1.0f, Body = new Fabric(Pistachio, Print.Leaves, Leaf), Trims = Trim.Piping, Accent2 = Leaf },
         // 16 Fuchsia glitter strapless bubble frock.

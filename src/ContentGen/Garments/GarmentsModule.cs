@@ -39,8 +39,9 @@ public sealed class GarmentsModule : IContentModule
     static Action<SKCanvas> Painter(Dress d) => Smooth(c => DressPainter.Paint(c, d));
 
     /// <summary>
-    /// Draws through a half-float layer: gradients drawn straight into 8-bit pixels are dithered, and that noise
-    /// doubles the size of a garment's PNG for no visible gain.
+    /// Draws through a half-float layer, then rounds opaque colours to steps of <see cref="ColourStep"/>. Gradients
+    /// drawn straight into 8-bit pixels are dithered, and like the last bit or two of a soft gradient that noise
+    /// costs a third of a garment's PNG for nothing the eye sees.
     /// </summary>
     static Action<SKCanvas> Smooth(Action<SKCanvas> draw) => canvas =>
     {
@@ -51,12 +52,31 @@ public sealed class GarmentsModule : IContentModule
         layer.Canvas.Translate(-area.Left, -area.Top);
         layer.Canvas.Concat(in matrix);
         draw(layer.Canvas);
-        using var image = layer.Snapshot();
+        using var bits = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var pixmap = bits.PeekPixels())
+        {
+            layer.ReadPixels(bits.Info, bits.GetPixels(), bits.RowBytes, 0, 0);
+            Posterize(pixmap.GetPixelSpan<byte>());
+        }
+        using var image = SKImage.FromBitmap(bits);
         canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(image, area.Left, area.Top, SKSamplingOptions.Default);
         canvas.Restore();
     };
+
+    /// <summary>Three levels a step: no banding shows on the softest satin, and flat runs compress well.</summary>
+    public const int ColourStep = 3;
+
+    /// <summary>Rounds the colour of every opaque RGBA pixel to the nearest step; edges keep their exact colours.</summary>
+    public static void Posterize(Span<byte> rgba)
+    {
+        for (int i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            if (rgba[i + 3] != 255) continue;
+            for (int k = 0; k < 3; k++) rgba[i + k] = (byte)Math.Min(255, (rgba[i + k] + ColourStep / 2) / ColourStep * ColourStep);
+        }
+    }
 
     static void Add(List<(WardrobeCategory, int, Action<SKCanvas>)> items, WardrobeCategory category, IReadOnlyList<Action<SKCanvas>> painters)
     {

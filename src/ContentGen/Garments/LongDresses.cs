@@ -49,7 +49,7 @@ public static class LongDresses
         // 19 Sage leaf-print wrap maxi with an asymmetric hem and a sash.
         new() { Neck = Neck.DeepV, Sleeve = Sleeve.Elbow, Skirt = Skirt.ALine, Hem = Hem.Asym, HemY = -7.3f, Rise = 0.9f, Body = new Fabric(Sage, Print.Leaves, Bottle), Trims = Trim.Sash, Accent2 = Bottle },
         // 20 Orange bandhani lehenga with a mirror-work blouse and a green dupatta.
-        new() { Neck = Neck.Sweetheart, Sleeve = Sleeve.Straps, Skirt = Skirt.Lehenga, HemY = -7.4f, Body = new Fabric(Emerald, Print.Mirror, Gold), SkirtCloth = new Fabric(Orange, Print.Bandhani, Sunflower), Trims = Trim.Zari | Trim.Dupatta | Trim.Waistband, Drape = new Fabric(Leaf, Print.Glitter, Gold) { Alpha = 200 }, Accent2 = Emerald },
+        new() { Neck = Neck.Sweetheart, Sleeve = Sleeve.Straps, Skirt = Skirt.Lehenga, HemY = -7.4f, Body = new Fabric(Emerald, Print.Mirror, Gold), SkirtCloth = new Fabric(Orange, Print.Bandhani, White), Trims = Trim.Zari | Trim.Dupatta | Trim.Waistband, Drape = new Fabric(Leaf, Print.Glitter, Gold) { Alpha = 200 }, Accent2 = Emerald },
         // 21 Sky-blue keyhole chiffon maxi with pin dots.
         new() { Neck = Neck.Keyhole, Sleeve = Sleeve.Flutter, Skirt = Skirt.ALine, HemY = -7.3f, Body = new Fabric(Sky, Print.Pin, White), Trims = Trim.Piping, Accent = White, Accent2 = White },
         // 22 Plum sequin strapless mermaid.
@@ -61,7 +61,7 @@ public static class LongDresses
         // 25 Cobalt halter trumpet with an embroidered gold border.
         new() { Neck = Neck.Halter, Skirt = Skirt.Trumpet, HemY = -7.5f, Body = new Fabric(Cobalt).Shiny(), Trims = Trim.Border | Trim.Belt, Accent = Gold, Accent2 = Gold },
         // 26 Pistachio floral anarkali with a mirror yoke and white churidar.
-        new() { Neck = Neck.Round, Sleeve = Sleeve.ThreeQuarter, Waist = 2.55f, Skirt = Skirt.Anarkali, HemY = -5.7f, Body = new Fabric(Pistachio, Print.Florals, Pink, Raspberry), Trims = Trim.Yoke | Trim.Churidar | Trim.Border, Under = new Fabric(White), Accent = Raspberry, Accent2 = Gold },
+        new() { Neck = Neck.Round, Sleeve = Sleeve.ThreeQuarter, Waist = 2.55f, Skirt = Skirt.Anarkali, HemY = -5.7f, Body = new Fabric(Pistachio, Print.Florals, Pink, Raspberry), Trims = Trim.Yoke | Trim.Churidar | Trim.Border, Under = new Fabric(Pink), Accent = Raspberry, Accent2 = Gold },
         // 27 Scarlet flamenco: off-shoulder, white dots, mermaid with a ruffled flounce.
         new() { Neck = Neck.OffShoulder, Sleeve = Sleeve.Cap, Skirt = Skirt.Mermaid, Hem = Hem.Ruffle, HemY = -7.4f, Body = new Fabric(Scarlet, Print.Dots, White), Trims = Trim.Ruffles, Accent2 = Black },
         // 28 Indigo starry-night ball gown under tulle.
@@ -84,8 +84,8 @@ public static class LongDresses
         new() { Neck = Neck.PeterPan, Sleeve = Sleeve.Long, Skirt = Skirt.ALine, Hem = Hem.Wave, HemY = -7.2f, Body = new Fabric(Blush, Print.Ditsy, Raspberry, Sky), Trims = Trim.Buttons | Trim.Cuffs | Trim.Sash, Accent = White, Accent2 = Raspberry },
         // 37 Rust plaid autumn maxi with a leather belt.
         new() { Neck = Neck.Crew, Sleeve = Sleeve.Long, Skirt = Skirt.ALine, Hem = Hem.Straight, HemY = -7.2f, Body = new Fabric(Rust, Print.Plaid, Maroon, Sunflower), Trims = Trim.Belt | Trim.Cuffs, Accent = Gold, Accent2 = Chocolate },
-        // 38 Camel leopard slip maxi with a high-low hem.
-        new() { Neck = Neck.V, Sleeve = Sleeve.Straps, Skirt = Skirt.Column, Hem = Hem.HighLow, HemY = -6.4f, Rise = 0.9f, Body = new Fabric(Camel, Print.Leopard, Chocolate, Beige).Shiny(), Trims = Trim.None },
+        // 38 Camel leopard slip maxi.
+        new() { Neck = Neck.V, Sleeve = Sleeve.Straps, Skirt = Skirt.Column, Hem = Hem.Straight, HemY = -7.3f, Body = new Fabric(Camel, Print.Leopard, Chocolate, Beige).Shiny(), Trims = Trim.None },
         // 39 Purple-to-pink ombre glitter lehenga.
         new() { Neck = Neck.Sweetheart, Sleeve = Sleeve.Straps, Skirt = Skirt.Lehenga, HemY = -7.4f, Body = new Fabric(Purple, Print.Glitter, Pink, Gold).Ombre(Pink), Trims = Trim.Waistband | Trim.Dupatta | Trim.Border, Drape = new Fabric(Pink, Print.Glitter, White) { Alpha = 170 }, Accent = Gold, Accent2 = Purple },
         // 40 White and blue floral cheongsam-style column with a mandarin collar.

@@ -71,8 +71,8 @@ public static class Trousers
         new(Leg.Salwar, new Fabric(Sunflower, Print.Pin, Orange)) { Finish = Finish.Drawstring | Finish.Tassels, Accent = Fuchsia },
         // 32 Royal-blue wave-print harem pants.
         new(Leg.Harem, new Fabric(Royal, Print.Waves, Sky, White)) { Finish = Finish.Drawstring | Finish.Elastic, Accent = Sky },
-        // 33 White ripped straight jeans.
-        new(Leg.Straight, new Fabric(White, Print.Denim)) { Finish = Finish.Fly | Finish.Pockets | Finish.Ripped, Accent = Silver },
+        // 33 Ice-wash ripped straight jeans.
+        new(Leg.Straight, new Fabric(Ice, Print.Denim)) { Finish = Finish.Fly | Finish.Pockets | Finish.Ripped, Accent = Silver },
         // 34 Maroon dhoti with a zari border.
         new(Leg.Dhoti, new Fabric(Maroon, Print.Buti, Gold)) { Finish = Finish.Border | Finish.Drawstring, Accent = Gold, Accent2 = Maroon },
         // 35 Lilac ribbed-knit joggers.
