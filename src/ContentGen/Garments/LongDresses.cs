@@ -24,8 +24,8 @@ public static class LongDresses
         new() { Neck = Neck.OffShoulder, Sleeve = Sleeve.Puff, Skirt = Skirt.BallGown, HemY = -7.5f, Body = new Fabric(Ice, Print.Stars, White) { Scale = 0.7f }, Trims = Trim.Tulle | Trim.Piping, Accent2 = Silver },
         // 7 Fuchsia saree, gold blouse, buti pallu over the shoulder.
         new() { Neck = Neck.Boat, Sleeve = Sleeve.Short, Skirt = Skirt.Saree, Hem = Hem.Curve, HemY = -7.4f, Body = new Fabric(Gold), SkirtCloth = new Fabric(Fuchsia), Drape = new Fabric(Fuchsia, Print.Buti, Gold), Trims = Trim.Pallu | Trim.Border | Trim.Pleats },
-        // 8 Peach-to-coral ombre halter maxi.
-        new() { Neck = Neck.Halter, Skirt = Skirt.Flared, HemY = -7.3f, Body = new Fabric(Peach).Ombre(Coral), Trims = Trim.WaistBow, Accent2 = Coral },
+        // 8 Apricot-to-fuchsia ombre halter maxi.
+        new() { Neck = Neck.Halter, Skirt = Skirt.Flared, HemY = -7.3f, Body = new Fabric(Apricot).Ombre(Fuchsia), Trims = Trim.WaistBow, Accent2 = Fuchsia },
         // 9 Midnight navy column with silver glitter and long sleeves.
         new() { Neck = Neck.V, Sleeve = Sleeve.Long, Skirt = Skirt.Column, Hem = Hem.Straight, HemY = -7.4f, Body = new Fabric(Navy, Print.Glitter, Silver, White), Trims = Trim.Belt, Accent = Silver, Accent2 = Silver },
         // 10 Sunflower boho maxi: ditsy print, flutter sleeves, two ruffled tiers.
