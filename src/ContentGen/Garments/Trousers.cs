@@ -55,8 +55,8 @@ public static class Trousers
         new(Leg.Flared, new Fabric(Chocolate, Print.Stripes, Black) { Scale = 0.35f }) { Finish = Finish.Fly | Finish.Pockets, Accent = Gold },
         // 24 Sage patiala with an embroidered border.
         new(Leg.Patiala, new Fabric(Sage)) { Finish = Finish.Border | Finish.Drawstring | Finish.Tassels, Accent = Fuchsia, Accent2 = Gold },
-        // 25 Silver shimmer leggings.
-        new(Leg.Leggings, new Fabric(Silver, Print.Glitter, White, Lilac).Shiny()) { Finish = Finish.Elastic },
+        // 25 Rose-gold shimmer leggings.
+        new(Leg.Leggings, new Fabric(RoseGold, Print.Glitter, Gold, White).Shiny()) { Finish = Finish.Elastic },
         // 26 Camel tailored trousers with a belt.
         new(Leg.Straight, new Fabric(Camel)) { Finish = Finish.Crease | Finish.Belt | Finish.Pockets, Accent = Gold, Accent2 = Chocolate },
         // 27 Purple chevron palazzo.
