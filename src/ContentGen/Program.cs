@@ -65,6 +65,7 @@ Directory.CreateDirectory(outDir);
 File.WriteAllBytes(Path.Combine(outDir, "manifest.json"), json);
 
 if (sheetsDir is not null) ContactSheets.Write(sheetsDir, pictures, outDir);
+if (sheetsDir is not null) MakeoverDuel.ContentGen.Audio.SoundSheets.Write(sheetsDir, sounds, outDir);
 
 Console.WriteLine($"ContentGen: {pictures.Count} pictures, {sounds.Count} sounds in {clock.Elapsed.TotalSeconds:0.0} s -> {Path.GetFullPath(outDir)}");
 return 0;
