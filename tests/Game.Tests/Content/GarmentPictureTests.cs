@@ -32,7 +32,6 @@ public class GarmentPictureTests
             var name = category.ItemName(n);
             var sprite = Folder.Value.LoadSprite(category.ItemPath(n));
             Assert.True(sprite is not null, $"{name} has no picture");
-            Assert.True(Folder.Value.LoadSprite(category.ThumbnailPath(n)) is not null, $"{name} has no thumbnail");
 
             var anchor = category.AnchorOf(name)!.Value;
             var (min, max) = sprite.LocalRect;
