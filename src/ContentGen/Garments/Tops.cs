@@ -41,8 +41,8 @@ public static class Tops
         new() { Neck = Neck.V, Sleeve = Sleeve.Bishop, Seam = false, Skirt = Skirt.Straight, HemY = 0.3f, Hem = Hem.Curve, Body = new Fabric(Camel, Print.Leopard, Chocolate, Beige).Shiny(), Trims = Trim.Cuffs, Accent = Chocolate },
         // 17 Turquoise wave-print halter with a pointed hem.
         new() { Neck = Neck.Halter, Seam = false, Skirt = Skirt.Tunic, HemY = 0.2f, Hem = Hem.Points, Body = new Fabric(Turquoise, Print.Waves, White, Royal) },
-        // 18 White peasant blouse with a frilled neckline.
-        new() { Neck = Neck.Scoop, Sleeve = Sleeve.Puff, Seam = false, Skirt = Skirt.Tunic, HemY = 0.0f, Hem = Hem.Scallop, Body = new Fabric(White, Print.Lace, Beige), Trims = Trim.Frill | Trim.LaceHem, Accent2 = White },
+        // 18 Blush peasant blouse with a frilled neckline.
+        new() { Neck = Neck.Scoop, Sleeve = Sleeve.Puff, Seam = false, Skirt = Skirt.Tunic, HemY = 0.0f, Hem = Hem.Scallop, Body = new Fabric(Blush, Print.Lace, White), Trims = Trim.Frill | Trim.LaceHem, Accent2 = White },
         // 19 Green bandhani kurti with a mirror-work yoke.
         new() { Neck = Neck.Round, Sleeve = Sleeve.ThreeQuarter, Seam = false, Skirt = Skirt.Kurti, HemY = -1.6f, Hem = Hem.Straight, Body = new Fabric(Leaf, Print.Bandhani, Sunflower), Trims = Trim.Yoke | Trim.Border | Trim.Cuffs, Accent = Sunflower, Accent2 = Fuchsia },
         // 20 Coral Breton boat-neck tee.
