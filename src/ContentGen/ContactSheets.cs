@@ -16,6 +16,7 @@ public static class ContactSheets
             .OrderBy(g => g.Key, StringComparer.Ordinal);
         using var typeface = SKTypeface.FromFile(FontPath()) ?? SKTypeface.Default;
         Parallel.ForEach(folders, folder => WriteSheet(dir, folder.Key, folder.Select(p => p.Path).ToList(), contentDir, typeface));
+        OutfitSheets.Write(dir, contentDir, typeface);
     }
 
     static void WriteSheet(string dir, string folder, List<string> paths, string contentDir, SKTypeface typeface)

@@ -8,6 +8,7 @@ public static class ContentModules
     public static IReadOnlyList<IContentModule> All() =>
     [
         new Placeholder.PlaceholderModule(),
+        new Girl.GirlModule(),
         new Audio.AudioModule(),
         new Garments.GarmentsModule(),
     ];
