@@ -10,6 +10,7 @@ public static class ContentModules
         new Placeholder.PlaceholderModule(),
         new Girl.GirlModule(),
         new Audio.AudioModule(),
+        new Accessories.AccessoriesModule(),
         new Garments.GarmentsModule(),
     ];
 }
