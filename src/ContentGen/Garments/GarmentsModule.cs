@@ -11,10 +11,11 @@ namespace MakeoverDuel.ContentGen.Garments;
 public sealed class GarmentsModule : IContentModule
 {
     /// <summary>
-    /// Garments are only seen whole at the full view (96 screen pixels per unit on a 1920-pixel-high screen) or as the edge of the
-    /// picture at the necklace framing; this is sharp there and keeps 133 large pictures small on disk.
+    /// Garments are seen whole only at the full view (96 screen pixels per unit on a 1920-pixel-high screen) and as
+    /// the blurred edge of the picture at closer framings; a little under the screen's density stays crisp there
+    /// and keeps 133 full-length pictures to about 12 MB.
     /// </summary>
-    public const float PixelsPerUnit = 96f;
+    public const float PixelsPerUnit = 84f;
 
     public IEnumerable<PictureJob> Pictures()
     {
