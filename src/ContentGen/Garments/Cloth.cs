@@ -17,7 +17,11 @@ public static class Cloth
     public static void Piece(SKCanvas c, SKPath path, Fabric f, Span span, bool round = true, float outline = OutlineWidth)
     {
         bool sheer = f.Alpha < 255;
-        if (sheer) c.SaveLayer(new SKPaint { Color = SKColors.White.WithAlpha(f.Alpha) });
+        if (sheer)
+        {
+            using var veil = new SKPaint { Color = SKColors.White.WithAlpha(f.Alpha) };
+            c.SaveLayer(veil);
+        }
 
         using (var fill = BaseFill(f, span)) c.DrawPath(path, fill);
         var box = path.Bounds;

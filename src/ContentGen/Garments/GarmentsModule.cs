@@ -41,8 +41,8 @@ public sealed class GarmentsModule : IContentModule
 
     /// <summary>
     /// Draws through a half-float layer, then rounds opaque colours to steps of <see cref="ColourStep"/>. Gradients
-    /// drawn straight into 8-bit pixels are dithered, and like the last bit or two of a soft gradient that noise
-    /// costs a third of a garment's PNG for nothing the eye sees.
+    /// drawn straight into 8-bit pixels are dithered; that noise and the last bit or two of a soft gradient cost a
+    /// third of a garment's PNG for nothing the eye sees.
     /// </summary>
     static Action<SKCanvas> Smooth(Action<SKCanvas> draw) => canvas =>
     {
