@@ -51,8 +51,8 @@ public static class Frocks
         new() { Neck = Neck.OneShoulder, Skirt = Skirt.Flared, HemY = -3.4f, Body = new Fabric(Sky).Ombre(Pink), Trims = Trim.Ruffles | Trim.Brooch, Accent2 = Royal },
         // 22 Mustard knit sweater dress with cuffs.
         new() { Neck = Neck.Crew, Sleeve = Sleeve.Long, Skirt = Skirt.ALine, Hem = Hem.Straight, HemY = -2.8f, Body = new Fabric(Mustard, Print.Knit), Trims = Trim.Cuffs | Trim.Belt, Accent = Chocolate, Accent2 = Chocolate },
-        // 23 Black pin-dot frock with a white collar and petticoat.
-        new() { Neck = Neck.PeterPan, Sleeve = Sleeve.Short, Skirt = Skirt.Flared, HemY = -3.3f, Body = new Fabric(Black, Print.Pin, White), Trims = Trim.Petticoat | Trim.Cuffs | Trim.NeckBow, Accent = White, Accent2 = Red },
+        // 23 Black pin-dot frock with a white collar, red cuffs and a petticoat.
+        new() { Neck = Neck.PeterPan, Sleeve = Sleeve.Short, Skirt = Skirt.Flared, HemY = -3.3f, Body = new Fabric(Black, Print.Pin, White), Trims = Trim.Petticoat | Trim.Cuffs | Trim.NeckBow, Accent = Red, Accent2 = White },
         // 24 Emerald brocade anarkali frock with a gold border.
         new() { Neck = Neck.Mandarin, Sleeve = Sleeve.ThreeQuarter, Waist = 2.55f, Skirt = Skirt.Anarkali, HemY = -3.8f, Body = new Fabric(Emerald, Print.Brocade, Gold), Trims = Trim.Zari | Trim.Cuffs, Accent = Gold, Accent2 = Ruby },
     ];
