@@ -406,7 +406,7 @@ public static class DressPainter
         pts.Add(P(1.36f, 3.5f));
         pts.AddRange(wavy);
         using var band = Closed(pts);
-        Cloth.Piece(c, band, d.SleeveFabric, span);
+        Cloth.Piece(c, band, d.SleeveFabric, span, round: false);
         Trims.Gathers(c, band, 3.8f, 1.3f, 0.3f, d.SleeveFabric.Base, 0.2f);
         if (d.Has(Trim.Piping)) Trims.Piping(c, pts.Take(25).ToList(), d.Accent2 ?? d.Accent, 0.045f);
     }
