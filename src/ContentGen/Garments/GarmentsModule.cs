@@ -15,7 +15,7 @@ public sealed class GarmentsModule : IContentModule
     /// the blurred edge of the picture at closer framings; a little under the screen's density stays crisp there
     /// and keeps 133 full-length pictures to about 12 MB.
     /// </summary>
-    public const float PixelsPerUnit = 84f;
+    public const float PixelsPerUnit = 74f;
 
     public IEnumerable<PictureJob> Pictures()
     {
