@@ -17,7 +17,7 @@ public static class MainMenuScene
         b.Object("Background").Sprite("Backgrounds/Menu", order: 0);
         b.Object("Sparkles").Particles(SceneParts.Sparkles(b), order: 4, playOnStart: true);
         b.Object("Title").At(0, 6.1f).Scale(0.95f).Sprite("UI/Title", order: 10);
-        b.MenuGirl(0, -0.6f, 0.8f, order: 5);
+        b.MenuGirl(0, -0.5f, 0.92f, order: 5);
 
         var canvas = b.Object("Canvas");
         // Behind the button (drawn first), grown from nothing once the button has landed, turning slowly.
