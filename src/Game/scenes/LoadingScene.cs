@@ -43,7 +43,7 @@ public static class LoadingScene
     // Pulses for ever, each a little after the one before, like a row of loading dots.
     static void Dot(SceneBuilder b, string name, float x, float delay)
     {
-        GameObject dot = b.Object(name).At(x, -4.5f).Scale(0.9f).Sprite("UI/Sparkle", order: 20);
+        GameObject dot = b.Object(name).At(x, -4.5f).Scale(0.9f).Sprite("UI/Sparkle", order: 20).Tint(Color.FromRgb(0xF4, 0x7F, 0xB0));
         dot.TweenScale(new System.Numerics.Vector3(1.6f, 1.6f, 1), 0.6f).SetEase(Ease.InOutSine).SetDelay(delay).SetLoops(-1, LoopType.Yoyo);
     }
 }
