@@ -1,18 +1,20 @@
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Scenes;
 
 namespace MakeoverDuel.Game;
 
 /// <summary>Installs the game's scenes into an engine and names the scene that opens first.</summary>
 public static class GameBoot
 {
-    public const string FirstScene = "Splash";
+    public const string FirstScene = SplashScene.Name;
 
     public static void Install(GameEngine engine)
     {
-        engine.Scenes.Register(FirstScene, b =>
-        {
-            b.Camera();
-            b.Object("Title").At(0, 0).Text("Makeover Duel", 1.2f, width: 10, height: 2);
-        });
+        engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
+        engine.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        engine.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        engine.Scenes.Register(SpaScene.Name, SpaScene.Build);
+        engine.Scenes.Register(MainScene.Name, MainScene.Build);
+        engine.Scenes.Register(VsScene.Name, VsScene.Build);
     }
 }

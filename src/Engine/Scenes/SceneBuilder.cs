@@ -119,17 +119,17 @@ public readonly struct ObjectBuilder(SceneBuilder scene, GameObject target)
         return this;
     }
 
-    /// <summary>An interface button calling <paramref name="operation"/> on <paramref name="target"/>; the name is checked now.</summary>
-    public ObjectBuilder Button(Component target, string operation)
+    /// <summary>An interface button calling <paramref name="operation"/> on <paramref name="target"/> (with fixed arguments, if any); the name is checked now.</summary>
+    public ObjectBuilder Button(Component target, string operation, params object?[] arguments)
     {
-        Object.AddComponent<UIButton>().Bind(target, operation);
+        Object.AddComponent<UIButton>().Bind(target, operation, arguments);
         return this;
     }
 
-    /// <summary>A button on a world sprite (it needs a collider).</summary>
-    public ObjectBuilder SpriteButton(Component target, string operation)
+    /// <summary>A button on a world sprite (it needs a collider), with fixed arguments, if any.</summary>
+    public ObjectBuilder SpriteButton(Component target, string operation, params object?[] arguments)
     {
-        Object.AddComponent<SpriteButton>().Bind(target, operation);
+        Object.AddComponent<SpriteButton>().Bind(target, operation, arguments);
         return this;
     }
 

@@ -22,6 +22,7 @@ public abstract class Tween
     }
 
     internal TweenManager Manager { get; }
+    internal long CreatedFrame { get; set; }
     public GameObject Target { get; }
     public float Duration { get; }
     public Ease Ease { get; private set; } = Ease.OutQuad;
@@ -112,7 +113,7 @@ public sealed class FloatTween : Tween
         : base(m, target, duration) { this.end = end; this.get = get; this.set = set; }
 
     private protected override void CaptureStart() => start = get();
-    private protected override void Apply(float f) => set(f >= 1f ? end : start + (end - start) * f);
+    private protected override void Apply(float f) => set(f == 1f ? end : start + (end - start) * f);
 }
 
 /// <summary>A tween of one vector property.</summary>
@@ -127,7 +128,7 @@ public sealed class VectorTween : Tween
         : base(m, target, duration) { this.end = end; this.get = get; this.set = set; }
 
     private protected override void CaptureStart() => start = get();
-    private protected override void Apply(float f) => set(f >= 1f ? end : start + (end - start) * f);
+    private protected override void Apply(float f) => set(f == 1f ? end : start + (end - start) * f);
 }
 
 /// <summary>A tween of a sprite's colour alpha (the colour keeps its other channels).</summary>
@@ -142,5 +143,5 @@ public sealed class AlphaTween : Tween
 
     internal override bool TargetGone => base.TargetGone || renderer.IsDestroyed;
     private protected override void CaptureStart() => start = renderer.Color.A;
-    private protected override void Apply(float f) => renderer.Color = renderer.Color with { A = f >= 1f ? end : start + (end - start) * f };
+    private protected override void Apply(float f) => renderer.Color = renderer.Color with { A = f == 1f ? end : start + (end - start) * f };
 }

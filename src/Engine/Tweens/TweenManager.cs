@@ -14,6 +14,7 @@ public sealed class TweenManager
 
     internal T Add<T>(T tween) where T : Tween
     {
+        tween.CreatedFrame = Engine.Time.Frame;
         added.Add(tween);
         return tween;
     }
@@ -41,6 +42,18 @@ public sealed class TweenManager
 
     internal void Advance(float dt)
     {
+        // A tween first moves in the frame after the one that made it (callbacks of this frame included).
+        long frame = Engine.Time.Frame;
+        if (added.Count > 0)
+        {
+            int keep = 0;
+            for (int i = 0; i < added.Count; i++)
+            {
+                if (added[i].CreatedFrame < frame) active.Add(added[i]);
+                else added[keep++] = added[i];
+            }
+            added.RemoveRange(keep, added.Count - keep);
+        }
         int n = active.Count;
         int write = 0;
         for (int i = 0; i < n; i++)
@@ -49,11 +62,5 @@ public sealed class TweenManager
             if (t.Advance(dt)) active[write++] = t;
         }
         active.RemoveRange(write, n - write);
-        // Tweens made this frame (callbacks included) start moving next frame.
-        if (added.Count > 0)
-        {
-            active.AddRange(added);
-            added.Clear();
-        }
     }
 }

@@ -11,7 +11,9 @@ public sealed class UIButton : Component
     /// <summary>Held down right now (drawn a little smaller).</summary>
     public bool IsPressed { get; internal set; }
 
-    public void Bind(Component target, string operation) => OnClick = new OperationBinding(target, operation, GameObject.Name);
+    /// <summary>Binds the operation, called with <paramref name="arguments"/> when the scene fixes some.</summary>
+    public void Bind(Component target, string operation, params object?[] arguments) =>
+        OnClick = new OperationBinding(target, operation, GameObject.Name, arguments);
 
     internal void Click()
     {
@@ -25,7 +27,9 @@ public sealed class SpriteButton : Component
 {
     public OperationBinding? OnClick { get; set; }
 
-    public void Bind(Component target, string operation) => OnClick = new OperationBinding(target, operation, GameObject.Name);
+    /// <summary>Binds the operation, called with <paramref name="arguments"/> when the scene fixes some.</summary>
+    public void Bind(Component target, string operation, params object?[] arguments) =>
+        OnClick = new OperationBinding(target, operation, GameObject.Name, arguments);
 
     protected internal override void OnPointerUp()
     {

@@ -1,0 +1,74 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Numerics;
+using MakeoverDuel.Engine;
+
+// The engine's frame with 500 objects in a hierarchy, 100 running tweens and 50 waiting step sequences.
+// Usage: dotnet run -c Release --project bench/Engine.Bench [frames]
+int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 20_000;
+var resources = ResourceFolder.InMemory();
+var sprite = resources.AddSprite("square", 64, 64, new Vector2(0.5f), 64);
+var engine = new GameEngine(new EngineServices { Resources = resources });
+engine.Scenes.Register("Bench", b =>
+{
+    b.Camera();
+    for (int g = 0; g < 50; g++)
+    {
+        var group = b.Object($"Group{g}").At(g % 10 - 5, g / 10 - 3);
+        for (int i = 0; i < 9; i++)
+        {
+            var o = group.Child($"Item{g}_{i}").At(i * 0.1f, 0).Sprite("square", order: i);
+            if (i == 0) o.Collider();
+        }
+    }
+    var holder = b.Object("Sequences").Add<Holder>();
+    _ = holder;
+});
+engine.Scenes.LoadNow("Bench");
+engine.Step(1 / 60.0);
+var roots = engine.Objects.Roots.Where(r => r.Name.StartsWith("Group")).ToList();
+for (int i = 0; i < 100; i++)
+{
+    var target = roots[i % roots.Count].Children[i % 9];
+    target.TweenLocalRotation(new Vector3(0, 0, 360), 2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+}
+var drawList = new DrawList();
+Console.WriteLine($"objects: {engine.Objects.CountObjects()}, tweens: {engine.Tweens.Count}, sequences: {engine.Sequences.Count}");
+
+for (int i = 0; i < 600; i++) { engine.Step(1 / 60.0); drawList.Collect(engine); } // warm up
+
+var times = new double[frames];
+long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+var clock = Stopwatch.StartNew();
+for (int i = 0; i < frames; i++)
+{
+    long t0 = clock.ElapsedTicks;
+    engine.Step(1 / 60.0);
+    times[i] = (clock.ElapsedTicks - t0) * 1000.0 / Stopwatch.Frequency;
+}
+long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+Array.Sort(times);
+
+long collectBefore = GC.GetAllocatedBytesForCurrentThread();
+var collectClock = Stopwatch.StartNew();
+for (int i = 0; i < 2000; i++) drawList.Collect(engine);
+double collectMs = collectClock.Elapsed.TotalMilliseconds / 2000;
+long collectAllocated = GC.GetAllocatedBytesForCurrentThread() - collectBefore;
+
+Console.WriteLine($"engine frame: mean {times.Average():0.0000} ms, median {times[frames / 2]:0.0000} ms, p99 {times[(int)(frames * 0.99)]:0.0000} ms over {frames} frames");
+Console.WriteLine($"allocated in steady frames: {allocated} bytes ({(double)allocated / frames:0.0} per frame)");
+Console.WriteLine($"draw list collect: {collectMs:0.0000} ms, {collectAllocated / 2000.0:0.0} bytes per frame");
+
+sealed class Holder : Component
+{
+    protected override void Start()
+    {
+        for (int i = 0; i < 50; i++) StartSequence(Waiter());
+    }
+
+    static IEnumerator Waiter()
+    {
+        var wait = new WaitForSeconds(1e6f);
+        while (true) yield return wait;
+    }
+}

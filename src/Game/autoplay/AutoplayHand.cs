@@ -1,0 +1,237 @@
+using System.Collections;
+using System.Numerics;
+using MakeoverDuel.Engine;
+
+namespace MakeoverDuel.Game.Autoplay;
+
+/// <summary>
+/// The autoplay player's finger: it moves, presses and releases the pointer through the engine's input, exactly
+/// where the mouse's events enter, and offers the gestures a person makes. Every gesture is a step routine to be
+/// yielded from a scene player; it lets frames pass while it runs. Pauses and aim are drawn from the player's own
+/// seeded generator, never from the game's.
+/// </summary>
+public sealed class AutoplayHand
+{
+    const float SettleSeconds = 0.15f;
+    const float SettleDistance = 0.002f;
+
+    internal AutoplayHand(GameEngine engine, Random random)
+    {
+        Engine = engine;
+        Random = random;
+    }
+
+    public GameEngine Engine { get; }
+    /// <summary>The player's own generator, for pauses and aim.</summary>
+    public Random Random { get; }
+    /// <summary>Game time as of the last frame.</summary>
+    public double Now => Engine.Time.Now;
+    public Vector2 Screen { get; private set; } = new(Camera.ScreenWidth / 2, Camera.ScreenHeight / 2);
+    public bool IsDown { get; private set; }
+
+    // The pointer itself.
+
+    /// <summary>Moves the pointer to a world point (held or not, as it is).</summary>
+    public void MoveTo(Vector2 world) => SetScreen(ToScreen(world), IsDown);
+
+    public void Press() => SetScreen(Screen, true);
+
+    public void Release() => SetScreen(Screen, false);
+
+    void SetScreen(Vector2 screen, bool down)
+    {
+        Screen = screen;
+        IsDown = down;
+        Engine.Input.Set(screen, down);
+    }
+
+    public Vector2 ToScreen(Vector2 world)
+    {
+        var s = Engine.MainCamera.WorldToScreenPoint(new Vector3(world, 0));
+        return new Vector2(s.X, s.Y);
+    }
+
+    // Waiting.
+
+    /// <summary>Lets one frame pass.</summary>
+    public IEnumerator Frame()
+    {
+        yield return null;
+    }
+
+    /// <summary>Lets <paramref name="seconds"/> of game time pass (at least one frame).</summary>
+    public IEnumerator Seconds(float seconds)
+    {
+        double until = Now + seconds;
+        do yield return null; while (Now < until);
+    }
+
+    /// <summary>A person's short hesitation, between <paramref name="min"/> and <paramref name="max"/> seconds.</summary>
+    public IEnumerator Pause(float min = 0.2f, float max = 0.5f) => Seconds(min + (float)Random.NextDouble() * (max - min));
+
+    /// <summary>Lets frames pass until the condition holds.</summary>
+    public IEnumerator Until(Func<bool> condition)
+    {
+        while (!condition()) yield return null;
+    }
+
+    /// <summary>Waits until the named object is on screen and has stopped moving, as a person waits for a button to land.</summary>
+    public IEnumerator WaitFor(string name)
+    {
+        Vector2? last = null;
+        double stillSince = Now;
+        while (true)
+        {
+            var area = VisibleArea(name);
+            if (area is { } a && last is { } l && Vector2.Distance(a.Center, l) <= SettleDistance)
+            {
+                if (Now - stillSince >= SettleSeconds) yield break;
+            }
+            else stillSince = Now;
+            last = area?.Center;
+            yield return null;
+        }
+    }
+
+    /// <summary>Waits until the named object's world position is within <paramref name="tolerance"/> of <paramref name="world"/>.</summary>
+    public IEnumerator WaitForPosition(string name, Vector2 world, float tolerance = 0.05f) =>
+        Until(() => Engine.TryFind(name) is { } o && Vector2.Distance(new Vector2(o.Transform.Position.X, o.Transform.Position.Y), world) <= tolerance);
+
+    // Gestures.
+
+    /// <summary>Waits for the named object to be visible and settled, hesitates, presses it near its middle, holds about 0.1 s and lets go.</summary>
+    public IEnumerator Tap(string name)
+    {
+        yield return WaitFor(name);
+        yield return Pause();
+        yield return WaitFor(name);
+        var area = VisibleArea(name)!.Value;
+        yield return TapAt(Aim(area));
+    }
+
+    /// <summary>Moves to a world point, presses, holds about 0.1 s and lets go.</summary>
+    public IEnumerator TapAt(Vector2 world)
+    {
+        MoveTo(world);
+        yield return null;
+        Press();
+        yield return Seconds(0.08f + (float)Random.NextDouble() * 0.06f);
+        Release();
+        yield return null;
+    }
+
+    /// <summary>
+    /// Presses the named object (once it is visible and settled) and drags it through the world points of
+    /// <paramref name="path"/> at an even speed over <paramref name="seconds"/>, then lets go where the path ends.
+    /// </summary>
+    public IEnumerator Drag(string name, IReadOnlyList<Vector2> path, float seconds)
+    {
+        yield return WaitFor(name);
+        yield return Pause();
+        var start = VisibleArea(name)!.Value.Center;
+        yield return DragAlong([start, .. path], seconds);
+    }
+
+    /// <summary>Presses at the first world point of <paramref name="path"/>, follows it over <paramref name="seconds"/> and lets go at its end.</summary>
+    public IEnumerator DragAlong(IReadOnlyList<Vector2> path, float seconds)
+    {
+        if (path.Count == 0) yield break;
+        MoveTo(path[0]);
+        yield return null;
+        Press();
+        yield return null;
+        double start = Now;
+        while (true)
+        {
+            float t = seconds <= 0 ? 1f : (float)Math.Clamp((Now - start) / seconds, 0, 1);
+            MoveTo(PointAlong(path, t));
+            yield return null;
+            if (t >= 1f) break;
+        }
+        Release();
+        yield return null;
+    }
+
+    /// <summary>
+    /// A rubbing path over a rectangle around <paramref name="centre"/>: <paramref name="strokes"/> side-to-side
+    /// strokes working down from its top, each a little off the straight line, the way a hand rubs.
+    /// </summary>
+    public IReadOnlyList<Vector2> Rubbing(Vector2 centre, float width, float height, int strokes)
+    {
+        var points = new List<Vector2>();
+        strokes = Math.Max(1, strokes);
+        for (int i = 0; i <= strokes; i++)
+        {
+            float side = i % 2 == 0 ? -0.5f : 0.5f;
+            float down = (float)i / strokes;
+            float wobble = ((float)Random.NextDouble() - 0.5f) * 0.15f;
+            points.Add(centre + new Vector2(side * width + wobble * width, (0.5f - down) * height + wobble * height * 0.3f));
+        }
+        return points;
+    }
+
+    // Looking at the scene.
+
+    /// <summary>Whether the named object is active, on screen and can be pressed now.</summary>
+    public bool IsVisible(string name) => VisibleArea(name) is not null;
+
+    /// <summary>The world box a finger would press on the named object, or null when it is not there to press.</summary>
+    public Bounds? VisibleArea(string name)
+    {
+        if (Engine.TryFind(name) is not { } o || !o.ActiveInHierarchy || Engine.Objects.TryFindObjectOfType<Camera>() is not { } camera) return null;
+        if (!PressableArea(o, out var area)) return null;
+        var view = camera.View;
+        return view.Contains(area.Center) && area.Size.X > 0.01f && area.Size.Y > 0.01f ? area : null;
+    }
+
+    static bool PressableArea(GameObject o, out Bounds area)
+    {
+        area = default;
+        if (o.FindComponent<UIButton>() is { } button && (!button.Enabled || !button.Interactable)) return false;
+        foreach (var c in o.Components)
+            if (c is UIElement { Enabled: true, BlocksPointer: true } ui) { area = ui.WorldRect; return true; }
+        if (o.FindComponent<BoxCollider>() is { Enabled: true } box) { area = ColliderArea(o, box); return true; }
+        if (o.FindComponent<SpriteRenderer>() is { Enabled: true, Sprite: not null } r) { area = r.Bounds; return true; }
+        return false;
+    }
+
+    static Bounds ColliderArea(GameObject o, BoxCollider box)
+    {
+        if (box.Size is not { } size)
+            return o.FindComponent<SpriteRenderer>() is { } r ? r.Bounds : new Bounds(Xy(o.Transform.Position), Xy(o.Transform.Position));
+        var min = box.Offset - size / 2;
+        var max = box.Offset + size / 2;
+        var m = o.Transform.WorldMatrix;
+        Span<Vector2> corners =
+        [
+            Vector2.Transform(min, m), Vector2.Transform(new Vector2(max.X, min.Y), m),
+            Vector2.Transform(max, m), Vector2.Transform(new Vector2(min.X, max.Y), m),
+        ];
+        return Bounds.Of(corners);
+    }
+
+    /// <summary>A point near the middle of the box, not always the same one.</summary>
+    Vector2 Aim(Bounds area)
+    {
+        var jitter = new Vector2((float)Random.NextDouble() - 0.5f, (float)Random.NextDouble() - 0.5f) * 0.4f;
+        return area.Center + jitter * area.Size;
+    }
+
+    static Vector2 PointAlong(IReadOnlyList<Vector2> path, float t)
+    {
+        if (path.Count == 1) return path[0];
+        float total = 0;
+        for (int i = 1; i < path.Count; i++) total += Vector2.Distance(path[i - 1], path[i]);
+        if (total <= 0) return path[^1];
+        float goal = t * total;
+        for (int i = 1; i < path.Count; i++)
+        {
+            float leg = Vector2.Distance(path[i - 1], path[i]);
+            if (goal <= leg) return leg <= 0 ? path[i] : Vector2.Lerp(path[i - 1], path[i], goal / leg);
+            goal -= leg;
+        }
+        return path[^1];
+    }
+
+    static Vector2 Xy(Vector3 v) => new(v.X, v.Y);
+}

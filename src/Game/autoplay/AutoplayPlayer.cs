@@ -1,0 +1,156 @@
+using System.Collections;
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Flow;
+
+namespace MakeoverDuel.Game.Autoplay;
+
+/// <summary>
+/// Plays the game by itself through the pointer input, as a person would, one scene player per scene. It counts
+/// visits (leaving the main menu and coming back to it); with a visit limit it exits with 0 once that many are back,
+/// and with 3 and one log line when a visit has not come back within <see cref="VisitTimeout"/> seconds of game time.
+/// </summary>
+public sealed class AutoplayPlayer : IInputDriver
+{
+    public const double VisitTimeout = 180;
+    const string Menu = "MainMenu";
+    const int StepsPerFrameLimit = 10_000;
+
+    readonly Dictionary<string, IScenePlayer> players;
+    readonly int? visitLimit;
+    readonly Random random;
+    readonly Stack<IEnumerator> routine = new();
+    readonly HashSet<string> unknownScenes = [];
+    AutoplayHand? hand;
+    int seenLoads = -1;
+    string? scene;
+    bool atMenuOnce;
+    bool away;
+    double milestone = double.NaN;
+
+    AutoplayPlayer(int? visitLimit, int seed, IEnumerable<IScenePlayer> players)
+    {
+        this.visitLimit = visitLimit;
+        random = new Random(seed);
+        this.players = new Dictionary<string, IScenePlayer>(StringComparer.Ordinal);
+        foreach (var p in players) this.players.TryAdd(p.Scene, p);
+    }
+
+    /// <summary>
+    /// The player the game's options ask for: <paramref name="visits"/> null plays on for ever (a value below 1 counts
+    /// as 1); <paramref name="seed"/> seeds the player's own pauses and aim. <paramref name="extraPlayers"/> take
+    /// precedence over the game's own scene players (tests).
+    /// </summary>
+    public static AutoplayPlayer Create(int? visits, int seed, IEnumerable<IScenePlayer>? extraPlayers = null) =>
+        new(visits is { } v ? Math.Max(1, v) : null, seed, (extraPlayers ?? []).Concat(ScenePlayers.Discover()));
+
+    public int? ExitCode { get; private set; }
+
+    /// <summary>Visits that have come back to the main menu.</summary>
+    public int Visits { get; private set; }
+
+    public void BeforeStep(GameEngine engine, double dt)
+    {
+        if (ExitCode is not null) return;
+        hand ??= new AutoplayHand(engine, random);
+        if (double.IsNaN(milestone)) milestone = engine.Time.Now;
+
+        if (engine.Scenes.LoadCount != seenLoads && engine.Scenes.Pending is null)
+        {
+            seenLoads = engine.Scenes.LoadCount;
+            Entered(engine, engine.Scenes.Current);
+            if (ExitCode is not null) return;
+        }
+
+        if (engine.Time.Now - milestone > VisitTimeout)
+        {
+            Fail(engine);
+            return;
+        }
+
+        // A scene change is on its way: the finger comes off and waits for the new scene.
+        if (engine.Scenes.Pending is not null)
+        {
+            routine.Clear();
+            if (hand.IsDown) hand.Release();
+            return;
+        }
+        Advance(engine);
+    }
+
+    void Entered(GameEngine engine, string? name)
+    {
+        routine.Clear();
+        if (hand!.IsDown) hand.Release();
+        scene = name;
+        double now = engine.Time.Now;
+        if (name == Menu)
+        {
+            if (away)
+            {
+                Visits++;
+                away = false;
+                engine.Log.Write($"[autoplay] visit {Visits} back at the main menu at {now:F1} s");
+                if (visitLimit is { } limit && Visits >= limit)
+                {
+                    ExitCode = 0;
+                    return;
+                }
+            }
+            atMenuOnce = true;
+            milestone = now;
+        }
+        else if (atMenuOnce && !away)
+        {
+            away = true;
+            milestone = now;
+        }
+        if (name is not null && PlayerFor(engine, name) is { } start) routine.Push(start);
+    }
+
+    IEnumerator? PlayerFor(GameEngine engine, string name)
+    {
+        if (engine.Objects.TryFindObjectOfType<PlaceholderScene_Script>() is not null) return PlaceholderScenePlayer.Play(hand!);
+        if (players.TryGetValue(name, out var player)) return player.Play(hand!);
+        if (unknownScenes.Add(name)) engine.Log.Write($"[autoplay] nothing teaches the player scene '{name}'; it waits there");
+        return null;
+    }
+
+    /// <summary>Runs the scene player up to its next frame boundary; a routine that fails ends with one log line.</summary>
+    void Advance(GameEngine engine)
+    {
+        for (int guard = 0; routine.Count > 0; guard++)
+        {
+            if (guard >= StepsPerFrameLimit)
+            {
+                engine.Log.Write($"[autoplay] the player of scene '{scene}' never lets a frame pass; it stops");
+                routine.Clear();
+                return;
+            }
+            var top = routine.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                engine.Log.Write($"[autoplay] the player of scene '{scene}' stopped: {e.GetType().Name}: {e.Message}");
+                routine.Clear();
+                return;
+            }
+            if (!more) { routine.Pop(); continue; }
+            if (top.Current is IEnumerator nested) { routine.Push(nested); continue; }
+            return;
+        }
+    }
+
+    void Fail(GameEngine engine)
+    {
+        string where = scene is null ? "before any scene" : $"stuck in scene '{scene}'";
+        string what = away ? $"visit {Visits + 1} did not come back to the main menu"
+            : atMenuOnce ? "the player did not leave the main menu"
+            : "the game did not reach the main menu";
+        engine.Log.Write($"[autoplay] FAILED: {what} within {VisitTimeout:F0} s of game time ({where})");
+        if (hand!.IsDown) hand.Release();
+        routine.Clear();
+        if (visitLimit is not null) ExitCode = 3;
+        else milestone = engine.Time.Now;
+    }
+}

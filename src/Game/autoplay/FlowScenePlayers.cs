@@ -1,0 +1,46 @@
+using System.Collections;
+
+namespace MakeoverDuel.Game.Autoplay;
+
+/// <summary>The splash plays by itself: watch.</summary>
+public sealed class SplashPlayer : IScenePlayer
+{
+    public string Scene => "Splash";
+    public IEnumerator Play(AutoplayHand hand) { yield break; }
+}
+
+/// <summary>The loading wipe plays by itself: watch.</summary>
+public sealed class LoadingPlayer : IScenePlayer
+{
+    public string Scene => "Loading";
+    public IEnumerator Play(AutoplayHand hand) { yield break; }
+}
+
+/// <summary>Presses play once it has landed; tries again if the menu is still there a little later.</summary>
+public sealed class MainMenuPlayer : IScenePlayer
+{
+    public string Scene => "MainMenu";
+
+    public IEnumerator Play(AutoplayHand hand)
+    {
+        while (true)
+        {
+            yield return hand.Tap("Play_Button");
+            yield return hand.Seconds(2f);
+        }
+    }
+}
+
+/// <summary>A stand-in play scene: goes on with next where there is one, else home.</summary>
+static class PlaceholderScenePlayer
+{
+    public static IEnumerator Play(AutoplayHand hand)
+    {
+        while (true)
+        {
+            yield return hand.Until(() => hand.IsVisible("Next_Button") || hand.IsVisible("Home_Button"));
+            yield return hand.Tap(hand.IsVisible("Next_Button") ? "Next_Button" : "Home_Button");
+            yield return hand.Seconds(5f);
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Flow;
+
+namespace MakeoverDuel.Game.Dressup;
+
+/// <summary>
+/// The dress-up screen: category buttons open their item panel with a pop-in and a one-time automatic scroll and
+/// frame the girl on the part they dress; preview hides the controls; next carries the dressed girl over to the
+/// versus scene. The item handlers that put items on are in the other half of this class.
+/// </summary>
+public sealed partial class MainScene_Script : Component
+{
+    public List<GameObject> items_panels = [];
+    public List<ScrollView> items_scroll = [];
+    public GameObject buttons_panels = null!;
+    public GameObject items_panel = null!;
+    public string items_Selected = "";
+    public GameObject ld_inst = null!;
+    public bool trouser_helper;
+    public bool shortdress_helper;
+    /// <summary>Never assigned: its depth is the depth of the pointer's screen point.</summary>
+    public Vector3 screenPoint;
+    public Vector3 curScreenPoint;
+    public GameObject? Obj_1;
+    /// <summary>Never assigned: added to the screen point before it is converted, which changes nothing.</summary>
+    public Vector3 offset;
+
+    protected override void Start() =>
+        Find("CoinText").GetComponent<UIText>().Text = Engine.Store.GetInt("coins").ToString(CultureInfo.InvariantCulture);
+
+    public void mainbuttons()
+    {
+        Find("MainPanelSound").GetComponent<AudioSource>().Play();
+        var button = Engine.EventSystem.Selected;
+        items_Selected = button.Name;
+        foreach (var panel in items_panels)
+        {
+            panel.Transform.LocalScale = new Vector3(0, 0, 0);
+            panel.SetActive(false);
+        }
+        for (int i = 0; i < items_panels.Count; i++)
+        {
+            if (items_panels[i].Name != button.Name + "_Panel") continue;
+            items_panels[i].SetActive(true);
+            items_panels[i].TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.OutBack);
+            StartSequence(AutoScroll(items_scroll[i], 0, 1, 1.5f));
+        }
+        if (WardrobeCatalogue.FramingFor(button.Name) is { } framing) Frame(framing, 0.4f);
+    }
+
+    /// <summary>Scrolls a strip once from start to end at constant speed, half a second after it opens.</summary>
+    IEnumerator AutoScroll(ScrollView srollRect, float startPosition, float endPosition, float duration)
+    {
+        yield return Wait(0.5f);
+        Engine.Log.Write("L");
+        float t = 0;
+        do
+        {
+            t += Engine.Time.DeltaTime / duration;
+            srollRect.HorizontalNormalizedPosition = startPosition + (endPosition - startPosition) * MathF.Min(t, 1);
+            yield return null;
+        }
+        while (t < 1);
+    }
+
+    public void soundeffect() =>
+        Find("PanelSound" + Engine.Random.Range(1, 4).ToString(CultureInfo.InvariantCulture)).GetComponent<AudioSource>().Play();
+
+    public void preview_btn()
+    {
+        Frame(WardrobeCatalogue.FullView, 0.4f);
+        buttons_panels.SetActive(false);
+        items_panel.SetActive(false);
+        Find("Back").TweenLocalPosition(new Vector3(-4.7f, 6, 0), 0.3f).SetEase(Ease.Linear);
+    }
+
+    public void back()
+    {
+        Find("Back").TweenLocalPosition(new Vector3(-8.7f, 6, 0), 0.3f).SetEase(Ease.Linear);
+        buttons_panels.SetActive(true);
+        items_panel.SetActive(true);
+    }
+
+    public void next_btn()
+    {
+        Frame(WardrobeCatalogue.FullView, 0.4f);
+        Find("P1").GetComponent<ParticleSystem>().Play();
+        Find("P2").GetComponent<ParticleSystem>().Play();
+        Find("Win_Sound").GetComponent<AudioSource>().Play();
+        Find("Win_Sound2").GetComponent<AudioSource>().Play();
+        DontDestroyOnLoad(Find("Character"));
+        StartSequence(wait1());
+    }
+
+    IEnumerator wait1()
+    {
+        yield return Wait(2f);
+        Find("Character").TweenLocalPosition(new Vector3(-11, -0.99f, 0), 0.1f);
+        yield return Wait(0.2f);
+        GameManager.Instance.scenename = "vsscene";
+        Engine.Scenes.Load("Loading");
+    }
+
+    public IEnumerator home()
+    {
+        yield return Wait(0.2f);
+        GameManager.Instance.scenename = "mainmenu";
+        Engine.Scenes.Load("Loading");
+    }
+
+    /// <summary>Glides the girl to a framing: scale and local position together, linear.</summary>
+    void Frame(Framing framing, float seconds)
+    {
+        var girl = Find("Character");
+        girl.TweenScale(new Vector3(framing.Scale, framing.Scale, 0), seconds).SetEase(Ease.Linear);
+        girl.TweenLocalPosition(new Vector3(framing.Position, 0), seconds).SetEase(Ease.Linear);
+    }
+}

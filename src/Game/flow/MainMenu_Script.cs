@@ -1,0 +1,32 @@
+using System.Collections;
+using System.Numerics;
+using MakeoverDuel.Engine;
+
+namespace MakeoverDuel.Game.Flow;
+
+/// <summary>The main menu: a banner, the play button dropping in with its rays, and the four buttons.</summary>
+public sealed class MainMenu_Script : Component
+{
+    protected override void Start() => StartSequence(menu());
+
+    IEnumerator menu()
+    {
+        Engine.Ads.ShowBanner(BannerPosition.Top, BannerSize.Smart);
+        yield return Wait(0.5f);
+        Find("Play_Button").TweenLocalY(-7.17f, 0.3f).SetEase(Ease.OutBounce);
+        yield return Wait(0.3f);
+        Find("rays_play ").TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.OutBack);
+    }
+
+    public void play()
+    {
+        GameManager.Instance.scenename = NextScene.Spa;
+        Engine.Scenes.Load("Loading");
+    }
+
+    public void more() => Engine.App.OpenUrl(MenuAddresses.Developer(Engine));
+
+    public void rate() => Engine.App.OpenUrl(MenuAddresses.Details(Engine) + Engine.App.PackageIdentifier);
+
+    public void privacy() => Engine.App.OpenUrl(MenuAddresses.Privacy(Engine));
+}

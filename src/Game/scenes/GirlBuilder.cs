@@ -1,0 +1,67 @@
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Dressup;
+
+namespace MakeoverDuel.Game.Scenes;
+
+/// <summary>
+/// The girl's object tree, and the rival's. Every layer and container sits at her origin: the pictures are drawn in
+/// her own frame, with each worn item's pivot at its anchor, so an item moved to its anchor inside its container
+/// lands on the body part it belongs to.
+/// </summary>
+public static class GirlBuilder
+{
+    // Draw order within her layer; worn copies take the catalogue's orders (bangles 2, garments 4, ... bags 8).
+    public const int BodyOrder = 0, HeadOrder = 1, FaceOrder = 2, BaseGarmentOrder = 3, HairOrder = 6;
+
+    /// <summary>"Character": base sprites and the thirteen category containers, at the full-view framing.</summary>
+    public static ObjectBuilder Girl(SceneBuilder b)
+    {
+        var girl = b.Object("Character").At(WardrobeCatalogue.FullView.Position.X, WardrobeCatalogue.FullView.Position.Y).Scale(WardrobeCatalogue.FullView.Scale);
+        girl.Child("Body").Sprite("Girl/Body", BodyOrder);
+        girl.Child("Head").Sprite("Girl/Head", HeadOrder);
+        girl.Child("Character_Dress").Sprite("Girl/Dress", BaseGarmentOrder);
+        girl.Child("Frok").Sprite("Girl/Frok", BaseGarmentOrder, visible: false);
+        girl.Child("ShortDress").Sprite("Girl/Top", BaseGarmentOrder, visible: false);
+        girl.Child("Trouser").Sprite("Girl/Trouser", BaseGarmentOrder, visible: false);
+        girl.Child("Hair").Sprite("Girl/Hair", HairOrder);
+        girl.Child("Character_Eyes").Sprite("Girl/Eyes", FaceOrder);
+        girl.Child("Character_Lips").Sprite("Girl/Lips", FaceOrder);
+        foreach (var category in WardrobeCatalogue.Categories)
+            if (category.Container is { } container) girl.Child(container);
+        return girl;
+    }
+
+    /// <summary>
+    /// "Character2": its three dress layers first (long dress, frock, short dress), then her body and one sprite per
+    /// item the versus scene dresses her in, each at its category's anchor.
+    /// </summary>
+    public static ObjectBuilder Rival(SceneBuilder b, float x, float y, float scale)
+    {
+        var rival = b.Object("Character2").At(x, y).Scale(scale);
+        Item(rival, "LongDress2", WardrobeCatalogue.LongDress, visible: false);
+        Item(rival, "Frok2", WardrobeCatalogue.Frok, visible: false);
+        Item(rival, "ShortDress2", WardrobeCatalogue.ShortDress, visible: false);
+        rival.Child("Body2").Sprite("Rival/Body", BodyOrder);
+        rival.Child("Head2").Sprite("Rival/Head", HeadOrder);
+        Item(rival, "Trouser2", WardrobeCatalogue.Trouser, visible: false);
+        Item(rival, "Bangles2", WardrobeCatalogue.Bangles, visible: false);
+        Item(rival, "Bag2", WardrobeCatalogue.Bag, visible: false);
+        Item(rival, "Hair2", WardrobeCatalogue.Hair, visible: true); // dressed anew at every versus start
+        rival.Child("Character_Eyes2").Sprite("Rival/Eyes", FaceOrder);
+        rival.Child("Character_Lips2").Sprite("Rival/Lips", FaceOrder);
+        Item(rival, "Earings2", WardrobeCatalogue.Earing, visible: false);
+        Item(rival, "NosePin2", WardrobeCatalogue.NosePin, visible: false);
+        Item(rival, "Mala2", WardrobeCatalogue.Mala, visible: false);
+        Item(rival, "HeadNecklace2", WardrobeCatalogue.HeadNecklace, visible: false);
+        Item(rival, "Necklace2", WardrobeCatalogue.Necklace, visible: false);
+        Item(rival, "Mangalsutar2", WardrobeCatalogue.Mangalsutar, visible: false);
+        return rival;
+    }
+
+    /// <summary>A sprite of the rival at the anchor of its category's first item, drawn at the category's order.</summary>
+    static void Item(ObjectBuilder rival, string name, WardrobeCategory category, bool visible)
+    {
+        var anchor = category.AnchorOf(category.ItemName(1)) ?? System.Numerics.Vector2.Zero;
+        rival.Child(name).At(anchor.X, anchor.Y).Sprite(category.ItemPath(1), category.SortingOrder ?? FaceOrder, visible: visible);
+    }
+}

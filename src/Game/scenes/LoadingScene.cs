@@ -1,0 +1,47 @@
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Flow;
+
+namespace MakeoverDuel.Game.Scenes;
+
+/// <summary>The transition scene: the curtain opens over a soft background with three pulsing sparkles.</summary>
+public static class LoadingScene
+{
+    public const string Name = "Loading";
+
+    public static void Build(SceneBuilder b)
+    {
+        b.Camera();
+        b.Object("Background").Sprite("Backgrounds/Loading", order: 0);
+        b.Object("Hearts").At(0, -9f).Particles(new ParticleSettings
+        {
+            Sprite = b.Sprite("Particles/Heart"),
+            Rate = 2.5f,
+            LifetimeMin = 4f, LifetimeMax = 6f,
+            SpeedMin = 1.2f, SpeedMax = 2.2f,
+            Angle = 90, Spread = 12,
+            Gravity = System.Numerics.Vector2.Zero,
+            SpinMin = -25, SpinMax = 25,
+            SizeStart = 0.45f, SizeEnd = 0.7f,
+            Colors = [new Color(1f, 0.62f, 0.78f, 0.9f), new Color(1f, 0.8f, 0.88f, 0.9f)],
+            FadeOut = 0.4f,
+            Area = new System.Numerics.Vector2(10f, 0.5f),
+            MaxParticles = 40,
+        }, order: 5, playOnStart: true);
+        b.Object("Title").At(0, 3.4f).Scale(0.8f).Sprite("UI/Title", order: 10);
+        Dot(b, "Dot_1", -1.3f, 0f);
+        Dot(b, "Dot_2", 0f, 0.2f);
+        Dot(b, "Dot_3", 1.3f, 0.4f);
+        b.Object("Loading_Text").At(0, -3.2f).Text("Loading", 0.9f, Color.FromRgb(170, 70, 120), width: 8, height: 1.2f, outline: Color.White);
+        b.DepthMask();
+        b.Object("Whoosh_Sound").Audio("Whoosh", volume: 0.7f, playOnStart: true);
+
+        b.Object("Loading").With<Loading_Script>().With<LoadingManager>();
+    }
+
+    // Pulses for ever, each a little after the one before, like a row of loading dots.
+    static void Dot(SceneBuilder b, string name, float x, float delay)
+    {
+        GameObject dot = b.Object(name).At(x, -1.6f).Scale(0.6f).Sprite("UI/Sparkle", order: 20);
+        dot.TweenScale(new System.Numerics.Vector3(1.05f, 1.05f, 1), 0.6f).SetEase(Ease.InOutSine).SetDelay(delay).SetLoops(-1, LoopType.Yoyo);
+    }
+}

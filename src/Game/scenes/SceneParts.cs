@@ -1,0 +1,38 @@
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Components;
+
+namespace MakeoverDuel.Game.Scenes;
+
+/// <summary>Pieces of content that several scenes share, so they look and sound the same everywhere.</summary>
+public static class SceneParts
+{
+    /// <summary>
+    /// The curtain "DepthMask" under a stretched frame: at local x 0 it covers the whole view, and the wipe's moves to
+    /// 1.6, 3.23, 4.3 and 8.45 open about a sixth, a third, a half and all of it from the left.
+    /// </summary>
+    public static GameObject DepthMask(this SceneBuilder b)
+    {
+        var frame = b.Object("Wipe").At(2.4f, 0).Scale(1.4f);
+        return frame.Child("DepthMask").At(0, 0).Sprite("UI/DepthMask", order: 100);
+    }
+
+    /// <summary>A tap sound on a button, heard when the finger goes down.</summary>
+    public static ObjectBuilder TapSound(this ObjectBuilder button) => button.Audio("Click", volume: 0.8f).With<ButtonSound>();
+
+    /// <summary>Sparkles drifting over the whole view.</summary>
+    public static ParticleSettings Sparkles(SceneBuilder b, float rate = 3f) => new()
+    {
+        Sprite = b.Sprite("Particles/Sparkle"),
+        Rate = rate,
+        LifetimeMin = 2.5f, LifetimeMax = 4f,
+        SpeedMin = 0.2f, SpeedMax = 0.6f,
+        Angle = 90, Spread = 180,
+        Gravity = System.Numerics.Vector2.Zero,
+        SpinMin = -40, SpinMax = 40,
+        SizeStart = 0.2f, SizeEnd = 0.55f,
+        Colors = [Color.White, new Color(1f, 0.85f, 0.95f, 1f), new Color(1f, 0.95f, 0.75f, 1f)],
+        FadeOut = 0.5f,
+        Area = new System.Numerics.Vector2(10.5f, 18f),
+        MaxParticles = 40,
+    };
+}

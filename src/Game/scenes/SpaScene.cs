@@ -1,0 +1,95 @@
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Spa;
+using static MakeoverDuel.Engine.TweenExtensions;
+
+namespace MakeoverDuel.Game.Scenes;
+
+/// <summary>
+/// "Spa_Scene": the girl's face in close-up on a calm spa background. The masks, drops and pimples lie on the
+/// face; every tool rests outside the view where its first slide starts; the hints are paused scale pulses.
+/// </summary>
+public static class SpaScene
+{
+    public const string Name = "Spa_Scene";
+
+    // Order of drawing, back to front.
+    const int Background = -10, Face = 0, Pimples = 1, Dust = 2, Pack = 3, Drops = 6, Targets = 7;
+    const int Plate = 9, Cucumbers = 8, Jar = 10, Brush = 11, Tools = 12, Spray = 13, Party = 40;
+
+    static readonly (float X, float Y)[] dropPlaces =
+        [(-2.2f, 3.6f), (2.0f, 3.9f), (-2.6f, 0.9f), (2.5f, 1.2f), (-1.0f, -0.6f), (1.3f, -1.1f), (0.2f, 4.4f), (-0.4f, 0.7f)];
+
+    static readonly (float X, float Y)[] pimplePlaces = [(0.9f, 4.3f), (-2.3f, 0.6f), (2.2f, 0.3f), (0.5f, -1.9f)];
+
+    public static void Build(SceneBuilder b)
+    {
+        b.Camera();
+        var spa = b.Object("Spa").Add<Spa_Script>();
+        b.Object("Background").Sprite("Backgrounds/Spa", Background);
+
+        b.Object("face").Sprite("Spa/Face", Face);
+        for (int i = 0; i < pimplePlaces.Length; i++)
+            b.Object($"Pimple{i + 1}").At(pimplePlaces[i].X, pimplePlaces[i].Y).Sprite("Spa/Pimple", Pimples);
+        b.Object("DustMask").Sprite("Spa/DustMask", Dust, alpha: 1);
+        b.Object("GreenMask").Sprite("Spa/GreenMask", Pack, alpha: 0);
+        for (int i = 0; i < dropPlaces.Length; i++)
+            b.Object($"WaterDrop{i + 1}").At(dropPlaces[i].X, dropPlaces[i].Y).Sprite("Spa/WaterDrop", Drops, alpha: 0);
+        b.Object("Cucumber1_Ind").At(-1.19f, 2.34f).Sprite("Spa/EyeTarget", Targets, visible: false);
+        b.Object("Cucumber2_Ind").At(1.27f, 2.43f).Sprite("Spa/EyeTarget", Targets, visible: false);
+
+        // The shower and the towel are used twice; the end of a pass removes one collider, so each has two.
+        var shower = b.Object("Shower").At(8.96f, -7.5f).Sprite("Spa/Shower", Tools).Collider().Collider();
+        shower.Child("Shower_Sound").Audio("Shower", loop: true, volume: 0.7f);
+        shower.Child("Shower_Particle").Particles(ShowerSpray(b), Spray);
+        b.Object("Towel").At(8.77f, -7.81f).Sprite("Spa/Towel", Tools).Collider().Collider();
+        b.Object("Pimple_Remover").At(7.47f, -7.49f).Sprite("Spa/PimpleRemover", Tools).Collider();
+        var jar = b.Object("Green_Jar").At(10.52f, -7.64f).Sprite("Spa/GreenJar", Jar);
+        // The brush rests in the jar, so it arrives and leaves with it.
+        jar.Child("Green_Brush").At(0.9f, 1.1f).Rotation(-20).Sprite("Spa/GreenBrush", Brush).Collider();
+        b.Object("Cucumber_Plate").At(7.81f, -7.96f).Sprite("Spa/CucumberPlate", Plate).Collider().SpriteButton(spa, nameof(Spa_Script.cucumber_btn));
+        b.Object("Cucumber1").At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
+        b.Object("Cucumber2").At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
+
+        b.Object("Towel_Sound").Audio("Towel", loop: true, volume: 0.8f);
+        b.Object("Pimple_Sound").Audio("Pimple", loop: true, volume: 0.8f);
+        b.Object("Green_Brush_Sound").Audio("GreenBrush", loop: true, volume: 0.8f);
+        b.Object("Clock_Sound").Audio("Clock", loop: true);
+        b.Object("Down_Sound").Audio("Down");
+        b.Object("Up_Sound").Audio("Up");
+        b.Object("Win_Sound").Audio("Win");
+        b.Object("Win_Sound2").Audio("Win2");
+        b.Object("P1").At(-5.2f, 10.5f).Particles(Confetti(b, -60), Party);
+        b.Object("P2").At(5.2f, 10.5f).Particles(Confetti(b, -120), Party);
+
+        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(spa, nameof(Spa_Script.next_btn));
+        b.Object("Home").At(-4.55f, 8.95f).Image("UI/Home", 1.6f, 1.6f).Button(spa, nameof(Spa_Script.home));
+
+        Pulse(b, "Shower", "shower_ind");
+        Pulse(b, "Towel", "towel_ind");
+        Pulse(b, "Pimple_Remover", "pimple_ind");
+        Pulse(b, "Green_Brush", "green_brush_ind");
+        Pulse(b, "Cucumber_Plate", "cucumber_plate_ind");
+        Pulse(b, "Cucumber1", "cucumber_ind1");
+        Pulse(b, "Cucumber2", "cucumber_ind2");
+    }
+
+    /// <summary>A hint: a gentle looping scale pulse, registered paused under its id.</summary>
+    static void Pulse(SceneBuilder b, string target, string id) =>
+        b.Engine.Find(target).TweenScale(XY(1.14f, 1.14f) with { Z = 1 }, 0.45f)
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetId(id).Pause();
+
+    static ParticleSettings ShowerSpray(SceneBuilder b) => new()
+    {
+        Sprite = b.Sprite("Particles/Water"), Rate = 55, LifetimeMin = 0.35f, LifetimeMax = 0.6f,
+        SpeedMin = 5, SpeedMax = 7.5f, Angle = 105, Spread = 16, Gravity = new(0, -9), SizeStart = 0.9f, SizeEnd = 0.5f,
+        Colors = [new Color(0.75f, 0.9f, 1f, 0.9f), new Color(1, 1, 1, 0.85f)], Area = new(0.5f, 0.2f), MaxParticles = 120,
+    };
+
+    static ParticleSettings Confetti(SceneBuilder b, float angle) => new()
+    {
+        Sprite = b.Sprite("Particles/Confetti"), Burst = 70, Rate = 30, Duration = 1.2f, LifetimeMin = 2.2f, LifetimeMax = 3.2f,
+        SpeedMin = 5, SpeedMax = 10, Angle = angle, Spread = 30, Gravity = new(0, -5), SpinMin = -360, SpinMax = 360,
+        Colors = [Color.FromRgb(0xF7, 0xA8, 0xC4), Color.FromRgb(0xB9, 0xA7, 0xF2), Color.FromRgb(0x9F, 0xD8, 0xCB), Color.FromRgb(0xFF, 0xD1, 0x9A), Color.FromRgb(0xF2, 0xC1, 0x4E)],
+        MaxParticles = 160,
+    };
+}

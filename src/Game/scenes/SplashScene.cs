@@ -1,0 +1,26 @@
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Flow;
+
+namespace MakeoverDuel.Game.Scenes;
+
+/// <summary>The first scene: title art behind the curtain, and the music keeper that stays for the whole run.</summary>
+public static class SplashScene
+{
+    public const string Name = "Splash";
+
+    public static void Build(SceneBuilder b)
+    {
+        b.Camera();
+        b.Object("Background").Sprite("Backgrounds/Splash", order: 0);
+        b.Object("Sparkles").Particles(SceneParts.Sparkles(b, rate: 5), order: 5, playOnStart: true);
+        b.Object("Title").At(0, 2.2f).Sprite("UI/Title", order: 10);
+        b.Object("Girl").At(0, -4.6f).Scale(0.62f).Sprite("Menu/Girl", order: 8);
+        b.Object("Girl_Eyes").At(0, -4.6f).Scale(0.62f).Sprite("Menu/GirlEyesOpen", order: 9);
+        b.DepthMask();
+
+        // Entered once per run, so one keeper and one music source live for the whole run.
+        b.Object("BgSound").With<BgSoundScript>().Child("Bg_Sound").Audio("Theme", loop: true, volume: 0.55f);
+
+        b.Object("Splash").With<Splash_Script>();
+    }
+}

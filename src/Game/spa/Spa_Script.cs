@@ -1,0 +1,214 @@
+using System.Collections;
+using System.Numerics;
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Flow;
+
+namespace MakeoverDuel.Game.Spa;
+
+/// <summary>
+/// The spa treatment's order: slides each tool in and out, starts the hint of the tool that is due, makes it
+/// draggable, and moves on when a treatment is complete. Progress lives in which tool holds a <see cref="SpaDrag"/>
+/// and in the six flags; there is no stage counter.
+/// </summary>
+public sealed class Spa_Script : Component
+{
+    public bool pimple_Remover_helper;
+    public bool cucumber1_helper;
+    public bool cucumber2_helper;
+    public bool cucumber_main_helper;
+    public bool shower_helper;
+    public bool towel_helper;
+
+    protected override void Start() => StartSequence(sceneStart());
+
+    IEnumerator sceneStart()
+    {
+        yield return Wait(0.5f);
+        Slide("Shower", -1.16f, -7.5f);
+        yield return Wait(0.3f);
+        Play("shower_ind");
+        MakeDraggable("Shower");
+    }
+
+    protected override void Update()
+    {
+        if (!pimple_Remover_helper && Alpha("Pimple1") <= 0 && Alpha("Pimple2") <= 0 && Alpha("Pimple3") <= 0 && Alpha("Pimple4") <= 0)
+        {
+            pimple_Remover_helper = true;
+            var remover = Find("Pimple_Remover");
+            Destroy(remover.GetComponent<SpaDrag>());
+            Destroy(remover.GetComponent<BoxCollider>());
+            StartSequence(pimple_remover_wait());
+        }
+        if (!cucumber_main_helper && cucumber1_helper && cucumber2_helper)
+        {
+            cucumber_main_helper = true;
+            StartSequence(cucumber_wait());
+        }
+    }
+
+    // What the tools call when their pass is complete.
+
+    public void shower_drag()
+    {
+        shower_helper = true;
+        Sound("Shower_Sound").Stop();
+        Find("Shower_Particle").GetComponent<ParticleSystem>().Stop();
+        StartSequence(shower_wait());
+    }
+
+    public void shower_drag2()
+    {
+        shower_helper = true;
+        Find("Shower_Particle").GetComponent<ParticleSystem>().Stop();
+        Sound("Shower_Sound").Stop();
+        StartSequence(shower_wait2());
+    }
+
+    public void towel_drag()
+    {
+        towel_helper = true;
+        Sound("Towel_Sound").Stop();
+        StartSequence(towel_wait());
+    }
+
+    public void towel_drag2()
+    {
+        Sound("Towel_Sound").Stop();
+        StartSequence(towel_wait2());
+    }
+
+    public void green_brush_drag()
+    {
+        Sound("Green_Brush_Sound").Stop();
+        StartSequence(green_brush_wait());
+    }
+
+    // The buttons.
+
+    public IEnumerator cucumber_btn()
+    {
+        yield return Wait(0.2f);
+        Pause("cucumber_plate_ind");
+        Find("Cucumber_Plate").Transform.LocalScale = new Vector3(1, 1, 0);
+        Find("Cucumber_Plate").GetComponent<SpriteButton>().Enabled = false;
+        Slide("Cucumber1", -4.3f, -5.56f);
+        Slide("Cucumber2", -4.3f, -6.33f);
+        yield return Wait(0.3f);
+        Play("cucumber_ind1");
+        Play("cucumber_ind2");
+        MakeDraggable("Cucumber1");
+        MakeDraggable("Cucumber2");
+    }
+
+    public IEnumerator next_btn()
+    {
+        yield return Wait(0.2f);
+        Engine.Scenes.Load("MainScene");
+    }
+
+    public IEnumerator home()
+    {
+        yield return Wait(0.2f);
+        GameManager.Instance.scenename = "mainmenu";
+        Engine.Scenes.Load("Loading");
+    }
+
+    // The follow-ups between treatments.
+
+    IEnumerator shower_wait()
+    {
+        yield return Wait(0.3f);
+        Slide("Shower", 8.96f, -7.5f);
+        yield return Wait(0.3f);
+        Slide("Towel", -0.14f, -7.81f);
+        yield return Wait(0.3f);
+        Play("towel_ind");
+        MakeDraggable("Towel");
+    }
+
+    IEnumerator shower_wait2()
+    {
+        yield return Wait(0.3f);
+        Slide("Shower", 8.96f, -7.5f);
+        yield return Wait(0.3f);
+        Slide("Towel", -0.14f, -7.81f);
+        yield return Wait(0.3f);
+        Play("towel_ind");
+        MakeDraggable("Towel");
+    }
+
+    IEnumerator towel_wait()
+    {
+        yield return Wait(0.3f);
+        Slide("Towel", 8.77f, -7.81f);
+        yield return Wait(0.3f);
+        Slide("Pimple_Remover", -1.33f, -7.49f);
+        yield return Wait(0.3f);
+        Play("pimple_ind");
+        MakeDraggable("Pimple_Remover");
+    }
+
+    IEnumerator pimple_remover_wait()
+    {
+        Sound("Pimple_Sound").Stop();
+        yield return Wait(0.3f);
+        Slide("Pimple_Remover", 7.47f, -7.49f);
+        yield return Wait(0.3f);
+        Slide("Green_Jar", 0, -7.64f);
+        yield return Wait(0.3f);
+        Play("green_brush_ind");
+        MakeDraggable("Green_Brush");
+    }
+
+    IEnumerator green_brush_wait()
+    {
+        yield return Wait(0.3f);
+        Slide("Green_Brush", -2.74f, 0.799f);
+        yield return Wait(0.4f);
+        Slide("Green_Jar", 10.52f, -7.64f);
+        yield return Wait(0.3f);
+        Slide("Cucumber_Plate", 0, -7.96f);
+        Play("cucumber_plate_ind");
+    }
+
+    IEnumerator cucumber_wait()
+    {
+        Sound("Clock_Sound").Play();
+        yield return Wait(3f);
+        Sound("Clock_Sound").Stop();
+        Slide("Cucumber1", -7.37f, 2.34f);
+        Slide("Cucumber2", 7.37f, 2.34f);
+        yield return Wait(0.3f);
+        Slide("Cucumber_Plate", 7.81f, -7.96f);
+        yield return Wait(0.3f);
+        Slide("Shower", -1.16f, -7.5f);
+        yield return Wait(0.3f);
+        Play("shower_ind");
+        MakeDraggable("Shower");
+    }
+
+    IEnumerator towel_wait2()
+    {
+        yield return Wait(0.3f);
+        Slide("Towel", 8.77f, -7.81f);
+        yield return Wait(0.3f);
+        Sound("Win_Sound").Play();
+        Sound("Win_Sound2").Play();
+        Find("P1").GetComponent<ParticleSystem>().Play();
+        Find("P2").GetComponent<ParticleSystem>().Play();
+        Slide("Next", 4.39f, 4.78f);
+    }
+
+    // The two recurring actions, and the lookups they read through.
+
+    void Slide(string name, float x, float y) =>
+        Find(name).TweenLocalPosition(new Vector3(x, y, 0), 0.3f).SetEase(Ease.Linear);
+
+    void MakeDraggable(string name) => Find(name).AddComponent<SpaDrag>();
+
+    void Play(string indicator) => Engine.Tweens.Play(indicator);
+    void Pause(string indicator) => Engine.Tweens.Pause(indicator);
+    AudioSource Sound(string name) => Find(name).GetComponent<AudioSource>();
+    float Alpha(string name) => Find(name).GetComponent<SpriteRenderer>().Color.A;
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace MakeoverDuel.Engine.Tests;
+
+public class DrawListTests
+{
+    [Fact]
+    public void Sprites_draw_by_layer_then_order_then_creation_and_equal_ones_never_swap()
+    {
+        var w = new TestWorld();
+        var sprite = w.Square();
+        string[] names = ["a", "b", "c", "d", "e", "f", "g", "h"];
+        (int layer, int order)[] keys = [(0, 4), (0, 4), (1, 0), (0, 4), (0, 2), (0, 4), (-1, 9), (0, 4)];
+        for (int i = 0; i < names.Length; i++)
+        {
+            var r = w.Object(names[i]).AddComponent<SpriteRenderer>();
+            r.Sprite = sprite;
+            r.SortingLayer = keys[i].layer;
+            r.SortingOrder = keys[i].order;
+        }
+        var byId = names.ToDictionary(n => w.Engine.Find(n).Id, n => n);
+        var list = new DrawList();
+        for (int round = 0; round < 5; round++)
+        {
+            list.Collect(w.Engine);
+            Assert.Equal(["g", "e", "a", "b", "d", "f", "h", "c"], list.World.Select(d => byId[d.Id]));
+        }
+    }
+
+    [Fact]
+    public void Alpha_is_passed_unclamped_and_disabled_or_inactive_sprites_are_not_drawn()
+    {
+        var w = new TestWorld();
+        var sprite = w.Square();
+        var over = w.Object("Over").AddComponent<SpriteRenderer>();
+        over.Sprite = sprite;
+        over.Color = Color.WhiteWithAlpha(1.4f);
+        var off = w.Object("Off").AddComponent<SpriteRenderer>();
+        off.Sprite = sprite;
+        off.Enabled = false;
+        var hidden = w.Object("Hidden");
+        hidden.AddComponent<SpriteRenderer>().Sprite = sprite;
+        hidden.SetActive(false);
+        var list = new DrawList();
+        list.Collect(w.Engine);
+        Assert.Equal(1.4f, Assert.Single(list.World).Color.A);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+
+namespace MakeoverDuel.Engine.Tests;
+
+public class ObjectTests
+{
+    [Theory]
+    [InlineData("rays_play ", true)]
+    [InlineData("rays_play", false)]
+    [InlineData("Rays_play ", false)]
+    [InlineData("Hidden", false)]      // inactive itself
+    [InlineData("UnderHidden", false)] // active, under an inactive parent
+    public void Find_is_exact_and_sees_active_objects_only(string name, bool found)
+    {
+        var w = new TestWorld();
+        w.Object("rays_play ");
+        var hidden = w.Object("Hidden");
+        w.Object("UnderHidden", hidden);
+        hidden.SetActive(false);
+        Assert.Equal(found, w.Engine.TryFind(name) is not null);
+        if (!found) Assert.Throws<MissingObjectException>(() => w.Engine.Find(name));
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame_so_a_loop_over_the_children_reaches_all()
+    {
+        var w = new TestWorld();
+        var container = w.Object("Container");
+        for (int i = 0; i < 4; i++) w.Object($"Item{i}", container);
+        var s = w.Object("S").AddComponent<Script>();
+        int seenDuringFrame = -1;
+        s.OnStart = _ =>
+        {
+            for (int i = 0; i < container.ChildCount; i++) w.Engine.Destroy(container.GetChild(i));
+            seenDuringFrame = container.ChildCount;
+        };
+        w.Step();
+        Assert.Equal(4, seenDuringFrame);
+        Assert.Equal(0, container.ChildCount);
+        Assert.Null(w.Engine.TryFind("Item0"));
+    }
+
+    [Fact]
+    public void Survivors_keep_their_subtree_across_scene_loads_and_everything_else_goes()
+    {
+        var w = new TestWorld();
+        var girl = w.Object("Character");
+        w.Object("Necklace_Container", girl).Transform.LocalPosition = new Vector3(0, 4, 0);
+        w.Object("Background");
+        w.Engine.DontDestroyOnLoad(girl);
+        w.Engine.Scenes.Load("Test");
+        w.Step();
+        Assert.Same(girl, w.Engine.Find("Character"));
+        Assert.Equal(new Vector3(0, 4, 0), w.Engine.Find("Necklace_Container").Transform.LocalPosition);
+        Assert.Null(w.Engine.TryFind("Background"));
+    }
+
+    [Fact]
+    public void A_scene_load_takes_effect_at_the_start_of_the_next_frame()
+    {
+        var w = new TestWorld();
+        w.Engine.Scenes.Register("Other", b => b.Object("OtherThing"));
+        w.Object("Old");
+        w.Engine.Scenes.Load("Other");
+        Assert.NotNull(w.Engine.TryFind("Old"));
+        w.Step();
+        Assert.Null(w.Engine.TryFind("Old"));
+        Assert.NotNull(w.Engine.TryFind("OtherThing"));
+        Assert.Equal("Other", w.Engine.Scenes.Current);
+    }
+
+    [Fact]
+    public void A_copy_has_the_subtree_and_components_and_starts_at_the_template_world_pose()
+    {
+        var w = new TestWorld();
+        var parent = w.Object("Parent");
+        parent.Transform.LocalPosition = new Vector3(2, 1, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
+        var template = w.Object("DepthMask", parent);
+        template.Transform.LocalPosition = new Vector3(1, 0, 0);
+        template.AddComponent<SpriteRenderer>().SortingOrder = 7;
+        w.Object("Edge", template);
+        var copy = w.Engine.Instantiate(template);
+        Assert.Null(copy.Parent);
+        Assert.Equal(new Vector3(4, 1, 0), copy.Transform.Position);
+        Assert.Equal(new Vector2(2, 2), copy.Transform.LossyScale);
+        Assert.Equal(7, copy.GetComponent<SpriteRenderer>().SortingOrder);
+        Assert.Equal("Edge", Assert.Single(copy.Children).Name);
+        Assert.NotSame(template.GetComponent<SpriteRenderer>(), copy.GetComponent<SpriteRenderer>());
+    }
+
+    [Fact]
+    public void Components_start_before_any_per_frame_routine_and_removed_ones_are_gone_at_the_end_of_the_frame()
+    {
+        var w = new TestWorld();
+        var o = w.Object("O");
+        var log = new List<string>();
+        var a = o.AddComponent<Counter>();
+        a.Log = log; a.Tag = "a";
+        var b = o.AddComponent<Counter>();
+        b.Log = log; b.Tag = "b";
+        w.Step();
+        Assert.Equal(["start a", "start b", "update a", "update b"], log);
+        w.Engine.Destroy(a);
+        Assert.Same(b, o.GetComponent<Counter>()); // a destroyed component is no longer found
+        w.Step();
+        Assert.DoesNotContain(a, o.Components);
+        Assert.Throws<MissingComponentException>(() => w.Object("Bare").GetComponent<Counter>());
+    }
+
+    sealed class Counter : Component
+    {
+        public List<string> Log = [];
+        public string Tag = "";
+        protected internal override void Start() => Log.Add("start " + Tag);
+        protected internal override void Update() => Log.Add("update " + Tag);
+    }
+}

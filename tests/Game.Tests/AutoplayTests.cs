@@ -1,0 +1,128 @@
+using System.Collections;
+using System.Numerics;
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Autoplay;
+
+namespace MakeoverDuel.Game.Tests;
+
+/// <summary>The autoplay player: whole visits through the real input path, its exit codes, and its gestures.</summary>
+public class AutoplayTests
+{
+    [Fact]
+    public void One_visit_through_the_placeholder_scenes_comes_back_to_the_menu_and_exits_with_0()
+    {
+        var g = new TestGame().Boot();
+        var player = AutoplayPlayer.Create(visits: 1, seed: 11);
+
+        Assert.Equal(0, g.Run(player, 60 * 60));
+        Assert.Equal(1, player.Visits);
+        Assert.Equal("MainMenu", g.Scene);
+        Assert.Equal(2, g.Ads.Banners.Count);
+        Assert.Contains(g.Log.Lines, l => l.StartsWith("[autoplay] visit 1 back at the main menu", StringComparison.Ordinal));
+        // A person waits for the button to land (0.8 s) and to sit still before pressing it.
+        var menu = g.Entries[1];
+        var loading = g.Entries[2];
+        Assert.True(loading.Frame - menu.Frame > 48 + 9, $"play was pressed {loading.Frame - menu.Frame} frames after the menu opened");
+        Assert.True(g.Frame < 40 * 60, $"a visit took {g.Frame} frames");
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_visit_frame_for_frame()
+    {
+        long FramesFor(int seed)
+        {
+            var g = new TestGame().Boot();
+            g.Run(AutoplayPlayer.Create(visits: 1, seed: seed), 60 * 60);
+            return g.Frame;
+        }
+        Assert.Equal(FramesFor(5), FramesFor(5));
+    }
+
+    [Fact]
+    public void Every_entry_into_the_menu_asks_for_a_banner()
+    {
+        var g = new TestGame().Boot();
+        Assert.Equal(0, g.Run(AutoplayPlayer.Create(visits: 2, seed: 1), 120 * 60));
+        Assert.Equal(3, g.Entries.Count(e => e.Scene == "MainMenu"));
+        Assert.Equal([0, 1, 2], g.Entries.Where(e => e.Scene == "MainMenu").Select(e => e.BannersBefore));
+        Assert.Equal(3, g.Ads.Banners.Count);
+    }
+
+    [Theory]
+    [InlineData("spa without buttons", "visit 1 did not come back to the main menu", "Spa_Scene", "Loading")]
+    [InlineData("menu without play", "the player did not leave the main menu", "MainMenu", "MainMenu")]
+    public void A_visit_that_does_not_come_back_within_180_s_exits_with_3_and_one_line(string fault, string message, string stuckIn, string clockFrom)
+    {
+        var g = new TestGame();
+        if (fault == "spa without buttons") g.Engine.Scenes.Register("Spa_Scene", b => b.Camera());
+        else g.Engine.Scenes.Loaded += name => { if (name == "MainMenu") g.Find("Play_Button").Name = "Play"; };
+        g.Boot();
+        var player = AutoplayPlayer.Create(visits: 1, seed: 2);
+
+        Assert.Equal(3, g.Run(player, 200 * 60));
+        var line = Assert.Single(g.Log.Lines, l => l.Contains("FAILED", StringComparison.Ordinal));
+        Assert.Contains(message, line);
+        Assert.Contains($"'{stuckIn}'", line);
+        // The clock starts when the menu is left (or, stuck on it, when it was entered).
+        var started = g.Entries.First(e => e.Scene == clockFrom).Frame;
+        Assert.InRange(g.Frame - started, 180 * 60, 180 * 60 + 2);
+    }
+
+    /// <summary>A scene of a test: a tool that records where it is dragged, and a button that slides in.</summary>
+    sealed class Recorder : Component
+    {
+        public List<string> Events { get; } = [];
+        public List<Vector2> Path { get; } = [];
+        public int Clicks;
+        protected override void OnPointerDown() => Events.Add("down");
+        protected override void OnPointerDrag() { Events.Add("drag"); Path.Add(Engine.Pointer.WorldPoint); }
+        protected override void OnPointerUp() => Events.Add("up");
+        public void clicked() => Clicks++;
+    }
+
+    sealed class GesturePlayer : IScenePlayer
+    {
+        public string Scene => "Gestures";
+        public double TappedAt = -1;
+
+        public IEnumerator Play(AutoplayHand hand)
+        {
+            yield return hand.Drag("Tool", hand.Rubbing(new Vector2(0, 2), width: 3, height: 1.5f, strokes: 6), seconds: 1.2f);
+            yield return hand.Tap("Slider");
+            TappedAt = hand.Now;
+        }
+    }
+
+    [Fact]
+    public void A_scene_player_drags_with_rubbing_strokes_and_taps_a_button_once_it_has_settled()
+    {
+        var g = new TestGame();
+        Recorder recorder = null!;
+        g.Engine.Scenes.Register("Gestures", b =>
+        {
+            b.Camera();
+            var tool = b.Object("Tool").At(0, -5).Collider(2, 2);
+            recorder = tool.Add<Recorder>();
+            GameObject slider = b.Object("Slider").At(9, 6).Rect(2, 1, blocks: true).Button(recorder, "clicked");
+            slider.TweenLocalX(2, 1f).SetEase(Ease.OutBack);
+        });
+        g.Open("Gestures");
+        var gestures = new GesturePlayer();
+        g.Run(AutoplayPlayer.Create(visits: null, seed: 4, [gestures]), 5 * 60);
+
+        Assert.Equal("down", recorder.Events[0]);
+        Assert.Equal("up", recorder.Events[^1]);
+        Assert.Single(recorder.Events, e => e == "down");
+        Assert.InRange(recorder.Path.Count, 60, 90);
+        // Side to side over the area: the finger turns at least once per stroke and reaches both ends.
+        int turns = 0;
+        for (int i = 2; i < recorder.Path.Count; i++)
+            if (MathF.Sign(recorder.Path[i].X - recorder.Path[i - 1].X) * MathF.Sign(recorder.Path[i - 1].X - recorder.Path[i - 2].X) < 0) turns++;
+        Assert.InRange(turns, 5, 8);
+        Assert.True(recorder.Path.Min(p => p.X) < -1.2f && recorder.Path.Max(p => p.X) > 1.2f);
+        Assert.All(recorder.Path.Skip(recorder.Path.Count / 2), p => Assert.InRange(p.Y, 0.9f, 3.1f));
+
+        Assert.Equal(1, recorder.Clicks);
+        Assert.True(gestures.TappedAt > g.Entries[0].Frame * TestGame.Dt + 1.15, $"tapped at {gestures.TappedAt:F2} s, before the button had settled");
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Flow;
+
+namespace MakeoverDuel.Game.Tests;
+
+/// <summary>The menu's entry animation, its four buttons, its web addresses, and what it does when content is missing.</summary>
+public class MainMenuTests
+{
+    [Fact]
+    public void The_menu_asks_for_a_banner_drops_the_button_with_a_bounce_and_grows_the_rays_after_it_lands()
+    {
+        var g = new TestGame();
+        g.Open("MainMenu");
+        long start = g.Frame;
+        var button = g.Find("Play_Button");
+        var rays = g.Find("rays_play ");
+        var rest = button.Transform.LocalPosition;
+        Assert.Equal([(BannerPosition.Top, BannerSize.Smart)], g.Ads.Banners);
+        Assert.True(rest.Y > 10, "the button rests above the view before it drops");
+
+        // (frames after the scene was built, button's local y, rays' scale)
+        (int Frame, float Y, float Rays)[] timeline = [(29, rest.Y, 0), (30, rest.Y, 0), (48, -7.17f, 0), (66, -7.17f, 1), (90, -7.17f, 1)];
+        float biggest = 0;
+        foreach (var (frame, y, scale) in timeline)
+        {
+            while (g.Frame < start + frame)
+            {
+                g.Step();
+                biggest = MathF.Max(biggest, rays.Transform.LocalScale.X);
+            }
+            Assert.Equal(y, button.Transform.LocalPosition.Y, 4);
+            Assert.Equal(new Vector3(scale, scale, scale == 0 ? 1 : 0), rays.Transform.LocalScale);
+        }
+        Assert.True(biggest > 1.05f, "the rays overshoot before they settle");
+        Assert.Equal((rest.X, rest.Z), (button.Transform.LocalPosition.X, button.Transform.LocalPosition.Z));
+        Assert.Single(g.Ads.Banners);
+        Assert.Empty(g.MissingLines);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(40)]
+    public void Play_pressed_before_the_entry_animation_ends_opens_loading_and_the_animation_goes_with_the_scene(int frames)
+    {
+        var g = new TestGame();
+        g.Open("MainMenu");
+        g.Step(frames);
+        g.Engine.FindObjectOfType<MainMenu_Script>().play();
+        Assert.Equal("spa", GameManager.Instance.scenename);
+        g.Step();
+        Assert.Equal("Loading", g.Scene);
+
+        g.StepUntilScene("Spa_Scene");
+        Assert.Single(g.Ads.Banners);
+        Assert.Empty(g.MissingLines);
+    }
+
+    [Theory]
+    [InlineData("Play_Button")]
+    [InlineData("rays_play ")]
+    public void A_missing_button_or_rays_stops_only_the_animation_and_the_buttons_keep_working(string missing)
+    {
+        var g = new TestGame();
+        // Renamed the way content goes wrong: "rays_play " without its trailing space.
+        g.Engine.Scenes.Loaded += name => { if (name == "MainMenu") g.Find(missing).Name = missing.Trim() + "_renamed"; };
+        g.Open("MainMenu");
+        g.Step(120);
+
+        Assert.Single(g.Ads.Banners);
+        Assert.Contains($"'{missing}'", Assert.Single(g.MissingLines));
+        var rays = g.Find(missing == "rays_play " ? "rays_play_renamed" : "rays_play ");
+        Assert.Equal(new Vector3(0, 0, 1), rays.Transform.LocalScale);
+        if (missing == "rays_play ") Assert.Equal(-7.17f, g.LocalY("Play_Button"));
+
+        g.Tap("More_Button");
+        g.Tap("Rate_Button");
+        g.Tap("Privacy_Button");
+        Assert.Equal([MenuAddresses.DefaultDeveloper, MenuAddresses.DefaultDetails + "com.example.makeoverduel", MenuAddresses.DefaultPrivacy], g.App.Opened);
+        Assert.Equal("MainMenu", g.Scene);
+    }
+
+    public static TheoryData<Dictionary<string, string>, string, string[]> Addresses => new()
+    {
+        { new(), "com.example.makeoverduel", [MenuAddresses.DefaultDeveloper, MenuAddresses.DefaultDetails + "com.example.makeoverduel", MenuAddresses.DefaultPrivacy] },
+        // Another build rates its own identifier, exactly as the platform gives it, with the settings untouched.
+        { new(), "org.Other.Build_2", [MenuAddresses.DefaultDeveloper, MenuAddresses.DefaultDetails + "org.Other.Build_2", MenuAddresses.DefaultPrivacy] },
+        {
+            new()
+            {
+                ["url.developer"] = "https://apps.example.org/store/apps/developer?id=Pastel+Games",
+                ["url.details"] = "https://apps.example.org/store/apps/details?id=",
+                ["url.privacy"] = "https://pastel.example.org/privacy.html",
+            },
+            "com.example.makeoverduel",
+            ["https://apps.example.org/store/apps/developer?id=Pastel+Games", "https://apps.example.org/store/apps/details?id=com.example.makeoverduel", "https://pastel.example.org/privacy.html"]
+        },
+        // A blank line in the settings file falls back to the default rather than opening nothing.
+        { new() { ["url.privacy"] = "  " }, "a.b", [MenuAddresses.DefaultDeveloper, MenuAddresses.DefaultDetails + "a.b", MenuAddresses.DefaultPrivacy] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Addresses))]
+    public void More_rate_and_privacy_open_their_addresses_and_leave_the_menu_running(Dictionary<string, string> settings, string package, string[] expected)
+    {
+        var g = new TestGame(settings, package);
+        g.Open("MainMenu");
+        g.Step(60);
+        g.Tap("More_Button");
+        g.Tap("Rate_Button");
+        g.Tap("Privacy_Button");
+
+        Assert.Equal(expected, g.App.Opened);
+        Assert.Equal("MainMenu", g.Scene);
+        Assert.Null(g.Engine.Scenes.Pending);
+    }
+
+    [Fact]
+    public void Rate_reads_the_package_identifier_at_every_press()
+    {
+        var g = new TestGame();
+        g.Open("MainMenu");
+        g.Step(60);
+        g.Tap("Rate_Button");
+        g.App.PackageIdentifier = "com.example.makeoverduel.beta";
+        g.Tap("Rate_Button");
+
+        Assert.Equal([MenuAddresses.DefaultDetails + "com.example.makeoverduel", MenuAddresses.DefaultDetails + "com.example.makeoverduel.beta"], g.App.Opened);
+    }
+
+    [Fact]
+    public void The_default_addresses_have_the_forms_of_the_store_pages()
+    {
+        var developer = new Uri(MenuAddresses.DefaultDeveloper);
+        Assert.Equal(("https", "/store/apps/developer", "?id=Makeover+Duel+Studio"), (developer.Scheme, developer.AbsolutePath, developer.Query));
+        var details = new Uri(MenuAddresses.DefaultDetails);
+        Assert.Equal(("https", "/store/apps/details"), (details.Scheme, details.AbsolutePath));
+        Assert.EndsWith("?id=", MenuAddresses.DefaultDetails);
+        Assert.Equal("https", new Uri(MenuAddresses.DefaultPrivacy).Scheme);
+        Assert.All([developer.Host, details.Host], host => Assert.EndsWith(".example.com", host));
+    }
+}
