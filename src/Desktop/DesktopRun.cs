@@ -113,10 +113,10 @@ public sealed class DesktopRun : IDisposable
         settingsFile.Save(settings);
     }
 
-    internal void WindowClosing(bool fullScreen, (int Width, int Height) windowedSize)
+    internal void WindowClosing((int Width, int Height) windowedSize)
     {
         // Only a size the player chose is remembered, not one a --window option asked for.
-        if (fullScreen || windowedSize == StartSize) return;
+        if (windowedSize == StartSize) return;
         (settings.WindowWidth, settings.WindowHeight) = windowedSize;
         settingsFile.Save(settings);
     }

@@ -60,7 +60,7 @@ public static class CommandLineOptions
     {
         var d = new Definition();
         var root = d.Root();
-        var drivers = DriverOptionSets.All();
+        var drivers = DriverOptionSets.All(d.Seed);
         foreach (var set in drivers)
             foreach (var option in set.Options) root.Options.Add(option);
 

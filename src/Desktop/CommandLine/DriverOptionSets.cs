@@ -18,5 +18,5 @@ public interface IDriverOptions
 public static class DriverOptionSets
 {
     /// <summary>Every set, in order of precedence. A new player adds its set here.</summary>
-    public static IReadOnlyList<IDriverOptions> All() => [];
+    public static IReadOnlyList<IDriverOptions> All(Option<int?> seed) => [new AutoplayOptions(seed)];
 }

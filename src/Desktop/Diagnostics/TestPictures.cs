@@ -14,8 +14,8 @@ public static class TestPictures
         return data;
     }
 
-    /// <summary>A disc with a soft edge, lit from the top left, in the given colour.</summary>
-    public static byte[] Disc(int size, byte r, byte g, byte b)
+    /// <summary>A disc with a soft edge in the given colour, lit from the top left unless <paramref name="lit"/> is off.</summary>
+    public static byte[] Disc(int size, byte r, byte g, byte b, bool lit = true)
     {
         var data = new byte[size * size * 4];
         float radius = size / 2f - 1;
@@ -25,7 +25,7 @@ public static class TestPictures
                 float dx = x + 0.5f - size / 2f, dy = y + 0.5f - size / 2f;
                 float d = MathF.Sqrt(dx * dx + dy * dy);
                 float a = Math.Clamp(radius - d + 0.5f, 0f, 1f);
-                float light = 1f - 0.25f * Math.Clamp((dx + dy) / (2 * radius) + 0.5f, 0f, 1f);
+                float light = !lit ? 1f : 1f - 0.25f * Math.Clamp((dx + dy) / (2 * radius) + 0.5f, 0f, 1f);
                 int i = (y * size + x) * 4;
                 data[i] = (byte)(r * light * a);
                 data[i + 1] = (byte)(g * light * a);

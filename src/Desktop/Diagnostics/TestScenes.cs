@@ -46,6 +46,8 @@ public static class TestScenes
     /// <summary>A sprite with alpha above 1 that must draw as fully opaque blue.</summary>
     public static readonly Vector2 OverBrightAt = new(0, 2);
     public static readonly Color Blue = Color.FromRgb(40, 90, 240, 1.8f);
+    /// <summary>Where the coins burst from: clear of the squares, so they cover none of them in the first second.</summary>
+    public static readonly Vector2 CoinsFrom = new(0, 7.5f);
 
     public static void Register(GameEngine engine)
     {
@@ -149,7 +151,7 @@ public static class TestScenes
         IEnumerator Run()
         {
             yield return Wait(0.4f);
-            var start = Engine.MainCamera.WorldToScreenPoint(new Vector3(0, 0, 0));
+            var start = Engine.MainCamera.WorldToScreenPoint(new Vector3(CoinsFrom, 0));
             FindObjectOfType<ItemCollectEffect>().Play("coin", 300, start with { Z = 0 }, null, 0, null);
             yield return Wait(1.0f);
             Engine.Ads.ShowInterstitial();

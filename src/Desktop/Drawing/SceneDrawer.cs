@@ -146,5 +146,6 @@ public sealed class SceneDrawer : IDisposable
     {
         batch.Dispose();
         white.Dispose();
+        Ads.Dispose();
     }
 }

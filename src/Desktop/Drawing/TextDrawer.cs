@@ -31,9 +31,12 @@ public sealed class TextDrawer : IDisposable
     /// <paramref name="pixelHeight"/> high, turned by <paramref name="rotation"/> radians clockwise on screen.
     /// </summary>
     public void Draw(SpriteBatch batch, string text, XnaVector2 anchor, float pixelHeight, TextAlign align, float rotation,
-        float stretchX, XnaColor color, XnaColor? outline)
+        float stretchX, XnaColor color, XnaColor? outline, float maxPixelWidth = float.PositiveInfinity)
     {
         if (fonts is null || pixelHeight < 1 || text.Length == 0) return;
+        if (float.IsFinite(maxPixelWidth) && Width(text, pixelHeight) * stretchX is var wide && wide > maxPixelWidth)
+            pixelHeight *= maxPixelWidth / wide; // shrink a line that would not fit rather than cut it
+        if (pixelHeight < 1) return;
         int size = Math.Clamp((int)MathF.Round(pixelHeight), 1, MaxPixelSize);
         var font = fonts.GetFont(size);
         float fit = pixelHeight / size;
@@ -52,6 +55,14 @@ public sealed class TextDrawer : IDisposable
             }
         }
         font.DrawText(batch, text, anchor, color, rotation, origin, scale);
+    }
+
+    /// <summary>The width in pixels of a line drawn <paramref name="pixelHeight"/> high.</summary>
+    public float Width(string text, float pixelHeight)
+    {
+        if (fonts is null || pixelHeight < 1 || text.Length == 0) return 0;
+        int size = Math.Clamp((int)MathF.Round(pixelHeight), 1, MaxPixelSize);
+        return fonts.GetFont(size).MeasureString(text).X * pixelHeight / size;
     }
 
     public void Dispose() => fonts?.Dispose();

@@ -131,7 +131,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         TakeExitShot();
-        run.WindowClosing(graphics.IsFullScreen, windowedSize);
+        run.WindowClosing(windowedSize);
         base.OnExiting(sender, args);
     }
 
@@ -208,7 +208,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         }
         TouchPanel.DisplayWidth = bounds.Width;
         TouchPanel.DisplayHeight = bounds.Height;
-        if (!graphics.IsFullScreen && (bounds.Width, bounds.Height) != startSize) windowedSize = (bounds.Width, bounds.Height);
+        if (!graphics.IsFullScreen) windowedSize = (bounds.Width, bounds.Height);
     }
 
     void FrameError(string where, Exception e)
