@@ -29,10 +29,15 @@ public sealed class DesktopRun : IDisposable
         DataDir = DataFolder.Resolve(options.DataDir);
         settingsFile = new SettingsFile(Path.Combine(DataDir, "settings.json"), log);
         settings = settingsFile.Load();
+        if (options.Mute && !settings.Muted)
+        {
+            settings.Muted = true; // remembered like the M key: sound stays off until M turns it on
+            settingsFile.Save(settings);
+        }
         log.Write($"[desktop] data folder {DataDir}");
 
         var resources = ResourceFolder.Load(Path.Combine(AppContext.BaseDirectory, "content"), log);
-        Audio = new SoundEffectAudio(resources, log, muted: settings.Muted || options.Mute);
+        Audio = new SoundEffectAudio(resources, log, muted: settings.Muted);
         Ads = new HouseAds(!options.NoAds, log);
         Engine = new GameEngine(new EngineServices
         {

@@ -17,6 +17,8 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     public const float BannerHeight = 50f * Camera.ScreenWidth / 360f;
     public const float CloseSize = 120f;
     const float CloseMargin = 36f;
+    /// <summary>So that 60 steps of 1/60 s count as a second.</summary>
+    const double Epsilon = 1e-6;
 
     bool eatingPress;
     bool closePressed;
@@ -26,9 +28,9 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     public bool Initialized { get; private set; }
     public BannerPosition? Banner { get; private set; }
     /// <summary>Seconds the interstitial has been up, or null when none shows.</summary>
-    public float? InterstitialAge { get; private set; }
+    public double? InterstitialAge { get; private set; }
     public bool InterstitialShowing => InterstitialAge is not null;
-    public bool CloseButtonShown => InterstitialAge >= CloseButtonAfter;
+    public bool CloseButtonShown => InterstitialAge + Epsilon >= CloseButtonAfter;
     public int InterstitialsShown { get; private set; }
 
     public void Initialize()
@@ -54,11 +56,11 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     }
 
     /// <summary>Advances the interstitial's clock; it closes itself when its time is up.</summary>
-    public void Advance(float dt)
+    public void Advance(double dt)
     {
         if (InterstitialAge is not { } age) return;
         age += Math.Max(0, dt);
-        InterstitialAge = age >= Length ? null : age;
+        InterstitialAge = age + Epsilon >= Length ? null : age;
     }
 
     public static RectangleF BannerRect(BannerPosition position) => position == BannerPosition.Top

@@ -33,11 +33,11 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
         if (ads.InterstitialAge is not { } age) return;
 
         // A quick fade in, so the cover does not slam over the game.
-        float shown = Math.Clamp(age / 0.2f, 0f, 1f);
+        float shown = (float)Math.Clamp(age / 0.2, 0, 1);
         var full = Rect(view, new RectangleF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight));
         if (!Picture(batch, "Ads/Interstitial", full, shown)) PlainInterstitial(batch, white, view, full, shown);
         if (!ads.CloseButtonShown) return;
-        float closeShown = Math.Clamp((age - HouseAds.CloseButtonAfter) / 0.15f, 0f, 1f);
+        float closeShown = (float)Math.Clamp((age - HouseAds.CloseButtonAfter) / 0.15, 0, 1);
         var close = Rect(view, HouseAds.CloseRect);
         if (!Picture(batch, "Ads/Close", close, closeShown))
         {

@@ -19,7 +19,7 @@ public static class CommandLineOptions
             Description = "Window size in pixels, for example 540x960", HelpName = "WxH", CustomParser = ParseSize,
         };
         public readonly Option<bool> FullScreen = new("--fullscreen") { Description = "Start in full screen" };
-        public readonly Option<bool> Mute = new("--mute") { Description = "No sound this run (the M key toggles sound and remembers it)" };
+        public readonly Option<bool> Mute = new("--mute") { Description = "Mute sound, and remember it (the M key toggles sound and remembers it too)" };
         public readonly Option<bool> NoAds = new("--no-ads") { Description = "Show no banner and no interstitial" };
         public readonly Option<int?> Seed = new("--seed")
         {

@@ -85,7 +85,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         {
             if (run.Driver is { } driver) driver.BeforeStep(engine, dt);
             else pointer.Read(engine.Input, view, IsActive);
-            run.Ads.Advance((float)dt);
+            run.Ads.Advance(dt);
             run.Ads.FilterPointer(engine.Input);
             engine.Step(dt);
         }

@@ -5,61 +5,61 @@ using NVector2 = System.Numerics.Vector2;
 
 namespace MakeoverDuel.Desktop.Window;
 
-/// <summary>
-/// The mouse's left button, or the touch screen, as the engine's one pointer in virtual-screen pixels. With
-/// multi-touch off only the finger that touched first drives the pointer, until it lifts; with it on, the pointer
-/// follows the oldest finger still down.
-/// </summary>
+/// <summary>The mouse's left button, or the touch screen, as the engine's one pointer in virtual-screen pixels.</summary>
 public sealed class PointerReader
 {
+    readonly FingerTracker fingers = new();
     int lastWheel;
     bool wheelKnown;
-    int? finger;
 
     public void Read(PointerInput input, ViewMapping view, bool windowActive)
     {
         var touches = TouchPanel.GetState();
-        if (touches.Count > 0 || finger is not null)
+        if (touches.Count > 0 || fingers.Tracking)
         {
-            ReadTouch(input, view, touches);
+            var down = new List<(int Id, NVector2 At)>(touches.Count);
+            foreach (var t in touches)
+                if (t.State is TouchLocationState.Pressed or TouchLocationState.Moved) down.Add((t.Id, new NVector2(t.Position.X, t.Position.Y)));
+            if (fingers.Choose(down, input.MultiTouchEnabled) is { } at) input.Set(view.PixelToVirtual(at), true);
+            else input.Set(input.Position, false);
             return;
         }
 
         var mouse = Mouse.GetState();
-        bool down = windowActive && mouse.LeftButton == ButtonState.Pressed;
-        input.Set(view.PixelToVirtual(new NVector2(mouse.X, mouse.Y)), down);
+        bool pressed = windowActive && mouse.LeftButton == ButtonState.Pressed;
+        input.Set(view.PixelToVirtual(new NVector2(mouse.X, mouse.Y)), pressed);
         if (wheelKnown && windowActive && mouse.ScrollWheelValue != lastWheel) input.AddWheel((mouse.ScrollWheelValue - lastWheel) / 120f);
         lastWheel = mouse.ScrollWheelValue;
         wheelKnown = true;
     }
+}
 
-    void ReadTouch(PointerInput input, ViewMapping view, TouchCollection touches)
+/// <summary>
+/// Which finger drives the pointer. With multi-touch off only the finger that touched first does, until it lifts, and
+/// no other finger takes over until every finger is off; with it on, the pointer moves on to the oldest finger still down.
+/// </summary>
+public sealed class FingerTracker
+{
+    int? finger;
+
+    public bool Tracking => finger is not null;
+
+    /// <summary>Where the pointer is held this frame, or null when it is up; <paramref name="down"/> in order of touching.</summary>
+    public NVector2? Choose(IReadOnlyList<(int Id, NVector2 At)> down, bool multiTouch)
     {
-        TouchLocation? chosen = null;
-        foreach (var t in touches)
+        if (down.Count == 0)
         {
-            if (t.State is not (TouchLocationState.Pressed or TouchLocationState.Moved)) continue;
-            if (finger is null || t.Id == finger) { chosen = t; break; }
-        }
-        if (chosen is null && input.MultiTouchEnabled)
-            foreach (var t in touches)
-                if (t.State is TouchLocationState.Pressed or TouchLocationState.Moved) { chosen = t; break; }
-
-        if (chosen is { } c)
-        {
-            finger = c.Id;
-            input.Set(view.PixelToVirtual(new NVector2(c.Position.X, c.Position.Y)), true);
-        }
-        else
-        {
-            // Without multi-touch, the press ends with its own finger even when others stay down.
-            if (!input.MultiTouchEnabled && touches.Any(t => t.State is TouchLocationState.Pressed or TouchLocationState.Moved) && finger is not null)
-            {
-                input.Set(input.Position, false);
-                return;
-            }
             finger = null;
-            input.Set(input.Position, false);
+            return null;
         }
+        foreach (var (id, at) in down)
+            if (finger is null || id == finger)
+            {
+                finger = id;
+                return at;
+            }
+        if (!multiTouch) return null; // the first finger lifted while others stay: the press has ended
+        finger = down[0].Id;
+        return down[0].At;
     }
 }
