@@ -48,7 +48,8 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
 
     void PlainBanner(SpriteBatch batch, Texture2D white, XnaRectangle r, BannerPosition position)
     {
-        batch.Draw(Fade(batch.GraphicsDevice), r, BannerFill);
+        batch.Draw(white, r, BannerFill);
+        batch.Draw(Fade(batch.GraphicsDevice), r, XnaColor.White * 0.35f); // a soft light from above
         int edge = Math.Max(1, r.Height / 24);
         batch.Draw(white, new XnaRectangle(r.X, position == BannerPosition.Top ? r.Bottom - edge : r.Y, r.Width, edge), new XnaColor(200, 70, 120));
         int icon = r.Height * 3 / 5;
@@ -88,13 +89,13 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
     void Caption(SpriteBatch batch, string caption, XnaRectangle r, float height, XnaColor color) =>
         text.Draw(batch, caption, new XnaVector2(r.Center.X, r.Center.Y), r.Height * height, TextAlign.Center, 0, 1, color, null, r.Width * 0.9f);
 
-    /// <summary>White at the top to clear at the bottom, premultiplied: a soft shade over a fill.</summary>
+    /// <summary>White at the top to clear at the bottom, premultiplied: a soft light over a fill.</summary>
     Texture2D Fade(GraphicsDevice device)
     {
         if (fade is not null) return fade;
         const int h = 64;
         var pixels = new XnaColor[h];
-        for (int y = 0; y < h; y++) pixels[y] = XnaColor.White * (1f - 0.45f * y / (h - 1));
+        for (int y = 0; y < h; y++) pixels[y] = XnaColor.White * (1f - (float)y / (h - 1));
         fade = new Texture2D(device, 1, h);
         fade.SetData(pixels);
         return fade;

@@ -55,7 +55,8 @@ public sealed class SceneDrawer : IDisposable
 
     public void Draw(GameEngine engine, ViewMapping view, int targetWidth, int targetHeight)
     {
-        device.Clear(BarColor);
+        // The view's colour fills the target and bars are drawn only where they show: no second full-screen layer.
+        device.Clear(ViewColor);
         list.Collect(engine);
         LastItemCount = list.World.Count + list.Interface.Count;
         var viewRect = new XnaRectangle(view.X, view.Y, view.Width, view.Height);
@@ -63,14 +64,24 @@ public sealed class SceneDrawer : IDisposable
         viewRect = XnaRectangle.Intersect(viewRect, full);
 
         Bounds? clip = null;
+        if (viewRect != full) DrawBars(full, viewRect);
         Begin(viewRect);
-        batch.Draw(white, viewRect, ViewColor);
         foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.World)) DrawItem(item, view, viewRect, ref clip);
         foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Interface)) DrawItem(item, view, viewRect, ref clip);
         if (clip is not null) { batch.End(); Begin(viewRect); }
 
         if (engine.Objects.TryFindObjectOfType<ItemCollectEffect>() is { } effect) DrawFlights(effect, view);
         Ads.Draw(batch, white, view);
+        batch.End();
+    }
+
+    void DrawBars(XnaRectangle full, XnaRectangle view)
+    {
+        Begin(full);
+        batch.Draw(white, new XnaRectangle(0, 0, full.Width, view.Y), BarColor);
+        batch.Draw(white, new XnaRectangle(0, view.Bottom, full.Width, full.Height - view.Bottom), BarColor);
+        batch.Draw(white, new XnaRectangle(0, view.Y, view.X, view.Height), BarColor);
+        batch.Draw(white, new XnaRectangle(view.Right, view.Y, full.Width - view.Right, view.Height), BarColor);
         batch.End();
     }
 
