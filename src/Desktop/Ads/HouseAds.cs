@@ -91,7 +91,11 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
         if (!down && closePressed)
         {
             closePressed = false;
-            if (InterstitialShowing && CloseRect.Contains(p, slack: 24)) InterstitialAge = null;
+            if (InterstitialShowing && CloseRect.Contains(p, slack: 24))
+            {
+                InterstitialAge = null;
+                log.Write("[ads] interstitial closed by its button");
+            }
         }
         if (eatingPress || InterstitialShowing)
         {

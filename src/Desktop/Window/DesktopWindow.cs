@@ -29,6 +29,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     SceneDrawer? drawer;
     KeyboardState lastKeys;
     bool resizing;
+    (int Width, int Height)? triedSize;
     bool exitShotTaken;
     int frameErrors;
 
@@ -46,15 +47,22 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         };
         if (run.StartFullScreen)
         {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            graphics.PreferredBackBufferWidth = mode.Width;
-            graphics.PreferredBackBufferHeight = mode.Height;
+            UseDisplaySize();
             graphics.IsFullScreen = true;
         }
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Makeover Duel";
+    }
+
+    /// <summary>Asks for a back buffer the size of the screen; the window's real size is matched each frame anyway.</summary>
+    void UseDisplaySize()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        if (mode.Width < 90 || mode.Height < 90) return;
+        graphics.PreferredBackBufferWidth = mode.Width;
+        graphics.PreferredBackBufferHeight = mode.Height;
     }
 
     /// <summary>The process's exit code once the window has closed.</summary>
@@ -80,6 +88,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         double dt = Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxStep);
         var engine = run.Engine;
         if (IsActive) HandleKeys();
+        SyncBackBuffer();
         var view = SceneDrawer.MappingFor(engine, BackBufferWidth, BackBufferHeight);
         try
         {
@@ -173,9 +182,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             if (!graphics.IsFullScreen)
             {
                 windowedSize = (Window.ClientBounds.Width, Window.ClientBounds.Height);
-                var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-                graphics.PreferredBackBufferWidth = mode.Width;
-                graphics.PreferredBackBufferHeight = mode.Height;
+                UseDisplaySize();
                 graphics.IsFullScreen = true;
             }
             else
@@ -187,6 +194,9 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             graphics.ApplyChanges();
         }
         finally { resizing = false; }
+        triedSize = null;
+        SyncBackBuffer();
+        run.Log.Write($"[window] {(graphics.IsFullScreen ? "full screen" : "windowed")}, {Window.ClientBounds.Width}x{Window.ClientBounds.Height}");
         run.FullScreenChanged(graphics.IsFullScreen);
     }
 
@@ -195,20 +205,32 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         if (resizing) return;
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
-        if (bounds.Width != BackBufferWidth || bounds.Height != BackBufferHeight)
-        {
-            resizing = true;
-            try
-            {
-                graphics.PreferredBackBufferWidth = bounds.Width;
-                graphics.PreferredBackBufferHeight = bounds.Height;
-                graphics.ApplyChanges();
-            }
-            finally { resizing = false; }
-        }
+        if (!graphics.IsFullScreen) windowedSize = (bounds.Width, bounds.Height);
         TouchPanel.DisplayWidth = bounds.Width;
         TouchPanel.DisplayHeight = bounds.Height;
-        if (!graphics.IsFullScreen) windowedSize = (bounds.Width, bounds.Height);
+        SyncBackBuffer();
+    }
+
+    /// <summary>
+    /// Keeps the back buffer the size of the window's client area, whoever changed it (the player, full screen, a
+    /// window manager that refused a size). A size that cannot be had is tried once, not every frame.
+    /// </summary>
+    void SyncBackBuffer()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        var size = (bounds.Width, bounds.Height);
+        if (size == (BackBufferWidth, BackBufferHeight)) { triedSize = null; return; }
+        if (triedSize == size) return;
+        triedSize = size;
+        resizing = true;
+        try
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+        finally { resizing = false; }
     }
 
     void FrameError(string where, Exception e)
