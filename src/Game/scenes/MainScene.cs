@@ -1,19 +1,114 @@
+using System.Numerics;
 using MakeoverDuel.Engine;
-using MakeoverDuel.Game.Flow;
+using MakeoverDuel.Game.Dressup;
 
 namespace MakeoverDuel.Game.Scenes;
 
-/// <summary>Placeholder dress-up scene until it is built: home back to the menu, next on to the versus scene.</summary>
+/// <summary>
+/// "MainScene", the dress-up screen: the girl in the middle, a top bar (home, coins, preview, next), the fifteen
+/// category buttons in two rows under it, and the item strip along the bottom where one category's panel pops in.
+/// Every panel starts closed, so the first tap on a category decides what the strip shows.
+/// </summary>
 public static class MainScene
 {
     public const string Name = "MainScene";
 
+    const int Background = -100, Ambient = -50, Party = 40;
+    const float BarY = 9.3f, StripY = -8.7f, StripHeight = 2.6f, CardSize = 2.0f, CardStep = 2.2f;
+    const float ViewWidth = 11.25f, ButtonStep = 1.38f, ButtonSize = 1.2f;
+    // The rows end above 6.2 and the strip starts below -7.4: every zoom framing shows its part of her between.
+    static readonly float[] RowY = [8.05f, 6.8f];
+
     public static void Build(SceneBuilder b)
     {
         b.Camera();
-        var script = b.Object("Dressup").Add<PlaceholderScene_Script>();
-        script.NextKey = NextScene.VsScene;
-        script.NextWait = 2.2f;
-        Placeholder.Build(b, script, "Backgrounds/Dressup", "Dress up");
+        var script = b.Object("Dressup").Add<MainScene_Script>();
+        b.Object("Background").Sprite("Backgrounds/Dressup", Background);
+        b.Object("Sparkles").Particles(SceneParts.Sparkles(b, 2f), Ambient, playOnStart: true);
+        GirlBuilder.Girl(b);
+
+        // The template of every worn copy: it has a sprite renderer and no picture; each copy gets its own.
+        script.ld_inst = b.Object("ld_inst").At(30, 0).Scale(0.35f).With<SpriteRenderer>();
+
+        TopBar(b, script);
+        script.buttons_panels = CategoryButtons(b, script);
+        script.items_panel = ItemStrip(b, script);
+        b.Object("Back").At(-8.7f, 6f).Image("UI/Back", 1.5f, 1.5f).Button(script, nameof(MainScene_Script.back)).TapSound();
+
+        b.Object("MainPanelSound").Audio("MainPanel", volume: 0.8f);
+        for (int i = 1; i <= 4; i++) b.Object($"PanelSound{i}").Audio($"Panel{i}", volume: 0.8f);
+        b.Object("Win_Sound").Audio("Win");
+        b.Object("Win_Sound2").Audio("Win2");
+        b.Object("P1").At(-5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -60), Party);
+        b.Object("P2").At(5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -120), Party);
+    }
+
+    static void TopBar(SceneBuilder b, MainScene_Script script)
+    {
+        b.Object("Home").At(-4.75f, BarY).Image("UI/Home", 1.4f, 1.4f).Button(script, nameof(MainScene_Script.home)).TapSound();
+        b.Object("CoinCounter").At(-0.6f, BarY).Image("UI/CoinCounter", 3.4f, 1.0f, blocks: false);
+        b.Object("CoinIcon").At(-1.7f, BarY).Image("UI/Coin", 0.85f, 0.85f, blocks: false);
+        b.Object("CoinText").At(-0.2f, BarY).Text("0", 0.62f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f);
+        b.Object("Preview").At(3.05f, BarY).Image("UI/Preview", 1.4f, 1.4f).Button(script, nameof(MainScene_Script.preview_btn)).TapSound();
+        b.Object("Next").At(4.75f, BarY).Image("UI/Next", 1.5f, 1.5f).Button(script, nameof(MainScene_Script.next_btn));
+    }
+
+    /// <summary>Two rows of round buttons, named "&lt;Key&gt;_Button", each with its category's icon.</summary>
+    static GameObject CategoryButtons(SceneBuilder b, MainScene_Script script)
+    {
+        var holder = b.Object("Category_Buttons");
+        var categories = WardrobeCatalogue.Categories;
+        int firstRow = (categories.Count + 1) / 2;
+        for (int i = 0; i < categories.Count; i++)
+        {
+            int row = i < firstRow ? 0 : 1, column = row == 0 ? i : i - firstRow;
+            int inRow = row == 0 ? firstRow : categories.Count - firstRow;
+            float x = (column - (inRow - 1) / 2f) * ButtonStep;
+            var category = categories[i];
+            var button = holder.Child(category.ButtonName).At(x, RowY[row])
+                .Image("UI/CategoryButton", ButtonSize, ButtonSize).Button(script, nameof(MainScene_Script.mainbuttons));
+            button.Child("Icon").Image("Icons/" + category.Key, ButtonSize * 0.78f, ButtonSize * 0.78f, blocks: false);
+        }
+        return holder;
+    }
+
+    /// <summary>
+    /// The bottom strip: a resting background with a hint, and over it one closed panel per category, each a
+    /// scroll view of item cards whose buttons show the item's thumbnail and call the category's handler.
+    /// </summary>
+    static GameObject ItemStrip(SceneBuilder b, MainScene_Script script)
+    {
+        var strip = b.Object("Items_Strip").At(0, StripY);
+        strip.Child("Strip_Rest").Image("UI/Strip", ViewWidth, StripHeight, blocks: false);
+        strip.Child("Strip_Hint").Text("Tap a category to choose", 0.5f, Color.FromRgb(0x8A, 0x4A, 0x78), TextAlign.Center, 9f, 1f);
+        foreach (var category in WardrobeCatalogue.Categories)
+        {
+            var (panel, view) = Panel(b, strip, category, script);
+            script.items_panels.Add(panel);
+            script.items_scroll.Add(view);
+        }
+        return strip;
+    }
+
+    static (GameObject Panel, ScrollView View) Panel(SceneBuilder b, ObjectBuilder strip, WardrobeCategory category, MainScene_Script script)
+    {
+        var panel = strip.Child(category.PanelName).Image("UI/Strip", ViewWidth, StripHeight);
+        var viewport = panel.Child("Scroll");
+        var view = viewport.Add<ScrollView>();
+        view.Size = new Vector2(ViewWidth - 0.5f, StripHeight - 0.3f);
+
+        float contentWidth = category.Count * CardStep + 0.2f;
+        var content = viewport.Child("Content").Rect(contentWidth, StripHeight - 0.3f, pivotX: 0);
+        view.Content = content;
+        foreach (int n in category.Numbers)
+        {
+            var card = content.Child($"Card_{n}").At(0.1f + CardStep * (n - 0.5f), 0).Image("UI/ItemCard", CardSize, CardSize, blocks: false);
+            card.Child(category.ItemName(n)).Image(category.ThumbnailPath(n), CardSize * 0.86f, CardSize * 0.86f)
+                .Button(script, category.Handler);
+        }
+
+        panel.Object.Transform.LocalScale = Vector3.Zero;
+        panel.Object.SetActive(false);
+        return (panel, view);
     }
 }

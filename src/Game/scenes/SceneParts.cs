@@ -35,4 +35,13 @@ public static class SceneParts
         Area = new System.Numerics.Vector2(10.5f, 18f),
         MaxParticles = 40,
     };
+
+    /// <summary>A celebration burst of confetti fired from a corner at <paramref name="angle"/> degrees.</summary>
+    public static ParticleSettings ConfettiCannon(SceneBuilder b, float angle) => new()
+    {
+        Sprite = b.Sprite("Particles/Confetti"), Burst = 70, Rate = 30, Duration = 1.2f, LifetimeMin = 2.2f, LifetimeMax = 3.2f,
+        SpeedMin = 5, SpeedMax = 10, Angle = angle, Spread = 30, Gravity = new(0, -5), SpinMin = -360, SpinMax = 360,
+        Colors = [Color.FromRgb(0xF7, 0xA8, 0xC4), Color.FromRgb(0xB9, 0xA7, 0xF2), Color.FromRgb(0x9F, 0xD8, 0xCB), Color.FromRgb(0xFF, 0xD1, 0x9A), Color.FromRgb(0xF2, 0xC1, 0x4E)],
+        MaxParticles = 160,
+    };
 }

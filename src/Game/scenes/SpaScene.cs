@@ -1,4 +1,5 @@
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Components;
 using MakeoverDuel.Game.Spa;
 using static MakeoverDuel.Engine.TweenExtensions;
 
@@ -43,7 +44,13 @@ public static class SpaScene
         shower.Child("Shower_Particle").Particles(ShowerSpray(b), Spray);
         b.Object("Towel").At(8.77f, -7.81f).Sprite("Spa/Towel", Tools).Collider().Collider();
         b.Object("Pimple_Remover").At(7.47f, -7.49f).Sprite("Spa/PimpleRemover", Tools).Collider();
-        var jar = b.Object("Green_Jar").At(10.52f, -7.64f).Sprite("Spa/GreenJar", Jar);
+        var jar = b.Object("Green_Jar").At(10.52f, -7.64f).Sprite("Spa/GreenJar", Jar).Collider();
+        // A tap on the jar stirs the pack: its picture steps through the swirl frames with a little flip each.
+        var mixing = jar.Add<BowlMixingAnimation>();
+        mixing.animArray = [.. Enumerable.Range(1, 4).Select(i => b.Sprite($"Spa/JarMix{i}")).OfType<Sprite>()];
+        mixing.waitInSeconds = 0.6f;
+        mixing.NameOfSprite = "Green_Jar";
+        jar.SpriteButton(mixing, nameof(BowlMixingAnimation.StartAnimation));
         // The brush rests in the jar, so it arrives and leaves with it.
         jar.Child("Green_Brush").At(0.9f, 1.1f).Rotation(-20).Sprite("Spa/GreenBrush", Brush).Collider();
         b.Object("Cucumber_Plate").At(7.81f, -7.96f).Sprite("Spa/CucumberPlate", Plate).Collider().SpriteButton(spa, nameof(Spa_Script.cucumber_btn));
@@ -58,8 +65,8 @@ public static class SpaScene
         b.Object("Up_Sound").Audio("Up");
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");
-        b.Object("P1").At(-5.2f, 10.5f).Particles(Confetti(b, -60), Party);
-        b.Object("P2").At(5.2f, 10.5f).Particles(Confetti(b, -120), Party);
+        b.Object("P1").At(-5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -60), Party);
+        b.Object("P2").At(5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -120), Party);
 
         b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(spa, nameof(Spa_Script.next_btn));
         b.Object("Home").At(-4.55f, 8.95f).Image("UI/Home", 1.6f, 1.6f).Button(spa, nameof(Spa_Script.home));
@@ -83,13 +90,5 @@ public static class SpaScene
         Sprite = b.Sprite("Particles/Water"), Rate = 55, LifetimeMin = 0.35f, LifetimeMax = 0.6f,
         SpeedMin = 5, SpeedMax = 7.5f, Angle = 105, Spread = 16, Gravity = new(0, -9), SizeStart = 0.9f, SizeEnd = 0.5f,
         Colors = [new Color(0.75f, 0.9f, 1f, 0.9f), new Color(1, 1, 1, 0.85f)], Area = new(0.5f, 0.2f), MaxParticles = 120,
-    };
-
-    static ParticleSettings Confetti(SceneBuilder b, float angle) => new()
-    {
-        Sprite = b.Sprite("Particles/Confetti"), Burst = 70, Rate = 30, Duration = 1.2f, LifetimeMin = 2.2f, LifetimeMax = 3.2f,
-        SpeedMin = 5, SpeedMax = 10, Angle = angle, Spread = 30, Gravity = new(0, -5), SpinMin = -360, SpinMax = 360,
-        Colors = [Color.FromRgb(0xF7, 0xA8, 0xC4), Color.FromRgb(0xB9, 0xA7, 0xF2), Color.FromRgb(0x9F, 0xD8, 0xCB), Color.FromRgb(0xFF, 0xD1, 0x9A), Color.FromRgb(0xF2, 0xC1, 0x4E)],
-        MaxParticles = 160,
     };
 }
