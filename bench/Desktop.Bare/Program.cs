@@ -1,4 +1,5 @@
 using MakeoverDuel.Desktop.Diagnostics;
+using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Desktop.Window;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -48,7 +49,7 @@ sealed class BareLoop : Game
         white = new Texture2D(GraphicsDevice, 1, 1);
         white.SetData([Color.White]);
         disc = new Texture2D(GraphicsDevice, DiscPixels, DiscPixels);
-        disc.SetData(TestPictures.Disc(DiscPixels, 255, 255, 255));
+        disc.SetData(CodePictures.Disc(DiscPixels, 255, 255, 255));
     }
 
     protected override void Update(GameTime gameTime)

@@ -1,4 +1,3 @@
-using MakeoverDuel.Desktop.Diagnostics;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Desktop.Window;
 using MakeoverDuel.Engine;
@@ -106,7 +105,7 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
         if (disc is not null) return disc;
         const int size = 128;
         disc = new Texture2D(device, size, size);
-        disc.SetData(TestPictures.Disc(size, 255, 255, 255, lit: false));
+        disc.SetData(CodePictures.Disc(size, 255, 255, 255, lit: false));
         return disc;
     }
 

@@ -16,14 +16,15 @@ namespace MakeoverDuel.Desktop.Diagnostics;
 /// </summary>
 public static class TestScenes
 {
-    public static IReadOnlyList<string> Names { get; } = ["smoke", "sprites100"];
+    public static IReadOnlyList<string> Names { get; } = ["smoke", "sprites100", "coins"];
 
     /// <summary>The scene a --test-scene name opens.</summary>
-    public static string SceneOf(string name) => name == "sprites100" ? Sprites100 : Smoke;
+    public static string SceneOf(string name) => name switch { "sprites100" => Sprites100, "coins" => Coins, _ => Smoke };
 
     public const string Smoke = "SceneTest";
     public const string SmokeAd = "SceneTestAd";
     public const string Sprites100 = "Sprites100";
+    public const string Coins = "CoinFlights";
 
     // Where the smoke scene puts things (world units) and in which colours: the smoke test reads these.
     public static readonly Color Background = Color.FromRgb(40, 44, 70);
@@ -60,14 +61,15 @@ public static class TestScenes
         engine.Scenes.Register(Smoke, BuildSmoke);
         engine.Scenes.Register(SmokeAd, BuildSmokeAd);
         engine.Scenes.Register(Sprites100, BuildSprites100);
+        engine.Scenes.Register(Coins, BuildCoins);
     }
 
     public static void ProvidePictures(TextureCache textures)
     {
-        textures.Provide("Test/square", d => Texture(d, 64, TestPictures.Square(64)));
-        textures.Provide("Test/corner", d => Texture(d, 64, TestPictures.Square(64)));
-        textures.Provide("Test/disc", d => Texture(d, 128, TestPictures.Disc(128, 255, 255, 255)));
-        textures.Provide("Test/coin", d => Texture(d, 64, TestPictures.Disc(64, 255, 200, 0)));
+        textures.Provide("Test/square", d => Texture(d, 64, CodePictures.Square(64)));
+        textures.Provide("Test/corner", d => Texture(d, 64, CodePictures.Square(64)));
+        textures.Provide("Test/disc", d => Texture(d, 128, CodePictures.Disc(128, 255, 255, 255)));
+        textures.Provide("Test/coin", d => Texture(d, 64, CodePictures.Disc(64, 255, 200, 0)));
     }
 
     public static void ProvideSounds(SoundEffectAudio audio) => audio.Provide("Test/tone", () =>
@@ -157,6 +159,46 @@ public static class TestScenes
             Engine.Ads.ShowInterstitial();
             yield return Wait(0.3f);
             Engine.Scenes.Load(SmokeAd);
+        }
+    }
+
+    /// <summary>The three flight styles side by side, again every three seconds, towards one counter (for looking at).</summary>
+    static void BuildCoins(SceneBuilder b)
+    {
+        b.Camera();
+        AddBackground(b);
+        var target = b.Engine.MainCamera.WorldToScreenPoint(new Vector3(3.6f, 8.6f, 0));
+        b.Object("Counter").At(3.6f, 8.6f).Scale(1.1f).Sprite("Test/coin", order: 1);
+        var effect = b.Object("CollectEffect").Add<ItemCollectEffect>();
+        for (int style = 0; style < 3; style++)
+        {
+            effect.AddItem(new ItemCollectEffect.Item
+            {
+                Name = $"coin{style}", Icon = style == 2 ? null : b.Engine.Resources.LoadSprite("Test/coin"),
+                DefaultTarget = new Vector2(target.X, target.Y), PoolSize = 30, IconSize = 72,
+            });
+            b.Object($"Label{style}").At(-3.5f + style * 3.5f, -7.5f).Text($"style {style}", 0.7f, TextColor, width: 3, height: 1);
+        }
+        b.Object("Script").Add<CoinsScript>();
+    }
+
+    sealed class CoinsScript : Component
+    {
+        protected override void Start() => StartSequence(Run());
+
+        IEnumerator Run()
+        {
+            while (true)
+            {
+                yield return Wait(0.3f);
+                var effect = FindObjectOfType<ItemCollectEffect>();
+                for (int style = 0; style < 3; style++)
+                {
+                    var start = Engine.MainCamera.WorldToScreenPoint(new Vector3(-3.5f + style * 3.5f, -5.5f, 0));
+                    effect.Play($"coin{style}", 30, start with { Z = 0 }, null, style, null);
+                }
+                yield return Wait(2.7f);
+            }
         }
     }
 

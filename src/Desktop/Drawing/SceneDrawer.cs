@@ -26,6 +26,7 @@ public sealed class SceneDrawer : IDisposable
     readonly SpriteBatch batch;
     readonly Texture2D white;
     readonly DrawList list = new();
+    Texture2D? disc;
 
     public SceneDrawer(GraphicsDevice device, TextureCache textures, TextDrawer text, HouseAdsView ads)
     {
@@ -137,12 +138,34 @@ public sealed class SceneDrawer : IDisposable
     {
         foreach (var f in effect.Flights)
         {
-            if (!f.Visible || f.Scale <= 0 || f.Item.Icon is not { } icon || Textures.Get(icon) is not { } texture) continue;
+            if (!f.Visible || f.Scale <= 0) continue;
             float size = f.Item.IconSize * f.Scale * view.PixelsPerVirtual;
+            var at = view.VirtualToPixel(f.Position);
+            if (f.Item.Icon is not { } icon)
+            {
+                // No picture for the item: a plain gold coin, so the flight still reads.
+                var d = Disc;
+                var s = new XnaVector2(size / d.Width);
+                var o = new XnaVector2(d.Width / 2f);
+                batch.Draw(d, new XnaVector2(at.X, at.Y), null, new XnaColor(226, 160, 30), 0, o, s, SpriteEffects.None, 0);
+                batch.Draw(d, new XnaVector2(at.X, at.Y), null, new XnaColor(255, 212, 80), 0, o, s * 0.72f, SpriteEffects.None, 0);
+                continue;
+            }
+            if (Textures.Get(icon) is not { } texture) continue;
             float aspect = icon.Height > 0 ? icon.Width / (float)icon.Height : 1;
             var scale = aspect >= 1 ? new XnaVector2(size / texture.Width, size / aspect / texture.Height) : new XnaVector2(size * aspect / texture.Width, size / texture.Height);
-            var at = view.VirtualToPixel(f.Position);
             batch.Draw(texture, new XnaVector2(at.X, at.Y), null, XnaColor.White, 0, new XnaVector2(texture.Width / 2f, texture.Height / 2f), scale, SpriteEffects.None, 0);
+        }
+    }
+
+    Texture2D Disc
+    {
+        get
+        {
+            if (disc is not null) return disc;
+            disc = new Texture2D(device, 64, 64);
+            disc.SetData(CodePictures.Disc(64, 255, 255, 255, lit: false));
+            return disc;
         }
     }
 
@@ -157,6 +180,7 @@ public sealed class SceneDrawer : IDisposable
     {
         batch.Dispose();
         white.Dispose();
+        disc?.Dispose();
         Ads.Dispose();
     }
 }

@@ -1,10 +1,10 @@
-namespace MakeoverDuel.Desktop.Diagnostics;
+namespace MakeoverDuel.Desktop.Drawing;
 
 /// <summary>
-/// Pictures made in code for the desktop's test scenes and the bare-loop benchmark, as premultiplied RGBA bytes, so
-/// both draw exactly the same pixels.
+/// Pictures made in code, as premultiplied RGBA bytes: the stand-ins for missing art, the desktop's test scenes and the
+/// bare-loop benchmark (which so draws exactly the same pixels as the test scene).
 /// </summary>
-public static class TestPictures
+public static class CodePictures
 {
     /// <summary>A solid white square.</summary>
     public static byte[] Square(int size)
