@@ -13,11 +13,13 @@ public sealed class WindowSmokeTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "md-smoke-" + Guid.NewGuid().ToString("N"));
 
-    [NeedsDisplayFact]
-    public void The_test_scene_draws_what_it_holds_where_it_holds_it()
+    [NeedsDisplayTheory]
+    [InlineData(540, 960, 540, 960)]  // the default window
+    [InlineData(1200, 675, 380, 675)] // a wide one: the view is letterboxed, and the picture is the view
+    public void The_test_scene_draws_what_it_holds_where_it_holds_it(int windowWidth, int windowHeight, int viewWidth, int viewHeight)
     {
         var shots = Path.Combine(folder, "shots");
-        var run = DesktopProcess.Run("--test-scene", "smoke", "--window", "540x960", "--screenshots", shots, "--quit-after", "3.2",
+        var run = DesktopProcess.Run("--test-scene", "smoke", "--window", $"{windowWidth}x{windowHeight}", "--screenshots", shots, "--quit-after", "3.2",
             "--data-dir", Path.Combine(folder, "data"), "--stats", Path.Combine(folder, "stats.json"));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
@@ -25,7 +27,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "stats.json")), "no --stats file");
 
         var scene = new Picture(Path.Combine(shots, $"{Smoke}-1.png"));
-        Assert.Equal((540, 960), (scene.Width, scene.Height));
+        Assert.Equal((viewWidth, viewHeight), (scene.Width, scene.Height));
         Assert.True(scene.DistinctColours() > 50, "the picture is (nearly) blank");
 
         var bg = Background;
