@@ -6,19 +6,22 @@ using Microsoft.Xna.Framework.Graphics;
 
 // The floor for the desktop's frame: the benchmark scene of the game's test scenes (a background and 100 soft discs on
 // a slow orbit) drawn with a plain SpriteBatch loop, no engine. Same window, same pictures, same stats file.
-// Usage: dotnet run -c Release --project bench/Desktop.Bare -- [--quit-after SECONDS] [--stats FILE]
+// Usage: dotnet run -c Release --project bench/Desktop.Bare -- [--quit-after SECONDS] [--stats FILE] [--no-frame-cap]
 double quitAfter = 10;
 string? statsFile = null;
-for (int i = 0; i + 1 < args.Length; i += 2)
+bool cap = true;
+for (int i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--quit-after") quitAfter = double.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
-    else if (args[i] == "--stats") statsFile = args[i + 1];
+    if (args[i] == "--no-frame-cap") cap = false;
+    else if (i + 1 >= args.Length) break;
+    else if (args[i] == "--quit-after") quitAfter = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+    else if (args[i] == "--stats") statsFile = args[++i];
 }
-using var game = new BareLoop(quitAfter);
+using var game = new BareLoop(quitAfter, cap);
 game.Run();
 var summary = game.Stats.Summarize();
 if (statsFile is not null) File.WriteAllText(statsFile, FrameStats.ToJson(summary));
-Console.WriteLine($"[bare] {summary.Frames} frames, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, first frame {summary.StartToFirstFrameMs} ms");
+Console.WriteLine($"[bare] {summary.Frames} frames at {summary.FramesPerSecond:0} per second, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, first frame {summary.StartToFirstFrameMs} ms");
 
 sealed class BareLoop : Game
 {
@@ -29,15 +32,16 @@ sealed class BareLoop : Game
     Texture2D? disc;
     double now;
 
-    public BareLoop(double quitAfter)
+    public BareLoop(double quitAfter, bool cap)
     {
         this.quitAfter = quitAfter;
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height, SynchronizeWithVerticalRetrace = true,
+            PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height, SynchronizeWithVerticalRetrace = cap,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = false;
+        IsFixedTimeStep = cap; // the same loop as the game's window
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
         Window.Title = "bare loop";
     }
 
@@ -54,6 +58,7 @@ sealed class BareLoop : Game
 
     protected override void Update(GameTime gameTime)
     {
+        Stats.FrameStarted();
         now += Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
         if (now >= quitAfter) Exit();
         base.Update(gameTime);

@@ -75,6 +75,7 @@ public sealed class DesktopRun : IDisposable
     public Screenshots? Screenshots { get; }
     public FrameStats Stats { get; } = new();
     public double? QuitAfter => options.QuitAfter;
+    public bool FrameCap => !options.NoFrameCap;
     public (int Width, int Height) StartSize => options.Window ?? (settings.WindowWidth, settings.WindowHeight);
     public bool StartFullScreen => options.FullScreen || (options.Window is null && settings.FullScreen);
 
@@ -139,7 +140,7 @@ public sealed class DesktopRun : IDisposable
         {
             log.Write($"[stats] cannot write {file} ({e.Message})");
         }
-        log.Write($"[stats] {summary.Frames} frames, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, peak {summary.PeakWorkingSetMb} MB");
+        log.Write($"[stats] {summary.Frames} frames at {summary.FramesPerSecond:0} per second, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, peak {summary.PeakWorkingSetMb} MB");
     }
 
     public void Dispose()

@@ -17,10 +17,10 @@ public class CommandLineTests
     public void Every_option_reaches_the_run()
     {
         var (o, code, _, err) = Parse("--window", "720x1280", "--fullscreen", "--mute", "--no-ads", "--seed", "-5", "--data-dir", "d",
-            "--screenshots", "s", "--quit-after", "2.5", "--stats", "st.json", "--log", "l.txt", "--autoplay", "--visits", "3");
+            "--screenshots", "s", "--quit-after", "2.5", "--stats", "st.json", "--no-frame-cap", "--log", "l.txt", "--autoplay", "--visits", "3");
         Assert.True(code == 0, err);
         Assert.Equal((720, 1280), o!.Window);
-        Assert.True(o.FullScreen && o.Mute && o.NoAds);
+        Assert.True(o.FullScreen && o.Mute && o.NoAds && o.NoFrameCap);
         Assert.Equal(-5, o.Seed);
         Assert.Equal(("d", "s", 2.5, "st.json", "l.txt"), (o.DataDir, o.ScreenshotDir, o.QuitAfter, o.StatsFile, o.LogFile));
         Assert.NotNull(o.Driver);
@@ -65,7 +65,7 @@ public class CommandLineTests
         var (o, code, output, _) = Parse("--help");
         Assert.Null(o);
         Assert.Equal(0, code);
-        foreach (var name in new[] { "--window", "--fullscreen", "--mute", "--no-ads", "--seed", "--data-dir", "--screenshots", "--quit-after", "--stats", "--log", "--autoplay", "--visits" })
+        foreach (var name in new[] { "--window", "--fullscreen", "--mute", "--no-ads", "--seed", "--data-dir", "--screenshots", "--quit-after", "--stats", "--no-frame-cap", "--log", "--autoplay", "--visits" })
             Assert.Contains(name, output);
         Assert.DoesNotContain("--test-scene", output);
     }

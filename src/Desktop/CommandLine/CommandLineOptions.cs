@@ -38,6 +38,10 @@ public static class CommandLineOptions
                 t => double.TryParse(t, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) ? v : null),
         };
         public readonly Option<string?> Stats = new("--stats") { Description = "Write frame-time figures as JSON at exit", HelpName = "FILE" };
+        public readonly Option<bool> NoFrameCap = new("--no-frame-cap")
+        {
+            Description = "Draw frames as fast as the machine can, not 60 a second (for measuring with --stats)",
+        };
         public readonly Option<string?> Log = new("--log") { Description = "Write the debug log to this file too", HelpName = "FILE" };
         public readonly Option<string?> TestScene = new("--test-scene") { Description = "Open a test scene of the desktop instead of the game", Hidden = true };
 
@@ -48,7 +52,7 @@ public static class CommandLineOptions
 
         public RootCommand Root() => new("Makeover Duel: a spa treatment, a dress-up and a duel, for one finger.")
         {
-            Window, FullScreen, Mute, NoAds, Seed, DataDir, Screenshots, QuitAfter, Stats, Log, TestScene,
+            Window, FullScreen, Mute, NoAds, Seed, DataDir, Screenshots, QuitAfter, Stats, NoFrameCap, Log, TestScene,
         };
     }
 
@@ -88,6 +92,7 @@ public static class CommandLineOptions
             ScreenshotDir = NonEmpty(result.GetValue(d.Screenshots)),
             QuitAfter = result.GetValue(d.QuitAfter),
             StatsFile = NonEmpty(result.GetValue(d.Stats)),
+            NoFrameCap = result.GetValue(d.NoFrameCap),
             LogFile = NonEmpty(result.GetValue(d.Log)),
             TestScene = result.GetValue(d.TestScene),
             Driver = drivers.Select(d => d.Driver(result)).FirstOrDefault(d => d is not null),

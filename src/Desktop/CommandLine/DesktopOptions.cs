@@ -15,6 +15,8 @@ public sealed record DesktopOptions
     /// <summary>Game seconds after which the window closes by itself.</summary>
     public double? QuitAfter { get; init; }
     public string? StatsFile { get; init; }
+    /// <summary>Frames as fast as they come, each stepping the engine by the time that really passed.</summary>
+    public bool NoFrameCap { get; init; }
     public string? LogFile { get; init; }
     /// <summary>A scene of the desktop's own test content to open instead of the game (smoke tests, benchmarks).</summary>
     public string? TestScene { get; init; }

@@ -17,6 +17,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 {
     /// <summary>The longest step the engine is given: a stall (a drag of the window, a slow disk) is not a jump in game time.</summary>
     public const double MaxStep = 0.1;
+    public const int FramesPerSecond = 60;
 
     readonly DesktopRun run;
     readonly GraphicsDeviceManager graphics;
@@ -42,7 +43,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = startSize.Width,
             PreferredBackBufferHeight = startSize.Height,
             HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = run.FrameCap,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         if (run.StartFullScreen)
@@ -50,7 +51,10 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             UseDisplaySize();
             graphics.IsFullScreen = true;
         }
-        IsFixedTimeStep = false;
+        // Sixty steps a second of exactly 1/60 s, as the tests step the engine; the loop sleeps between frames rather
+        // than drawing as fast as it can where nothing waits for the screen's refresh (software GL, Xvfb).
+        IsFixedTimeStep = run.FrameCap;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Makeover Duel";
@@ -85,6 +89,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        run.Stats.FrameStarted();
         double dt = Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxStep);
         var engine = run.Engine;
         if (IsActive) HandleKeys();
@@ -132,7 +137,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        bool first = run.Stats.Frames == 0;
+        bool first = run.Stats.StartToFirstFrameMs is null;
         run.Stats.FramePresented();
         if (first && run.Stats.StartToFirstFrameMs is { } ms) run.Log.Write($"[desktop] first frame {ms:0} ms after the process started");
     }
