@@ -26,6 +26,7 @@ public sealed class SceneDrawer : IDisposable
     readonly SpriteBatch batch;
     readonly Texture2D white;
     readonly DrawList list = new();
+    Bounds visible;
     Texture2D? disc;
 
     public SceneDrawer(GraphicsDevice device, TextureCache textures, TextDrawer text, HouseAdsView ads)
@@ -59,6 +60,8 @@ public sealed class SceneDrawer : IDisposable
         // The view's colour fills the target and bars are drawn only where they show: no second full-screen layer.
         device.Clear(ViewColor);
         list.Collect(engine);
+        var half = new NVector2(Camera.ViewWidth, Camera.ViewHeight) / 2;
+        visible = new Bounds(view.CameraCenter - half, view.CameraCenter + half);
         LastItemCount = list.World.Count + list.Interface.Count;
         var viewRect = new XnaRectangle(view.X, view.Y, view.Width, view.Height);
         var full = new XnaRectangle(0, 0, targetWidth, targetHeight);
@@ -74,6 +77,22 @@ public sealed class SceneDrawer : IDisposable
         if (engine.Objects.TryFindObjectOfType<ItemCollectEffect>() is { } effect) DrawFlights(effect, view);
         Ads.Draw(batch, white, view);
         batch.End();
+    }
+
+    /// <summary>Whether any of the sprite can fall inside the view (and its clip), by a box around it that fits any turn.</summary>
+    bool MayShow(in DrawItem item, Sprite sprite)
+    {
+        var size = sprite.WorldSize;
+        float reach = MathF.Abs(item.Scale.X * size.X) + MathF.Abs(item.Scale.Y * size.Y);
+        var min = visible.Min;
+        var max = visible.Max;
+        if (item.Clip is { } c)
+        {
+            min = NVector2.Max(min, c.Min);
+            max = NVector2.Min(max, c.Max);
+        }
+        var p = item.Position;
+        return p.X + reach >= min.X && p.X - reach <= max.X && p.Y + reach >= min.Y && p.Y - reach <= max.Y;
     }
 
     void DrawBars(XnaRectangle full, XnaRectangle view)
@@ -118,6 +137,7 @@ public sealed class SceneDrawer : IDisposable
         if (item.Sprite is not { } sprite) return;
         var color = Premultiplied(item.Color);
         if (color.A == 0) return; // fully clear: not worth a texture load
+        if (!MayShow(item, sprite)) return; // off the view or scrolled out of its viewport: no load, no draw
         if (Textures.Get(sprite) is not { } texture) return;
 
         // Sprite units to target pixels, whatever size the picture file really has.
