@@ -10,7 +10,7 @@ namespace MakeoverDuel.Desktop.Window;
 
 /// <summary>
 /// The game's window: every frame it hands the pointer (the mouse's, or a driver's) to the engine through the ads,
-/// steps the engine by the time that really passed, then draws it letterboxed. F11 or Alt+Enter toggle full screen,
+/// steps the engine (1/60 s, or the time that really passed with --no-frame-cap), then draws it letterboxed. F11 or Alt+Enter toggle full screen,
 /// M toggles sound; both are remembered, and so is the window's size.
 /// </summary>
 public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
