@@ -8,6 +8,7 @@ using MakeoverDuel.Desktop.Settings;
 using MakeoverDuel.Desktop.Window;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace MakeoverDuel.Desktop;
 
@@ -91,10 +92,17 @@ public sealed class DesktopRun : IDisposable
     int RunWindow()
     {
         int code;
-        using (var window = new DesktopWindow(this))
+        try
         {
+            using var window = new DesktopWindow(this);
             window.Run();
             code = window.ExitCode;
+        }
+        catch (Exception e) when (e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or PlatformNotSupportedException)
+        {
+            // No display, no OpenGL: one clear line rather than a stack trace.
+            log.Write($"[desktop] cannot open the window: {e.GetType().Name}: {e.Message}");
+            return 1;
         }
         if (options.StatsFile is { } file) WriteStats(file);
         return code;

@@ -37,6 +37,8 @@ public sealed class WindowSmokeTests : IDisposable
             ("red square", RedAt + new Vector2(0.5f, -0.5f), Red),
             ("green square", GreenAt, Green),
             ("beyond the green square's turned corner", GreenAt + new Vector2(0.9f, 0.9f), bg),
+            ("the green square turned anticlockwise: its corner up here", GreenAt + new Vector2(0.2f, 1.15f), Green),
+            ("the green square turned anticlockwise: nothing out here", GreenAt + new Vector2(1.15f, 0.2f), bg),
             ("over-bright blue, under a sprite of negative alpha", OverBrightAt, Blue with { A = 1 }),
             ("half-clear white", HalfWhiteAt, new((bg.R + 1) / 2, (bg.G + 1) / 2, (bg.B + 1) / 2, 1)),
             ("flipped corner, left of its pivot", FlippedCornerAt + new Vector2(-0.75f, 0.75f), Magenta),
