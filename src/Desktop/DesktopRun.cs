@@ -23,7 +23,7 @@ public sealed class DesktopRun : IDisposable
     readonly AppSettings settings;
     readonly DesktopLog log;
 
-    DesktopRun(DesktopOptions options)
+    internal DesktopRun(DesktopOptions options)
     {
         this.options = options;
         log = new DesktopLog(Console.Out, options.LogFile);

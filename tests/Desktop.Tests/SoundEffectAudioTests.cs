@@ -4,6 +4,7 @@ using MakeoverDuel.Engine;
 namespace MakeoverDuel.Desktop.Tests;
 
 /// <summary>Sound files on disk, whatever is wrong with them, and a machine without a sound device never stop the game.</summary>
+[Collection(AudioDevice.Name)]
 public sealed class SoundEffectAudioTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("md-audio-").FullName;
