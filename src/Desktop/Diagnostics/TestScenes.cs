@@ -14,7 +14,7 @@ namespace MakeoverDuel.Desktop.Diagnostics;
 /// known places (the window smoke test checks their colours), "sprites100" is the scene the bare-loop benchmark draws
 /// too. Not part of the game.
 /// </summary>
-public static class TestScenes
+public static partial class TestScenes
 {
     public static IReadOnlyList<string> Names { get; } = ["smoke", "sprites100", "coins"];
 
@@ -159,91 +159,6 @@ public static class TestScenes
             Engine.Ads.ShowInterstitial();
             yield return Wait(0.3f);
             Engine.Scenes.Load(SmokeAd);
-        }
-    }
-
-    /// <summary>
-    /// The three flight styles side by side, again every three seconds, towards one counter (for looking at). The
-    /// game's own coin and versus stage are used when the content has them; style 2 always flies the plain stand-in.
-    /// </summary>
-    static void BuildCoins(SceneBuilder b)
-    {
-        b.Camera();
-        var r = b.Engine.Resources;
-        if (r.LoadSprite("Backgrounds/Versus") is not null) b.Object("Background").Sprite("Backgrounds/Versus", order: -100);
-        else AddBackground(b);
-        var coin = r.LoadSprite("UI/Coin") ?? r.LoadSprite("Test/coin");
-        var counterAt = new Vector2(2.35f, 9.0f);
-        var target = b.Engine.MainCamera.WorldToScreenPoint(new Vector3(counterAt, 0));
-        b.Object("Counter").At(counterAt.X, counterAt.Y).Image(coin!.Path, 0.85f, 0.85f, blocks: false);
-        var effect = b.Object("CollectEffect").Add<ItemCollectEffect>();
-        for (int style = 0; style < 3; style++)
-        {
-            effect.AddItem(new ItemCollectEffect.Item
-            {
-                Name = $"coin{style}", Icon = style == 2 ? null : coin, DefaultTarget = new Vector2(target.X, target.Y), PoolSize = 30, IconSize = 72,
-            });
-            b.Object($"Label{style}").At(-3.5f + style * 3.5f, -7.5f).Text($"style {style}", 0.7f, TextColor, width: 3, height: 1,
-                outline: Color.FromRgb(90, 30, 60));
-        }
-        b.Object("Script").Add<CoinsScript>();
-    }
-
-    sealed class CoinsScript : Component
-    {
-        protected override void Start() => StartSequence(Run());
-
-        IEnumerator Run()
-        {
-            while (true)
-            {
-                yield return Wait(0.3f);
-                var effect = FindObjectOfType<ItemCollectEffect>();
-                for (int style = 0; style < 3; style++)
-                {
-                    var start = Engine.MainCamera.WorldToScreenPoint(new Vector3(-3.5f + style * 3.5f, -5.5f, 0));
-                    effect.Play($"coin{style}", 30, start with { Z = 0 }, null, style, null);
-                }
-                yield return Wait(2.7f);
-            }
-        }
-    }
-
-    // The benchmark scene: a background and 100 discs of 150 pixels (at 540 x 960) on a slow orbit.
-    public const int BenchSprites = 100;
-    public const float BenchDiscUnits = 150f / 48f; // 48 pixels per unit at 540 x 960
-
-    /// <summary>Where benchmark disc <paramref name="i"/> is at <paramref name="t"/> seconds, in world units.</summary>
-    public static Vector2 BenchPosition(int i, double t)
-    {
-        float baseX = -4.5f + i % 10 * 1f, baseY = -8.5f + i / 10 * 1.9f;
-        float phase = (float)(t * 1.3 + i * 0.37);
-        return new Vector2(baseX + MathF.Cos(phase) * 0.6f, baseY + MathF.Sin(phase) * 0.6f);
-    }
-
-    public static Color BenchColor(int i) => Color.FromRgb((byte)(120 + i * 37 % 135), (byte)(110 + i * 59 % 145), (byte)(150 + i * 23 % 105));
-
-    static void BuildSprites100(SceneBuilder b)
-    {
-        b.Camera();
-        AddBackground(b);
-        var discs = new List<GameObject>();
-        for (int i = 0; i < BenchSprites; i++)
-            discs.Add(b.Object($"Disc{i}").Scale(BenchDiscUnits).Sprite("Test/disc", order: i).Tint(BenchColor(i)));
-        b.Object("Orbit").With<Orbit>(o => o.Discs = discs);
-    }
-
-    sealed class Orbit : Component
-    {
-        public List<GameObject> Discs = [];
-
-        protected override void Update()
-        {
-            for (int i = 0; i < Discs.Count; i++)
-            {
-                var p = BenchPosition(i, Engine.Time.Now);
-                Discs[i].Transform.LocalPosition = new Vector3(p, 0);
-            }
         }
     }
 }
