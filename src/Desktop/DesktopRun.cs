@@ -153,6 +153,7 @@ public sealed class DesktopRun : IDisposable
 
     public void Dispose()
     {
+        if (Audio.Available) log.Write($"[audio] {Audio.VoicesStarted} sounds started this run");
         Audio.Dispose();
         log.Dispose();
     }

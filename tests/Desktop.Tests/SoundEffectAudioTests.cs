@@ -27,9 +27,10 @@ public sealed class SoundEffectAudioTests : IDisposable
             }
         audio.Sweep();
 
-        // With no device: the one line that says so. With one: one line for each sound that cannot play.
+        // With no device: the one line that says so. With one: that it is ready, and one line for each sound that cannot play.
         if (audio.Available) Assert.Equal(2, log.Lines.Count(l => l.StartsWith("[audio] cannot load", StringComparison.Ordinal)));
-        Assert.Equal(audio.Available ? 2 : 1, log.Lines.Count(l => l.StartsWith("[audio]", StringComparison.Ordinal)));
+        Assert.Equal(audio.Available ? 3 : 1, log.Lines.Count(l => l.StartsWith("[audio]", StringComparison.Ordinal)));
+        Assert.Equal(0, audio.VoicesStarted);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -24,6 +24,9 @@ public sealed class WindowSmokeTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
         Assert.DoesNotContain("[error]", run.Output);
+        // The null device of OpenAL stands in for a sound card, so the scene's sound really goes through the audio code.
+        Assert.Contains("[audio] sound device ready", run.Output);
+        Assert.Matches(@"\[audio\] [1-9]\d* sounds started this run", run.Output);
         Assert.True(File.Exists(Path.Combine(folder, "stats.json")), "no --stats file");
 
         var scene = new Picture(Path.Combine(shots, $"{Smoke}-1.png"));

@@ -26,6 +26,7 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
             SoundEffect.Initialize();
             Available = true;
             Muted = muted;
+            log.Write("[audio] sound device ready");
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
         {
@@ -37,6 +38,9 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
     public bool Available { get; }
 
     public int PlayingVoices => voices.Count;
+
+    /// <summary>Voices that really started this run.</summary>
+    public int VoicesStarted { get; private set; }
 
     public bool Muted
     {
@@ -61,6 +65,7 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
             voice.Volume = Math.Clamp(volume, 0f, 1f);
             voice.Play();
             voices.Add(voice);
+            VoicesStarted++;
             return voice;
         }
         catch (Exception e) when (e is InstancePlayLimitException or InvalidOperationException or NoAudioHardwareException)
