@@ -28,7 +28,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     TextureCache? textures;
     TextDrawer? text;
     SceneDrawer? drawer;
-    KeyboardState lastKeys;
+    readonly KeyPresses keys = new();
     bool resizing;
     (int Width, int Height)? triedSize;
     bool exitShotTaken;
@@ -77,6 +77,9 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         base.Initialize();
         Window.Title = "Makeover Duel";
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += (_, e) => keys.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => keys.KeyUp(e.Key);
+        Deactivated += (_, _) => keys.Forget();
     }
 
     protected override void LoadContent()
@@ -92,7 +95,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         run.Stats.FrameStarted();
         double dt = Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxStep);
         var engine = run.Engine;
-        if (IsActive) HandleKeys();
+        HandleKeys();
         SyncBackBuffer();
         var view = SceneDrawer.MappingFor(engine, BackBufferWidth, BackBufferHeight);
         try
@@ -171,12 +174,11 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 
     void HandleKeys()
     {
-        var keys = Keyboard.GetState();
-        bool Pressed(Keys k) => keys.IsKeyDown(k) && !lastKeys.IsKeyDown(k);
-        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter))) ToggleFullScreen();
-        if (Pressed(Keys.M) && !alt) run.ToggleMute();
-        lastKeys = keys;
+        foreach (var (key, alt) in keys.Take())
+        {
+            if (key == Keys.F11 || (alt && key == Keys.Enter)) ToggleFullScreen();
+            else if (key == Keys.M && !alt) run.ToggleMute();
+        }
     }
 
     void ToggleFullScreen()
