@@ -79,20 +79,12 @@ public sealed class SceneDrawer : IDisposable
         batch.End();
     }
 
-    /// <summary>Whether any of the sprite can fall inside the view (and its clip), by a box around it that fits any turn.</summary>
-    bool MayShow(in DrawItem item, Sprite sprite)
+    /// <summary>Whether any of the sprite can fall inside the view and its clip.</summary>
+    bool MayShow(in DrawItem item)
     {
-        var size = sprite.WorldSize;
-        float reach = MathF.Abs(item.Scale.X * size.X) + MathF.Abs(item.Scale.Y * size.Y);
-        var min = visible.Min;
-        var max = visible.Max;
-        if (item.Clip is { } c)
-        {
-            min = NVector2.Max(min, c.Min);
-            max = NVector2.Min(max, c.Max);
-        }
-        var p = item.Position;
-        return p.X + reach >= min.X && p.X - reach <= max.X && p.Y + reach >= min.Y && p.Y - reach <= max.Y;
+        var area = visible;
+        if (item.Clip is { } c) area = new Bounds(NVector2.Max(area.Min, c.Min), NVector2.Min(area.Max, c.Max));
+        return item.MayShowIn(area);
     }
 
     void DrawBars(XnaRectangle full, XnaRectangle view)
@@ -137,7 +129,7 @@ public sealed class SceneDrawer : IDisposable
         if (item.Sprite is not { } sprite) return;
         var color = Premultiplied(item.Color);
         if (color.A == 0) return; // fully clear: not worth a texture load
-        if (!MayShow(item, sprite)) return; // off the view or scrolled out of its viewport: no load, no draw
+        if (!MayShow(item)) return; // off the view or scrolled out of its viewport: no load, no draw
         if (Textures.Get(sprite) is not { } texture) return;
 
         // Sprite units to target pixels, whatever size the picture file really has.
