@@ -29,6 +29,9 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
 
     public int Loaded => entries.Count(e => e.Value.Texture is not null);
     public int LoadsThisRun { get; private set; }
+
+    /// <summary>Time spent loading pictures in this run.</summary>
+    public TimeSpan LoadTime { get; private set; }
     public long BytesLoaded => entries.Values.Sum(e => e.Texture is { } t ? (long)t.Width * t.Height * 4 : 0);
 
     /// <summary>A picture made in code under a sprite path (test content); files are not looked for it.</summary>
@@ -58,12 +61,17 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
             DeferredThisFrame = true;
             return null;
         }
+        var loadingBefore = frameLoading.Elapsed;
         frameLoading.Start();
         try
         {
             entry = new Entry { Texture = Load(sprite), LastUsed = now };
         }
-        finally { frameLoading.Stop(); }
+        finally
+        {
+            frameLoading.Stop();
+            LoadTime += frameLoading.Elapsed - loadingBefore;
+        }
         entries[sprite.Path] = entry;
         return entry.Texture;
     }

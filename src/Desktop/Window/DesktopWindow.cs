@@ -30,6 +30,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     TextureCache? textures;
     TextDrawer? text;
     SceneDrawer? drawer;
+    readonly SceneLoadTimes sceneTimes;
     readonly KeyPresses keys = new();
     bool resizing;
     (int Width, int Height)? triedSize;
@@ -39,6 +40,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     public DesktopWindow(DesktopRun run)
     {
         this.run = run;
+        sceneTimes = new SceneLoadTimes(run.Engine, run.Log);
         startSize = windowedSize = run.StartSize;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -106,6 +108,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             else pointer.Read(engine.Input, view, IsActive);
             run.Ads.Advance(dt);
             run.Ads.FilterPointer(engine.Input);
+            if (textures is not null) sceneTimes.BeforeStep(engine, textures.LoadsThisRun, textures.LoadTime);
             engine.Step(dt);
         }
         catch (Exception e) // the engine guards game code; this is the last line before the player would lose the window
@@ -138,6 +141,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         if (!whole && framesHeld < MaxFramesHeld)
         {
             framesHeld++;
+            sceneTimes.FrameHeld();
             return false;
         }
         framesHeld = 0;
@@ -167,6 +171,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         base.EndDraw();
         bool first = run.Stats.StartToFirstFrameMs is null;
         run.Stats.FramePresented();
+        if (textures is not null) sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime);
         if (first && run.Stats.StartToFirstFrameMs is { } ms) run.Log.Write($"[desktop] first frame {ms:0} ms after the process started");
     }
 
