@@ -64,6 +64,10 @@ public sealed class SceneDrawer : IDisposable
     {
         Collect(engine, view);
         listReady = true;
+        // Every missing picture is set decoding first, then waited for: they decode side by side on workers.
+        foreach (var items in (List<DrawItem>[])[list.World, list.Interface])
+            foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
+                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && MayShow(item)) Textures.Request(sprite);
         foreach (var items in (List<DrawItem>[])[list.World, list.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
                 if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && MayShow(item)) Textures.Get(sprite);

@@ -6,9 +6,10 @@ namespace MakeoverDuel.Desktop.Drawing;
 
 /// <summary>
 /// Pictures as textures, loaded the first time they are drawn (never before: a scene of hundreds of items loads only
-/// what shows), premultiplied, and released once nothing has drawn them for <see cref="ReleaseAfter"/> seconds. Loading
-/// in one frame stops after <see cref="FrameBudget"/> so a scene change does not freeze the window; what is not loaded
-/// yet shows a frame or two later. A picture that cannot be loaded is logged once and stays undrawn.
+/// what shows), decoded on worker threads and uploaded on the main thread, premultiplied, and released once nothing
+/// has drawn them for <see cref="ReleaseAfter"/> seconds. Loading in one frame stops after <see cref="FrameBudget"/>
+/// so a scene change does not freeze the window; what is not loaded yet shows a frame or two later. A picture that
+/// cannot be loaded is logged once and stays undrawn.
 /// </summary>
 public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources, IDebugLog log) : IDisposable
 {
@@ -23,7 +24,10 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
 
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     readonly Dictionary<string, Func<GraphicsDevice, Texture2D>> provided = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (Task<PngPixels.Image?> Task, double Since)> decoding = new(StringComparer.Ordinal);
     readonly Stopwatch frameLoading = new();
+    // A few decoders at once: each holds a whole picture's pixels until the main thread uploads it.
+    static readonly SemaphoreSlim Workers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
     double now;
     double lastSweep;
 
@@ -48,6 +52,23 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         DeferredThisFrame = false;
     }
 
+    /// <summary>
+    /// Starts decoding the sprite's picture on a worker thread when it is neither loaded nor on its way, so the pictures
+    /// a new scene shows are decoded side by side; <see cref="Get"/> then only waits for them and uploads them.
+    /// </summary>
+    public void Request(Sprite sprite)
+    {
+        if (entries.ContainsKey(sprite.Path) || decoding.ContainsKey(sprite.Path) || provided.ContainsKey(sprite.Path)) return;
+        if (resources.FileOf(sprite) is not { } file) return;
+        decoding[sprite.Path] = (Task.Run(async () =>
+        {
+            await Workers.WaitAsync().ConfigureAwait(false);
+            try { return PngPixels.TryDecode(File.ReadAllBytes(file)); }
+            catch (Exception) { return null; } // the main thread's loader tries it again and says what is wrong
+            finally { Workers.Release(); }
+        }), now);
+    }
+
     /// <summary>The sprite's texture, or null while it is not loaded (or cannot be).</summary>
     public Texture2D? Get(Sprite sprite)
     {
@@ -56,7 +77,8 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
             entry.LastUsed = now;
             return entry.Texture;
         }
-        if (frameLoading.Elapsed > FrameBudget)
+        var left = FrameBudget - frameLoading.Elapsed;
+        if (left <= TimeSpan.Zero)
         {
             DeferredThisFrame = true;
             return null;
@@ -65,7 +87,19 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         frameLoading.Start();
         try
         {
-            entry = new Entry { Texture = Load(sprite), LastUsed = now };
+            Texture2D? texture;
+            if (decoding.Remove(sprite.Path, out var decoded))
+            {
+                if (!decoded.Task.Wait(left))
+                {
+                    decoding[sprite.Path] = decoded;
+                    DeferredThisFrame = true;
+                    return null;
+                }
+                texture = decoded.Task.Result is { } image ? Upload(sprite, image) : Load(sprite);
+            }
+            else texture = Load(sprite);
+            entry = new Entry { Texture = texture, LastUsed = now };
         }
         finally
         {
@@ -74,6 +108,22 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         }
         entries[sprite.Path] = entry;
         return entry.Texture;
+    }
+
+    Texture2D? Upload(Sprite sprite, PngPixels.Image image)
+    {
+        try
+        {
+            var texture = new Texture2D(device, image.Width, image.Height);
+            texture.SetData(image.Pixels);
+            LoadsThisRun++;
+            return texture;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException) // a texture the device refuses stays undrawn
+        {
+            log.Write($"[draw] cannot upload picture '{sprite.Path}' ({image.Width}x{image.Height}: {e.GetType().Name}: {e.Message})");
+            return null;
+        }
     }
 
     Texture2D? Load(Sprite sprite)
@@ -99,9 +149,13 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     {
         if (now - lastSweep < 1) return;
         lastSweep = now;
-        List<string>? stale = null;
+        List<string>? stale = null, staleDecodes = null;
         foreach (var (path, entry) in entries)
             if (now - entry.LastUsed > ReleaseAfter) (stale ??= []).Add(path);
+        // A picture decoded for a frame that then did not draw it is not kept.
+        foreach (var (path, d) in decoding)
+            if (d.Task.IsCompleted && now - d.Since > ReleaseAfter) (staleDecodes ??= []).Add(path);
+        foreach (var path in staleDecodes ?? []) decoding.Remove(path);
         if (stale is null) return;
         foreach (var path in stale)
         {

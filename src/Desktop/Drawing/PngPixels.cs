@@ -1,0 +1,98 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace MakeoverDuel.Desktop.Drawing;
+
+/// <summary>
+/// Decodes the PNGs the content generator writes (8-bit RGBA or RGB, not interlaced) into premultiplied RGBA, on any
+/// thread, so pictures can be decoded on workers and only uploaded on the main thread. Any other kind of PNG gives
+/// null and is left to MonoGame's own loader; a broken file throws.
+/// </summary>
+public static class PngPixels
+{
+    public sealed record Image(int Width, int Height, byte[] Pixels);
+
+    const int MaxSide = 16384;
+    static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
+
+    public static Image? TryDecode(byte[] file)
+    {
+        if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(Signature)) return null;
+        int width = 0, height = 0, channels = 0;
+        using var compressed = new MemoryStream();
+        int at = 8;
+        while (at + 12 <= file.Length)
+        {
+            int length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
+            if (length < 0 || at + 12L + length > file.Length) throw new InvalidDataException("a chunk runs past the end of the file");
+            var type = file.AsSpan(at + 4, 4);
+            var data = file.AsSpan(at + 8, length);
+            if (type.SequenceEqual("IHDR"u8))
+            {
+                if (length < 13) throw new InvalidDataException("short header");
+                width = BinaryPrimitives.ReadInt32BigEndian(data);
+                height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
+                byte depth = data[8], colour = data[9], interlace = data[12];
+                if (depth != 8 || interlace != 0 || colour is not (6 or 2)) return null;
+                if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide) return null;
+                channels = colour == 6 ? 4 : 3;
+            }
+            else if (type.SequenceEqual("IDAT"u8)) compressed.Write(data);
+            else if (type.SequenceEqual("IEND"u8)) break;
+            at += 12 + length;
+        }
+        if (channels == 0) return null;
+
+        int stride = width * channels;
+        var raw = new byte[(long)height * (stride + 1)];
+        compressed.Position = 0;
+        using (var inflate = new ZLibStream(compressed, CompressionMode.Decompress)) inflate.ReadExactly(raw);
+
+        var pixels = new byte[(long)width * height * 4];
+        var previous = new byte[stride];
+        var row = new byte[stride];
+        for (int y = 0; y < height; y++)
+        {
+            int start = y * (stride + 1);
+            raw.AsSpan(start + 1, stride).CopyTo(row);
+            Unfilter(raw[start], row, previous, channels);
+            var output = pixels.AsSpan(y * width * 4, width * 4);
+            for (int x = 0, i = 0; x < width; x++, i += channels)
+            {
+                int a = channels == 4 ? row[i + 3] : 255;
+                output[x * 4] = (byte)((row[i] * a + 127) / 255);
+                output[x * 4 + 1] = (byte)((row[i + 1] * a + 127) / 255);
+                output[x * 4 + 2] = (byte)((row[i + 2] * a + 127) / 255);
+                output[x * 4 + 3] = (byte)a;
+            }
+            (previous, row) = (row, previous);
+        }
+        return new Image(width, height, pixels);
+    }
+
+    static void Unfilter(byte filter, Span<byte> row, ReadOnlySpan<byte> up, int bpp)
+    {
+        switch (filter)
+        {
+            case 0: return;
+            case 1:
+                for (int i = bpp; i < row.Length; i++) row[i] += row[i - bpp];
+                return;
+            case 2:
+                for (int i = 0; i < row.Length; i++) row[i] += up[i];
+                return;
+            case 3:
+                for (int i = 0; i < row.Length; i++) row[i] += (byte)(((i >= bpp ? row[i - bpp] : 0) + up[i]) >> 1);
+                return;
+            case 4:
+                for (int i = 0; i < row.Length; i++)
+                {
+                    int a = i >= bpp ? row[i - bpp] : 0, b = up[i], c = i >= bpp ? up[i - bpp] : 0;
+                    int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+                    row[i] += (byte)(pa <= pb && pa <= pc ? a : pb <= pc ? b : c);
+                }
+                return;
+            default: throw new InvalidDataException($"unknown row filter {filter}");
+        }
+    }
+}
