@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Numerics;
 
 namespace MakeoverDuel.Desktop.Drawing;
 
@@ -48,26 +49,39 @@ public static class PngPixels
         compressed.Position = 0;
         using (var inflate = new ZLibStream(compressed, CompressionMode.Decompress)) inflate.ReadExactly(raw);
 
+        // Rows are unfiltered in place, each against the one above it (zeros above the first).
         var pixels = new byte[(long)width * height * 4];
-        var previous = new byte[stride];
-        var row = new byte[stride];
+        var zeros = new byte[stride];
         for (int y = 0; y < height; y++)
         {
             int start = y * (stride + 1);
-            raw.AsSpan(start + 1, stride).CopyTo(row);
-            Unfilter(raw[start], row, previous, channels);
-            var output = pixels.AsSpan(y * width * 4, width * 4);
-            for (int x = 0, i = 0; x < width; x++, i += channels)
-            {
-                int a = channels == 4 ? row[i + 3] : 255;
-                output[x * 4] = (byte)((row[i] * a + 127) / 255);
-                output[x * 4 + 1] = (byte)((row[i + 1] * a + 127) / 255);
-                output[x * 4 + 2] = (byte)((row[i + 2] * a + 127) / 255);
-                output[x * 4 + 3] = (byte)a;
-            }
-            (previous, row) = (row, previous);
+            var row = raw.AsSpan(start + 1, stride);
+            ReadOnlySpan<byte> up = y == 0 ? zeros : raw.AsSpan(start - stride, stride);
+            Unfilter(raw[start], row, up, channels);
+            Premultiply(row, pixels.AsSpan(y * width * 4, width * 4), channels);
         }
         return new Image(width, height, pixels);
+    }
+
+    static void Premultiply(ReadOnlySpan<byte> row, Span<byte> output, int channels)
+    {
+        for (int i = 0, o = 0; o < output.Length; i += channels, o += 4)
+        {
+            int a = channels == 4 ? row[i + 3] : 255;
+            if (a == 255)
+            {
+                output[o] = row[i];
+                output[o + 1] = row[i + 1];
+                output[o + 2] = row[i + 2];
+            }
+            else
+            {
+                output[o] = (byte)((row[i] * a + 127) / 255);
+                output[o + 1] = (byte)((row[i + 1] * a + 127) / 255);
+                output[o + 2] = (byte)((row[i + 2] * a + 127) / 255);
+            }
+            output[o + 3] = (byte)a;
+        }
     }
 
     static void Unfilter(byte filter, Span<byte> row, ReadOnlySpan<byte> up, int bpp)
@@ -79,8 +93,13 @@ public static class PngPixels
                 for (int i = bpp; i < row.Length; i++) row[i] += row[i - bpp];
                 return;
             case 2:
-                for (int i = 0; i < row.Length; i++) row[i] += up[i];
+            {
+                int i = 0;
+                for (; i + Vector<byte>.Count <= row.Length; i += Vector<byte>.Count)
+                    (new Vector<byte>(row[i..]) + new Vector<byte>(up[i..])).CopyTo(row[i..]);
+                for (; i < row.Length; i++) row[i] += up[i];
                 return;
+            }
             case 3:
                 for (int i = 0; i < row.Length; i++) row[i] += (byte)(((i >= bpp ? row[i - bpp] : 0) + up[i]) >> 1);
                 return;
