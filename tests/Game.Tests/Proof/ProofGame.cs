@@ -21,13 +21,14 @@ sealed class ProofGame
         ("Spa/CucumberPlate", 2.4f, 2.4f), ("Spa/Cucumber", 1.5f, 1.5f),
     ];
 
-    public ProofGame(int seed, IKeyValueStore? store = null)
+    /// <param name="store">Makes the store with the game's log (a file store, say); none: a store in memory.</param>
+    public ProofGame(int seed, Func<IDebugLog, IKeyValueStore>? store = null)
     {
         GameManager.ResetForTests();
         Resources = ResourceFolder.Load(Path.Combine(AppContext.BaseDirectory, "content"), Log);
         foreach (var (path, w, h) in standIns)
             if (Resources.LoadSprite(path) is null) Resources.AddSprite(path, (int)(w * 100), (int)(h * 100), new Vector2(0.5f), 100);
-        Store = store ?? new MemoryStore();
+        Store = store?.Invoke(Log) ?? new MemoryStore();
         Engine = new GameEngine(new EngineServices { Log = Log, Resources = Resources, Store = Store, Random = new SharedRandom(seed), EffectsSeed = seed });
         GameBoot.Install(Engine);
         Engine.Scenes.Load(GameBoot.FirstScene);
