@@ -1,4 +1,5 @@
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Components;
 using MakeoverDuel.Game.Spa;
 using static MakeoverDuel.Engine.TweenExtensions;
 
@@ -43,7 +44,13 @@ public static class SpaScene
         shower.Child("Shower_Particle").Particles(ShowerSpray(b), Spray);
         b.Object("Towel").At(8.77f, -7.81f).Sprite("Spa/Towel", Tools).Collider().Collider();
         b.Object("Pimple_Remover").At(7.47f, -7.49f).Sprite("Spa/PimpleRemover", Tools).Collider();
-        var jar = b.Object("Green_Jar").At(10.52f, -7.64f).Sprite("Spa/GreenJar", Jar);
+        var jar = b.Object("Green_Jar").At(10.52f, -7.64f).Sprite("Spa/GreenJar", Jar).Collider();
+        // A tap on the jar stirs the pack: its picture steps through the swirl frames with a little flip each.
+        var mixing = jar.Add<BowlMixingAnimation>();
+        mixing.animArray = [.. Enumerable.Range(1, 4).Select(i => b.Sprite($"Spa/JarMix{i}")).OfType<Sprite>()];
+        mixing.waitInSeconds = 0.6f;
+        mixing.NameOfSprite = "Green_Jar";
+        jar.SpriteButton(mixing, nameof(BowlMixingAnimation.StartAnimation));
         // The brush rests in the jar, so it arrives and leaves with it.
         jar.Child("Green_Brush").At(0.9f, 1.1f).Rotation(-20).Sprite("Spa/GreenBrush", Brush).Collider();
         b.Object("Cucumber_Plate").At(7.81f, -7.96f).Sprite("Spa/CucumberPlate", Plate).Collider().SpriteButton(spa, nameof(Spa_Script.cucumber_btn));

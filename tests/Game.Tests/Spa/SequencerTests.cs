@@ -110,4 +110,25 @@ public class SequencerTests
         w.Step(60);
         Assert.Single(w.Find("Cucumber1").Components.OfType<SpaDrag>());
     }
+
+    [Fact]
+    public void A_tap_on_the_arrived_jar_stirs_the_pack_frame_by_frame_and_the_jar_stays_where_the_sequence_put_it()
+    {
+        var w = new SpaWorld();
+        for (int p = 1; p <= 4; p++) w.Find($"Pimple{p}").GetComponent<SpriteRenderer>().Color = Color.WhiteWithAlpha(0);
+        w.Find("Pimple_Remover").AddComponent<SpaDrag>();
+        w.StepUntil(() => w.Draggable("Green_Brush"));
+        var rest = w.At("Green_Jar");
+        // This shortcut skipped the shower's and the towel's passes, which would have taken them away.
+        foreach (var done in new[] { "Shower", "Towel" }) w.Find(done).Transform.Position = new System.Numerics.Vector3(30, 0, 0);
+
+        w.Finger(rest + new System.Numerics.Vector2(-0.8f, -0.6f), true);
+        Assert.Equal("Green_Jar", w.Engine.Pointer.PressedObject?.Name ?? "none");
+        w.Release(rest + new System.Numerics.Vector2(-0.8f, -0.6f));
+        var jar = w.Find("Green_Jar").GetComponent<SpriteRenderer>();
+        w.Step((int)(0.6f * 4 * 60) + 2); // four frames, one every 0.6 s
+        Assert.Equal("JarMix4", jar.Sprite?.Name);
+        Assert.Equal(rest, w.At("Green_Jar"));
+        Assert.True(w.Draggable("Green_Brush"));
+    }
 }

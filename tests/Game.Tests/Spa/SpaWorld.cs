@@ -26,6 +26,7 @@ sealed class SpaWorld
         foreach (var tool in new[] { "Spa/Shower", "Spa/Towel", "Spa/PimpleRemover", "Spa/GreenJar", "Spa/GreenBrush", "Spa/CucumberPlate" })
             Centred(tool, 2.4f);
         Centred("Spa/Cucumber", 1.5f);
+        for (int i = 1; i <= 4; i++) Centred($"Spa/JarMix{i}", 2.4f);
         foreach (var clip in new[] { "Shower", "Towel", "Pimple", "GreenBrush", "Clock", "Down", "Up", "Win", "Win2" })
             Resources.AddClip(clip, 1.5f);
         Engine = new GameEngine(new EngineServices { Log = Log, Ads = Ads, Resources = Resources, Random = new SharedRandom(7) });
