@@ -75,6 +75,9 @@ public sealed class MonkeyWatch
         }
     }
 
+    /// <summary>The caller has emptied the log (long runs do, so that it does not grow): read it from its start again.</summary>
+    public void LogCleared() => logIndex = 0;
+
     /// <summary>A fault the engine cannot see (an exception out of its frame, say).</summary>
     public void Violation(string what)
     {
@@ -87,7 +90,6 @@ public sealed class MonkeyWatch
     {
         if (log is null) return;
         var lines = log.Lines;
-        if (lines.Count < logIndex) logIndex = 0; // the log was cleared
         for (; logIndex < lines.Count; logIndex++)
         {
             var line = lines[logIndex];
