@@ -36,7 +36,7 @@ public class MonkeyTests(ITestOutputHelper output)
         {
             Assert.True(sessions < 5000, $"after {sessions} sessions only {inScene:F0} s of game time in '{scene}'");
             int seed = scene.Length * 1000 + sessions++;
-            var game = new ProofGame(seed);
+            var game = ProofGame.Create(seed);
             // The dress-up and versus scenes lie behind the spa, which random play seldom finishes: start there.
             if (scene is "MainScene" or "Vs_Scene") game.Engine.Scenes.Load("MainScene");
             var monkey = new MonkeyPlayer(seed)
@@ -97,7 +97,7 @@ public class MonkeyTests(ITestOutputHelper output)
     [InlineData("a scene that cannot be built", "escaped the frame")]
     public void The_watch_reports_each_kind_of_fault(string fault, string expected)
     {
-        var game = new ProofGame(3);
+        var game = ProofGame.Create(3);
         var e = game.Engine;
         switch (fault)
         {

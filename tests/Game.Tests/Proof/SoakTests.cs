@@ -22,7 +22,7 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
     public void Visit_after_visit_nothing_leaks_and_the_store_holds_every_reward_and_every_win()
     {
         var path = Path.Combine(dir, "store.json");
-        var game = new ProofGame(17, log => new FileStore(path, log));
+        var game = ProofGame.Create(17, log => new FileStore(path, log));
 
         var r = Soak.Run(game.Engine, game.Log, Visits, seed: 17);
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Autoplay;
+using MakeoverDuel.Game.Bench;
 using MakeoverDuel.Game.Flow;
 using Xunit.Abstractions;
 
@@ -56,7 +57,7 @@ public sealed class StoreFaultTests(ITestOutputHelper output) : IDisposable
         if (how == "unreadable" && !MakeUnreadable()) return;
         if (how == "read-only folder" && !MakeReadOnly()) return;
 
-        var game = new ProofGame(21, log => new FileStore(StorePath, log));
+        var game = ProofGame.Create(21, log => new FileStore(StorePath, log));
         bool readable = content is not null && content.AsSpan().SequenceEqual(Bytes(Good)) && how != "unreadable";
         int coinsBefore = readable ? 1234 : 0, levelBefore = readable ? 7 : 0;
         Assert.Equal(coinsBefore, game.Store.GetInt("coins"));
@@ -92,7 +93,7 @@ public sealed class StoreFaultTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>Plays from the splash to the menu, dresses her fully, goes to the duel and back; the reward paid.</summary>
-    static int PlayAWin(ProofGame game)
+    static int PlayAWin(HeadlessGame game)
     {
         var e = game.Engine;
         StepUntil(e, () => e.Scenes.Current == "MainMenu", 10);
