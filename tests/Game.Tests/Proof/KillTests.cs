@@ -41,7 +41,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         int kills = tallies.Sum(t => t.Kills);
         var writes = tallies.SelectMany(t => t.WriteMs).Order().ToList();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{kills} kills in {wall.Elapsed.TotalSeconds:F1} s: the file held the state from before the write {tallies.Sum(t => t.Before)} times, from after it {tallies.Sum(t => t.After)} times; a temporary file was left {tallies.Sum(t => t.TempLeft)} times"));
+            $"{kills} kills in {wall.Elapsed.TotalSeconds:F1} s: the file held the state from before the write in progress {tallies.Sum(t => t.Before)} times, from after the last write {tallies.Sum(t => t.After)} times; a temporary file was left {tallies.Sum(t => t.TempLeft)} times"));
         if (writes.Count > 0) output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"a store write takes {writes[writes.Count / 2]:F2} ms (median of {writes.Count})"));
         var faults = tallies.SelectMany(t => t.Faults).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
@@ -56,11 +56,12 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         Directory.CreateDirectory(dir);
         var path = Path.Combine(dir, "store.json");
         var random = new Random(worker);
-        var known = new Dictionary<string, int>(StringComparer.Ordinal);
+        var onDisk = new Dictionary<string, int>(StringComparer.Ordinal);
         double typicalMs = 2;
 
         for (int k = 0; k < kills && tally.Faults.Count == 0; k++)
         {
+            string run = $"run {worker}.{k}";
             using var child = Process.Start(new ProcessStartInfo("dotnet", [bench, "play", dir, (worker * 10_000 + k).ToString(CultureInfo.InvariantCulture)])
             {
                 RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
@@ -68,60 +69,82 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             child.ErrorDataReceived += (_, _) => { };
             child.BeginErrorReadLine();
             var clock = Stopwatch.StartNew();
-            (string Key, int Old, int New)? killedAt = null;
+            var lines = new List<string>();
+            bool killed = false;
             long writeStart = 0;
             while (child.StandardOutput.ReadLine() is { } line)
             {
-                var parts = line.Split(' ');
-                if (parts[0] == "d" && writeStart != 0)
+                lines.Add(line);
+                if (line.StartsWith("d ", StringComparison.Ordinal) && writeStart != 0)
                 {
                     tally.WriteMs.Add(Stopwatch.GetElapsedTime(writeStart).TotalMilliseconds);
                     typicalMs = tally.WriteMs[tally.WriteMs.Count / 2];
                     writeStart = 0;
-                    continue;
                 }
-                if (parts[0] != "w") continue;
-                var (key, old, value) = (parts[1], int.Parse(parts[2], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
-                if (old != known.GetValueOrDefault(key)) tally.Faults.Add($"run {worker}.{k}: '{key}' started from {old}, the file held {known.GetValueOrDefault(key)}");
+                if (!line.StartsWith("w ", StringComparison.Ordinal)) continue;
+                writeStart = Stopwatch.GetTimestamp();
                 if (random.NextDouble() < 0.5)
                 {
-                    // A moment inside the write: it has begun once the line is out, and lasts about typicalMs.
+                    // A moment inside the write: it has begun once its line is out, and lasts about typicalMs.
                     var wait = TimeSpan.FromMilliseconds(random.NextDouble() * typicalMs * 1.5);
                     var spin = Stopwatch.StartNew();
                     while (spin.Elapsed < wait) Thread.SpinWait(20);
                     child.Kill();
-                    killedAt = (key, old, value);
+                    killed = true;
                     break;
                 }
-                known[key] = value;
-                writeStart = Stopwatch.GetTimestamp();
                 if (clock.Elapsed > TimeSpan.FromSeconds(60)) break;
             }
-            if (killedAt is null)
+            if (!killed)
             {
                 if (!child.HasExited) child.Kill();
-                tally.Faults.Add($"run {worker}.{k}: no write to kill within {clock.Elapsed.TotalSeconds:F0} s");
+                tally.Faults.Add($"{run}: no write to kill within {clock.Elapsed.TotalSeconds:F0} s");
                 break;
             }
+            // The child may have gone on before the kill reached it: what it said up to its end tells how far.
+            while (child.StandardOutput.ReadLine() is { } line) lines.Add(line);
             child.WaitForExit();
             tally.Kills++;
-            Check(path, known, killedAt.Value, tally, $"run {worker}.{k}");
+            Check(path, onDisk, lines, tally, run);
             if (File.Exists(path + ".tmp")) tally.TempLeft++;
         }
     }
 
-    static void Check(string path, Dictionary<string, int> known, (string Key, int Old, int New) write, Tally tally, string run)
+    /// <summary>
+    /// Replays the child's writes over what the file held when it started: every write but the last has finished,
+    /// so the file must hold the state from just before the last write began or from just after it.
+    /// </summary>
+    static void Check(string path, Dictionary<string, int> onDisk, List<string> lines, Tally tally, string run)
     {
+        var state = new Dictionary<string, int>(onDisk, StringComparer.Ordinal);
+        Dictionary<string, int>? before = null;
+        (string Key, int Old, int New)? open = null;
+        foreach (var line in lines)
+        {
+            var parts = line.Split(' ');
+            if (parts[0] == "d") { open = null; continue; }
+            if (parts[0] != "w") continue;
+            var (key, old, value) = (parts[1], int.Parse(parts[2], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
+            if (old != state.GetValueOrDefault(key)) tally.Faults.Add($"{run}: '{key}' was written from {old}, but the file held {state.GetValueOrDefault(key)}");
+            before = new Dictionary<string, int>(state, StringComparer.Ordinal);
+            state[key] = value;
+            open = (key, old, value);
+        }
+
         var log = new RecordingLog();
         var store = new FileStore(path, log);
         if (log.Lines.Count > 0) tally.Faults.Add($"{run}: the store did not load cleanly: {string.Join(" | ", log.Lines)}");
-        var keys = known.Keys.Append(write.Key).Distinct();
-        foreach (var key in keys.Where(k => k != write.Key))
-            if (store.GetInt(key) != known[key]) tally.Faults.Add($"{run}: '{key}' holds {store.GetInt(key)}, not {known[key]}, while '{write.Key}' was written");
-        int held = store.GetInt(write.Key);
-        if (held == write.New && held != write.Old) tally.After++;
-        else if (held == write.Old) tally.Before++;
-        else tally.Faults.Add($"{run}: '{write.Key}' holds {held}, neither {write.Old} from before the write nor {write.New} from after it");
-        foreach (var key in keys) known[key] = store.GetInt(key);
+        bool Holds(Dictionary<string, int> expected) => expected.All(kv => store.GetInt(kv.Key) == kv.Value);
+        if (Holds(state)) tally.After++;
+        else if (open is not null && before is not null && Holds(before)) tally.Before++;
+        else
+        {
+            string held = string.Join(", ", state.Keys.Select(key => $"{key} {store.GetInt(key)}"));
+            tally.Faults.Add(open is { } w
+                ? $"{run}: killed while writing '{w.Key}' {w.Old} -> {w.New}, the file holds {held}: neither the state before nor after that write"
+                : $"{run}: killed after its last write had finished, the file holds {held}, not {string.Join(", ", state.Select(kv => $"{kv.Key} {kv.Value}"))}");
+        }
+        onDisk.Clear();
+        foreach (var key in state.Keys) onDisk[key] = store.GetInt(key);
     }
 }
