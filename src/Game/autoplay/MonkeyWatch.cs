@@ -18,6 +18,7 @@ public sealed class MonkeyWatch
 
     readonly List<string> violations = [];
     readonly Dictionary<string, int> missing = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> missingExamples = new(StringComparer.Ordinal);
     GameEngine? engine;
     RecordingLog? log;
     int logIndex;
@@ -36,6 +37,8 @@ public sealed class MonkeyWatch
     public int ViolationCount { get; private set; }
     /// <summary>Missing-object lines by where they came from (allowed, but worth reading).</summary>
     public IReadOnlyDictionary<string, int> Missing => missing;
+    /// <summary>The first missing-object line from each place.</summary>
+    public IReadOnlyDictionary<string, string> MissingExamples => missingExamples;
     public int Wins { get; private set; }
     public int Losses { get; private set; }
     public int Payments { get; private set; }
@@ -105,6 +108,7 @@ public sealed class MonkeyWatch
                 int colon = line.IndexOf(": ", StringComparison.Ordinal);
                 var where = colon > 0 ? line[10..colon] : line[10..];
                 missing[where] = missing.GetValueOrDefault(where) + 1;
+                missingExamples.TryAdd(where, line);
             }
         }
     }

@@ -27,6 +27,7 @@ public class MonkeyTests(ITestOutputHelper output)
         double goal = MinutesPerScene * 60, inScene = 0, total = 0;
         var times = new Dictionary<string, double>(StringComparer.Ordinal);
         var missing = new Dictionary<string, int>(StringComparer.Ordinal);
+        var examples = new Dictionary<string, string>(StringComparer.Ordinal);
         var violations = new List<string>();
         int sessions = 0, wins = 0, losses = 0, payments = 0, returns = 0;
         double longestAway = 0;
@@ -56,6 +57,7 @@ public class MonkeyTests(ITestOutputHelper output)
             Assert.Equal(0, game.Engine.UnexpectedErrors);
             foreach (var (k, v) in monkey.SceneTime) times[k] = times.GetValueOrDefault(k) + v;
             foreach (var (k, v) in w.Missing) missing[k] = missing.GetValueOrDefault(k) + v;
+            foreach (var (k, v) in w.MissingExamples) examples.TryAdd(k, v);
             inScene += monkey.SceneTime.GetValueOrDefault(scene);
             total += game.Engine.Time.Now;
             (wins, losses, payments, returns) = (wins + w.Wins, losses + w.Losses, payments + w.Payments, returns + w.MenuReturns);
@@ -66,7 +68,7 @@ public class MonkeyTests(ITestOutputHelper output)
             $"'{scene}': {inScene / 60:F1} min of {total / 60:F1} min game time in {sessions} runs, {wall.Elapsed.TotalSeconds:F1} s wall"));
         output.WriteLine(string.Join(", ", times.OrderBy(t => t.Key).Select(t => string.Create(CultureInfo.InvariantCulture, $"{t.Key} {t.Value / 60:F1} min"))));
         output.WriteLine($"wins {wins}, losses {losses}, paid {payments}, back at the menu {returns} times, longest away {longestAway:F0} s");
-        foreach (var (k, v) in missing.OrderByDescending(m => m.Value)) output.WriteLine($"missing-object lines from {k}: {v}");
+        foreach (var (k, v) in missing.OrderByDescending(m => m.Value)) output.WriteLine($"{v} missing-object lines from {k}, as: {examples[k]}");
         Assert.True(violations.Count == 0, string.Join("\n", violations.Take(20)));
         if (scene != "Splash") Assert.True(returns > 0, "the monkey never came back to the main menu");
     }
