@@ -16,6 +16,7 @@ public static class ContactSheets
             .OrderBy(g => g.Key, StringComparer.Ordinal);
         using var typeface = SKTypeface.FromFile(FontPath()) ?? SKTypeface.Default;
         Parallel.ForEach(folders, folder => WriteSheet(dir, folder.Key, folder.Select(p => p.Path).ToList(), contentDir, typeface));
+        OutfitSheets.Write(dir, contentDir, typeface);
     }
 
     static void WriteSheet(string dir, string folder, List<string> paths, string contentDir, SKTypeface typeface)
@@ -28,7 +29,9 @@ public static class ContactSheets
         using var font = new SKFont(typeface, 16);
         using var titleFont = new SKFont(typeface, 24);
         using var ink = new SKPaint { Color = new SKColor(0x4A, 0x2C, 0x3A), IsAntialias = true };
-        using var cellPaint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        // A faint checker behind each picture, so white pictures (particles, sparkles) show their shape too.
+        using var checker = SKShader.CreateBitmap(Checker(), SKShaderTileMode.Repeat, SKShaderTileMode.Repeat);
+        using var cellPaint = new SKPaint { Shader = checker, IsAntialias = true };
         canvas.DrawText(folder, 10, 28, SKTextAlign.Left, titleFont, ink);
         for (int i = 0; i < paths.Count; i++)
         {
@@ -50,6 +53,15 @@ public static class ContactSheets
         using var snapshot = surface.Snapshot();
         using var data = snapshot.Encode(SKEncodedImageFormat.Png, 90);
         File.WriteAllBytes(Path.Combine(dir, folder.Replace('/', '_') + ".png"), data.ToArray());
+    }
+
+    static SKBitmap Checker()
+    {
+        var bitmap = new SKBitmap(16, 16);
+        for (int y = 0; y < 16; y++)
+            for (int x = 0; x < 16; x++)
+                bitmap.SetPixel(x, y, (x < 8) == (y < 8) ? SKColors.White : new SKColor(0xEA, 0xE4, 0xEE));
+        return bitmap;
     }
 
     /// <summary>The game's committed font, found from the working directory or the generator's folder.</summary>

@@ -7,6 +7,15 @@ public static class ContentModules
 {
     public static IReadOnlyList<IContentModule> All() =>
     [
-        new Placeholder.PlaceholderModule(),
+        new Girl.GirlModule(),
+        new Audio.AudioModule(),
+        new Accessories.AccessoriesModule(),
+        new Interface.ButtonsModule(),
+        new Interface.CategoryIconsModule(),
+        new Interface.VersusModule(),
+        new Interface.ParticlesModule(),
+        new Interface.AdsModule(),
+        new Scenery.BackgroundsModule(),
+        new Spa.SpaToolsModule(),
     ];
 }

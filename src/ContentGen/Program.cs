@@ -25,14 +25,28 @@ if (outDir is null)
 
 var clock = Stopwatch.StartNew();
 var modules = ContentModules.All();
-var pictures = modules.SelectMany(m => m.Pictures()).ToList();
-var sounds = modules.SelectMany(m => m.Sounds()).ToList();
-var duplicate = pictures.GroupBy(p => p.Path).FirstOrDefault(g => g.Count() > 1);
-if (duplicate is not null)
+var pictureJobs = modules.SelectMany(m => m.Pictures().Select(p => (Module: m, Job: p))).ToList();
+var soundJobs = modules.SelectMany(m => m.Sounds().Select(s => (Module: m, Job: s))).ToList();
+// Every file has one author: two jobs on one path would leave whichever finished last, a different one on each run.
+// Case is ignored, as some file systems do.
+var clashes = pictureJobs.Select(j => (File: j.Job.Path + ".png", j.Module))
+    .Concat(soundJobs.Select(j => (File: "sounds/" + j.Job.Name + ".wav", j.Module)))
+    .GroupBy(f => f.File, StringComparer.OrdinalIgnoreCase)
+    .Where(g => g.Count() > 1)
+    .OrderBy(g => g.Key, StringComparer.Ordinal)
+    .ToList();
+if (clashes.Count > 0)
 {
-    Console.Error.WriteLine($"ContentGen: two pictures are named '{duplicate.Key}'.");
+    foreach (var clash in clashes)
+    {
+        var files = string.Join(", ", clash.Select(f => f.File).Distinct(StringComparer.Ordinal));
+        var authors = string.Join(" and ", clash.Select(f => f.Module.GetType().Name));
+        Console.Error.WriteLine($"ContentGen: {files} is written by {clash.Count()} jobs ({authors}); each path must come from exactly one module.");
+    }
     return 1;
 }
+var pictures = pictureJobs.Select(j => j.Job).ToList();
+var sounds = soundJobs.Select(j => j.Job).ToList();
 
 var pictureResults = new ConcurrentBag<PictureWriter.Result>();
 Parallel.ForEach(pictures, job =>
@@ -65,6 +79,7 @@ Directory.CreateDirectory(outDir);
 File.WriteAllBytes(Path.Combine(outDir, "manifest.json"), json);
 
 if (sheetsDir is not null) ContactSheets.Write(sheetsDir, pictures, outDir);
+if (sheetsDir is not null) MakeoverDuel.ContentGen.Audio.SoundSheets.Write(sheetsDir, sounds, outDir);
 
 Console.WriteLine($"ContentGen: {pictures.Count} pictures, {sounds.Count} sounds in {clock.Elapsed.TotalSeconds:0.0} s -> {Path.GetFullPath(outDir)}");
 return 0;

@@ -16,6 +16,10 @@ public sealed record PictureJob(
     /// <summary>Set for a thumbnail: the picture is fitted into a square of this many pixels.</summary>
     public int ThumbnailSize { get; init; }
 
+    /// <summary>Keeps the full bounds instead of trimming: for pictures that the scenes stretch into a rectangle of
+    /// their own size, whose proportions must then be the bounds' and not those of the drawn pixels.</summary>
+    public bool KeepBounds { get; init; }
+
     /// <summary>A square thumbnail of this picture under another path (same drawing, fitted, pivot centred).</summary>
     public PictureJob Thumbnail(string path, int size) => this with { Path = path, ThumbnailSize = size };
 }

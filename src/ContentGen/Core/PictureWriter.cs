@@ -38,7 +38,7 @@ public static class PictureWriter
         float pivotPxY = h / 2f - (job.Pivot.Y - (bounds.MinY + bounds.MaxY) / 2) * ppu;
         if (job.ThumbnailSize > 0) { pivotPxX = w / 2f; pivotPxY = h / 2f; }
 
-        var trim = job.ThumbnailSize > 0 ? new SKRectI(0, 0, w, h) : OpaqueArea(bitmap);
+        var trim = job.ThumbnailSize > 0 || job.KeepBounds ? new SKRectI(0, 0, w, h) : OpaqueArea(bitmap);
         using var trimmed = new SKBitmap(new SKImageInfo(trim.Width, trim.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         bitmap.ExtractSubset(trimmed, trim);
         using var image = SKImage.FromBitmap(trimmed);

@@ -5,8 +5,8 @@ using MakeoverDuel.Game.Dressup;
 namespace MakeoverDuel.Game.Scenes;
 
 /// <summary>
-/// "MainScene", the dress-up screen: the girl in the middle, a top bar (home, coins, preview, next), the fifteen
-/// category buttons in two rows under it, and the item strip along the bottom where one category's panel pops in.
+/// "MainScene", the dress-up screen: the girl in the middle, the fifteen category buttons in two rows under the
+/// banner, home, coins, preview and next at the edges, and the item strip along the bottom where one category's panel pops in.
 /// Every panel starts closed, so the first tap on a category decides what the strip shows.
 /// </summary>
 public static class MainScene
@@ -14,10 +14,12 @@ public static class MainScene
     public const string Name = "MainScene";
 
     const int Background = -100, Ambient = -50, Party = 40;
-    const float BarY = 9.3f, StripY = -8.7f, StripHeight = 2.6f, CardSize = 2.0f, CardStep = 2.2f;
-    const float ViewWidth = 11.25f, ButtonStep = 1.38f, ButtonSize = 1.2f;
-    // The rows end above 6.2 and the strip starts below -7.4: every zoom framing shows its part of her between.
-    static readonly float[] RowY = [8.05f, 6.8f];
+    const float StripY = -8.7f, StripHeight = 2.6f, CardSize = 2.0f, CardStep = 2.2f;
+    const float ViewWidth = 11.25f, ButtonStep = 1.3f, ButtonSize = 1.05f;
+
+    // The banner ad keeps the top 1.56 units. The rows end above 6.2 and the strip starts below -7.4, so every
+    // zoom framing shows its part of her in between; the other controls sit at the edges, clear of her.
+    static readonly float[] RowY = [7.8f, 6.7f];
 
     public static void Build(SceneBuilder b)
     {
@@ -30,7 +32,7 @@ public static class MainScene
         // The template of every worn copy: it has a sprite renderer and no picture; each copy gets its own.
         script.ld_inst = b.Object("ld_inst").At(30, 0).Scale(0.35f).With<SpriteRenderer>();
 
-        TopBar(b, script);
+        Controls(b, script);
         script.buttons_panels = CategoryButtons(b, script);
         script.items_panel = ItemStrip(b, script);
         b.Object("Back").At(-8.7f, 6f).Image("UI/Back", 1.5f, 1.5f).Button(script, nameof(MainScene_Script.back)).TapSound();
@@ -43,14 +45,14 @@ public static class MainScene
         b.Object("P2").At(5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -120), Party);
     }
 
-    static void TopBar(SceneBuilder b, MainScene_Script script)
+    static void Controls(SceneBuilder b, MainScene_Script script)
     {
-        b.Object("Home").At(-4.75f, BarY).Image("UI/Home", 1.4f, 1.4f).Button(script, nameof(MainScene_Script.home)).TapSound();
-        b.Object("CoinCounter").At(-0.6f, BarY).Image("UI/CoinCounter", 3.4f, 1.0f, blocks: false);
-        b.Object("CoinIcon").At(-1.7f, BarY).Image("UI/Coin", 0.85f, 0.85f, blocks: false);
-        b.Object("CoinText").At(-0.2f, BarY).Text("0", 0.62f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f);
-        b.Object("Preview").At(3.05f, BarY).Image("UI/Preview", 1.4f, 1.4f).Button(script, nameof(MainScene_Script.preview_btn)).TapSound();
-        b.Object("Next").At(4.75f, BarY).Image("UI/Next", 1.5f, 1.5f).Button(script, nameof(MainScene_Script.next_btn));
+        b.Object("Home").At(-4.9f, 4.45f).Image("UI/Home", 1.15f, 1.15f).Button(script, nameof(MainScene_Script.home)).TapSound();
+        b.Object("CoinCounter").At(4.1f, 5.55f).Image("UI/CoinCounter", 2.72f, 0.8f, blocks: false);
+        b.Object("CoinIcon").At(3.2f, 5.55f).Image("UI/Coin", 0.7f, 0.7f, blocks: false);
+        b.Object("CoinText").At(4.35f, 5.55f).Text("0", 0.5f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 1.6f, 0.7f);
+        b.Object("Preview").At(4.9f, 4.45f).Image("UI/Preview", 1.15f, 1.15f).Button(script, nameof(MainScene_Script.preview_btn)).TapSound();
+        b.Object("Next").At(4.6f, -6.35f).Image("UI/Next", 1.6f, 1.6f).Button(script, nameof(MainScene_Script.next_btn));
     }
 
     /// <summary>Two rows of round buttons, named "&lt;Key&gt;_Button", each with its category's icon.</summary>

@@ -14,7 +14,8 @@ public static class VsScene
     public const string Name = "Vs_Scene";
 
     const int Background = -10, Line = 20, Mark = 21, Count = 25, Letters = 30, Party = 40;
-    static readonly Vector2 CounterCoin = new(2.35f, 9.0f);
+    // The banner ad keeps the top 1.56 units of the view; the counter sits just under it.
+    static readonly Vector2 CounterCoin = new(2.35f, 7.75f);
 
     public static void Build(SceneBuilder b)
     {
@@ -22,9 +23,9 @@ public static class VsScene
         var vs = b.Object("Vs").Add<Vs_Script>();
         b.Object("Background").Sprite("Backgrounds/Versus", Background);
 
-        b.Object("CoinCounter").At(3.45f, 9.0f).Image("UI/CoinCounter", 3.4f, 1.0f, blocks: false);
+        b.Object("CoinCounter").At(3.45f, 7.75f).Image("UI/CoinCounter", 3.4f, 1.0f, blocks: false);
         b.Object("CoinIcon").At(CounterCoin.X, CounterCoin.Y).Image("UI/Coin", 0.85f, 0.85f, blocks: false);
-        b.Object("CoinText").At(3.85f, 9.0f).Text("0", 0.62f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f);
+        b.Object("CoinText").At(3.85f, 7.75f).Text("0", 0.62f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f);
 
         GirlBuilder.Rival(b, 9f, -1.22f, 0.8f);
 
@@ -56,7 +57,7 @@ public static class VsScene
     {
         string[] letters = ["W", "I", "N", "N", "E", "R"];
         for (int i = 0; i < names.Length; i++)
-            b.Object(names[i]).At(-3.25f + i * 1.3f, 7.2f).Scale(0.2f).Sprite($"Banner/{colourway}/{letters[i]}", Letters, visible: false);
+            b.Object(names[i]).At(-3.25f + i * 1.3f, 6.0f).Scale(0.2f).Sprite($"Banner/{colourway}/{letters[i]}", Letters, visible: false);
     }
 
     static ParticleSettings Confetti(SceneBuilder b) => new()

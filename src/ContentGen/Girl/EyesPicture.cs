@@ -1,0 +1,295 @@
+using MakeoverDuel.ContentGen.Core;
+using SkiaSharp;
+using static MakeoverDuel.ContentGen.Girl.Ink;
+
+namespace MakeoverDuel.ContentGen.Girl;
+
+enum Finish { Matte, Shimmer, Glitter, Metallic }
+enum Liner { Soft, Thin, Wing, Bold, Smoky }
+
+/// <summary>One eye look: lid colour (and a second colour toward the outer corner), finish, liner, extras.</summary>
+sealed record EyeMakeup(
+    SKColor? Lid,
+    SKColor? Outer = null,
+    Finish Finish = Finish.Matte,
+    Liner Liner = Liner.Soft,
+    SKColor? Lower = null,
+    SKColor? LinerColour = null,
+    bool Gems = false,
+    bool Halo = false,
+    bool CutCrease = false,
+    float Spread = 1f)
+{
+    public static readonly EyeMakeup None = new((SKColor?)null);
+}
+
+/// <summary>Both eyes where the girl's own eyes sit (the "Character_Eyes" picture and its eye-shade items).</summary>
+static class EyesPicture
+{
+    public static readonly UnitRect Bounds = new(-0.84f, 5.94f, 0.84f, 6.62f);
+    static readonly UnitRect OneEye = new(-0.07f, 5.84f, 0.77f, 6.68f);
+
+    /// <summary>Where the eyes sit across her face, a little wider than the body frame's eye points: big eyes need room.</summary>
+    public const float EyeX = 0.355f;
+
+    public static PictureJob Job(string path, Look look, EyeMakeup makeup) =>
+        new(path, Bounds, new(0, 0), Core.Body.PpuFace, c => DrawBoth(c, look, makeup, path));
+
+    /// <summary>Item button picture: one eye, large, on a patch of skin.</summary>
+    public static PictureJob Thumbnail(PictureJob job, string path, Look look) =>
+        job.Thumbnail(path, 160) with
+        {
+            Bounds = OneEye,
+            Draw = c =>
+            {
+                using var patch = Circle(EyeX, 6.26f, 0.41f);
+                HeadPicture.Skin(c, patch, look, 0.05f, 0);
+                // Only this eye: the other one's shadow would peek in at the edge.
+                c.Save();
+                c.ClipPath(patch, SKClipOperation.Intersect, true);
+                job.Draw(c);
+                c.Restore();
+            },
+        };
+
+    /// <param name="inset">How much nearer the centre the eyes sit (the spa close-up has its eye targets closer).</param>
+    /// <param name="scale">Size of the eye shapes below; the close-up passes a smaller one for the same reason.</param>
+    public static void DrawBoth(SKCanvas c, Look look, EyeMakeup makeup, string seed, float inset = 0, float openness = 1, float scale = EyeScale)
+    {
+        foreach (int side in new[] { -1, 1 })
+            DrawEye(c, side * (EyeX - inset), Core.Body.LeftEye.Y, side, look, makeup, openness, scale, $"{seed}/{side}");
+    }
+
+    /// <summary>The eye shapes below are drawn this much larger, and taller still: big, round, friendly eyes.</summary>
+    public const float EyeScale = 1.26f;
+    const float Roundness = 1.13f;
+
+    // Eye-local shapes: x toward the outer corner, y up, centre at the origin.
+    static SKPath EyeShape()
+    {
+        var p = new Pen();
+        p.MoveTo(-0.18f, -0.01f);
+        p.CubicTo(-0.14f, 0.13f, 0.08f, 0.165f, 0.19f, 0.045f);
+        p.CubicTo(0.15f, -0.08f, -0.08f, -0.118f, -0.18f, -0.01f);
+        p.Close();
+        return p;
+    }
+
+    static SKPath UpperLid()
+    {
+        var p = new Pen();
+        p.MoveTo(-0.18f, -0.01f);
+        p.CubicTo(-0.14f, 0.13f, 0.08f, 0.165f, 0.19f, 0.045f);
+        return p;
+    }
+
+    static SKPath LowerLid()
+    {
+        var p = new Pen();
+        p.MoveTo(-0.13f, -0.065f);
+        p.CubicTo(-0.05f, -0.11f, 0.1f, -0.09f, 0.18f, 0.02f);
+        return p;
+    }
+
+    static SKPath ShadowShape(float spread) => Smooth(true,
+        -0.195f, -0.01f,
+        -0.19f, 0.1f,
+        -0.08f, 0.2f + 0.03f * spread,
+        0.08f, 0.21f + 0.04f * spread,
+        0.21f + 0.04f * spread, 0.13f + 0.03f * spread,
+        0.25f + 0.04f * spread, 0.04f,
+        0.17f, 0.04f,
+        0.04f, 0.105f,
+        -0.1f, 0.07f);
+
+    static void DrawEye(SKCanvas c, float cx, float cy, int side, Look look, EyeMakeup m, float openness, float scale, string seed)
+    {
+        c.Save();
+        c.Translate(cx, cy);
+        c.Scale(side * scale, scale * Roundness);
+        if (m.Lid is { } lid) DrawShadow(c, m, lid, seed);
+
+        using var eye = EyeShape();
+        Fill(c, eye, new SKColor(0xFF, 0xFD, 0xFB));
+        c.Save();
+        c.ClipPath(eye, SKClipOperation.Intersect, true);
+        // Iris with its darker rim, pupil and two catch-lights.
+        var irisBox = new SKRect(-0.108f, -0.105f, 0.108f, 0.125f);
+        using (var shader = SKShader.CreateRadialGradient(new SKPoint(0.0f, 0.01f), 0.115f,
+                   [Art.Lighter(look.Iris, 0.35f), look.Iris, Art.Darker(look.Iris, 0.5f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp))
+        using (var iris = new SKPaint { Shader = shader, IsAntialias = true })
+            c.DrawOval(irisBox, iris);
+        // A darker rim and a few fine rays give the iris depth at the close framings.
+        using (var rim = Stroke(Art.Darker(look.Iris, 0.55f).WithAlpha(200), 0.012f)) c.DrawOval(irisBox, rim);
+        using (var rays = Stroke(Art.Lighter(look.Iris, 0.3f).WithAlpha(70), 0.006f))
+        using (var rayPath = new Pen())
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                float a = i * MathF.PI / 6 + 0.2f;
+                rayPath.MoveTo(MathF.Cos(a) * 0.06f, 0.01f + MathF.Sin(a) * 0.065f);
+                rayPath.LineTo(MathF.Cos(a) * 0.095f, 0.01f + MathF.Sin(a) * 0.105f);
+            }
+            c.DrawPath(rayPath, rays);
+        }
+        using (var pupil = Art.Fill(Art.Darker(look.Iris, 0.8f))) c.DrawCircle(0.0f, 0.015f, 0.052f, pupil);
+        Glow(c, 0.0f, -0.055f, 0.08f, 0.045f, Art.Lighter(look.Iris, 0.6f).WithAlpha(150));
+        // The lid's shadow on the top of the eye.
+        using (var lidShade = Blurred(new SKColor(0x60, 0x30, 0x40, 90), 0.02f))
+        using (var top = Moved(eye, 0, 0.075f))
+        using (var band = Minus(eye, top))
+            c.DrawPath(band, lidShade);
+        c.Restore();
+        using (var white = Art.Fill(SKColors.White))
+        {
+            c.DrawCircle(-0.038f, 0.058f, 0.034f, white);
+            c.DrawCircle(0.045f, -0.04f, 0.016f, white);
+        }
+
+        // Lashes: a tapered upper line with flicks at the outer corner, a fine lower line.
+        var linerColour = m.LinerColour ?? new SKColor(0x3A, 0x1E, 0x2A);
+        float lineW = m.Liner switch { Liner.Bold => 0.036f, Liner.Wing => 0.032f, Liner.Smoky => 0.034f, Liner.Thin => 0.024f, _ => 0.026f };
+        using (var upper = UpperLid()) Line(c, upper, linerColour, lineW);
+        if (openness >= 1)
+        foreach (var (x, y, tx, ty, ex, ey) in new[] {
+                     (0.06f, 0.125f, 0.1f, 0.19f, 0.15f, 0.205f),
+                     (0.12f, 0.098f, 0.17f, 0.15f, 0.225f, 0.155f),
+                     (0.165f, 0.066f, 0.21f, 0.095f, 0.262f, 0.09f) })
+        {
+            // A lash: a curved wedge, thick at the lid, sharp at the tip.
+            using var lash = new Pen();
+            lash.MoveTo(x - 0.018f, y + 0.006f);
+            lash.QuadTo(tx, ty, ex, ey);
+            lash.QuadTo(tx + 0.01f, ty - 0.035f, x + 0.018f, y - 0.008f);
+            lash.Close();
+            Fill(c, lash, linerColour);
+        }
+        if (openness >= 1 && m.Liner is Liner.Wing or Liner.Bold)
+        {
+            using var wing = new Pen();
+            float len = m.Liner == Liner.Bold ? 0.12f : 0.1f;
+            wing.MoveTo(0.08f, 0.11f);
+            wing.QuadTo(0.16f, 0.09f, 0.19f + len, 0.11f + len * 0.45f);
+            wing.QuadTo(0.18f, 0.03f, 0.13f, 0.05f);
+            wing.Close();
+            Fill(c, wing, linerColour);
+        }
+        using (var lower = LowerLid())
+        {
+            var lowerColour = m.Lower ?? new SKColor(0x6A, 0x40, 0x48, 150);
+            float lowerW = m.Lower is null ? 0.012f : 0.022f;
+            if (m.Liner == Liner.Smoky)
+            {
+                using var smudge = Stroke(Art.Darker(m.Lid ?? linerColour, 0.3f).WithAlpha(150), 0.05f);
+                smudge.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.015f);
+                c.DrawPath(lower, smudge);
+            }
+            Line(c, lower, lowerColour, lowerW);
+        }
+        if (m.Finish == Finish.Glitter || m.Gems) Sparkles(c, m, seed);
+        if (openness < 1) DrawLid(c, look, openness);
+        c.Restore();
+    }
+
+    static void DrawShadow(SKCanvas c, EyeMakeup m, SKColor lid, string seed)
+    {
+        using var shape = ShadowShape(m.Spread);
+        var box = shape.Bounds;
+        c.SaveLayer();
+        // Colour across the lid: one colour, or inner colour melting into the outer one.
+        var outer = m.Outer ?? Art.Darker(lid, 0.15f);
+        SKColor[] across = m.Halo ? [outer, Art.Lighter(lid, 0.2f), outer] : [Art.Lighter(lid, 0.1f), lid, outer];
+        using (var shader = SKShader.CreateLinearGradient(new SKPoint(box.Left, 0), new SKPoint(box.Right, 0), across, [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
+        using (var paint = new SKPaint { Shader = shader, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.012f) })
+            c.DrawPath(shape, paint);
+        // Strong on the lid, melting away toward the brow.
+        using (var fade = SKShader.CreateLinearGradient(new SKPoint(0, 0.1f), new SKPoint(0, box.Bottom + 0.01f),
+                   [SKColors.Black.WithAlpha(250), SKColors.Black.WithAlpha(215), SKColors.Black.WithAlpha(m.CutCrease ? (byte)230 : (byte)0)],
+                   [0f, 0.55f, 1f], SKShaderTileMode.Clamp))
+        using (var fadePaint = new SKPaint { Shader = fade, BlendMode = SKBlendMode.DstIn })
+            c.DrawRect(new SKRect(-0.4f, -0.3f, 0.5f, 0.4f), fadePaint);
+        c.Restore();
+        if (m.CutCrease)
+        {
+            using var crease = new Pen();
+            crease.MoveTo(-0.17f, 0.07f);
+            crease.CubicTo(-0.08f, 0.2f, 0.1f, 0.21f, 0.25f, 0.06f);
+            Line(c, crease, Art.Darker(outer, 0.35f).WithAlpha(200), 0.014f);
+        }
+        if (m.Finish is Finish.Shimmer or Finish.Metallic)
+        {
+            byte a = m.Finish == Finish.Metallic ? (byte)200 : (byte)140;
+            Glow(c, 0.0f, 0.115f, 0.1f, 0.04f, SKColors.White.WithAlpha(a));
+            var rng = Art.Seeded(seed + "/shimmer");
+            for (int i = 0; i < 14; i++)
+            {
+                float x = -0.14f + (float)rng.NextDouble() * 0.3f, y = 0.07f + (float)rng.NextDouble() * 0.09f;
+                using var dot = Art.Fill(SKColors.White.WithAlpha((byte)(90 + rng.Next(120))));
+                c.DrawCircle(x, y, 0.004f + (float)rng.NextDouble() * 0.004f, dot);
+            }
+        }
+        // Light just under the brow and at the inner corner lifts every look.
+        Glow(c, -0.17f, 0.03f, 0.04f, 0.04f, SKColors.White.WithAlpha(120));
+    }
+
+    static void Sparkles(SKCanvas c, EyeMakeup m, string seed)
+    {
+        var rng = Art.Seeded(seed + "/glitter");
+        if (m.Finish == Finish.Glitter)
+            for (int i = 0; i < 30; i++)
+            {
+                float x = -0.16f + (float)rng.NextDouble() * 0.36f, y = 0.07f + (float)rng.NextDouble() * 0.11f;
+                var tint = Art.Mix(SKColors.White, m.Lid ?? SKColors.White, (float)rng.NextDouble() * 0.5f);
+                using var dot = Art.Fill(tint.WithAlpha((byte)(150 + rng.Next(100))));
+                c.DrawCircle(x, y, 0.004f + (float)rng.NextDouble() * 0.005f, dot);
+            }
+        if (m.Finish == Finish.Glitter) Twinkle(c, 0.05f, 0.15f, 0.03f, SKColors.White);
+        if (m.Gems)
+            for (int i = 0; i < 4; i++)
+            {
+                float t = i / 3f;
+                float x = -0.05f + t * 0.27f, y = 0.2f - t * t * 0.12f + 0.01f;
+                using var gem = Art.Fill(Art.Lighter(m.Outer ?? m.Lid ?? SKColors.White, 0.5f));
+                c.DrawCircle(x, y, 0.014f, gem);
+                Twinkle(c, x - 0.004f, y + 0.004f, 0.013f, SKColors.White);
+            }
+    }
+
+    /// <summary>The upper lid lowered over the eye: half way, or closed with the lashes resting down.</summary>
+    static void DrawLid(SKCanvas c, Look look, float openness)
+    {
+        using var lidSkin = new Pen();
+        float edge = -0.09f + 0.2f * openness; // height of the lid's edge at the eye's middle
+        lidSkin.MoveTo(-0.21f, -0.01f);
+        lidSkin.CubicTo(-0.14f, 0.2f, 0.1f, 0.22f, 0.22f, 0.05f);
+        lidSkin.CubicTo(0.14f, edge - 0.02f, -0.08f, edge - 0.03f, -0.21f, -0.01f);
+        lidSkin.Close();
+        Fill(c, lidSkin, look.Skin);
+        InnerShade(c, lidSkin, look.SkinShade.WithAlpha(90), 0.02f, 0.02f);
+        using var lash = new Pen();
+        lash.MoveTo(-0.18f, -0.01f);
+        lash.CubicTo(-0.08f, edge - 0.03f, 0.13f, edge - 0.02f, 0.19f, 0.045f);
+        Line(c, lash, new SKColor(0x3A, 0x1E, 0x2A), 0.026f);
+        if (openness <= 0.01f)
+        {
+            using var down = new Pen();
+            foreach (var (x, y) in new[] { (0.0f, -0.058f), (0.07f, -0.048f), (0.13f, -0.022f) })
+            {
+                down.MoveTo(x, y);
+                down.QuadTo(x + 0.02f, y - 0.03f, x + 0.05f, y - 0.045f);
+            }
+            Line(c, down, new SKColor(0x3A, 0x1E, 0x2A), 0.014f);
+        }
+        else
+        {
+            // Half-lowered: the lashes ride on the lid's edge.
+            using var up = new Pen();
+            foreach (var (x, y) in new[] { (0.08f, edge - 0.01f), (0.14f, edge * 0.5f + 0.01f) })
+            {
+                up.MoveTo(x, y);
+                up.QuadTo(x + 0.03f, y + 0.03f, x + 0.07f, y + 0.03f);
+            }
+            Line(c, up, new SKColor(0x3A, 0x1E, 0x2A), 0.016f);
+        }
+    }
+}

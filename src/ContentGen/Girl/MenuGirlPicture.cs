@@ -1,0 +1,84 @@
+using MakeoverDuel.ContentGen.Core;
+using SkiaSharp;
+using static MakeoverDuel.ContentGen.Girl.Ink;
+
+namespace MakeoverDuel.ContentGen.Girl;
+
+/// <summary>
+/// The main menu's portrait of the girl, waist up and smiling, with blink frames drawn in the same frame: each
+/// frame is trimmed to her eyes and keeps its pivot, so one object at the portrait's position can swap them.
+/// </summary>
+static class MenuGirlPicture
+{
+    static readonly UnitRect Bounds = new(-3f, -3.5f, 3f, 3.5f);
+    const float Ppu = 120f, Scale = 1.08f, CentreY = 4.5f, Tilt = -3f;
+
+    public static IEnumerable<PictureJob> Jobs()
+    {
+        yield return new("Menu/Girl", Bounds, new(0, 0), Ppu, Portrait);
+        yield return new("Menu/GirlEyesOpen", Bounds, new(0, 0), Ppu, c => Eyes(c, 1f));
+        yield return new("Menu/GirlEyesHalf", Bounds, new(0, 0), Ppu, c => Eyes(c, 0.45f));
+        yield return new("Menu/GirlEyesClosed", Bounds, new(0, 0), Ppu, c => Eyes(c, 0f));
+    }
+
+    /// <summary>Draws in her frame, tilted a little, her chest at the picture's centre.</summary>
+    static void InFrame(SKCanvas c, Action draw)
+    {
+        c.Save();
+        c.ClipRect(new SKRect(Bounds.MinX, Bounds.MinY, Bounds.MaxX, Bounds.MaxY));
+        c.Scale(Scale, Scale);
+        c.Translate(0, -CentreY);
+        c.RotateDegrees(Tilt, 0, 4.3f);
+        draw();
+        c.Restore();
+    }
+
+    /// <summary>Her own waves, dressed up for the menu with a bow.</summary>
+    static readonly HairStyle MenuHair = new("Menu", Look.Girl.Hair.Colour, h => h
+        .Back(3.1f, Texture.Wavy).Locks(3.0f, Texture.Wavy).Cap(0.0f).Fringe(FringeKind.Curtain).Bow(0.66f, 7.12f, 0.2f, new SKColor(0xF2, 0x6E, 0x9A)));
+
+    static void Portrait(SKCanvas c)
+    {
+        var look = Look.Girl;
+        // Waist up: she fades out at the bottom instead of ending on a hard edge.
+        c.SaveLayer();
+        InFrame(c, () =>
+        {
+            BodyPicture.Draw(c, look);
+            BaseGarmentPictures.Top(c, BaseGarmentPictures.GirlTop);
+            HeadPicture.Draw(c, look);
+            EyesPicture.DrawBoth(c, look, new EyeMakeup(new SKColor(0xF7, 0xB0, 0xC8), Finish: Finish.Shimmer), "Menu/Girl");
+            Smile(c, look);
+            HairPicture.Draw(c, MenuHair);
+        });
+        FadeBelow(c, Bounds.MinY + 1.6f, Bounds.MinY + 0.1f, Bounds.MinX, Bounds.MaxX);
+        c.Restore();
+        foreach (var (x, y, r, col) in new[] { (-2.4f, 2.6f, 0.22f, Art.Gold), (2.3f, 1.9f, 0.18f, new SKColor(0xF7, 0x8F, 0xB8)), (-2.1f, -0.6f, 0.14f, new SKColor(0xB9, 0xA7, 0xF2)), (2.5f, -1.6f, 0.2f, Art.Gold) })
+            Twinkle(c, x, y, r, col);
+    }
+
+    static void Eyes(SKCanvas c, float openness) => InFrame(c, () =>
+        EyesPicture.DrawBoth(c, Look.Girl, new EyeMakeup(new SKColor(0xF7, 0xB0, 0xC8), Finish: Finish.Shimmer), "Menu/Girl", openness: openness));
+
+    /// <summary>A wide, open, happy smile.</summary>
+    static void Smile(SKCanvas c, Look look)
+    {
+        using var mouth = new Pen();
+        mouth.MoveTo(-0.22f, 5.54f);
+        mouth.CubicTo(-0.1f, 5.505f, 0.1f, 5.505f, 0.22f, 5.54f);
+        mouth.CubicTo(0.17f, 5.4f, 0.08f, 5.34f, 0, 5.34f);
+        mouth.CubicTo(-0.08f, 5.34f, -0.17f, 5.4f, -0.22f, 5.54f);
+        mouth.Close();
+        Fill(c, mouth, new SKColor(0x9A, 0x2E, 0x44));
+        c.Save();
+        c.ClipPath(mouth, SKClipOperation.Intersect, true);
+        using (var teeth = Art.Fill(SKColors.White)) c.DrawRect(-0.25f, 5.48f, 0.5f, 0.1f, teeth);
+        using (var tongue = Ellipse(0.01f, 5.36f, 0.11f, 0.06f)) Fill(c, tongue, new SKColor(0xF0, 0x7A, 0x8A));
+        c.Restore();
+        Line(c, mouth, Art.Darker(look.Lips, 0.35f), 0.016f);
+        using var corners = new Pen();
+        corners.MoveTo(-0.225f, 5.545f); corners.QuadTo(-0.245f, 5.56f, -0.25f, 5.58f);
+        corners.MoveTo(0.225f, 5.545f); corners.QuadTo(0.245f, 5.56f, 0.25f, 5.58f);
+        Line(c, corners, look.SkinLine.WithAlpha(160), 0.012f);
+    }
+}

@@ -1,0 +1,136 @@
+using MakeoverDuel.ContentGen.Core;
+using SkiaSharp;
+
+namespace MakeoverDuel.ContentGen.Interface;
+
+/// <summary>
+/// The versus scene's lettering, all pivot centre:
+/// CountDown/four .. CountDown/zero (candy digits 4 3 2 1 0, 1.6 units tall; drawn sharp for the panel's scale 2),
+/// CountDown/Panel (round rosette panel behind the digit, 2.2: 4.4 at the panel's scale 2, clear of both girls' faces), Versus/VS (glowing "VS", 8 wide, shown at 0.4),
+/// Versus/Line (a glowing lightning streak, 1 x 5, shown stretched to 2 x 4),
+/// Banner/Player/W I N E R (WINNER letters in gold and pink, 1.3 tall) and Banner/Rival/W I N E R (violet and blue).
+/// </summary>
+public sealed class VersusModule : IContentModule
+{
+    // The countdown panel is shown at scale 2, so its pictures carry twice the pixels of the plain view.
+    const float CountPpu = 190f;
+    const float LetterPpu = 150f;
+
+    static readonly (string Name, string Digit)[] digits =
+        [("four", "4"), ("three", "3"), ("two", "2"), ("one", "1"), ("zero", "0")];
+
+    public IEnumerable<PictureJob> Pictures()
+    {
+        foreach (var (name, digit) in digits)
+            yield return new PictureJob("CountDown/" + name, UnitRect.Centered(0, 0, 1.8f, 1.9f), new(0, 0), CountPpu, c => Digit(c, digit));
+        yield return new PictureJob("CountDown/Panel", UnitRect.Centered(0, 0, 2.4f, 2.4f), new(0, 0), CountPpu, Panel);
+        yield return new PictureJob("Versus/VS", UnitRect.Centered(0, 0, 8.6f, 5.4f), new(0, 0), 60f, Vs);
+        yield return new PictureJob("Versus/Line", UnitRect.Centered(0, 0, 1f, 5f), new(0, 0), 200f, Line);
+        foreach (var letter in "WINER")
+        {
+            yield return new PictureJob($"Banner/Player/{letter}", UnitRect.Centered(0, 0, 2.4f, 2.1f), new(0, 0), LetterPpu,
+                c => BannerLetter(c, letter, Warm));
+            yield return new PictureJob($"Banner/Rival/{letter}", UnitRect.Centered(0, 0, 2.4f, 2.1f), new(0, 0), LetterPpu,
+                c => BannerLetter(c, letter, Cool));
+        }
+    }
+
+    static void Digit(SKCanvas c, string digit)
+    {
+        using var path = Ui.CentreOn(Ui.FitHeight(Ui.Bold(Ui.Letters(digit, 1f, 0, (_, _) => (0f, 0f, 1f)), 0.045f), 1.25f), 0, 0);
+        Ui.StickerText(c, path, new SKColor(0xFF, 0xF0, 0x8A), new SKColor(0xFF, 0x8A, 0x2E), new SKColor(0x8A, 0x2A, 0x4E), SKColors.White,
+            0.06f, 0.1f, 0.5f);
+    }
+
+    static void Panel(SKCanvas c)
+    {
+        using var rosette = Ui.Scalloped(0, 0, 1.04f, 16, 0.07f);
+        Ui.Shadow(c, rosette, 0.08f, 0.07f, 80);
+        using (var f = Ui.Dome(rosette.Bounds, Ui.Pink)) c.DrawPath(rosette, f);
+        using (var o = Ui.Stroke(Art.Darker(Ui.Pink, 0.4f), 0.035f)) c.DrawPath(rosette, o);
+        using var face = Ui.Circle(0, 0, 0.82f);
+        using (var f = Ui.Radial(-0.25f, 0.3f, 1.25f, [new SKColor(0x9A, 0x5C, 0xE8), new SKColor(0x6A, 0x34, 0xB8), new SKColor(0x46, 0x1E, 0x86)], [0f, 0.6f, 1f]))
+            c.DrawPath(face, f);
+        using (var ring = Ui.Stroke(SKColors.White, 0.07f)) c.DrawPath(face, ring);
+        using (var dots = Ui.Stroke(SKColors.White.WithAlpha(120), 0.03f))
+        {
+            dots.PathEffect = SKPathEffect.CreateDash([0.001f, 0.16f], 0);
+            c.DrawCircle(0, 0, 0.72f, dots);
+        }
+        Ui.Gloss(c, face, 0.28f, 0.45f);
+        Ui.Gloss(c, rosette, 0.35f, 0.3f);
+    }
+
+    internal static void Vs(SKCanvas c)
+    {
+        // A hot glow behind the letters, warm on the left and cool on the right.
+        using (var warm = Ui.Radial(-1.5f, 0, 2.6f, new SKColor(0xFF, 0x70, 0xA8, 170))) c.DrawCircle(-1.5f, 0, 2.6f, warm);
+        using (var cool = Ui.Radial(1.5f, 0, 2.6f, new SKColor(0x70, 0x8C, 0xFF, 170))) c.DrawCircle(1.5f, 0, 2.6f, cool);
+        using var v = Ui.CentreOn(Ui.FitHeight(Ui.Bold(Ui.Letters("V", 1f, 0, (_, _) => (-6f, 0f, 1f)), 0.05f), 3.6f), -1.55f, 0.2f);
+        using var s = Ui.CentreOn(Ui.FitHeight(Ui.Bold(Ui.Letters("S", 1f, 0, (_, _) => (6f, 0f, 1f)), 0.05f), 3.6f), 1.55f, -0.2f);
+        foreach (var (p, glow) in new[] { (v, new SKColor(0xFF, 0xD0, 0x60)), (s, new SKColor(0x9A, 0xD8, 0xFF)) })
+        {
+            using var g = new SKPaint
+            {
+                Color = glow.WithAlpha(200), IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 0.5f,
+                StrokeJoin = SKStrokeJoin.Round, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.3f),
+            };
+            c.DrawPath(p, g);
+        }
+        Ui.StickerText(c, v, new SKColor(0xFF, 0xF2, 0x8A), new SKColor(0xFF, 0x5A, 0x8C), new SKColor(0x5A, 0x12, 0x3E), SKColors.White,
+            0.14f, 0.16f, 0.45f, 0);
+        Ui.StickerText(c, s, new SKColor(0xD8, 0xF4, 0xFF), new SKColor(0x6A, 0x5C, 0xF0), new SKColor(0x22, 0x16, 0x5E), SKColors.White,
+            0.14f, 0.16f, 0.45f, 0);
+        ButtonsModule.SparkleStar(c, -3.2f, 1.9f, 0.45f);
+        ButtonsModule.SparkleStar(c, 3.35f, -1.8f, 0.4f);
+        ButtonsModule.SparkleStar(c, 0.1f, 2.1f, 0.3f);
+    }
+
+    static void Line(SKCanvas c)
+    {
+        // A zig-zag bolt down the middle, fading at both ends, in a wide soft glow.
+        var rnd = Art.Seeded("Versus/Line");
+        using var b = new SKPathBuilder();
+        b.MoveTo(0, 2.45f);
+        for (float y = 2.2f; y > -2.45f; y -= 0.38f)
+            b.LineTo(((float)rnd.NextDouble() - 0.5f) * 0.3f, y);
+        b.LineTo(0, -2.45f);
+        using var bolt = b.Detach();
+        using var fade = SKShader.CreateLinearGradient(new SKPoint(0, 2.5f), new SKPoint(0, -2.5f),
+            [SKColors.White.WithAlpha(0), SKColors.White, SKColors.White, SKColors.White.WithAlpha(0)], [0f, 0.22f, 0.78f, 1f], SKShaderTileMode.Clamp);
+        var area = new SKRect(-0.5f, -2.5f, 0.5f, 2.5f);
+        c.SaveLayer(null);
+        using (var halo = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(-0.5f, 0), new SKPoint(0.5f, 0),
+                [new SKColor(0xFF, 0x8C, 0xC8, 0), new SKColor(0xFF, 0xB0, 0xE0, 110), new SKColor(0xB8, 0xC8, 0xFF, 110), new SKColor(0x8C, 0xA8, 0xFF, 0)],
+                [0f, 0.45f, 0.55f, 1f], SKShaderTileMode.Clamp),
+        }) c.DrawRect(area, halo);
+        using (var glow = new SKPaint
+        {
+            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.16f, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round,
+            Color = new SKColor(0xFF, 0xD8, 0xF4, 220), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.06f),
+        }) c.DrawPath(bolt, glow);
+        using (var core = Ui.Stroke(SKColors.White, 0.05f)) c.DrawPath(bolt, core);
+        using (var cut = new SKPaint { Shader = fade, BlendMode = SKBlendMode.DstIn }) c.DrawRect(area, cut);
+        c.Restore();
+    }
+
+    /// <summary>Fill top, fill foot, outline of one colourway.</summary>
+    record Colourway(SKColor Top, SKColor Bottom, SKColor Outline, SKColor Glow);
+
+    static readonly Colourway Warm = new(new SKColor(0xFF, 0xF0, 0x7A), new SKColor(0xFF, 0x5E, 0x9E), new SKColor(0x7A, 0x1E, 0x4A), new SKColor(0xFF, 0xC8, 0x60));
+    static readonly Colourway Cool = new(new SKColor(0xC8, 0xF0, 0xFF), new SKColor(0x7C, 0x4C, 0xE8), new SKColor(0x26, 0x1C, 0x6A), new SKColor(0x90, 0xB8, 0xFF));
+
+    static void BannerLetter(SKCanvas c, char letter, Colourway w)
+    {
+        using var path = Ui.CentreOn(Ui.FitHeight(Ui.Bold(Ui.Letters(letter.ToString(), 1f, 0, (_, _) => (0f, 0f, 1f)), 0.045f), 1.25f), 0, 0);
+        using (var g = new SKPaint
+        {
+            Color = w.Glow.WithAlpha(150), IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 0.3f,
+            StrokeJoin = SKStrokeJoin.Round, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.12f),
+        }) c.DrawPath(path, g);
+        Ui.StickerText(c, path, w.Top, w.Bottom, w.Outline, SKColors.White, 0.05f, 0.075f, 0.5f, 0.8f);
+    }
+}

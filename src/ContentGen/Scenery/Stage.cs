@@ -1,0 +1,129 @@
+using MakeoverDuel.ContentGen.Core;
+using MakeoverDuel.ContentGen.Interface;
+using SkiaSharp;
+
+namespace MakeoverDuel.ContentGen.Scenery;
+
+/// <summary>
+/// The versus stage: a backdrop warm (rose and gold) on the left and cool (violet and blue) on the right, meeting
+/// in a soft glow down the middle; a spotlight on each side falling on a pool of light where each girl stands
+/// (x -2.77 and 2.46), velvet drapes in the two colours and footlights along the stage edge; the scene brings its own confetti.
+/// </summary>
+public static class Stage
+{
+    const float FloorTop = -5.2f;
+    static readonly SKColor WarmDeep = new(0x9A, 0x2E, 0x6E), CoolDeep = new(0x34, 0x2E, 0x8E);
+
+    public static void Draw(SKCanvas c)
+    {
+        var view = BackgroundsModule.View(BackgroundsModule.ViewW / 2);
+        using (var p = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(-5.6f, 0), new SKPoint(5.6f, 0),
+                [new SKColor(0xD8, 0x5A, 0x9A), WarmDeep, new SKColor(0x5E, 0x2C, 0x86), CoolDeep, new SKColor(0x4E, 0x6C, 0xD8)],
+                [0f, 0.3f, 0.5f, 0.7f, 1f], SKShaderTileMode.Clamp),
+        }) c.DrawRect(view, p);
+        // Backdrop pleats, darker towards the top.
+        using (var pleats = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0.9f, 0),
+                [SKColors.Black.WithAlpha(40), SKColors.White.WithAlpha(22), SKColors.Black.WithAlpha(40)], [0f, 0.5f, 1f], SKShaderTileMode.Repeat),
+        }) c.DrawRect(new SKRect(-6, FloorTop, 6, 10), pleats);
+        Backdrop.Gradient(c, new SKRect(-6, 3f, 6, 10), [new SKColor(0x1A, 0x0C, 0x30, 150), new SKColor(0x1A, 0x0C, 0x30, 0)]);
+        // The glow where the two sides meet.
+        using (var seam = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(-1.6f, 0), new SKPoint(1.6f, 0),
+                [SKColors.White.WithAlpha(0), new SKColor(0xFF, 0xE0, 0xFF, 70), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp),
+        }) c.DrawRect(new SKRect(-1.6f, FloorTop, 1.6f, 10), seam);
+        Backdrop.Bokeh(c, new SKRect(-5.6f, -2f, 0, 9f), "stage-bokeh-warm", 12, 0.25f, 0.8f, new SKColor(0xFF, 0xC8, 0x8C), 70);
+        Backdrop.Bokeh(c, new SKRect(0, -2f, 5.6f, 9f), "stage-bokeh-cool", 12, 0.25f, 0.8f, new SKColor(0x9C, 0xC8, 0xFF), 70);
+        Floor(c);
+        // Spotlights from the top corners onto the two places.
+        Backdrop.Beam(c, -4.6f, 10.4f, 0.35f, -2.77f, -7.4f, 2.1f, new SKColor(0xFF, 0xE4, 0xB0), 120);
+        Backdrop.Beam(c, 4.6f, 10.4f, 0.35f, 2.46f, -7.4f, 2.1f, new SKColor(0xC8, 0xE0, 0xFF), 120);
+        Lamp(c, -4.6f, 9.6f, -1, new SKColor(0xFF, 0xE4, 0xB0));
+        Lamp(c, 4.6f, 9.6f, 1, new SKColor(0xC8, 0xE0, 0xFF));
+        Backdrop.Curtain(c, -5.9f, -4.7f, 10f, FloorTop - 0.3f, 2.0f, -1, new SKColor(0xE0, 0x3E, 0x7E), 0.35f);
+        Backdrop.Curtain(c, 5.9f, 4.7f, 10f, FloorTop - 0.3f, 2.0f, 1, new SKColor(0x5A, 0x4C, 0xD8), 0.35f);
+        Valance(c);
+        Backdrop.Twinkles(c, new SKRect(-5f, -3f, 5f, 8f), "stage-twinkles", 9, 0.08f, 0.22f, 190);
+    }
+
+    static void Floor(SKCanvas c)
+    {
+        var box = new SKRect(-6, -10.2f, 6, FloorTop);
+        using (var p = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(-6, 0), new SKPoint(6, 0),
+                [new SKColor(0x7A, 0x2E, 0x62), new SKColor(0x3E, 0x24, 0x5E), new SKColor(0x2E, 0x36, 0x80)], SKShaderTileMode.Clamp),
+        }) c.DrawRect(box, p);
+        using var boards = Ui.Stroke(SKColors.Black.WithAlpha(50), 0.03f);
+        for (float x = -12; x <= 12; x += 1.0f) c.DrawLine(x * 0.45f, FloorTop, x * 1.3f, -10.2f, boards);
+        using (var rim = Ui.Stroke(new SKColor(0xFF, 0xD8, 0xF0, 120), 0.06f)) c.DrawLine(-6, FloorTop, 6, FloorTop, rim);
+        // Pools of light.
+        Pool(c, -2.77f, -7.5f, new SKColor(0xFF, 0xD8, 0xA0));
+        Pool(c, 2.46f, -7.5f, new SKColor(0xB8, 0xD8, 0xFF));
+        // The stage edge with footlights.
+        using var edge = Ui.Rect(-6, -10.2f, 6, -9.3f);
+        using (var f = Ui.Vertical(edge.Bounds, new SKColor(0x2A, 0x16, 0x40), new SKColor(0x1A, 0x0E, 0x2A))) c.DrawPath(edge, f);
+        using (var lip = Ui.Stroke(new SKColor(0xFF, 0xC8, 0x6A), 0.06f)) c.DrawLine(-6, -9.3f, 6, -9.3f, lip);
+        for (float x = -5.2f; x <= 5.3f; x += 0.8f)
+        {
+            var col = x < 0 ? new SKColor(0xFF, 0xE0, 0x9A) : new SKColor(0xB8, 0xE0, 0xFF);
+            using var glow = Ui.Radial(x, -9.7f, 0.5f, col.WithAlpha(160));
+            c.DrawCircle(x, -9.7f, 0.5f, glow);
+            using var bulb = Ui.Circle(x, -9.7f, 0.11f);
+            using var bp = Ui.Radial(x, -9.68f, 0.12f, [SKColors.White, col], [0.3f, 1f]);
+            c.DrawPath(bulb, bp);
+        }
+    }
+
+    static void Pool(SKCanvas c, float x, float y, SKColor color)
+    {
+        using var p = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), 2.4f, [color.WithAlpha(190), color.WithAlpha(90), color.WithAlpha(0)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp,
+                SKMatrix.CreateScale(1f, 0.32f, x, y)),
+        };
+        c.DrawOval(new SKRect(x - 2.5f, y - 0.9f, x + 2.5f, y + 0.9f), p);
+        using var ring = Ui.Stroke(SKColors.White.WithAlpha(90), 0.04f);
+        c.DrawOval(new SKRect(x - 1.7f, y - 0.5f, x + 1.7f, y + 0.5f), ring);
+    }
+
+    static void Lamp(SKCanvas c, float x, float y, int side, SKColor light)
+    {
+        using var glow = Ui.Radial(x, y - 0.3f, 1.3f, light.WithAlpha(170));
+        c.DrawCircle(x, y - 0.3f, 1.3f, glow);
+        c.Save();
+        c.RotateDegrees(side * -25, x, y);
+        using var can = Ui.RoundRect(x, y, 0.7f, 0.9f, 0.15f);
+        Art.Shape(c, can, new SKColor(0x3A, 0x2A, 0x4E), 0.03f);
+        using var lens = Ui.Oval(x, y - 0.45f, 0.36f, 0.12f);
+        using var lp = Ui.Fill(Art.Lighter(light, 0.5f));
+        c.DrawPath(lens, lp);
+        c.Restore();
+    }
+
+    static void Valance(SKCanvas c)
+    {
+        // Two halves: rose on the left, violet on the right, with a gold star where they meet.
+        c.Save();
+        c.ClipRect(new SKRect(-6, 0, 0, 11));
+        Backdrop.Valance(c, -6.2f, 6.2f, 10.05f, 0.9f, 7, new SKColor(0xD8, 0x3A, 0x78));
+        c.Restore();
+        c.Save();
+        c.ClipRect(new SKRect(0, 0, 6, 11));
+        Backdrop.Valance(c, -6.2f, 6.2f, 10.05f, 0.9f, 7, new SKColor(0x58, 0x48, 0xD0));
+        c.Restore();
+        using var star = Ui.Star(0, 9.35f, 0.45f, 0.2f);
+        Ui.Shadow(c, star, 0.05f, 0.05f, 70);
+        Art.Shape(c, star, Ui.Gold, 0.03f);
+        Ui.Gloss(c, star, 0.5f, 0.5f);
+    }
+}
