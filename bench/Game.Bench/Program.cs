@@ -32,6 +32,8 @@ switch (args.FirstOrDefault())
         var path = Path.Combine(args[1], "store.json");
         var game = new HeadlessGame(seed, log => new AnnouncingStore(new FileStore(path, log), Console.Out));
         var player = AutoplayPlayer.Create(visits: null, seed);
+        // Ends with its parent: when standard input closes.
+        new Thread(() => { while (Console.In.Read() >= 0) { } Environment.Exit(0); }) { IsBackground = true }.Start();
         Console.WriteLine("ready");
         Console.Out.Flush();
         while (true)

@@ -64,7 +64,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             string run = $"run {worker}.{k}";
             using var child = Process.Start(new ProcessStartInfo("dotnet", [bench, "play", dir, (worker * 10_000 + k).ToString(CultureInfo.InvariantCulture)])
             {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+                // The child ends when its input closes, so none outlives this test.
+                RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, UseShellExecute = false,
             })!;
             child.ErrorDataReceived += (_, _) => { };
             child.BeginErrorReadLine();
@@ -72,7 +73,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             var lines = new List<string>();
             bool killed = false;
             long writeStart = 0;
-            while (child.StandardOutput.ReadLine() is { } line)
+            while (ReadLine(child, TimeSpan.FromSeconds(60) - clock.Elapsed) is { } line)
             {
                 lines.Add(line);
                 if (line.StartsWith("d ", StringComparison.Ordinal) && writeStart != 0)
@@ -93,7 +94,6 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                     killed = true;
                     break;
                 }
-                if (clock.Elapsed > TimeSpan.FromSeconds(60)) break;
             }
             if (!killed)
             {
@@ -108,6 +108,15 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             Check(path, onDisk, lines, tally, run);
             if (File.Exists(path + ".tmp")) tally.TempLeft++;
         }
+    }
+
+    /// <summary>The child's next line, or null at its end or when it has said nothing for <paramref name="within"/>.</summary>
+    static string? ReadLine(Process child, TimeSpan within)
+    {
+        var read = child.StandardOutput.ReadLineAsync();
+        if (within > TimeSpan.Zero && read.Wait(within)) return read.Result;
+        if (!child.HasExited) child.Kill();
+        return null;
     }
 
     /// <summary>
