@@ -96,7 +96,8 @@ public class MonkeyTests(ITestOutputHelper output)
     [InlineData("coins without a win", "the store changed without a win to pay")]
     [InlineData("a scene without a way back", "no return to the main menu")]
     [InlineData("a win left unpaid", "a win was not paid before its scene ended")]
-    [InlineData("a scene that cannot be built", "escaped the frame")]
+    [InlineData("a scene that cannot be built", "ArgumentException reached an engine boundary")]
+    [InlineData("a platform hook that throws", "escaped the frame")]
     public void The_watch_reports_each_kind_of_fault(string fault, string expected)
     {
         var game = ProofGame.Create(3);
@@ -118,6 +119,9 @@ public class MonkeyTests(ITestOutputHelper output)
                 break;
             case "a scene that cannot be built":
                 e.Scenes.Register("MainMenu", _ => throw new ArgumentException("no such picture"));
+                break;
+            case "a platform hook that throws":
+                e.Scenes.Loaded += name => { if (name == "MainMenu") throw new InvalidOperationException("the window went away"); };
                 break;
         }
         var monkey = new MonkeyPlayer(3) { MenuAfter = (0.5, 1) };
