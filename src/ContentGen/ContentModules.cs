@@ -17,5 +17,6 @@ public static class ContentModules
         new Interface.AdsModule(),
         new Scenery.BackgroundsModule(),
         new Spa.SpaToolsModule(),
+        new Garments.GarmentsModule(),
     ];
 }

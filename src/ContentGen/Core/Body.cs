@@ -61,7 +61,7 @@ public static class Body
     /// <summary>Pixels per unit by how close the game ever zooms on the part: the face framing is 4.5x.</summary>
     public const float PpuBody = 150f;
     public const float PpuGarment = 150f;
-    public const float PpuHair = 260f;
+    public const float PpuHair = 240f;
     public const float PpuFace = 380f;
     public const float PpuJewel = 380f;
 }

@@ -35,7 +35,7 @@ public readonly record struct UnitRect(float MinX, float MinY, float MaxX, float
 /// <summary>One sound to synthesise: mono samples in -1..1 at <see cref="SampleRate"/>.</summary>
 public sealed record SoundJob(string Name, Func<float[]> Synthesize, bool Loop = false)
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = 32000;
 }
 
 /// <summary>A group of related pictures and sounds (the girl, the wardrobe, the spa, the interface ...).</summary>

@@ -8,7 +8,7 @@ namespace MakeoverDuel.Game.Tests.Content;
 /// </summary>
 public sealed class SoundClipTests
 {
-    const int Rate = 44100;
+    const int Rate = 32000;
 
     static readonly (string Name, bool Loop)[] Table =
     [

@@ -1,0 +1,120 @@
+using MakeoverDuel.ContentGen.Core;
+using MakeoverDuel.Game.Dressup;
+using SkiaSharp;
+
+namespace MakeoverDuel.ContentGen.Garments;
+
+/// <summary>
+/// Every garment of the wardrobe: long dresses, frocks, tops and trousers, each drawn where it sits on the girl
+/// (her frame, pivot at the item's anchor), plus the item buttons' thumbnails.
+/// </summary>
+public sealed class GarmentsModule : IContentModule
+{
+    /// <summary>
+    /// Garments are seen whole only at the full view (96 screen pixels per unit on a 1920-pixel-high screen) and as
+    /// the blurred edge of the picture at closer framings; a little under the screen's density stays crisp there
+    /// and keeps 133 full-length pictures to about 12 MB.
+    /// </summary>
+    public const float PixelsPerUnit = 74f;
+
+    public IEnumerable<PictureJob> Pictures()
+    {
+        var items = new List<(WardrobeCategory Category, int Number, Action<SKCanvas> Draw)>();
+        Add(items, WardrobeCatalogue.LongDress, LongDresses.All.Select(Painter).ToList());
+        Add(items, WardrobeCatalogue.Frok, Frocks.All.Select(Painter).ToList());
+        Add(items, WardrobeCatalogue.ShortDress, Tops.All.Select(Painter).ToList());
+        Add(items, WardrobeCatalogue.Trouser, Trousers.All.Select(t => Smooth(c => TrouserPainter.Paint(c, t))).ToList());
+
+        var bounds = new UnitRect[items.Count];
+        Parallel.For(0, items.Count, i => bounds[i] = Measure(items[i].Draw));
+        for (int i = 0; i < items.Count; i++)
+        {
+            var (category, n, draw) = items[i];
+            var anchor = category.AnchorOf(category.ItemName(n)) ?? throw new InvalidOperationException($"{category.ItemName(n)} has no anchor.");
+            var job = new PictureJob(category.ItemPath(n), bounds[i], anchor, PixelsPerUnit, draw);
+            yield return job;
+            yield return job.Thumbnail(category.ThumbnailPath(n), 160);
+        }
+    }
+
+    static Action<SKCanvas> Painter(Dress d) => Smooth(c => DressPainter.Paint(c, d));
+
+    /// <summary>
+    /// Draws through a half-float layer, then rounds opaque colours to steps of <see cref="ColourStep"/>. Gradients
+    /// drawn straight into 8-bit pixels are dithered; that noise and the last bit or two of a soft gradient cost a
+    /// third of a garment's PNG for nothing the eye sees.
+    /// </summary>
+    static Action<SKCanvas> Smooth(Action<SKCanvas> draw) => canvas =>
+    {
+        var area = canvas.DeviceClipBounds;
+        if (area.Width <= 0 || area.Height <= 0) return;
+        var matrix = canvas.TotalMatrix;
+        using var layer = SKSurface.Create(new SKImageInfo(area.Width, area.Height, SKColorType.RgbaF16, SKAlphaType.Premul));
+        layer.Canvas.Translate(-area.Left, -area.Top);
+        layer.Canvas.Concat(in matrix);
+        draw(layer.Canvas);
+        using var bits = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var pixmap = bits.PeekPixels())
+        {
+            layer.ReadPixels(bits.Info, bits.GetPixels(), bits.RowBytes, 0, 0);
+            Posterize(pixmap.GetPixelSpan<byte>());
+        }
+        using var image = SKImage.FromBitmap(bits);
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(image, area.Left, area.Top, SKSamplingOptions.Default);
+        canvas.Restore();
+    };
+
+    /// <summary>Three levels a step: no banding shows on the softest satin, and flat runs compress well.</summary>
+    public const int ColourStep = 3;
+
+    /// <summary>Rounds the colour of every opaque RGBA pixel to the nearest step; edges keep their exact colours.</summary>
+    public static void Posterize(Span<byte> rgba)
+    {
+        for (int i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            if (rgba[i + 3] != 255) continue;
+            for (int k = 0; k < 3; k++) rgba[i + k] = (byte)Math.Min(255, (rgba[i + k] + ColourStep / 2) / ColourStep * ColourStep);
+        }
+    }
+
+    static void Add(List<(WardrobeCategory, int, Action<SKCanvas>)> items, WardrobeCategory category, IReadOnlyList<Action<SKCanvas>> painters)
+    {
+        if (painters.Count != category.Count)
+            throw new InvalidOperationException($"{category.Key} has {painters.Count} designs for {category.Count} items.");
+        for (int i = 0; i < painters.Count; i++) items.Add((category, i + 1, painters[i]));
+    }
+
+    /// <summary>
+    /// The garment's drawn extent, found by painting it once at a coarse scale: tight bounds keep the
+    /// full-size render small and let the thumbnail fill its square.
+    /// </summary>
+    static UnitRect Measure(Action<SKCanvas> draw)
+    {
+        const float ppu = 12f;
+        var area = new UnitRect(-4f, -8.5f, 4f, 5.5f);
+        int w = (int)(area.Width * ppu), h = (int)(area.Height * ppu);
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(ppu, -ppu);
+            canvas.Translate(-area.MinX, -area.MaxY);
+            draw(canvas);
+        }
+        int minX = w, minY = h, maxX = -1, maxY = -1;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                if (bitmap.GetPixel(x, y).Alpha == 0) continue;
+                minX = Math.Min(minX, x); maxX = Math.Max(maxX, x);
+                minY = Math.Min(minY, y); maxY = Math.Max(maxY, y);
+            }
+        if (maxX < 0) return new UnitRect(-1, -1, 1, 1);
+        const float margin = 2 / ppu;
+        return new UnitRect(
+            area.MinX + minX / ppu - margin, area.MaxY - (maxY + 1) / ppu - margin,
+            area.MinX + (maxX + 1) / ppu + margin, area.MaxY - minY / ppu + margin);
+    }
+}
