@@ -2,5 +2,5 @@ namespace MakeoverDuel.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args) => DesktopRun.Run(args);
 }

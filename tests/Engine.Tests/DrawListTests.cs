@@ -45,4 +45,22 @@ public class DrawListTests
         list.Collect(w.Engine);
         Assert.Equal(1.4f, Assert.Single(list.World).Color.A);
     }
+
+    // A layer drawn in its owner's frame: a 1 x 0.5 picture whose pivot lies 6 units below it (the eyes of a
+    // girl whose origin is at her feet), seen through a view that shows only the picture.
+    [Theory]
+    [InlineData(1f, 0f, true)]    // the origin is 6 units under the view, the picture inside it
+    [InlineData(4.5f, -27f, true)]  // zoomed: the origin far below, the picture inside
+    [InlineData(1f, 20f, false)]  // all of it above the view
+    [InlineData(1f, -20f, false)] // all of it below the view
+    public void An_item_may_show_when_its_picture_reaches_the_area_however_far_its_origin_lies(float scale, float originY, bool shows)
+    {
+        var w = new TestWorld();
+        var sprite = w.Engine.Resources.AddSprite("Eyes", 100, 50, new Vector2(0.5f, -12f), 100);
+        var item = new DrawItem { Sprite = sprite, Position = new Vector2(0, originY), Origin = sprite.Pivot, Scale = new Vector2(scale) };
+        var picture = originY + 6f * scale;
+        var view = new Bounds(new Vector2(-1, picture - 0.5f), new Vector2(1, picture + 0.5f));
+        if (!shows) view = new Bounds(new Vector2(-1, -1), new Vector2(1, 1));
+        Assert.Equal(shows, item.MayShowIn(view));
+    }
 }

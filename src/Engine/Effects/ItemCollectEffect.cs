@@ -7,9 +7,19 @@ namespace MakeoverDuel.Engine;
 /// everything. Each item has an icon, a default target and a pool of idle copies: a request flies as many idle
 /// copies as the pool holds, up to the count asked for, each hidden on arrival. Styles: 0 bursts outward then flies
 /// in; 1 jumps aside in an arc, pauses, then flies in; 2 flies along a curved path. An unknown item does nothing.
+/// Copies start one after another, pop in, fly on eased curves and give a small pop at the target before they hide.
 /// </summary>
 public sealed class ItemCollectEffect : Component, IFrameEffect
 {
+    /// <summary>The copies of one request start within this many seconds, however many there are.</summary>
+    public const float StaggerWindow = 0.45f;
+    /// <summary>The gap between two starts when few copies fly.</summary>
+    public const float MaxStagger = 0.05f;
+    /// <summary>How long a copy pops at the target before it hides.</summary>
+    public const float ArrivalPop = 0.14f;
+    /// <summary>How long a copy grows from nothing when it leaves.</summary>
+    const float Appear = 0.12f;
+
     public sealed class Item
     {
         public required string Name { get; init; }
@@ -34,6 +44,8 @@ public sealed class ItemCollectEffect : Component, IFrameEffect
         public Vector2 Position;
         public float Scale;
         public bool Visible;
+        /// <summary>At the target, popping; hidden once the pop is over.</summary>
+        public bool Arrived;
     }
 
     readonly Dictionary<string, Item> items = new(StringComparer.Ordinal);
@@ -56,16 +68,18 @@ public sealed class ItemCollectEffect : Component, IFrameEffect
         var from = new Vector2(start.X, start.Y);
         var to = target is { } t ? new Vector2(t.X, t.Y) : item.DefaultTarget;
         var random = Engine.EffectsRandom;
+        float gap = n > 1 ? MathF.Min(MaxStagger, StaggerWindow / (n - 1)) : 0;
         for (int i = 0; i < n; i++)
         {
-            float a = (float)(random.NextDouble() * MathF.Tau);
-            float r = 60 + (float)random.NextDouble() * 160;
+            // Evenly spread directions with a little jitter, so a burst reads as a ring rather than a clump.
+            float a = (i + (float)random.NextDouble() * 0.8f) / Math.Max(1, n) * MathF.Tau;
+            float r = 90 + (float)random.NextDouble() * 170;
             item.Busy++;
             flights.Add(new Flight
             {
                 Item = item, Start = from, Target = to, Style = Math.Clamp(style, 0, 2),
                 Burst = from + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r,
-                Delay = i * 0.012f, Duration = 0.9f + (float)random.NextDouble() * 0.3f,
+                Delay = i * gap, Duration = 0.85f + (float)random.NextDouble() * 0.3f,
                 Seed = (float)random.NextDouble(), OnArrive = onArrive, Position = from, Scale = 0,
             });
         }
@@ -77,61 +91,100 @@ public sealed class ItemCollectEffect : Component, IFrameEffect
         for (int i = 0; i < flights.Count; i++)
         {
             var f = flights[i];
-            if (f.Delay > 0) { f.Delay -= dt; flights[i] = f; continue; }
-            f.Age += dt;
-            float t = Math.Clamp(f.Age / f.Duration, 0, 1);
-            (f.Position, f.Scale) = Pose(f, t);
-            f.Visible = true;
-            if (t >= 1)
+            float step = dt;
+            if (f.Delay > 0)
             {
-                f.Item.Busy--;
-                flights.RemoveAt(i--);
-                var arrive = f.OnArrive;
-                arrive?.Invoke();
-                continue;
+                f.Delay -= step;
+                if (f.Delay > 0) { flights[i] = f; continue; }
+                step = -f.Delay; // the part of the frame after the start
+                f.Delay = 0;
+            }
+            f.Age += step;
+            f.Visible = true;
+            if (!f.Arrived && f.Age >= f.Duration)
+            {
+                f.Arrived = true;
+                f.Position = f.Target;
+                flights[i] = f;
+                if (f.OnArrive is { } arrive) Engine.Guard(arrive, "ItemCollectEffect arrival", static a => a());
+                f = flights[i];
+            }
+            if (f.Arrived)
+            {
+                float popped = f.Age - f.Duration;
+                if (popped >= ArrivalPop)
+                {
+                    f.Item.Busy--;
+                    flights.RemoveAt(i--);
+                    continue;
+                }
+                f.Scale = PopScale(popped / ArrivalPop);
+            }
+            else
+            {
+                f.Position = PathPoint(f, f.Age / f.Duration);
+                f.Scale = AppearScale(f.Age);
             }
             flights[i] = f;
         }
     }
 
-    static (Vector2, float) Pose(in Flight f, float t)
+    /// <summary>Grows from nothing with a slight overshoot as the copy leaves.</summary>
+    static float AppearScale(float age) => age >= Appear ? 1f : Easing.Evaluate(Ease.OutBack, age / Appear);
+
+    /// <summary>Up by a third and back to nothing at the target.</summary>
+    static float PopScale(float u) => u < 0.45f
+        ? 1f + 0.35f * Easing.Evaluate(Ease.OutQuad, u / 0.45f)
+        : 1.35f * (1f - Easing.Evaluate(Ease.InQuad, (u - 0.45f) / 0.55f));
+
+    /// <summary>Where a copy of the given style is at <paramref name="t"/> (0..1) of its flight.</summary>
+    internal static Vector2 PathPoint(in Flight f, float t)
     {
-        float pop = t > 0.9f ? 1f + (t - 0.9f) * 4f : MathF.Min(1f, t * 6f);
+        t = Math.Clamp(t, 0f, 1f);
         switch (f.Style)
         {
             case 0:
             {
-                // Out to a burst point, then in.
-                if (t < 0.35f) return (Vector2.Lerp(f.Start, f.Burst, Easing.Evaluate(Ease.OutQuad, t / 0.35f)), pop);
-                return (Vector2.Lerp(f.Burst, f.Target, Easing.Evaluate(Ease.InQuad, (t - 0.35f) / 0.65f)), pop);
+                // Out to a burst point, a short hang, then in, accelerating.
+                const float burst = 0.3f, hang = 0.4f;
+                if (t < burst) return Vector2.Lerp(f.Start, f.Burst, Easing.Evaluate(Ease.OutQuad, t / burst));
+                if (t < hang) return f.Burst;
+                return Vector2.Lerp(f.Burst, f.Target, InCubic((t - hang) / (1 - hang)));
             }
             case 1:
             {
                 // A hop aside in an arc, a pause, then the flight in.
-                var aside = f.Start + new Vector2((f.Seed - 0.5f) * 320, 0);
-                if (t < 0.3f)
+                const float hop = 0.3f, pause = 0.45f;
+                var aside = Aside(f);
+                if (t < hop)
                 {
-                    float u = t / 0.3f;
+                    float u = Easing.Evaluate(Ease.OutQuad, t / hop);
                     var p = Vector2.Lerp(f.Start, aside, u);
-                    return (p + new Vector2(0, MathF.Sin(u * MathF.PI) * (120 + f.Seed * 80)), pop);
+                    return p + new Vector2(0, MathF.Sin(u * MathF.PI) * (110 + f.Seed * 90));
                 }
-                if (t < 0.45f) return (aside, pop);
-                return (Vector2.Lerp(aside, f.Target, Easing.Evaluate(Ease.InQuad, (t - 0.45f) / 0.55f)), pop);
+                if (t < pause) return aside;
+                return Vector2.Lerp(aside, f.Target, InCubic((t - pause) / (1 - pause)));
             }
             default:
             {
-                // A quadratic curve bowed to one side.
-                var mid = (f.Start + f.Target) / 2;
-                var normal = Vector2.Normalize(new Vector2(-(f.Target - f.Start).Y, (f.Target - f.Start).X) + new Vector2(1e-4f));
-                var control = mid + normal * ((f.Seed - 0.5f) * 700);
+                // A quadratic curve bowed to one side, slow at both ends.
+                var along = f.Target - f.Start;
+                var normal = along.LengthSquared() > 1e-6f ? Vector2.Normalize(new Vector2(-along.Y, along.X)) : Vector2.UnitY;
+                float bow = (f.Seed < 0.5f ? -1f : 1f) * (0.25f + MathF.Abs(f.Seed - 0.5f)) * MathF.Max(240f, along.Length() * 0.6f);
+                var control = (f.Start + f.Target) / 2 + normal * bow;
                 float u = Easing.Evaluate(Ease.InOutSine, t);
-                var p = (1 - u) * (1 - u) * f.Start + 2 * (1 - u) * u * control + u * u * f.Target;
-                return (p, pop);
+                return (1 - u) * (1 - u) * f.Start + 2 * (1 - u) * u * control + u * u * f.Target;
             }
         }
     }
 
+    /// <summary>Where a style-1 copy lands after its hop: left or right of the start by its seed.</summary>
+    static Vector2 Aside(in Flight f) => f.Start + new Vector2((f.Seed - 0.5f) * 2f * 200f + (f.Seed < 0.5f ? -60f : 60f), 0);
+
+    static float InCubic(float u) => u * u * u;
+
     protected internal override void Start() => Engine.Effects.Add(this);
+
     protected internal override void OnDestroy()
     {
         Engine.Effects.Remove(this);

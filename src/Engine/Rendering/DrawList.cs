@@ -26,6 +26,22 @@ public struct DrawItem
     public Color? Outline;
     internal int Layer, Order;
     internal long Id, Sub;
+
+    /// <summary>
+    /// Whether any of the sprite can fall inside <paramref name="area"/>, by a box around <see cref="Position"/>
+    /// that fits any turn. The reach counts from the origin to the picture's farthest corner, since a layer drawn in
+    /// its owner's frame (eyes above a pivot at the feet) can lie far from its origin.
+    /// </summary>
+    public readonly bool MayShowIn(Bounds area)
+    {
+        if (Sprite is null) return false;
+        var size = Sprite.WorldSize;
+        float farX = MathF.Max(MathF.Abs(Origin.X), MathF.Abs(1 - Origin.X)) * MathF.Abs(Scale.X * size.X);
+        float farY = MathF.Max(MathF.Abs(Origin.Y), MathF.Abs(1 - Origin.Y)) * MathF.Abs(Scale.Y * size.Y);
+        float reach = farX + farY;
+        return Position.X + reach >= area.Min.X && Position.X - reach <= area.Max.X
+            && Position.Y + reach >= area.Min.Y && Position.Y - reach <= area.Max.Y;
+    }
 }
 
 /// <summary>

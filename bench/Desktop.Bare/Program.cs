@@ -1,0 +1,100 @@
+using MakeoverDuel.Desktop.Diagnostics;
+using MakeoverDuel.Desktop.Drawing;
+using MakeoverDuel.Desktop.Window;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+// The floor for the desktop's frame: the benchmark scene of the game's test scenes (a background and 100 soft discs on
+// a slow orbit) drawn with a plain SpriteBatch loop, no engine. Same window, same pictures, same stats file.
+// Usage: dotnet run -c Release --project bench/Desktop.Bare -- [--quit-after SECONDS] [--stats FILE] [--no-frame-cap]
+double quitAfter = 10;
+string? statsFile = null;
+bool cap = true;
+for (int i = 0; i < args.Length; i++)
+{
+    if (args[i] == "--no-frame-cap") cap = false;
+    else if (i + 1 >= args.Length) break;
+    else if (args[i] == "--quit-after") quitAfter = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+    else if (args[i] == "--stats") statsFile = args[++i];
+}
+using var game = new BareLoop(quitAfter, cap);
+game.Run();
+var summary = game.Stats.Summarize();
+if (statsFile is not null) File.WriteAllText(statsFile, FrameStats.ToJson(summary));
+Console.WriteLine($"[bare] {summary.Frames} frames at {summary.FramesPerSecond:0} per second, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, first frame {summary.StartToFirstFrameMs} ms");
+
+sealed class BareLoop : Game
+{
+    const int Width = 540, Height = 960, DiscPixels = 128;
+    readonly double quitAfter;
+    SpriteBatch? batch;
+    Texture2D? white;
+    Texture2D? disc;
+    double now;
+
+    public BareLoop(double quitAfter, bool cap)
+    {
+        this.quitAfter = quitAfter;
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height, SynchronizeWithVerticalRetrace = cap,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = cap; // the same loop as the game's window
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        Window.Title = "bare loop";
+    }
+
+    public FrameStats Stats { get; } = new();
+
+    protected override void LoadContent()
+    {
+        batch = new SpriteBatch(GraphicsDevice);
+        white = new Texture2D(GraphicsDevice, 1, 1);
+        white.SetData([Color.White]);
+        disc = new Texture2D(GraphicsDevice, DiscPixels, DiscPixels);
+        disc.SetData(CodePictures.Disc(DiscPixels, 255, 255, 255));
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        Stats.FrameStarted();
+        now += Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
+        if (now >= quitAfter) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var view = ViewMapping.Fit(Width, Height);
+        var bg = TestScenes.Background;
+        GraphicsDevice.Clear(Color.Black);
+        batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        batch.Draw(white, new Rectangle(view.X, view.Y, view.Width, view.Height), new Color(bg.R, bg.G, bg.B));
+        float size = TestScenes.BenchDiscUnits * view.PixelsPerUnit;
+        var origin = new Vector2(DiscPixels / 2f);
+        var scale = new Vector2(size / DiscPixels);
+        for (int i = 0; i < TestScenes.BenchSprites; i++)
+        {
+            var p = view.WorldToPixel(TestScenes.BenchPosition(i, now));
+            var c = TestScenes.BenchColor(i);
+            batch.Draw(disc, new Vector2(p.X, p.Y), null, new Color(c.R, c.G, c.B), 0, origin, scale, SpriteEffects.None, 0);
+        }
+        batch.End();
+        base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        Stats.FramePresented();
+    }
+
+    protected override void UnloadContent()
+    {
+        batch?.Dispose();
+        white?.Dispose();
+        disc?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,125 @@
+using MakeoverDuel.Desktop.Drawing;
+using MakeoverDuel.Desktop.Window;
+using MakeoverDuel.Engine;
+using Microsoft.Xna.Framework.Graphics;
+using NVector2 = System.Numerics.Vector2;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace MakeoverDuel.Desktop.Ads;
+
+/// <summary>
+/// Draws the house ads over the game with the game's own promotional pictures ("Ads/Banner", "Ads/Interstitial",
+/// "Ads/Close"); where a picture is missing, a plain panel in the game's colours with its name stands in.
+/// </summary>
+public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, TextureCache textures, TextDrawer text) : IDisposable
+{
+    public static readonly XnaColor BannerFill = new(255, 122, 162);
+    public static readonly XnaColor InterstitialFill = new(124, 92, 196);
+    public static readonly XnaColor CloseFill = new(60, 40, 90);
+
+    Texture2D? fade;
+    Texture2D? disc;
+
+    public void Draw(SpriteBatch batch, Texture2D white, ViewMapping view)
+    {
+        if (ads.Banner is { } position)
+        {
+            var r = Rect(view, HouseAds.BannerRect(position));
+            if (!Picture(batch, "Ads/Banner", r)) PlainBanner(batch, white, r, position);
+        }
+        if (ads.InterstitialAge is not { } age) return;
+
+        // A quick fade in, so the cover does not slam over the game.
+        float shown = (float)Math.Clamp(age / 0.2, 0, 1);
+        var full = Rect(view, new RectangleF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight));
+        if (!Picture(batch, "Ads/Interstitial", full, shown)) PlainInterstitial(batch, white, view, full, shown);
+        if (!ads.CloseButtonShown) return;
+        float closeShown = (float)Math.Clamp((age - HouseAds.CloseButtonAfter) / 0.15, 0, 1);
+        var close = Rect(view, HouseAds.CloseRect);
+        if (!Picture(batch, "Ads/Close", close, closeShown))
+        {
+            batch.Draw(Disc(batch.GraphicsDevice), close, CloseFill * (0.9f * closeShown));
+            Caption(batch, "X", close, 0.5f, XnaColor.White * closeShown);
+        }
+    }
+
+    void PlainBanner(SpriteBatch batch, Texture2D white, XnaRectangle r, BannerPosition position)
+    {
+        batch.Draw(white, r, BannerFill);
+        batch.Draw(Fade(batch.GraphicsDevice), r, XnaColor.White * 0.35f); // a soft light from above
+        int edge = Math.Max(1, r.Height / 24);
+        batch.Draw(white, new XnaRectangle(r.X, position == BannerPosition.Top ? r.Bottom - edge : r.Y, r.Width, edge), new XnaColor(200, 70, 120));
+        int icon = r.Height * 3 / 5;
+        var coin = new XnaRectangle(r.X + r.Height / 4, r.Center.Y - icon / 2, icon, icon);
+        batch.Draw(Disc(batch.GraphicsDevice), coin, new XnaColor(255, 214, 90));
+        var rest = new XnaRectangle(coin.Right, r.Y, r.Right - coin.Right, r.Height);
+        Caption(batch, "Makeover Duel - new looks every day!", rest, 0.42f, XnaColor.White);
+    }
+
+    void PlainInterstitial(SpriteBatch batch, Texture2D white, ViewMapping view, XnaRectangle full, float shown)
+    {
+        batch.Draw(white, full, InterstitialFill * shown);
+        batch.Draw(Fade(batch.GraphicsDevice), full, new XnaColor(255, 130, 180) * (0.55f * shown));
+        var glow = Rect(view, new RectangleF(140, 700, 800, 800));
+        batch.Draw(Disc(batch.GraphicsDevice), glow, XnaColor.White * (0.12f * shown));
+        Caption(batch, "Makeover Duel", Rect(view, new RectangleF(0, 1060, Camera.ScreenWidth, 200)), 0.62f, XnaColor.White * shown);
+        Caption(batch, "Spa, dress up, duel, win coins", Rect(view, new RectangleF(0, 900, Camera.ScreenWidth, 110)), 0.5f,
+            new XnaColor(255, 226, 240) * shown);
+        // A pill: two discs and a bar.
+        var pill = Rect(view, new RectangleF(300, 560, 480, 140));
+        var d = Disc(batch.GraphicsDevice);
+        var pillColor = new XnaColor(255, 96, 150) * shown;
+        batch.Draw(d, new XnaRectangle(pill.X, pill.Y, pill.Height, pill.Height), pillColor);
+        batch.Draw(d, new XnaRectangle(pill.Right - pill.Height, pill.Y, pill.Height, pill.Height), pillColor);
+        batch.Draw(white, new XnaRectangle(pill.X + pill.Height / 2, pill.Y, pill.Width - pill.Height, pill.Height), pillColor);
+        Caption(batch, "Play now", pill, 0.45f, XnaColor.White * shown);
+    }
+
+    bool Picture(SpriteBatch batch, string path, XnaRectangle r, float alpha = 1)
+    {
+        if (resources.LoadSprite(path) is not { } sprite) return false;
+        if (textures.Get(sprite) is not { } texture) return true; // loading: draw nothing this frame rather than the stand-in
+        batch.Draw(texture, r, XnaColor.White * alpha);
+        return true;
+    }
+
+    void Caption(SpriteBatch batch, string caption, XnaRectangle r, float height, XnaColor color) =>
+        text.Draw(batch, caption, new XnaVector2(r.Center.X, r.Center.Y), r.Height * height, TextAlign.Center, 0, 1, color, null, r.Width * 0.9f);
+
+    /// <summary>White at the top to clear at the bottom, premultiplied: a soft light over a fill.</summary>
+    Texture2D Fade(GraphicsDevice device)
+    {
+        if (fade is not null) return fade;
+        const int h = 64;
+        var pixels = new XnaColor[h];
+        for (int y = 0; y < h; y++) pixels[y] = XnaColor.White * (1f - (float)y / (h - 1));
+        fade = new Texture2D(device, 1, h);
+        fade.SetData(pixels);
+        return fade;
+    }
+
+    Texture2D Disc(GraphicsDevice device)
+    {
+        if (disc is not null) return disc;
+        const int size = 128;
+        disc = new Texture2D(device, size, size);
+        disc.SetData(CodePictures.Disc(size, 255, 255, 255, lit: false));
+        return disc;
+    }
+
+    static XnaRectangle Rect(ViewMapping view, RectangleF r)
+    {
+        var topLeft = view.VirtualToPixel(new NVector2(r.X, r.Y + r.Height));
+        var bottomRight = view.VirtualToPixel(new NVector2(r.X + r.Width, r.Y));
+        int x = (int)MathF.Round(topLeft.X), y = (int)MathF.Round(topLeft.Y);
+        return new XnaRectangle(x, y, (int)MathF.Round(bottomRight.X) - x, (int)MathF.Round(bottomRight.Y) - y);
+    }
+
+    public void Dispose()
+    {
+        fade?.Dispose();
+        disc?.Dispose();
+    }
+}

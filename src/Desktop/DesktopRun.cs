@@ -1,0 +1,160 @@
+using MakeoverDuel.Desktop.Ads;
+using MakeoverDuel.Desktop.Audio;
+using MakeoverDuel.Desktop.CommandLine;
+using MakeoverDuel.Desktop.Diagnostics;
+using MakeoverDuel.Desktop.Drawing;
+using MakeoverDuel.Desktop.Platform;
+using MakeoverDuel.Desktop.Settings;
+using MakeoverDuel.Desktop.Window;
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace MakeoverDuel.Desktop;
+
+/// <summary>
+/// One run of the game: the options, the settings, the engine with the desktop's services, and the window. Holds no
+/// game rule; the scenes and scripts come from the game's boot.
+/// </summary>
+public sealed class DesktopRun : IDisposable
+{
+    readonly DesktopOptions options;
+    readonly SettingsFile settingsFile;
+    readonly AppSettings settings;
+    readonly DesktopLog log;
+
+    internal DesktopRun(DesktopOptions options)
+    {
+        this.options = options;
+        log = new DesktopLog(Console.Out, options.LogFile);
+        DataDir = DataFolder.Resolve(options.DataDir);
+        settingsFile = new SettingsFile(Path.Combine(DataDir, "settings.json"), log);
+        settings = settingsFile.Load();
+        if (options.Mute && !settings.Muted)
+        {
+            settings.Muted = true; // remembered like the M key: sound stays off until M turns it on
+            settingsFile.Save(settings);
+        }
+        log.Write($"[desktop] data folder {DataDir}");
+
+        var resources = ResourceFolder.Load(Path.Combine(AppContext.BaseDirectory, "content"), log);
+        Audio = new SoundEffectAudio(resources, log, muted: settings.Muted);
+        Ads = new HouseAds(!options.NoAds, log);
+        Engine = new GameEngine(new EngineServices
+        {
+            Log = log,
+            Random = new SharedRandom(options.Seed),
+            Ads = Ads,
+            App = new DesktopAppServices(() => settings.PackageIdentifier, log),
+            Audio = Audio,
+            Store = new FileStore(Path.Combine(DataDir, "store.json"), log),
+            Resources = resources,
+            Settings = settings.Strings,
+        });
+        if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log);
+
+        if (options.TestScene is { } test)
+        {
+            TestScenes.Register(Engine);
+            TestScenes.ProvideSounds(Audio);
+            Engine.Scenes.Load(TestScenes.SceneOf(test));
+        }
+        else
+        {
+            GameBoot.Install(Engine);
+            Engine.Scenes.Load(GameBoot.FirstScene);
+        }
+        Driver = options.Driver?.Invoke(Engine);
+    }
+
+    public string DataDir { get; }
+    public GameEngine Engine { get; }
+    public HouseAds Ads { get; }
+    public SoundEffectAudio Audio { get; }
+    public IDebugLog Log => log;
+    public IInputDriver? Driver { get; }
+    public Screenshots? Screenshots { get; }
+    public FrameStats Stats { get; } = new();
+    public double? QuitAfter => options.QuitAfter;
+    public bool FrameCap => !options.NoFrameCap;
+    public (int Width, int Height) StartSize => options.Window ?? (settings.WindowWidth, settings.WindowHeight);
+    public bool StartFullScreen => options.FullScreen || (options.Window is null && settings.FullScreen);
+
+    /// <summary>Parses the command line, runs the window until it closes, and returns the process's exit code.</summary>
+    public static int Run(string[] args)
+    {
+        var (options, code) = CommandLineOptions.Parse(args, Console.Out, Console.Error);
+        if (options is null) return code;
+        using var run = new DesktopRun(options);
+        return run.RunWindow();
+    }
+
+    int RunWindow()
+    {
+        int code;
+        try
+        {
+            using var window = new DesktopWindow(this);
+            window.Run();
+            code = window.ExitCode;
+        }
+        catch (Exception e) when (e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or PlatformNotSupportedException)
+        {
+            // No display, no OpenGL: one clear line rather than a stack trace.
+            log.Write($"[desktop] cannot open the window: {e.GetType().Name}: {e.Message}");
+            return 1;
+        }
+        if (options.StatsFile is { } file) WriteStats(file);
+        return code;
+    }
+
+    internal void OnGraphicsReady(TextureCache textures)
+    {
+        if (options.TestScene is not null) TestScenes.ProvidePictures(textures);
+    }
+
+    internal void ToggleMute()
+    {
+        Audio.Muted = !Audio.Muted;
+        settings.Muted = Audio.Muted;
+        settingsFile.Save(settings);
+        log.Write(Audio.Muted ? "[audio] muted" : "[audio] sound on");
+    }
+
+    internal void FullScreenChanged(bool fullScreen)
+    {
+        settings.FullScreen = fullScreen;
+        settingsFile.Save(settings);
+    }
+
+    internal void WindowClosing((int Width, int Height) windowedSize)
+    {
+        // Only a size the player chose is remembered, not one a --window option asked for.
+        if (windowedSize == StartSize) return;
+        (settings.WindowWidth, settings.WindowHeight) = windowedSize;
+        settingsFile.Save(settings);
+    }
+
+    void WriteStats(string file)
+    {
+        var summary = Stats.Summarize();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (dir is not null) Directory.CreateDirectory(dir);
+            File.WriteAllText(file, FrameStats.ToJson(summary));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"[stats] cannot write {file} ({e.Message})");
+        }
+        log.Write($"[stats] {summary.Frames} frames at {summary.FramesPerSecond:0} per second, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, peak {summary.PeakWorkingSetMb} MB");
+    }
+
+    public void Dispose()
+    {
+        if (Audio.Available) log.Write($"[audio] {Audio.VoicesStarted} sounds started this run");
+        Audio.Dispose();
+        log.Dispose();
+    }
+}

@@ -1,0 +1,198 @@
+using MakeoverDuel.Desktop.Ads;
+using MakeoverDuel.Desktop.Window;
+using MakeoverDuel.Engine;
+using Microsoft.Xna.Framework.Graphics;
+using EngineColor = MakeoverDuel.Engine.Color;
+using NVector2 = System.Numerics.Vector2;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace MakeoverDuel.Desktop.Drawing;
+
+/// <summary>
+/// Draws one frame of the engine into the view's rectangle of the current target: the world's sprites and particles
+/// in the engine's order, the interface, the item-collect flights, then the ads. Nothing outside the view is drawn;
+/// a scroll view's items are cut to its viewport.
+/// </summary>
+public sealed class SceneDrawer : IDisposable
+{
+    public static readonly XnaColor BarColor = new(22, 18, 28);
+    public static readonly XnaColor ViewColor = new(250, 236, 242);
+
+    static readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    readonly GraphicsDevice device;
+    readonly SpriteBatch batch;
+    readonly Texture2D white;
+    readonly DrawList list = new();
+    Bounds visible;
+    Texture2D? disc;
+
+    public SceneDrawer(GraphicsDevice device, TextureCache textures, TextDrawer text, HouseAdsView ads)
+    {
+        this.device = device;
+        Textures = textures;
+        Text = text;
+        Ads = ads;
+        batch = new SpriteBatch(device);
+        white = new Texture2D(device, 1, 1);
+        white.SetData([XnaColor.White]);
+    }
+
+    public TextureCache Textures { get; }
+    public TextDrawer Text { get; }
+    public HouseAdsView Ads { get; }
+
+    /// <summary>Items drawn in the last frame (world and interface).</summary>
+    public int LastItemCount { get; private set; }
+
+    /// <summary>The view of <paramref name="engine"/> into a target of the given size.</summary>
+    public static ViewMapping MappingFor(GameEngine engine, int targetWidth, int targetHeight)
+    {
+        var camera = engine.Objects.TryFindObjectOfType<Camera>();
+        var centre = camera is null ? NVector2.Zero : new NVector2(camera.Transform.Position.X, camera.Transform.Position.Y);
+        return ViewMapping.Fit(targetWidth, targetHeight, centre);
+    }
+
+    public void Draw(GameEngine engine, ViewMapping view, int targetWidth, int targetHeight)
+    {
+        // The view's colour fills the target and bars are drawn only where they show: no second full-screen layer.
+        device.Clear(ViewColor);
+        list.Collect(engine);
+        var half = new NVector2(Camera.ViewWidth, Camera.ViewHeight) / 2;
+        visible = new Bounds(view.CameraCenter - half, view.CameraCenter + half);
+        LastItemCount = list.World.Count + list.Interface.Count;
+        var viewRect = new XnaRectangle(view.X, view.Y, view.Width, view.Height);
+        var full = new XnaRectangle(0, 0, targetWidth, targetHeight);
+        viewRect = XnaRectangle.Intersect(viewRect, full);
+
+        Bounds? clip = null;
+        if (viewRect != full) DrawBars(full, viewRect);
+        Begin(viewRect);
+        foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.World)) DrawItem(item, view, viewRect, ref clip);
+        foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Interface)) DrawItem(item, view, viewRect, ref clip);
+        if (clip is not null) { batch.End(); Begin(viewRect); }
+
+        if (engine.Objects.TryFindObjectOfType<ItemCollectEffect>() is { } effect) DrawFlights(effect, view);
+        Ads.Draw(batch, white, view);
+        batch.End();
+    }
+
+    /// <summary>Whether any of the sprite can fall inside the view and its clip.</summary>
+    bool MayShow(in DrawItem item)
+    {
+        var area = visible;
+        if (item.Clip is { } c) area = new Bounds(NVector2.Max(area.Min, c.Min), NVector2.Min(area.Max, c.Max));
+        return item.MayShowIn(area);
+    }
+
+    void DrawBars(XnaRectangle full, XnaRectangle view)
+    {
+        Begin(full);
+        batch.Draw(white, new XnaRectangle(0, 0, full.Width, view.Y), BarColor);
+        batch.Draw(white, new XnaRectangle(0, view.Bottom, full.Width, full.Height - view.Bottom), BarColor);
+        batch.Draw(white, new XnaRectangle(0, view.Y, view.X, view.Height), BarColor);
+        batch.Draw(white, new XnaRectangle(view.Right, view.Y, full.Width - view.Right, view.Height), BarColor);
+        batch.End();
+    }
+
+    void Begin(XnaRectangle scissor)
+    {
+        device.ScissorRectangle = scissor;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissored);
+    }
+
+    void DrawItem(in DrawItem item, ViewMapping view, XnaRectangle viewRect, ref Bounds? clip)
+    {
+        if (item.Clip != clip)
+        {
+            batch.End();
+            clip = item.Clip;
+            var scissor = viewRect;
+            if (clip is { } c)
+            {
+                var r = view.PixelRectOf(c);
+                scissor = XnaRectangle.Intersect(viewRect, new XnaRectangle(r.X, r.Y, r.Width, r.Height));
+            }
+            Begin(scissor);
+        }
+        if (item.Kind == DrawKind.Text)
+        {
+            if (item.Text is null) return;
+            var anchor = view.WorldToPixel(item.Position);
+            float stretch = item.Scale.Y != 0 ? MathF.Abs(item.Scale.X / item.Scale.Y) : 1;
+            Text.Draw(batch, item.Text, new XnaVector2(anchor.X, anchor.Y), MathF.Abs(item.FontSize) * view.PixelsPerUnit, item.Align,
+                -item.RotationDegrees * MathF.PI / 180f, stretch, Premultiplied(item.Color), item.Outline is { } o ? Premultiplied(o with { A = o.A * item.Color.A }) : null);
+            return;
+        }
+        if (item.Sprite is not { } sprite) return;
+        var color = Premultiplied(item.Color);
+        if (color.A == 0) return; // fully clear: not worth a texture load
+        if (!MayShow(item)) return; // off the view or scrolled out of its viewport: no load, no draw
+        if (Textures.Get(sprite) is not { } texture) return;
+
+        // Sprite units to target pixels, whatever size the picture file really has.
+        float sx = item.Scale.X * view.PixelsPerUnit * (sprite.Width / sprite.PixelsPerUnit) / texture.Width;
+        float sy = item.Scale.Y * view.PixelsPerUnit * (sprite.Height / sprite.PixelsPerUnit) / texture.Height;
+        // A flip, or a negative scale, mirrors the picture about its pivot.
+        bool flipX = item.FlipX ^ (sx < 0);
+        bool flipY = sy < 0;
+        float ox = flipX ? 1 - item.Origin.X : item.Origin.X;
+        float oy = flipY ? item.Origin.Y : 1 - item.Origin.Y;
+        var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        var at = view.WorldToPixel(item.Position);
+        batch.Draw(texture, new XnaVector2(at.X, at.Y), null, color, -item.RotationDegrees * MathF.PI / 180f,
+            new XnaVector2(ox * texture.Width, oy * texture.Height), new XnaVector2(MathF.Abs(sx), MathF.Abs(sy)), effects, 0);
+    }
+
+    void DrawFlights(ItemCollectEffect effect, ViewMapping view)
+    {
+        foreach (var f in effect.Flights)
+        {
+            if (!f.Visible || f.Scale <= 0) continue;
+            float size = f.Item.IconSize * f.Scale * view.PixelsPerVirtual;
+            var at = view.VirtualToPixel(f.Position);
+            if (f.Item.Icon is not { } icon)
+            {
+                // No picture for the item: a plain gold coin, so the flight still reads.
+                var d = Disc;
+                var s = new XnaVector2(size / d.Width);
+                var o = new XnaVector2(d.Width / 2f);
+                batch.Draw(d, new XnaVector2(at.X, at.Y), null, new XnaColor(226, 160, 30), 0, o, s, SpriteEffects.None, 0);
+                batch.Draw(d, new XnaVector2(at.X, at.Y), null, new XnaColor(255, 212, 80), 0, o, s * 0.72f, SpriteEffects.None, 0);
+                continue;
+            }
+            if (Textures.Get(icon) is not { } texture) continue;
+            float aspect = icon.Height > 0 ? icon.Width / (float)icon.Height : 1;
+            var scale = aspect >= 1 ? new XnaVector2(size / texture.Width, size / aspect / texture.Height) : new XnaVector2(size * aspect / texture.Width, size / texture.Height);
+            batch.Draw(texture, new XnaVector2(at.X, at.Y), null, XnaColor.White, 0, new XnaVector2(texture.Width / 2f, texture.Height / 2f), scale, SpriteEffects.None, 0);
+        }
+    }
+
+    Texture2D Disc
+    {
+        get
+        {
+            if (disc is not null) return disc;
+            disc = new Texture2D(device, 64, 64);
+            disc.SetData(CodePictures.Disc(64, 255, 255, 255, lit: false));
+            return disc;
+        }
+    }
+
+    /// <summary>The colour for premultiplied pictures, every channel clamped to 0..1 (alpha is stored unclamped).</summary>
+    public static XnaColor Premultiplied(EngineColor c)
+    {
+        float a = Math.Clamp(c.A, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        white.Dispose();
+        disc?.Dispose();
+        Ads.Dispose();
+    }
+}

@@ -1,0 +1,69 @@
+using FontStashSharp;
+using MakeoverDuel.Engine;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace MakeoverDuel.Desktop.Drawing;
+
+/// <summary>Interface text in the game's font. Sizes are whole pixels, so a few glyph sizes serve every frame.</summary>
+public sealed class TextDrawer : IDisposable
+{
+    const int MaxPixelSize = 320;
+    readonly FontSystem? fonts;
+
+    public TextDrawer(string fontFile, IDebugLog log)
+    {
+        try
+        {
+            var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true });
+            system.AddFont(File.ReadAllBytes(fontFile));
+            fonts = system;
+        }
+        catch (Exception e) // a missing or broken font leaves the game without text, not without a window
+        {
+            log.Write($"[draw] cannot load the font {fontFile} ({e.GetType().Name}: {e.Message}); text is not drawn");
+        }
+    }
+
+    /// <summary>
+    /// Draws a line of text whose anchor (left end, centre or right end, at mid-height) is <paramref name="anchor"/>,
+    /// <paramref name="pixelHeight"/> high, turned by <paramref name="rotation"/> radians clockwise on screen.
+    /// </summary>
+    public void Draw(SpriteBatch batch, string text, XnaVector2 anchor, float pixelHeight, TextAlign align, float rotation,
+        float stretchX, XnaColor color, XnaColor? outline, float maxPixelWidth = float.PositiveInfinity)
+    {
+        if (fonts is null || pixelHeight < 1 || text.Length == 0) return;
+        if (float.IsFinite(maxPixelWidth) && Width(text, pixelHeight) * stretchX is var wide && wide > maxPixelWidth)
+            pixelHeight *= maxPixelWidth / wide; // shrink a line that would not fit rather than cut it
+        if (pixelHeight < 1) return;
+        int size = Math.Clamp((int)MathF.Round(pixelHeight), 1, MaxPixelSize);
+        var font = fonts.GetFont(size);
+        float fit = pixelHeight / size;
+        var scale = new XnaVector2(fit * stretchX, fit);
+        var measured = font.MeasureString(text);
+        float ox = align switch { TextAlign.Left => 0, TextAlign.Right => measured.X, _ => measured.X / 2 };
+        var origin = new XnaVector2(ox, font.LineHeight * 0.55f);
+        if (outline is { } o)
+        {
+            float r = MathF.Max(1f, size * 0.06f);
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4;
+                var offset = new XnaVector2(MathF.Cos(a) * r, MathF.Sin(a) * r) * fit;
+                font.DrawText(batch, text, anchor + offset, o, rotation, origin, scale);
+            }
+        }
+        font.DrawText(batch, text, anchor, color, rotation, origin, scale);
+    }
+
+    /// <summary>The width in pixels of a line drawn <paramref name="pixelHeight"/> high.</summary>
+    public float Width(string text, float pixelHeight)
+    {
+        if (fonts is null || pixelHeight < 1 || text.Length == 0) return 0;
+        int size = Math.Clamp((int)MathF.Round(pixelHeight), 1, MaxPixelSize);
+        return fonts.GetFont(size).MeasureString(text).X * pixelHeight / size;
+    }
+
+    public void Dispose() => fonts?.Dispose();
+}

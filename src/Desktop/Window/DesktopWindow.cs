@@ -1,0 +1,257 @@
+using MakeoverDuel.Desktop.Ads;
+using MakeoverDuel.Desktop.Diagnostics;
+using MakeoverDuel.Desktop.Drawing;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+
+namespace MakeoverDuel.Desktop.Window;
+
+/// <summary>
+/// The game's window: every frame it hands the pointer (the mouse's, or a driver's) to the engine through the ads,
+/// steps the engine (1/60 s, or the time that really passed with --no-frame-cap), then draws it letterboxed. F11 or Alt+Enter toggle full screen,
+/// M toggles sound; both are remembered, and so is the window's size.
+/// </summary>
+public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
+{
+    /// <summary>The longest step the engine is given: a stall (a drag of the window, a slow disk) is not a jump in game time.</summary>
+    public const double MaxStep = 0.1;
+    public const int FramesPerSecond = 60;
+
+    readonly DesktopRun run;
+    readonly GraphicsDeviceManager graphics;
+    readonly PointerReader pointer = new();
+    readonly System.Diagnostics.Stopwatch realTime = System.Diagnostics.Stopwatch.StartNew();
+    readonly (int Width, int Height) startSize;
+    (int Width, int Height) windowedSize;
+    TextureCache? textures;
+    TextDrawer? text;
+    SceneDrawer? drawer;
+    readonly KeyPresses keys = new();
+    bool resizing;
+    (int Width, int Height)? triedSize;
+    bool exitShotTaken;
+    int frameErrors;
+
+    public DesktopWindow(DesktopRun run)
+    {
+        this.run = run;
+        startSize = windowedSize = run.StartSize;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = startSize.Width,
+            PreferredBackBufferHeight = startSize.Height,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = run.FrameCap,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        if (run.StartFullScreen)
+        {
+            UseDisplaySize();
+            graphics.IsFullScreen = true;
+        }
+        // Sixty steps a second of exactly 1/60 s, as the tests step the engine; the loop sleeps between frames rather
+        // than drawing as fast as it can where nothing waits for the screen's refresh (software GL, Xvfb).
+        IsFixedTimeStep = run.FrameCap;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Makeover Duel";
+    }
+
+    /// <summary>Asks for a back buffer the size of the screen; the window's real size is matched each frame anyway.</summary>
+    void UseDisplaySize()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        if (mode.Width < 90 || mode.Height < 90) return;
+        graphics.PreferredBackBufferWidth = mode.Width;
+        graphics.PreferredBackBufferHeight = mode.Height;
+    }
+
+    /// <summary>The process's exit code once the window has closed.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.Title = "Makeover Duel";
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += (_, e) => keys.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => keys.KeyUp(e.Key);
+        Deactivated += (_, _) => keys.Forget();
+    }
+
+    protected override void LoadContent()
+    {
+        textures = new TextureCache(GraphicsDevice, run.Engine.Resources, run.Log);
+        text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Comfortaa-Bold.ttf"), run.Log);
+        drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text));
+        run.OnGraphicsReady(textures);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        run.Stats.FrameStarted();
+        double dt = Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxStep);
+        var engine = run.Engine;
+        HandleKeys();
+        SyncBackBuffer();
+        var view = SceneDrawer.MappingFor(engine, BackBufferWidth, BackBufferHeight);
+        try
+        {
+            if (run.Driver is { } driver) driver.BeforeStep(engine, dt);
+            else pointer.Read(engine.Input, view, IsActive);
+            run.Ads.Advance(dt);
+            run.Ads.FilterPointer(engine.Input);
+            engine.Step(dt);
+        }
+        catch (Exception e) // the engine guards game code; this is the last line before the player would lose the window
+        {
+            FrameError("step", e);
+        }
+        run.Audio.Sweep();
+        IsMouseVisible = engine.Input.CursorVisible;
+
+        if (run.Driver?.ExitCode is { } code) Quit(code, "the input driver has finished");
+        else if (run.QuitAfter is { } seconds && engine.Time.Now + 1e-9 >= seconds) Quit(0, $"--quit-after {seconds}");
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (drawer is null || textures is null) return;
+        textures.BeginFrame(realTime.Elapsed.TotalSeconds);
+        try
+        {
+            var view = SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight);
+            // The picture first: switching back from a render target may lose what the window had drawn.
+            run.Screenshots?.AfterFrame(run.Engine, GraphicsDevice, drawer, view.Width, view.Height);
+            drawer.Draw(run.Engine, view, BackBufferWidth, BackBufferHeight);
+        }
+        catch (Exception e) // a drawing fault must not close the game
+        {
+            FrameError("draw", e);
+        }
+        textures.EndFrame();
+        base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        bool first = run.Stats.StartToFirstFrameMs is null;
+        run.Stats.FramePresented();
+        if (first && run.Stats.StartToFirstFrameMs is { } ms) run.Log.Write($"[desktop] first frame {ms:0} ms after the process started");
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        TakeExitShot();
+        run.WindowClosing(windowedSize);
+        base.OnExiting(sender, args);
+    }
+
+    void Quit(int code, string why)
+    {
+        ExitCode = code;
+        run.Log.Write($"[desktop] closing with code {code}: {why}");
+        TakeExitShot();
+        Exit();
+    }
+
+    void TakeExitShot()
+    {
+        if (exitShotTaken || drawer is null || run.Screenshots is null) return;
+        exitShotTaken = true;
+        var view = SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight);
+        try { run.Screenshots.AtExit(run.Engine, GraphicsDevice, drawer, view.Width, view.Height); }
+        catch (Exception e) { FrameError("exit screenshot", e); }
+    }
+
+    int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
+    int BackBufferHeight => GraphicsDevice.PresentationParameters.BackBufferHeight;
+
+    void HandleKeys()
+    {
+        foreach (var (key, alt) in keys.Take())
+        {
+            if (key == Keys.F11 || (alt && key == Keys.Enter)) ToggleFullScreen();
+            else if (key == Keys.M && !alt) run.ToggleMute();
+        }
+    }
+
+    void ToggleFullScreen()
+    {
+        resizing = true;
+        try
+        {
+            if (!graphics.IsFullScreen)
+            {
+                windowedSize = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+                UseDisplaySize();
+                graphics.IsFullScreen = true;
+            }
+            else
+            {
+                graphics.IsFullScreen = false;
+                graphics.PreferredBackBufferWidth = windowedSize.Width;
+                graphics.PreferredBackBufferHeight = windowedSize.Height;
+            }
+            graphics.ApplyChanges();
+        }
+        finally { resizing = false; }
+        triedSize = null;
+        SyncBackBuffer();
+        run.Log.Write($"[window] {(graphics.IsFullScreen ? "full screen" : "windowed")}, {Window.ClientBounds.Width}x{Window.ClientBounds.Height}");
+        run.FullScreenChanged(graphics.IsFullScreen);
+    }
+
+    void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (!graphics.IsFullScreen) windowedSize = (bounds.Width, bounds.Height);
+        TouchPanel.DisplayWidth = bounds.Width;
+        TouchPanel.DisplayHeight = bounds.Height;
+        SyncBackBuffer();
+    }
+
+    /// <summary>
+    /// Keeps the back buffer the size of the window's client area, whoever changed it (the player, full screen, a
+    /// window manager that refused a size). A size that cannot be had is tried once, not every frame.
+    /// </summary>
+    void SyncBackBuffer()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        var size = (bounds.Width, bounds.Height);
+        if (size == (BackBufferWidth, BackBufferHeight)) { triedSize = null; return; }
+        if (triedSize == size) return;
+        triedSize = size;
+        resizing = true;
+        try
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+        finally { resizing = false; }
+    }
+
+    void FrameError(string where, Exception e)
+    {
+        frameErrors++;
+        if (frameErrors <= 5 || frameErrors % 600 == 0)
+            run.Log.Write($"[error] {where} ({frameErrors} so far): {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+    }
+
+    protected override void UnloadContent()
+    {
+        drawer?.Dispose();
+        text?.Dispose();
+        textures?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using MakeoverDuel.Desktop.Ads;
+using MakeoverDuel.Engine;
+
+namespace MakeoverDuel.Desktop.Tests;
+
+/// <summary>The house ads' own clock and the presses they take from the game, stepped in game time.</summary>
+public class HouseAdsTests
+{
+    const double Dt = 1.0 / 60;
+    static readonly Vector2 Middle = new(540, 900);
+    static readonly Vector2 Close = new(HouseAds.CloseRect.X + HouseAds.CloseSize / 2, HouseAds.CloseRect.Y + HouseAds.CloseSize / 2);
+    static readonly Vector2 OnBanner = new(540, Camera.ScreenHeight - 20);
+
+    /// <summary>One frame: the pointer as the platform read it, then what the game is left with.</summary>
+    static bool Frame(HouseAds ads, PointerInput input, Vector2 at, bool down)
+    {
+        input.Set(at, down);
+        ads.Advance(Dt);
+        ads.FilterPointer(input);
+        return input.IsDown;
+    }
+
+    [Fact]
+    public void The_interstitial_shows_its_close_button_after_a_second_and_closes_itself_after_five()
+    {
+        var ads = new HouseAds(true, new RecordingLog());
+        var input = new PointerInput();
+        ads.ShowInterstitial();
+        var seen = new List<(int Frame, bool Showing, bool Close)>();
+        for (int f = 1; f <= 360; f++)
+        {
+            Frame(ads, input, Middle, false);
+            if (f is 59 or 60 or 61 or 299 or 300 or 301) seen.Add((f, ads.InterstitialShowing, ads.CloseButtonShown));
+        }
+        Assert.Equal([(59, true, false), (60, true, true), (61, true, true), (299, true, true), (300, false, false), (301, false, false)], seen);
+    }
+
+    [Fact]
+    public void The_game_gets_no_press_while_the_interstitial_is_up_nor_the_rest_of_one_begun_under_it()
+    {
+        var ads = new HouseAds(true, new RecordingLog());
+        var input = new PointerInput();
+        Assert.True(Frame(ads, input, Middle, true), "without ads the press is the game's");
+        Frame(ads, input, Middle, false);
+        ads.ShowInterstitial();
+        Assert.False(Frame(ads, input, Middle, true));
+        for (int f = 0; f < 400; f++) Assert.False(Frame(ads, input, Middle, true), $"frame {f}: a press held across the close reached the game");
+        Assert.False(ads.InterstitialShowing);
+        Frame(ads, input, Middle, false);
+        Assert.True(Frame(ads, input, Middle, true), "the next press is the game's again");
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)] // the button is not there yet
+    [InlineData(1.5f, true)]
+    public void A_tap_on_the_close_button_closes_the_interstitial(float after, bool closes)
+    {
+        var ads = new HouseAds(true, new RecordingLog());
+        var input = new PointerInput();
+        ads.ShowInterstitial();
+        for (double t = 0; t < after; t += Dt) Frame(ads, input, Middle, false);
+        Frame(ads, input, Close, true);
+        Frame(ads, input, Close, false);
+        Assert.Equal(closes, !ads.InterstitialShowing);
+    }
+
+    [Fact]
+    public void A_press_that_slides_onto_the_close_button_does_not_close()
+    {
+        var ads = new HouseAds(true, new RecordingLog());
+        var input = new PointerInput();
+        ads.ShowInterstitial();
+        for (int f = 0; f < 90; f++) Frame(ads, input, Middle, false);
+        Frame(ads, input, Middle, true);
+        Frame(ads, input, Close, true);
+        Frame(ads, input, Close, false);
+        Assert.True(ads.InterstitialShowing);
+    }
+
+    [Fact]
+    public void The_banner_stays_across_the_top_in_the_smart_size_and_takes_its_own_presses()
+    {
+        var ads = new HouseAds(true, new RecordingLog());
+        var input = new PointerInput();
+        ads.ShowBanner(BannerPosition.Top, BannerSize.Smart);
+        Assert.Equal(new RectangleF(0, 1920 - 150, 1080, 150), HouseAds.BannerRect(BannerPosition.Top));
+        Assert.False(Frame(ads, input, OnBanner, true));
+        Assert.False(Frame(ads, input, Middle, true), "a press begun on the banner stays the banner's");
+        Frame(ads, input, Middle, false);
+        Assert.True(Frame(ads, input, Middle, true));
+        for (int f = 0; f < 600; f++) Frame(ads, input, Middle, false);
+        Assert.Equal(BannerPosition.Top, ads.Banner);
+    }
+
+    [Fact]
+    public void With_ads_off_nothing_shows_and_every_press_is_the_games()
+    {
+        var log = new RecordingLog();
+        var ads = new HouseAds(false, log);
+        var input = new PointerInput();
+        ads.Initialize();
+        ads.ShowBanner(BannerPosition.Top, BannerSize.Smart);
+        ads.ShowInterstitial();
+        Assert.Null(ads.Banner);
+        Assert.False(ads.InterstitialShowing);
+        Assert.True(Frame(ads, input, OnBanner, true));
+        Assert.Single(log.Lines);
+    }
+}

@@ -1,0 +1,67 @@
+using MakeoverDuel.Desktop.Settings;
+using MakeoverDuel.Engine;
+
+namespace MakeoverDuel.Desktop.Tests;
+
+/// <summary>The app's settings file: kept between runs, and no file on disk breaks the start or is silently lost.</summary>
+public sealed class SettingsFileTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("md-settings-").FullName;
+    string PathOf => Path.Combine(folder, "settings.json");
+
+    [Fact]
+    public void Settings_come_back_as_they_were_saved()
+    {
+        var log = new RecordingLog();
+        var saved = new AppSettings { WindowWidth = 800, WindowHeight = 600, FullScreen = true, Muted = true, PackageIdentifier = "x.y" };
+        saved.Strings["more"] = "https://example.com";
+        new SettingsFile(PathOf, log).Save(saved);
+        var loaded = new SettingsFile(PathOf, log).Load();
+        Assert.Equal((800, 600, true, true, "x.y"), (loaded.WindowWidth, loaded.WindowHeight, loaded.FullScreen, loaded.Muted, loaded.PackageIdentifier));
+        Assert.Equal("https://example.com", loaded.Strings["more"]);
+        Assert.Empty(log.Lines);
+        Assert.False(File.Exists(PathOf + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"windowWidth\": \"wide\"}")]
+    [InlineData("{\"muted\": true")]
+    public void A_broken_file_is_kept_aside_and_the_defaults_are_used(string text)
+    {
+        File.WriteAllText(PathOf, text);
+        var log = new RecordingLog();
+        var file = new SettingsFile(PathOf, log);
+        var loaded = file.Load();
+        Assert.Equal((AppSettings.DefaultWidth, AppSettings.DefaultHeight, false), (loaded.WindowWidth, loaded.WindowHeight, loaded.Muted));
+        Assert.Equal(text, File.ReadAllText(PathOf + ".bad-1"));
+        Assert.Single(log.Lines);
+        file.Save(loaded);
+        Assert.True(File.Exists(PathOf));
+    }
+
+    [Fact]
+    public void Values_a_window_cannot_use_fall_back_to_the_defaults()
+    {
+        File.WriteAllText(PathOf, "{\"windowWidth\": 5, \"windowHeight\": 99999, \"packageIdentifier\": \" \", \"strings\": {\"a\": null}}");
+        var loaded = new SettingsFile(PathOf, new RecordingLog()).Load();
+        Assert.Equal((AppSettings.DefaultWidth, AppSettings.DefaultHeight), (loaded.WindowWidth, loaded.WindowHeight));
+        Assert.Equal(AppSettings.DefaultPackageIdentifier, loaded.PackageIdentifier);
+        Assert.Empty(loaded.Strings);
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_should_be_is_left_alone()
+    {
+        Directory.CreateDirectory(PathOf);
+        var log = new RecordingLog();
+        var file = new SettingsFile(PathOf, log);
+        file.Load();
+        file.Save(new AppSettings { Muted = true });
+        Assert.True(Directory.Exists(PathOf));
+        Assert.Single(log.Lines);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
