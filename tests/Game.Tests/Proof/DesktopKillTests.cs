@@ -27,7 +27,7 @@ public sealed class DesktopKillTests(ITestOutputHelper output) : IDisposable
     {
         if (Environment.GetEnvironmentVariable("DESKTOP_DLL") is { Length: > 0 } given) return given;
         var here = new DirectoryInfo(AppContext.BaseDirectory);
-        string configuration = here.Parent?.Parent?.Name ?? "Debug";
+        string configuration = here.Parent?.Name ?? "Debug";
         for (var d = here; d is not null; d = d.Parent)
             if (File.Exists(Path.Combine(d.FullName, "MakeoverDuel.sln")))
                 return Path.Combine(d.FullName, "src", "Desktop", "bin", configuration, here.Name, "MakeoverDuel.dll");
