@@ -4,16 +4,15 @@ using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Versus;
 using Xunit.Abstractions;
 
-namespace MakeoverDuel.Game.Tests.Proof;
+namespace MakeoverDuel.Desktop.Tests;
 
 /// <summary>
 /// The real executable, window and all, playing by itself over a store that already holds a game, killed at random
 /// moments (DESKTOP_KILLS sets how many, DESKTOP_KILL_SECONDS the latest moment; the defaults keep CI short, and
 /// long moments reach the wins and their writes). After every kill the store loads without a word and holds the
-/// state from before a win, after it, or between its two writes. Needs a display (CI runs under Xvfb); without one
-/// it says so and checks nothing.
+/// state from before a win, after it, or between its two writes.
 /// </summary>
-public sealed class DesktopKillTests(ITestOutputHelper output) : IDisposable
+public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("desktop-kills").FullName;
 
@@ -22,28 +21,11 @@ public sealed class DesktopKillTests(ITestOutputHelper output) : IDisposable
     static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
 
-    /// <summary>The desktop build beside this one (same configuration), or DESKTOP_DLL.</summary>
-    static string? Executable()
-    {
-        if (Environment.GetEnvironmentVariable("DESKTOP_DLL") is { Length: > 0 } given) return given;
-        var here = new DirectoryInfo(AppContext.BaseDirectory);
-        string configuration = here.Parent?.Name ?? "Debug";
-        for (var d = here; d is not null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "MakeoverDuel.sln")))
-                return Path.Combine(d.FullName, "src", "Desktop", "bin", configuration, here.Name, "MakeoverDuel.dll");
-        return null;
-    }
-
-    [Fact]
+    [NeedsDisplayFact]
     public void The_real_game_killed_at_random_moments_keeps_a_store_that_loads_and_never_goes_back()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("SKIPPED: no DISPLAY, so the window cannot open; run under xvfb-run (as .ci/run does)");
-            return;
-        }
-        var exe = Executable();
-        Assert.True(exe is not null && File.Exists(exe), $"no desktop build at {exe}");
+        var exe = DesktopProcess.Executable;
+        Assert.True(File.Exists(exe), $"the game is not built at {exe}");
 
         var path = Path.Combine(dir, "store.json");
         File.WriteAllText(path, """{"coins": 1234, "level": 7}""");
@@ -55,7 +37,7 @@ public sealed class DesktopKillTests(ITestOutputHelper output) : IDisposable
 
         for (int k = 0; k < kills; k++)
         {
-            var info = new ProcessStartInfo("dotnet", [exe!, "--data-dir", dir, "--autoplay", "--mute", "--seed", k.ToString(CultureInfo.InvariantCulture)])
+            var info = new ProcessStartInfo("dotnet", [exe, "--data-dir", dir, "--autoplay", "--mute", "--seed", k.ToString(CultureInfo.InvariantCulture)])
             {
                 RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
             };
