@@ -112,13 +112,18 @@ public sealed class MonkeyPlayer : IInputDriver
 
     double Draw((double Min, double Max) range) => range.Min + random.NextDouble() * (range.Max - range.Min);
 
-    /// <summary>Plays headless at a fixed step for <paramref name="seconds"/> of game time; an exception out of a frame is a violation.</summary>
-    public void Run(GameEngine engine, double seconds, double dt = 1.0 / 60)
+    /// <summary>
+    /// Plays headless at a fixed step for <paramref name="seconds"/> of game time; an exception out of a frame is a
+    /// violation. <paramref name="platform"/> runs between the monkey and the frame, where a platform's own layers
+    /// (its advertisements, say) see the pointer first.
+    /// </summary>
+    public void Run(GameEngine engine, double seconds, double dt = 1.0 / 60, Action<GameEngine, double>? platform = null)
     {
         double end = engine.Time.Now + seconds;
         while (engine.Time.Now < end && ExitCode is null)
         {
             BeforeStep(engine, dt);
+            platform?.Invoke(engine, dt);
             try { engine.Step(dt); }
             catch (Exception e)
             {
