@@ -8,8 +8,9 @@ namespace MakeoverDuel.Game.Autoplay;
 /// What must hold however the game is played, checked before every frame: nothing but a missing object reaches an
 /// engine boundary; the game comes back to the main menu within <see cref="StuckLimit"/> seconds of game time;
 /// "coins" and "level" change only when a verdict of "win" is paid, by the reward drawn for the level before it
-/// and by one, and every win is paid before its scene ends. The verdicts are read from the log when it is a
-/// <see cref="RecordingLog"/>; the store is watched whatever it is.
+/// and by one, and every win is paid before its scene ends; the girl carried to the duel never reaches the main
+/// menu. The verdicts are read from the log when it is a <see cref="RecordingLog"/>; the store is watched whatever
+/// it is.
 /// </summary>
 public sealed class MonkeyWatch
 {
@@ -148,13 +149,16 @@ public sealed class MonkeyWatch
                 Violation("a win was not paid before its scene ended");
                 unpaidWin = false;
             }
-            if (scenes.Current == Menu)
-            {
-                if (scene is not null && scene != Menu) MenuReturns++;
-                stuckReported = false;
-            }
-            else if (scene == Menu) awaySince = now;
+            var previous = scene;
             scene = scenes.Current;
+            if (scene == Menu)
+            {
+                if (previous is not null && previous != Menu) MenuReturns++;
+                stuckReported = false;
+                // The girl carried from the dress-up to the duel must not follow the player home.
+                if (engine.TryFind("Character") is not null) Violation("the carried girl is still there at the main menu");
+            }
+            else if (previous == Menu) awaySince = now;
         }
         if (scene == Menu) return;
         double away = now - awaySince;
