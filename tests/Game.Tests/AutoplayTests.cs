@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Autoplay;
+using MakeoverDuel.Game.Flow;
 
 namespace MakeoverDuel.Game.Tests;
 
@@ -9,21 +10,50 @@ namespace MakeoverDuel.Game.Tests;
 public class AutoplayTests
 {
     [Fact]
-    public void One_visit_through_the_placeholder_scenes_comes_back_to_the_menu_and_exits_with_0()
+    public void One_visit_through_the_play_scenes_comes_back_to_the_menu_and_exits_with_0()
     {
         var g = new TestGame().Boot();
         var player = AutoplayPlayer.Create(visits: 1, seed: 11);
 
-        Assert.Equal(0, g.Run(player, 60 * 60));
+        Assert.Equal(0, g.Run(player, 200 * 60));
         Assert.Equal(1, player.Visits);
         Assert.Equal("MainMenu", g.Scene);
+        Assert.Equal(["Splash", "MainMenu", "Loading", "Spa_Scene", "MainScene", "Loading", "Vs_Scene", "Loading", "MainMenu"], g.Entries.Select(e => e.Scene));
         Assert.Equal(2, g.Ads.Banners.Count);
         Assert.Contains(g.Log.Lines, l => l.StartsWith("[autoplay] visit 1 back at the main menu", StringComparison.Ordinal));
         // A person waits for the button to land (0.8 s) and to sit still before pressing it.
         var menu = g.Entries[1];
         var loading = g.Entries[2];
         Assert.True(loading.Frame - menu.Frame > 48 + 9, $"play was pressed {loading.Frame - menu.Frame} frames after the menu opened");
-        Assert.True(g.Frame < 40 * 60, $"a visit took {g.Frame} frames");
+        Assert.True(g.Frame < 120 * 60, $"a visit took {g.Frame} frames");
+        // Dressed to win: the verdict goes her way and the reward is stored.
+        Assert.Contains("win", g.Log.Lines);
+        Assert.InRange(g.Store.GetInt("coins"), 200, 300);
+        Assert.Empty(g.ErrorLines);
+        Assert.Empty(g.MissingLines);
+    }
+
+    [Fact]
+    public void One_visit_with_the_generated_pictures_comes_back_to_the_menu()
+    {
+        // The real art decides where tools can be pressed and how far a scrub must reach: the player must cope with it.
+        GameManager.ResetForTests();
+        var log = new RecordingLog();
+        var content = ResourceFolder.Load(Path.Combine(AppContext.BaseDirectory, "content"), log);
+        Assert.True(content.SpriteCount > 0, "no generated pictures beside the tests");
+        var engine = new GameEngine(new EngineServices { Log = log, Resources = content, Random = new SharedRandom(4) });
+        GameBoot.Install(engine);
+        engine.Scenes.Load(GameBoot.FirstScene);
+        var player = AutoplayPlayer.Create(visits: 1, seed: 8);
+        for (int i = 0; i < 200 * 60 && player.ExitCode is null; i++)
+        {
+            player.BeforeStep(engine, TestGame.Dt);
+            engine.Step(TestGame.Dt);
+        }
+
+        Assert.Equal(0, player.ExitCode);
+        Assert.Equal("MainMenu", engine.Scenes.Current);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("[error]", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -32,7 +62,7 @@ public class AutoplayTests
         long FramesFor(int seed)
         {
             var g = new TestGame().Boot();
-            g.Run(AutoplayPlayer.Create(visits: 1, seed: seed), 60 * 60);
+            g.Run(AutoplayPlayer.Create(visits: 1, seed: seed), 200 * 60);
             return g.Frame;
         }
         Assert.Equal(FramesFor(5), FramesFor(5));
@@ -42,7 +72,7 @@ public class AutoplayTests
     public void Every_entry_into_the_menu_asks_for_a_banner()
     {
         var g = new TestGame().Boot();
-        Assert.Equal(0, g.Run(AutoplayPlayer.Create(visits: 2, seed: 1), 120 * 60));
+        Assert.Equal(0, g.Run(AutoplayPlayer.Create(visits: 2, seed: 1), 400 * 60));
         Assert.Equal(3, g.Entries.Count(e => e.Scene == "MainMenu"));
         Assert.Equal([0, 1, 2], g.Entries.Where(e => e.Scene == "MainMenu").Select(e => e.BannersBefore));
         Assert.Equal(3, g.Ads.Banners.Count);
@@ -124,5 +154,38 @@ public class AutoplayTests
 
         Assert.Equal(1, recorder.Clicks);
         Assert.True(gestures.TappedAt > g.Entries[0].Frame * TestGame.Dt + 1.15, $"tapped at {gestures.TappedAt:F2} s, before the button had settled");
+    }
+
+    sealed class PulsePlayer : IScenePlayer
+    {
+        public string Scene => "Pulse";
+        public double TappedAt = -1;
+
+        public IEnumerator Play(AutoplayHand hand)
+        {
+            yield return hand.Tap("Hint");
+            TappedAt = hand.Now;
+        }
+    }
+
+    [Fact]
+    public void A_hint_that_pulses_its_size_about_an_off_centre_point_does_not_keep_the_hand_waiting()
+    {
+        var g = new TestGame();
+        Recorder recorder = null!;
+        g.Engine.Scenes.Register("Pulse", b =>
+        {
+            b.Camera();
+            recorder = b.Object("Recorder").Add<Recorder>();
+            // The press area lies well off the object's origin, as a tool's picture does off its pivot.
+            GameObject hint = b.Object("Hint").At(-1, -6).Collider(2, 2, offsetX: 0.8f, offsetY: -0.9f).SpriteButton(recorder, "clicked");
+            hint.TweenScale(new Vector3(1.14f, 1.14f, 1), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        });
+        g.Open("Pulse");
+        var pulse = new PulsePlayer();
+        g.Run(AutoplayPlayer.Create(visits: null, seed: 6, [pulse]), 5 * 60);
+
+        Assert.Equal(1, recorder.Clicks);
+        Assert.InRange(pulse.TappedAt, 0.1, 1.5);
     }
 }

@@ -14,7 +14,7 @@ public class MusicTests
         var keeper = g.Find("BgSound");
         var music = g.Find("Bg_Sound").GetComponent<AudioSource>();
 
-        Assert.Equal(0, g.Run(AutoplayPlayer.Create(visits: 2, seed: 3), 120 * 60));
+        Assert.Equal(0, g.Run(AutoplayPlayer.Create(visits: 2, seed: 3), 400 * 60));
 
         Assert.Equal(2 + 2 * 7, g.Entries.Count);
         Assert.Equal(["Theme"], g.Audio.Played.Where(c => c == "Theme"));

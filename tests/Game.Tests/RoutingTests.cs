@@ -34,6 +34,8 @@ public class RoutingTests
     {
         var g = new TestGame();
         GameManager.Instance.scenename = key;
+        // The versus scene expects the girl that the dress-up scene carries over.
+        if (expected == "Vs_Scene") g.CarryGirl();
         g.Open("Loading");
         g.Step(5 * 60);
 
@@ -133,7 +135,7 @@ public class RoutingTests
     {
         var g = new TestGame().Boot();
         GameManager.Instance.jewel = true;
-        Assert.Equal(0, g.Run(AutoplayPlayer.Create(visits: 1, seed: 7), 60 * 60));
+        Assert.Equal(0, g.Run(AutoplayPlayer.Create(visits: 1, seed: 7), 200 * 60));
 
         Assert.Equal(["Splash", "MainMenu", "Loading", "Spa_Scene", "MainScene", "Loading", "Vs_Scene", "Loading", "MainMenu"], g.Entries.Select(e => e.Scene));
         // Ads asked for before each scene's scripts start: each loading scene has added one by the next entry.
@@ -147,15 +149,14 @@ public class RoutingTests
     }
 
     [Theory]
-    [InlineData("Spa_Scene")]
-    [InlineData("MainScene")]
-    [InlineData("Vs_Scene")]
-    public void Home_goes_to_the_menu_through_the_loading_scene_0_2_s_after_the_press(string scene)
+    [InlineData("Spa_Scene", "Home")]
+    [InlineData("MainScene", "Home")]
+    public void Home_goes_to_the_menu_through_the_loading_scene_0_2_s_after_the_press(string scene, string button)
     {
         var g = new TestGame();
         g.Open(scene);
         g.Step(30);
-        g.Tap("Home_Button");
+        g.Tap(button);
         long released = g.Frame;
         g.StepUntilScene("MainMenu");
 

@@ -12,16 +12,17 @@ sealed class TestGame
 {
     public const double Dt = 1.0 / 60;
 
-    public TestGame(IReadOnlyDictionary<string, string>? settings = null, string package = "com.example.makeoverduel")
+    public TestGame(IReadOnlyDictionary<string, string>? settings = null, string package = "com.example.makeoverduel", int seed = 17)
     {
         GameManager.ResetForTests();
         Resources.AddClip("Theme", 60);
         Resources.AddClip("Click", 0.1f);
         Resources.AddClip("Whoosh", 0.6f);
+        PlayPictures.AddTo(Resources);
         App = new RecordingAppServices(package);
         Engine = new GameEngine(new EngineServices
         {
-            Log = Log, Ads = Ads, App = App, Audio = Audio, Resources = Resources,
+            Log = Log, Ads = Ads, App = App, Audio = Audio, Resources = Resources, Random = new SharedRandom(seed), Store = Store,
             Settings = settings ?? new Dictionary<string, string>(),
         });
         GameBoot.Install(Engine);
@@ -32,9 +33,10 @@ sealed class TestGame
     public sealed record Entry(long Frame, string Scene, int InterstitialsBefore, int BannersBefore, string? Key);
 
     public RecordingLog Log { get; } = new();
-    /// <summary>The game's sounds; no pictures (every button has its own size, so nothing depends on the art).</summary>
+    /// <summary>The flow scenes' sounds, and plain pictures for what the play scenes press and rub on (buttons have their own sizes).</summary>
     public ResourceFolder Resources { get; } = ResourceFolder.InMemory();
     public RecordingAds Ads { get; } = new();
+    public MemoryStore Store { get; } = new();
     public RecordingAppServices App { get; }
     public CountingAudio Audio { get; } = new();
     public GameEngine Engine { get; }
@@ -77,15 +79,28 @@ sealed class TestGame
 
     public void StepUntilScene(string scene, int limit = 20_000) => StepUntil(() => Scene == scene && Engine.Scenes.Pending is null, limit);
 
-    /// <summary>Drives the game with an input driver, as the platform does, until it exits or the frames run out.</summary>
-    public int? Run(IInputDriver driver, int maxFrames)
+    /// <summary>
+    /// Drives the game with an input driver, as the platform does, until it exits, <paramref name="until"/> holds
+    /// after a frame, or the frames run out.
+    /// </summary>
+    public int? Run(IInputDriver driver, int maxFrames, Func<bool>? until = null)
     {
         for (int i = 0; i < maxFrames && driver.ExitCode is null; i++)
         {
             driver.BeforeStep(Engine, Dt);
             Engine.Step(Dt);
+            if (until?.Invoke() == true) break;
         }
         return driver.ExitCode;
+    }
+
+    /// <summary>A girl carried over from the dress-up scene, waiting off the view as its next button leaves her.</summary>
+    public GameObject CarryGirl()
+    {
+        var girl = Engine.CreateObject("Character");
+        girl.Transform.LocalPosition = new Vector3(-11, -0.99f, 0);
+        Engine.DontDestroyOnLoad(girl);
+        return girl;
     }
 
     /// <summary>A finger on the named object's middle: pressed for six frames, then lifted.</summary>

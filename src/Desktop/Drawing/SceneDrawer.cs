@@ -27,6 +27,7 @@ public sealed class SceneDrawer : IDisposable
     readonly Texture2D white;
     readonly DrawList list = new();
     Bounds visible;
+    bool listReady;
     Texture2D? disc;
 
     public SceneDrawer(GraphicsDevice device, TextureCache textures, TextDrawer text, HouseAdsView ads)
@@ -55,13 +56,33 @@ public sealed class SceneDrawer : IDisposable
         return ViewMapping.Fit(targetWidth, targetHeight, centre);
     }
 
+    /// <summary>
+    /// Collects this frame's list and loads the pictures it shows, within the cache's budget; false while some are
+    /// still waiting, so the window can keep its last whole frame instead of showing a half-loaded scene.
+    /// </summary>
+    public bool Prepare(GameEngine engine, ViewMapping view)
+    {
+        Collect(engine, view);
+        listReady = true;
+        foreach (var items in (List<DrawItem>[])[list.World, list.Interface])
+            foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
+                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && MayShow(item)) Textures.Get(sprite);
+        return !Textures.DeferredThisFrame;
+    }
+
+    void Collect(GameEngine engine, ViewMapping view)
+    {
+        list.Collect(engine);
+        var half = new NVector2(Camera.ViewWidth, Camera.ViewHeight) / 2;
+        visible = new Bounds(view.CameraCenter - half, view.CameraCenter + half);
+    }
+
     public void Draw(GameEngine engine, ViewMapping view, int targetWidth, int targetHeight)
     {
         // The view's colour fills the target and bars are drawn only where they show: no second full-screen layer.
         device.Clear(ViewColor);
-        list.Collect(engine);
-        var half = new NVector2(Camera.ViewWidth, Camera.ViewHeight) / 2;
-        visible = new Bounds(view.CameraCenter - half, view.CameraCenter + half);
+        if (!listReady) Collect(engine, view);
+        listReady = false;
         LastItemCount = list.World.Count + list.Interface.Count;
         var viewRect = new XnaRectangle(view.X, view.Y, view.Width, view.Height);
         var full = new XnaRectangle(0, 0, targetWidth, targetHeight);

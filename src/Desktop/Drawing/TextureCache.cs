@@ -34,11 +34,15 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     /// <summary>A picture made in code under a sprite path (test content); files are not looked for it.</summary>
     public void Provide(string path, Func<GraphicsDevice, Texture2D> make) => provided[path] = make;
 
+    /// <summary>Whether a picture asked for in this frame was left for a later frame by the budget.</summary>
+    public bool DeferredThisFrame { get; private set; }
+
     /// <summary>Starts a frame at <paramref name="seconds"/> of real time.</summary>
     public void BeginFrame(double seconds)
     {
         now = seconds;
         frameLoading.Reset();
+        DeferredThisFrame = false;
     }
 
     /// <summary>The sprite's texture, or null while it is not loaded (or cannot be).</summary>
@@ -49,7 +53,11 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
             entry.LastUsed = now;
             return entry.Texture;
         }
-        if (frameLoading.Elapsed > FrameBudget) return null;
+        if (frameLoading.Elapsed > FrameBudget)
+        {
+            DeferredThisFrame = true;
+            return null;
+        }
         frameLoading.Start();
         try
         {

@@ -17,6 +17,8 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 {
     /// <summary>The longest step the engine is given: a stall (a drag of the window, a slow disk) is not a jump in game time.</summary>
     public const double MaxStep = 0.1;
+    const int MaxFramesHeld = 30;
+    int framesHeld;
     public const int FramesPerSecond = 60;
 
     readonly DesktopRun run;
@@ -118,10 +120,33 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
     }
 
+    /// <summary>
+    /// Keeps the last whole frame on screen while a new scene's pictures load (a few frames at most), so the
+    /// player never sees a half-loaded scene.
+    /// </summary>
+    protected override bool BeginDraw()
+    {
+        if (drawer is null || textures is null) return base.BeginDraw();
+        textures.BeginFrame(realTime.Elapsed.TotalSeconds);
+        bool whole;
+        try { whole = drawer.Prepare(run.Engine, SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight)); }
+        catch (Exception e) // a drawing fault must not close the game
+        {
+            FrameError("draw", e);
+            whole = true;
+        }
+        if (!whole && framesHeld < MaxFramesHeld)
+        {
+            framesHeld++;
+            return false;
+        }
+        framesHeld = 0;
+        return base.BeginDraw();
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         if (drawer is null || textures is null) return;
-        textures.BeginFrame(realTime.Elapsed.TotalSeconds);
         try
         {
             var view = SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight);

@@ -14,6 +14,7 @@ public sealed class AutoplayHand
 {
     const float SettleSeconds = 0.15f;
     const float SettleDistance = 0.002f;
+    static readonly Vector2 MaxScrub = new(2.2f, 2.6f);
 
     internal AutoplayHand(GameEngine engine, Random random)
     {
@@ -36,7 +37,11 @@ public sealed class AutoplayHand
 
     public void Press() => SetScreen(Screen, true);
 
-    public void Release() => SetScreen(Screen, false);
+    public void Release()
+    {
+        SetScreen(Screen, false);
+        Held = null;
+    }
 
     void SetScreen(Vector2 screen, bool down)
     {
@@ -75,20 +80,23 @@ public sealed class AutoplayHand
         while (!condition()) yield return null;
     }
 
-    /// <summary>Waits until the named object is on screen and has stopped moving, as a person waits for a button to land.</summary>
+    /// <summary>
+    /// Waits until the named object is on screen and has stopped moving, as a person waits for a button to land.
+    /// Its place counts, not its outline, so a hint that pulses its size does not keep the hand waiting.
+    /// </summary>
     public IEnumerator WaitFor(string name)
     {
         Vector2? last = null;
         double stillSince = Now;
         while (true)
         {
-            var area = VisibleArea(name);
-            if (area is { } a && last is { } l && Vector2.Distance(a.Center, l) <= SettleDistance)
+            Vector2? place = IsVisible(name) ? Xy(Engine.Find(name).Transform.Position) : null;
+            if (place is { } p && last is { } l && Vector2.Distance(p, l) <= SettleDistance)
             {
                 if (Now - stillSince >= SettleSeconds) yield break;
             }
             else stillSince = Now;
-            last = area?.Center;
+            last = place;
             yield return null;
         }
     }
@@ -106,7 +114,8 @@ public sealed class AutoplayHand
         yield return Pause();
         yield return WaitFor(name);
         var area = VisibleArea(name)!.Value;
-        yield return TapAt(Aim(area));
+        var target = Engine.Find(name);
+        yield return TapAt(target.FindComponent<UIElement>() is null ? AimClearOf(target, area) : Aim(area));
     }
 
     /// <summary>Moves to a world point, presses, holds about 0.1 s and lets go.</summary>
@@ -152,6 +161,97 @@ public sealed class AutoplayHand
         yield return null;
     }
 
+    // Holding an object: press it, carry it, rub with it, let go.
+
+    /// <summary>The object the finger pressed with <see cref="Grab"/>, while it is held.</summary>
+    public GameObject? Held { get; private set; }
+
+    /// <summary>The held object's origin minus the finger, both in world units, as it was when pressed.</summary>
+    public Vector2 GrabOffset { get; private set; }
+
+    /// <summary>Where the held object's origin is when the finger is where it is now.</summary>
+    public Vector2 HeldOrigin => Pointer + GrabOffset;
+
+    /// <summary>The pointer in world units.</summary>
+    public Vector2 Pointer => ToWorld(Screen);
+
+    /// <summary>Waits for the named object to be visible and settled, hesitates, then presses it near its middle and keeps holding.</summary>
+    public IEnumerator Grab(string name)
+    {
+        yield return WaitFor(name);
+        yield return Pause();
+        yield return WaitFor(name);
+        var target = Engine.Find(name);
+        var at = AimClearOf(target, VisibleArea(name)!.Value);
+        MoveTo(at);
+        yield return null;
+        Press();
+        yield return null;
+        // Something else lay on top after all: let go, and the caller may try again.
+        if (Engine.Pointer.PressedObject != target)
+        {
+            Release();
+            yield return null;
+            yield break;
+        }
+        Held = target;
+        GrabOffset = Xy(target.Transform.Position) - Pointer;
+    }
+
+    /// <summary>Moves the finger, held or not, so that the held object's origin glides to <paramref name="origin"/> over <paramref name="seconds"/>.</summary>
+    public IEnumerator CarryTo(Vector2 origin, float seconds)
+    {
+        var from = HeldOrigin;
+        double start = Now;
+        while (true)
+        {
+            float t = seconds <= 0 ? 1f : (float)Math.Clamp((Now - start) / seconds, 0, 1);
+            float eased = t * t * (3 - 2 * t);
+            MoveHeldTo(Vector2.Lerp(from, origin, eased));
+            yield return null;
+            if (t >= 1f) yield break;
+        }
+    }
+
+    /// <summary>
+    /// Scrubs the held object's origin to and fro inside the middle of <paramref name="area"/> (read every frame, so
+    /// it may move) until <paramref name="done"/> holds or <paramref name="maxSeconds"/> have passed.
+    /// </summary>
+    public IEnumerator RubUntil(Func<Bounds> area, Func<bool> done, float maxSeconds = 20f, float reach = 0.35f)
+    {
+        double start = Now;
+        float phase = (float)Random.NextDouble() * MathF.Tau;
+        float across = 0.8f + (float)Random.NextDouble() * 0.3f;   // seconds for one stroke there and back
+        while (!done() && Now - start < maxSeconds)
+        {
+            var box = area();
+            float t = (float)(Now - start);
+            var swing = new Vector2(MathF.Sin(MathF.Tau * t / across + phase), MathF.Sin(MathF.Tau * t / (across * 2.7f) + phase * 0.5f));
+            // A hand scrubs a patch a few units across, however large the thing it works on.
+            MoveHeldTo(box.Center + swing * Vector2.Min(box.Size * reach, MaxScrub));
+            yield return null;
+        }
+    }
+
+    /// <summary>Lets go of whatever the finger holds, where it is.</summary>
+    public IEnumerator LetGo()
+    {
+        Release();
+        yield return null;
+    }
+
+    void MoveHeldTo(Vector2 origin)
+    {
+        var view = new Bounds(new Vector2(-Camera.ViewWidth / 2, -Camera.ViewHeight / 2), new Vector2(Camera.ViewWidth / 2, Camera.ViewHeight / 2));
+        MoveTo(Vector2.Clamp(origin - GrabOffset, view.Min, view.Max));
+    }
+
+    Vector2 ToWorld(Vector2 screen)
+    {
+        var w = Engine.MainCamera.ScreenToWorldPoint(new Vector3(screen, 0));
+        return new Vector2(w.X, w.Y);
+    }
+
     /// <summary>
     /// A rubbing path over a rectangle around <paramref name="centre"/>: <paramref name="strokes"/> side-to-side
     /// strokes working down from its top, each a little off the straight line, the way a hand rubs.
@@ -181,13 +281,22 @@ public sealed class AutoplayHand
         if (Engine.TryFind(name) is not { } o || !o.ActiveInHierarchy || Engine.Objects.TryFindObjectOfType<Camera>() is not { } camera) return null;
         if (!PressableArea(o, out var area)) return null;
         var view = camera.View;
-        return view.Contains(area.Center) && area.Size.X > 0.01f && area.Size.Y > 0.01f ? area : null;
+        if (!view.Contains(area.Center) || area.Size.X <= 0.01f || area.Size.Y <= 0.01f) return null;
+        // Inside a strip that scrolls, only what lies wholly in its window can be seen.
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p.FindComponent<ScrollView>() is { Enabled: true } strip)
+            {
+                var window = strip.WorldRect;
+                if (area.Min.X < window.Min.X || area.Max.X > window.Max.X || !window.Contains(area.Center)) return null;
+            }
+        return area;
     }
 
     static bool PressableArea(GameObject o, out Bounds area)
     {
         area = default;
         if (o.FindComponent<UIButton>() is { } button && (!button.Enabled || !button.Interactable)) return false;
+        if (o.FindComponent<SpriteButton>() is { Enabled: false }) return false;
         foreach (var c in o.Components)
             if (c is UIElement { Enabled: true, BlocksPointer: true } ui) { area = ui.WorldRect; return true; }
         if (o.FindComponent<BoxCollider>() is { Enabled: true } box) { area = ColliderArea(o, box); return true; }
@@ -209,6 +318,38 @@ public sealed class AutoplayHand
         ];
         return Bounds.Of(corners);
     }
+
+    /// <summary>
+    /// A point near the middle of the box where no other pressable object overlaps it, as a person picks the part of
+    /// a thing that is not under another; any point near the middle when there is none.
+    /// </summary>
+    Vector2 AimClearOf(GameObject target, Bounds area)
+    {
+        var others = new List<Bounds>();
+        var below = DrawKey(target);
+        foreach (var root in Engine.Objects.Roots) CollectColliders(root, target, below, others);
+        var own = target.FindComponent<BoxCollider>();
+        for (int attempt = 0; attempt < 40; attempt++)
+        {
+            var p = area.Min + new Vector2((float)Random.NextDouble(), (float)Random.NextDouble()) * area.Size * 0.8f + area.Size * 0.1f;
+            // A turned object fills only part of its upright box.
+            if (own is not null && !own.Contains(p)) continue;
+            if (!others.Exists(o => o.Contains(p))) return p;
+        }
+        return area.Center;
+    }
+
+    /// <summary>The pressable areas of the other objects drawn at or above <paramref name="from"/>: what may lie on top.</summary>
+    static void CollectColliders(GameObject o, GameObject except, (int, int) from, List<Bounds> into)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (o != except && DrawKey(o).CompareTo(from) >= 0 && o.FindComponent<BoxCollider>() is { Enabled: true, IsDestroyQueued: false } box)
+            into.Add(ColliderArea(o, box));
+        foreach (var child in o.Children) CollectColliders(child, except, from, into);
+    }
+
+    static (int Layer, int Order) DrawKey(GameObject o) =>
+        o.FindComponent<SpriteRenderer>() is { } r ? (r.SortingLayer, r.SortingOrder) : (int.MinValue, int.MinValue);
 
     /// <summary>A point near the middle of the box, not always the same one.</summary>
     Vector2 Aim(Bounds area)

@@ -109,7 +109,6 @@ public sealed class AutoplayPlayer : IInputDriver
 
     IEnumerator? PlayerFor(GameEngine engine, string name)
     {
-        if (engine.Objects.TryFindObjectOfType<PlaceholderScene_Script>() is not null) return PlaceholderScenePlayer.Play(hand!);
         if (players.TryGetValue(name, out var player)) return player.Play(hand!);
         if (unknownScenes.Add(name)) engine.Log.Write($"[autoplay] nothing teaches the player scene '{name}'; it waits there");
         return null;

@@ -30,17 +30,3 @@ public sealed class MainMenuPlayer : IScenePlayer
         }
     }
 }
-
-/// <summary>A stand-in play scene: goes on with next where there is one, else home.</summary>
-static class PlaceholderScenePlayer
-{
-    public static IEnumerator Play(AutoplayHand hand)
-    {
-        while (true)
-        {
-            yield return hand.Until(() => hand.IsVisible("Next_Button") || hand.IsVisible("Home_Button"));
-            yield return hand.Tap(hand.IsVisible("Next_Button") ? "Next_Button" : "Home_Button");
-            yield return hand.Seconds(5f);
-        }
-    }
-}

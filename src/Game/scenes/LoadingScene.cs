@@ -3,7 +3,7 @@ using MakeoverDuel.Game.Flow;
 
 namespace MakeoverDuel.Game.Scenes;
 
-/// <summary>The transition scene: the curtain opens over a soft background with three pulsing sparkles.</summary>
+/// <summary>The transition scene: the curtain opens over the title, the girl and a row of three pulsing sparkles under "Loading".</summary>
 public static class LoadingScene
 {
     public const string Name = "Loading";
@@ -27,10 +27,12 @@ public static class LoadingScene
             Area = new System.Numerics.Vector2(10f, 0.5f),
             MaxParticles = 40,
         }, order: 5, playOnStart: true);
-        b.Object("Title").At(0, 3.4f).Scale(0.8f).Sprite("UI/Title", order: 10);
-        Dot(b, "Dot_1", -1.3f, 0f);
+        b.Object("Title").At(0, 3.6f).Scale(0.8f).Sprite("UI/Title", order: 10);
+        // She waits with you, blinking now and then.
+        b.MenuGirl(0, -0.7f, 0.55f, order: 12);
+        Dot(b, "Dot_1", -1.1f, 0f);
         Dot(b, "Dot_2", 0f, 0.2f);
-        Dot(b, "Dot_3", 1.3f, 0.4f);
+        Dot(b, "Dot_3", 1.1f, 0.4f);
         b.Object("Loading_Text").At(0, -3.2f).Text("Loading", 0.9f, Color.FromRgb(170, 70, 120), width: 8, height: 1.2f, outline: Color.White);
         b.DepthMask();
         b.Object("Whoosh_Sound").Audio("Whoosh", volume: 0.7f, playOnStart: true);
@@ -41,7 +43,7 @@ public static class LoadingScene
     // Pulses for ever, each a little after the one before, like a row of loading dots.
     static void Dot(SceneBuilder b, string name, float x, float delay)
     {
-        GameObject dot = b.Object(name).At(x, -1.6f).Scale(0.6f).Sprite("UI/Sparkle", order: 20);
-        dot.TweenScale(new System.Numerics.Vector3(1.05f, 1.05f, 1), 0.6f).SetEase(Ease.InOutSine).SetDelay(delay).SetLoops(-1, LoopType.Yoyo);
+        GameObject dot = b.Object(name).At(x, -4.5f).Scale(0.9f).Sprite("UI/Sparkle", order: 20).Tint(Color.FromRgb(0xF4, 0x7F, 0xB0));
+        dot.TweenScale(new System.Numerics.Vector3(1.6f, 1.6f, 1), 0.6f).SetEase(Ease.InOutSine).SetDelay(delay).SetLoops(-1, LoopType.Yoyo);
     }
 }

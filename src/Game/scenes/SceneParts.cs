@@ -16,6 +16,26 @@ public static class SceneParts
         return frame.Child("DepthMask").At(0, 0).Sprite("UI/DepthMask", order: 100);
     }
 
+    /// <summary>
+    /// The menu's portrait of the girl with her eyes as a layer over it that blinks now and then: open for about
+    /// three seconds, then half, closed, half, open again.
+    /// </summary>
+    public static void MenuGirl(this SceneBuilder b, float x, float y, float scale, int order)
+    {
+        b.Object("Girl").At(x, y).Scale(scale).Sprite("Menu/Girl", order);
+        var open = b.Sprite("Menu/GirlEyesOpen");
+        var half = b.Sprite("Menu/GirlEyesHalf");
+        var closed = b.Sprite("Menu/GirlEyesClosed");
+        var eyes = b.Object("Girl_Eyes").At(x, y).Scale(scale).Sprite("Menu/GirlEyesOpen", order + 1);
+        if (open is null || half is null || closed is null) return;
+        eyes.With<BlinkAnimation>(blink =>
+        {
+            blink.animArray = [.. Enumerable.Repeat(open, 44), half, closed, half];
+            blink.time = 0.07f;
+            blink.loop = true;
+        });
+    }
+
     /// <summary>A tap sound on a button, heard when the finger goes down.</summary>
     public static ObjectBuilder TapSound(this ObjectBuilder button) => button.Audio("Click", volume: 0.8f).With<ButtonSound>();
 

@@ -1,0 +1,114 @@
+using System.Collections;
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Spa;
+
+namespace MakeoverDuel.Game.Autoplay;
+
+/// <summary>
+/// Gives the whole spa treatment as a person would: waits for the tool that has slid in and pulses, picks it up,
+/// carries it to the face and scrubs over the part it works on until the tool is done with, then lets go. Taps the
+/// cucumber plate, lays each slice on its eye, and taps "Next" when it arrives.
+/// </summary>
+public sealed class SpaPlayer : IScenePlayer
+{
+    public string Scene => "Spa_Scene";
+
+    public IEnumerator Play(AutoplayHand hand)
+    {
+        while (true)
+        {
+            if (Ready(hand, "Shower")) yield return Scrub(hand, "Shower", () => VisibleMask(hand));
+            else if (Ready(hand, "Towel")) yield return Scrub(hand, "Towel", () => "face");
+            else if (Ready(hand, "Pimple_Remover")) yield return RubPimples(hand);
+            else if (Ready(hand, "Green_Brush"))
+            {
+                // Curious about the pot first, now and then: a tap stirs it.
+                if (hand.Random.Next(2) == 0 && hand.IsVisible("Green_Jar")) yield return hand.Tap("Green_Jar");
+                yield return Scrub(hand, "Green_Brush", () => "face");
+            }
+            else if (Ready(hand, "Cucumber1")) yield return LaySlice(hand, "Cucumber1", "Cucumber1_Ind");
+            else if (Ready(hand, "Cucumber2")) yield return LaySlice(hand, "Cucumber2", "Cucumber2_Ind");
+            else if (hand.IsVisible("Cucumber_Plate")) yield return TapPlate(hand);
+            else if (hand.IsVisible("Next"))
+            {
+                yield return hand.Pause(0.6f, 1.2f);
+                yield return hand.Tap("Next");
+                yield return hand.Seconds(2f);
+            }
+            else yield return null;
+        }
+    }
+
+    /// <summary>A tool whose turn it is: it responds to the finger and is in view.</summary>
+    static bool Ready(AutoplayHand hand, string tool) => Responds(hand, tool) && hand.IsVisible(tool);
+
+    static bool Responds(AutoplayHand hand, string tool) =>
+        hand.Engine.TryFind(tool)?.FindComponent<SpaDrag>() is { IsDestroyQueued: false, IsDestroyed: false };
+
+    /// <summary>The mask a person sees on the face: the dust mask until it has been washed off, then the face pack.</summary>
+    static string VisibleMask(AutoplayHand hand) => Alpha(hand, "DustMask") > 0 ? "DustMask" : "GreenMask";
+
+    static IEnumerator Scrub(AutoplayHand hand, string tool, Func<string> target)
+    {
+        yield return Pick(hand, tool);
+        if (hand.Held is null) yield break;
+        yield return hand.CarryTo(Bounds(hand, target()).Center, Glide(hand));
+        yield return hand.RubUntil(() => Bounds(hand, target()), () => !Responds(hand, tool), maxSeconds: 30f);
+        yield return hand.Pause(0.1f, 0.3f);
+        yield return hand.LetGo();
+    }
+
+    static IEnumerator RubPimples(AutoplayHand hand)
+    {
+        const string tool = "Pimple_Remover";
+        yield return Pick(hand, tool);
+        if (hand.Held is null) yield break;
+        while (Responds(hand, tool) && NextPimple(hand) is { } pimple)
+        {
+            yield return hand.CarryTo(Bounds(hand, pimple).Center, 0.3f + (float)hand.Random.NextDouble() * 0.2f);
+            yield return hand.RubUntil(() => Bounds(hand, pimple), () => Alpha(hand, pimple) <= 0 || !Responds(hand, tool), maxSeconds: 5f, reach: 0.2f);
+        }
+        yield return hand.Pause(0.1f, 0.3f);
+        yield return hand.LetGo();
+    }
+
+    /// <summary>The first pimple still to be seen on the face.</summary>
+    static string? NextPimple(AutoplayHand hand)
+    {
+        for (int i = 1; i <= 4; i++)
+            if (Alpha(hand, "Pimple" + i) > 0) return "Pimple" + i;
+        return null;
+    }
+
+    static IEnumerator LaySlice(AutoplayHand hand, string slice, string eye)
+    {
+        yield return Pick(hand, slice);
+        if (hand.Held is null) yield break;
+        yield return hand.CarryTo(Bounds(hand, eye).Center, Glide(hand));
+        yield return hand.Until(() => !Responds(hand, slice));
+        yield return hand.Pause(0.1f, 0.2f);
+        yield return hand.LetGo();
+    }
+
+    /// <summary>Taps the plate once and waits for it to stop answering, so that it is not tapped twice.</summary>
+    static IEnumerator TapPlate(AutoplayHand hand)
+    {
+        yield return hand.Tap("Cucumber_Plate");
+        double until = hand.Now + 2;
+        yield return hand.Until(() => !hand.IsVisible("Cucumber_Plate") || hand.Now > until);
+    }
+
+    /// <summary>Picks the tool up, unless its turn ended while the hand reached for it.</summary>
+    static IEnumerator Pick(AutoplayHand hand, string tool)
+    {
+        yield return hand.Grab(tool);
+        if (hand.Held?.Name == tool && Responds(hand, tool)) yield break;
+        yield return hand.LetGo();
+    }
+
+    static float Glide(AutoplayHand hand) => 0.45f + (float)hand.Random.NextDouble() * 0.25f;
+
+    static Bounds Bounds(AutoplayHand hand, string name) => hand.Engine.Find(name).GetComponent<SpriteRenderer>().Bounds;
+
+    static float Alpha(AutoplayHand hand, string name) => hand.Engine.Find(name).GetComponent<SpriteRenderer>().Color.A;
+}
