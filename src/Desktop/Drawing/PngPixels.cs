@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace MakeoverDuel.Desktop.Drawing;
 
@@ -16,6 +17,8 @@ public static class PngPixels
     const int MaxSide = 16384;
     static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
+    // Optimised from the first call: the first scene's pictures are decoded before tiered compilation would get to it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Image? TryDecode(byte[] file)
     {
         if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(Signature)) return null;
@@ -63,6 +66,7 @@ public static class PngPixels
         return new Image(width, height, pixels);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Premultiply(ReadOnlySpan<byte> row, Span<byte> output, int channels)
     {
         for (int i = 0, o = 0; o < output.Length; i += channels, o += 4)
@@ -84,6 +88,7 @@ public static class PngPixels
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Unfilter(byte filter, Span<byte> row, ReadOnlySpan<byte> up, int bpp)
     {
         switch (filter)
