@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Numerics;
@@ -12,9 +13,15 @@ namespace MakeoverDuel.Desktop.Drawing;
 /// </summary>
 public static class PngPixels
 {
-    public sealed record Image(int Width, int Height, byte[] Pixels);
+    /// <summary>Premultiplied RGBA rows; <see cref="Pixels"/> is rented and may be longer: give it back with <see cref="Return"/>.</summary>
+    public sealed record Image(int Width, int Height, byte[] Pixels)
+    {
+        public int Length => Width * Height * 4;
 
-    const int MaxSide = 16384;
+        public void Return() => ArrayPool<byte>.Shared.Return(Pixels);
+    }
+
+    const int MaxSide = 8192;
     static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
     // Optimised from the first call: the first scene's pictures are decoded before tiered compilation would get to it.
@@ -48,21 +55,32 @@ public static class PngPixels
         if (channels == 0) return null;
 
         int stride = width * channels;
-        var raw = new byte[(long)height * (stride + 1)];
-        compressed.Position = 0;
-        using (var inflate = new ZLibStream(compressed, CompressionMode.Decompress)) inflate.ReadExactly(raw);
-
-        // Rows are unfiltered in place, each against the one above it (zeros above the first).
-        var pixels = new byte[(long)width * height * 4];
-        var zeros = new byte[stride];
-        for (int y = 0; y < height; y++)
+        // Pooled buffers: a scene change decodes dozens of pictures, and fresh ones would pile up as garbage.
+        int rawLength = height * (stride + 1);
+        var raw = ArrayPool<byte>.Shared.Rent(rawLength);
+        var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
+        try
         {
-            int start = y * (stride + 1);
-            var row = raw.AsSpan(start + 1, stride);
-            ReadOnlySpan<byte> up = y == 0 ? zeros : raw.AsSpan(start - stride, stride);
-            Unfilter(raw[start], row, up, channels);
-            Premultiply(row, pixels.AsSpan(y * width * 4, width * 4), channels);
+            compressed.Position = 0;
+            using (var inflate = new ZLibStream(compressed, CompressionMode.Decompress)) inflate.ReadExactly(raw.AsSpan(0, rawLength));
+
+            // Rows are unfiltered in place, each against the one above it (zeros above the first).
+            var zeros = new byte[stride];
+            for (int y = 0; y < height; y++)
+            {
+                int start = y * (stride + 1);
+                var row = raw.AsSpan(start + 1, stride);
+                ReadOnlySpan<byte> up = y == 0 ? zeros : raw.AsSpan(start - stride, stride);
+                Unfilter(raw[start], row, up, channels);
+                Premultiply(row, pixels.AsSpan(y * width * 4, width * 4), channels);
+            }
         }
+        catch
+        {
+            ArrayPool<byte>.Shared.Return(pixels);
+            throw;
+        }
+        finally { ArrayPool<byte>.Shared.Return(raw); }
         return new Image(width, height, pixels);
     }
 

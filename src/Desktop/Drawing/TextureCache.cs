@@ -115,7 +115,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         try
         {
             var texture = new Texture2D(device, image.Width, image.Height);
-            texture.SetData(image.Pixels);
+            texture.SetData(image.Pixels, 0, image.Length);
             LoadsThisRun++;
             return texture;
         }
@@ -124,6 +124,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
             log.Write($"[draw] cannot upload picture '{sprite.Path}' ({image.Width}x{image.Height}: {e.GetType().Name}: {e.Message})");
             return null;
         }
+        finally { image.Return(); }
     }
 
     Texture2D? Load(Sprite sprite)
