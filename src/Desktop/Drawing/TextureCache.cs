@@ -24,7 +24,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
 
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     readonly Dictionary<string, Func<GraphicsDevice, Texture2D>> provided = new(StringComparer.Ordinal);
-    readonly Dictionary<string, (Task<PngPixels.Image?> Task, double Since)> decoding = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (Task<PngPixels.Image?> Task, Sprite Sprite, double Since)> decoding = new(StringComparer.Ordinal);
     readonly Stopwatch frameLoading = new();
     // A few decoders at once: each holds a whole picture's pixels until the main thread uploads it.
     static readonly SemaphoreSlim Workers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
@@ -66,7 +66,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
             try { return PngPixels.TryDecode(File.ReadAllBytes(file)); }
             catch (Exception) { return null; } // the main thread's loader tries it again and says what is wrong
             finally { Workers.Release(); }
-        }), now);
+        }), sprite, now);
     }
 
     /// <summary>The sprite's texture, or null while it is not loaded (or cannot be).</summary>
@@ -87,27 +87,39 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         frameLoading.Start();
         try
         {
-            Texture2D? texture;
-            if (decoding.Remove(sprite.Path, out var decoded))
+            // Waiting for this picture, the others are uploaded as they finish, so few decoded pictures wait in memory.
+            while (decoding.ContainsKey(sprite.Path))
             {
-                if (!decoded.Task.Wait(left))
+                UploadFinished();
+                if (!decoding.ContainsKey(sprite.Path)) break;
+                var wait = FrameBudget - frameLoading.Elapsed;
+                if (wait <= TimeSpan.Zero || Task.WaitAny([.. decoding.Values.Select(d => d.Task)], wait) < 0)
                 {
-                    decoding[sprite.Path] = decoded;
                     DeferredThisFrame = true;
                     return null;
                 }
-                texture = decoded.Task.Result is { } image ? Upload(sprite, image) : Load(sprite);
             }
-            else texture = Load(sprite);
-            entry = new Entry { Texture = texture, LastUsed = now };
+            if (!entries.TryGetValue(sprite.Path, out entry)) entries[sprite.Path] = entry = new Entry { Texture = Load(sprite), LastUsed = now };
         }
         finally
         {
             frameLoading.Stop();
             LoadTime += frameLoading.Elapsed - loadingBefore;
         }
-        entries[sprite.Path] = entry;
         return entry.Texture;
+    }
+
+    void UploadFinished()
+    {
+        List<string>? done = null;
+        foreach (var (path, d) in decoding)
+            if (d.Task.IsCompleted) (done ??= []).Add(path);
+        foreach (var path in done ?? [])
+        {
+            decoding.Remove(path, out var d);
+            var texture = d.Task.Result is { } image ? Upload(d.Sprite, image) : Load(d.Sprite);
+            entries[path] = new Entry { Texture = texture, LastUsed = now };
+        }
     }
 
     Texture2D? Upload(Sprite sprite, PngPixels.Image image)
