@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Numerics;
@@ -13,13 +12,8 @@ namespace MakeoverDuel.Desktop.Drawing;
 /// </summary>
 public static class PngPixels
 {
-    /// <summary>Premultiplied RGBA rows; <see cref="Pixels"/> is rented and may be longer: give it back with <see cref="Return"/>.</summary>
-    public sealed record Image(int Width, int Height, byte[] Pixels)
-    {
-        public int Length => Width * Height * 4;
-
-        public void Return() => ArrayPool<byte>.Shared.Return(Pixels);
-    }
+    /// <summary>Premultiplied RGBA rows, top first.</summary>
+    public sealed record Image(int Width, int Height, byte[] Pixels);
 
     const int MaxSide = 8192;
     static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
@@ -55,32 +49,22 @@ public static class PngPixels
         if (channels == 0) return null;
 
         int stride = width * channels;
-        // Pooled buffers: a scene change decodes dozens of pictures, and fresh ones would pile up as garbage.
         int rawLength = height * (stride + 1);
-        var raw = ArrayPool<byte>.Shared.Rent(rawLength);
-        var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
-        try
-        {
-            compressed.Position = 0;
-            using (var inflate = new ZLibStream(compressed, CompressionMode.Decompress)) inflate.ReadExactly(raw.AsSpan(0, rawLength));
+        var raw = GC.AllocateUninitializedArray<byte>(rawLength);
+        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
+        compressed.Position = 0;
+        using (var inflate = new ZLibStream(compressed, CompressionMode.Decompress)) inflate.ReadExactly(raw);
 
-            // Rows are unfiltered in place, each against the one above it (zeros above the first).
-            var zeros = new byte[stride];
-            for (int y = 0; y < height; y++)
-            {
-                int start = y * (stride + 1);
-                var row = raw.AsSpan(start + 1, stride);
-                ReadOnlySpan<byte> up = y == 0 ? zeros : raw.AsSpan(start - stride, stride);
-                Unfilter(raw[start], row, up, channels);
-                Premultiply(row, pixels.AsSpan(y * width * 4, width * 4), channels);
-            }
-        }
-        catch
+        // Rows are unfiltered in place, each against the one above it (zeros above the first).
+        var zeros = new byte[stride];
+        for (int y = 0; y < height; y++)
         {
-            ArrayPool<byte>.Shared.Return(pixels);
-            throw;
+            int start = y * (stride + 1);
+            var row = raw.AsSpan(start + 1, stride);
+            ReadOnlySpan<byte> up = y == 0 ? zeros : raw.AsSpan(start - stride, stride);
+            Unfilter(raw[start], row, up, channels);
+            Premultiply(row, pixels.AsSpan(y * width * 4, width * 4), channels);
         }
-        finally { ArrayPool<byte>.Shared.Return(raw); }
         return new Image(width, height, pixels);
     }
 

@@ -127,7 +127,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         try
         {
             var texture = new Texture2D(device, image.Width, image.Height);
-            texture.SetData(image.Pixels, 0, image.Length);
+            texture.SetData(image.Pixels);
             LoadsThisRun++;
             return texture;
         }
@@ -136,7 +136,6 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
             log.Write($"[draw] cannot upload picture '{sprite.Path}' ({image.Width}x{image.Height}: {e.GetType().Name}: {e.Message})");
             return null;
         }
-        finally { image.Return(); }
     }
 
     Texture2D? Load(Sprite sprite)
