@@ -140,4 +140,29 @@ public class MainMenuTests
         Assert.Equal("https", new Uri(MenuAddresses.DefaultPrivacy).Scheme);
         Assert.All([developer.Host, details.Host], host => Assert.EndsWith(".example.com", host));
     }
+
+    [Fact]
+    public void The_room_slides_sideways_within_its_limits_and_a_cheek_tap_sticks_a_heart_there()
+    {
+        var g = new TestGame();
+        g.Resources.AddSprite("Backgrounds/MenuWide", 1625, 2000, new Vector2(0.5f), 100);
+        g.Resources.AddSprite("Particles/Heart", 50, 50, new Vector2(0.5f), 100);
+        g.Resources.AddClip("Eating", 0.3f);
+        g.Open("MainMenu");
+        g.Step(120);
+
+        Vector2 Screen(float x, float y) { var s = g.Engine.MainCamera.WorldToScreenPoint(new Vector3(x, y, 0)); return new(s.X, s.Y); }
+        foreach (var (x, down) in new[] { (-3f, true), (0f, true), (9f, true), (40f, true), (40f, false) })
+        {
+            g.Engine.Input.Set(Screen(x, 3), down);
+            g.Step();
+        }
+        Assert.Equal(new Vector3(2.49f, 1.06f, 0), g.Find("bg").Transform.LocalPosition);
+
+        g.Tap("Left_Cheek");
+        var stamp = Assert.Single(g.Engine.Objects.Roots, o => o.Name == MakeoverDuel.Game.Components.FinalScene.CopyName);
+        Assert.Equal(new Vector3(-0.52f, 0.85f, 0), stamp.Transform.Position);
+        Assert.Contains("Rect Start", g.Log.Lines);
+        Assert.Equal(new Vector3(2.49f, 1.06f, 0), g.Find("bg").Transform.LocalPosition);
+    }
 }

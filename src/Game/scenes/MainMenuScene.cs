@@ -1,5 +1,6 @@
 using System.Numerics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Components;
 using MakeoverDuel.Game.Flow;
 
 namespace MakeoverDuel.Game.Scenes;
@@ -14,10 +15,12 @@ public static class MainMenuScene
         b.Camera();
         var menu = b.Object("MainMenu").Add<MainMenu_Script>();
 
-        b.Object("Background").Sprite("Backgrounds/Menu", order: 0);
+        // A room wider than the view that the finger can slide sideways behind her, within its own limits.
+        b.Object("Backdrop").At(0, -1.06f).Child("bg").At(0, 1.06f).Sprite("Backgrounds/MenuWide", order: 0).Collider().With<DragSelection>();
         b.Object("Sparkles").Particles(SceneParts.Sparkles(b), order: 4, playOnStart: true);
         b.Object("Title").At(0, 6.1f).Scale(0.95f).Sprite("UI/Title", order: 10);
         b.MenuGirl(0, -0.5f, 0.92f, order: 5);
+        HeartStamps(b);
 
         var canvas = b.Object("Canvas");
         // Behind the button (drawn first), grown from nothing once the button has landed, turning slowly.
@@ -28,5 +31,17 @@ public static class MainMenuScene
         canvas.Child("More_Button").At(-4.15f, -7.3f).Image("UI/More", 1.8f, 1.8f).Button(menu, "more").TapSound();
         canvas.Child("Rate_Button").At(4.15f, -7.3f).Image("UI/Rate", 1.8f, 1.8f).Button(menu, "rate").TapSound();
         canvas.Child("Privacy_Button").At(4.7f, -9.25f).Image("UI/Privacy", 1.1f, 1.1f).Button(menu, "privacy").TapSound();
+    }
+
+    /// <summary>A tap on either of her cheeks sticks a little heart there, with a pop.</summary>
+    static void HeartStamps(SceneBuilder b)
+    {
+        var stamps = b.Object("Stamps").Add<FinalScene>();
+        b.Object("eatingsound").Audio("Eating", volume: 0.8f);
+        // The stamp the copies are made from, waiting outside the view.
+        b.Object("DepthMask").At(30, 0).Scale(0.32f).Sprite("Particles/Heart", order: 8).Tint(Color.FromRgb(0xFF, 0x6F, 0xA8));
+        foreach (var (name, x) in new[] { ("Left_Cheek", -0.52f), ("Right_Cheek", 0.52f) })
+            b.Object(name).At(x, 0.85f).With<SpriteRenderer>(r => r.SortingOrder = 9).Collider(0.6f, 0.5f)
+                .SpriteButton(stamps, nameof(FinalScene.AddMask), x, 0.85f);
     }
 }
