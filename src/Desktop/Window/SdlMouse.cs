@@ -5,8 +5,9 @@ namespace MakeoverDuel.Desktop.Window;
 /// <summary>
 /// The mouse as SDL follows it from the window's own events, in window pixels. MonoGame's Mouse.GetState() takes the
 /// position from SDL's global mouse state instead, which on X11 is refreshed only when a device reports motion of its
-/// own: a pointer that is warped (xdotool, remote desktops, some tablets) while a button is held stays at the press
-/// point, and no drag is ever seen. The events are right in every case, and they see a release outside the window too.
+/// own: a pointer that is warped (as xdotool moves it) while a button is held stays at the press point there, and no
+/// drag is seen. The window's events follow every kind of move, and while a button is held they go on outside the
+/// window up to its release.
 /// </summary>
 static class SdlMouse
 {
