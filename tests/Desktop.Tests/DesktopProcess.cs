@@ -12,6 +12,9 @@ static class DesktopProcess
     static string OutputFolder =>
         typeof(DesktopProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "DesktopOutput").Value!;
 
+    /// <summary>The built game, to be started with dotnet.</summary>
+    public static string Executable => Path.Combine(OutputFolder, "MakeoverDuel.dll");
+
     public sealed record Result(int ExitCode, string Output, string Error);
 
     /// <summary>Starts the game with <paramref name="args"/> and waits for it to close by itself (a hung window is killed).</summary>

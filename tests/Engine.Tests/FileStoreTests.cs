@@ -69,6 +69,17 @@ public sealed class FileStoreTests : IDisposable
         store.SetInt("coins", 50);
         Assert.Equal(50, store.GetInt("coins"));
         Assert.True(Directory.Exists(StorePath));
-        Assert.Equal(2, log.Lines.Count); // one for the folder, one for the first failed save
+        Assert.Single(log.Lines); // the folder's; saves that cannot happen say nothing more
+    }
+
+    [Fact]
+    public void A_store_saved_by_an_editor_with_a_byte_order_mark_still_reads()
+    {
+        File.WriteAllBytes(StorePath, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes("""{"coins": 1234, "level": 7}""")]);
+        var log = new RecordingLog();
+        var store = new FileStore(StorePath, log);
+        Assert.Equal(1234, store.GetInt("coins"));
+        Assert.Equal(7, store.GetInt("level"));
+        Assert.Empty(log.Lines);
     }
 }

@@ -69,6 +69,29 @@ public class ObjectTests
         Assert.Equal("Other", w.Engine.Scenes.Current);
     }
 
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("bug")]
+    public void A_scene_whose_building_fails_keeps_what_it_built_with_one_line_and_the_frame_goes_on(string failure)
+    {
+        var w = new TestWorld();
+        var seen = new List<Exception>();
+        w.Engine.BoundaryException += seen.Add;
+        w.Engine.Scenes.Register("Broken", b =>
+        {
+            b.Object("Built");
+            if (failure == "missing") b.Engine.Find("Nowhere");
+            throw new ArgumentException("a content bug");
+        });
+        w.Engine.Scenes.Load("Broken");
+        w.Step();
+        Assert.Equal("Broken", w.Engine.Scenes.Current);
+        Assert.NotNull(w.Engine.TryFind("Built"));
+        Assert.Single(w.Log.Lines);
+        Assert.Equal(failure == "bug" ? 1 : 0, w.Engine.UnexpectedErrors);
+        Assert.Equal(failure == "bug" ? 1 : 0, seen.Count);
+    }
+
     [Fact]
     public void A_copy_has_the_subtree_and_components_and_starts_at_the_template_world_pose()
     {

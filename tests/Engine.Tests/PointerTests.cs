@@ -146,4 +146,41 @@ public class PointerTests
         w.PointerAt(2.5f, 0, false);
         Assert.Single(target.Events);
     }
+
+    // The window's bars beside or above the view map to points beyond the virtual screen: off-screen things stay out of reach there.
+    [Theory]
+    [InlineData(8.5f, 4.78f)]   // a button waiting beyond the right edge to slide in
+    [InlineData(-8.7f, 6f)]     // one beyond the left edge
+    [InlineData(0f, 12f)]       // one above the top
+    public void A_press_that_starts_beyond_the_view_reaches_nothing_there(float x, float y)
+    {
+        var (w, tool) = WorldWithTool(x, y - 1.5f);
+        var target = w.Object("Menu").AddComponent<Script>();
+        var button = w.Object("Next");
+        button.Transform.LocalPosition = new Vector3(x, y, 0);
+        var rect = button.AddComponent<UIRect>();
+        rect.Size = new Vector2(2.2f, 2.2f);
+        rect.BlocksPointer = true;
+        button.AddComponent<UIButton>().Bind(target, nameof(Script.Ping));
+        w.Step();
+
+        w.PointerAt(x, y, true);
+        w.PointerAt(x, y, false);
+        w.PointerAt(x, y - 1.5f, true);
+        w.PointerAt(0, 0, true);
+        w.PointerAt(0, 0, false);
+        Assert.Empty(target.Events);
+        Assert.Empty(tool.Events);
+
+        // Brought into the view, both work; a press held from inside may still be dragged out beyond it.
+        button.Transform.LocalPosition = new Vector3(0, 3, 0);
+        tool.Transform.LocalPosition = Vector3.Zero;
+        w.PointerAt(0, 3, true);
+        w.PointerAt(0, 3, false);
+        w.PointerAt(0, 0, true);
+        w.PointerAt(x, y, true);
+        w.PointerAt(x, y, false);
+        Assert.Equal(["ping"], target.Events);
+        Assert.Equal(["down", "drag", "up"], tool.Events);
+    }
 }

@@ -57,7 +57,7 @@ public class ScenePlayerTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void The_dress_up_player_wears_a_full_outfit_through_the_thumbnails_and_leaves_by_next_with_the_girl(int seed)
+    public void The_dress_up_player_wears_its_outfit_through_the_thumbnails_and_leaves_by_next_with_the_girl(int seed)
     {
         var g = new TestGame();
         g.Open("MainScene");
@@ -74,15 +74,27 @@ public class ScenePlayerTests
 
         Assert.Equal(["MainScene", "Loading"], g.Entries.Select(e => e.Scene));
         var state = GameManager.Instance;
-        Assert.Equal((true, true, true, true), (state.dress, state.hair_bag, state.jewel, state.makeup));
+        // A full outfit sets all four flags; a quick one a dress and one more.
+        int flags = new[] { state.dress, state.hair_bag, state.jewel, state.makeup }.Count(f => f);
+        Assert.True(state.dress);
+        Assert.Contains(flags, new[] { 2, 4 });
         Assert.Equal("vsscene", state.scenename);
         Assert.Same(girl, g.Find("Character"));
         // Something worn hangs in a container under her and came over with her.
         Assert.Contains(WardrobeCatalogue.Categories, c => c.Container is { } name && girl.FindDescendant(name)!.ChildCount > 0);
-        // Category, item (and now and then a swipe or a second item) for at least four categories; preview, back, next.
-        Assert.InRange(presses, 4 * 2 + 3, 40);
+        // Category, item (and now and then a swipe or a second item) for each category chosen; preview, back, next.
+        Assert.InRange(presses, (flags == 4 ? 4 : 2) * 2 + 3, 40);
         Assert.Empty(g.ErrorLines);
         Assert.Empty(g.MissingLines);
+    }
+
+    [Fact]
+    public void Most_outfits_are_full_and_some_are_quick_so_both_verdicts_come_up_over_many_visits()
+    {
+        var kinds = Enumerable.Range(0, 200).Select(seed => DressUpPlayer.Choose(new Random(seed)).Select(c => c.Flag).Where(f => f != OutfitFlag.None).Distinct().Count()).ToList();
+        Assert.All(kinds, k => Assert.InRange(k, 2, 4));
+        Assert.InRange(kinds.Count(k => k == 4), 120, 180);
+        Assert.InRange(kinds.Count(k => k == 2), 20, 80);
     }
 
     [Fact]

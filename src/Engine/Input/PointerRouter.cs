@@ -66,6 +66,8 @@ public sealed class PointerRouter
         PressedObject = null;
         pressScreen = screen;
         lastWorld = WorldPoint;
+        // Beyond the virtual screen (the window's bars) nothing is shown, so nothing there can be pressed.
+        if (screen.X < 0 || screen.X > Camera.ScreenWidth || screen.Y < 0 || screen.Y > Camera.ScreenHeight) return;
 
         if (TopUi(WorldPoint) is { } element)
         {

@@ -53,6 +53,11 @@ public sealed class SceneManager
         {
             engine.Log.Write($"[scene] '{name}' did not build: {e.Message}");
         }
+        // Building runs the game's content code: a bug there is counted like any other boundary's, not let out of the frame.
+        catch (Exception e)
+        {
+            engine.Report(e, null, $"building scene '{name}'");
+        }
         Loaded?.Invoke(name);
     }
 

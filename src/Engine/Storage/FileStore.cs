@@ -38,6 +38,7 @@ public sealed class FileStore : IKeyValueStore
         if (Directory.Exists(FilePath))
         {
             log.Write($"[store] {FilePath} is a folder, not a file; playing with a store that is not saved");
+            unreadable = true;
             return;
         }
         if (!File.Exists(FilePath)) return;
@@ -54,23 +55,30 @@ public sealed class FileStore : IKeyValueStore
         if (!TryParse(bytes, out var parsed, out var why))
         {
             var aside = KeepAside();
-            log.Write($"[store] {FilePath} is not a valid store ({why}); kept aside as {aside ?? "(could not move it)"}; starting empty");
+            log.Write(aside is null
+                ? $"[store] {FilePath} is not a valid store ({why}) and cannot be kept aside; playing with a store that is not saved"
+                : $"[store] {FilePath} is not a valid store ({why}); kept aside as {aside}; starting empty");
             if (aside is null) unreadable = true;
             return;
         }
         foreach (var (k, v) in parsed) values[k] = v;
     }
 
-    // A file we could neither read nor move aside must not be replaced: it may be the player's only copy.
+    // A file we could neither read nor move aside must not be replaced: it may be the player's only copy. The load
+    // has said so in its one line; saves stay silent.
     bool unreadable;
+
+    static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     static bool TryParse(byte[] bytes, out Dictionary<string, int> parsed, out string why)
     {
         parsed = new Dictionary<string, int>(StringComparer.Ordinal);
         why = "";
+        // Editors on some systems put a byte order mark in front; the file is still ours.
+        ReadOnlyMemory<byte> json = bytes.AsSpan().StartsWith(Utf8Bom) ? bytes.AsMemory(Utf8Bom.Length) : bytes;
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) { why = "not an object"; return false; }
             foreach (var p in doc.RootElement.EnumerateObject())
             {
@@ -104,12 +112,7 @@ public sealed class FileStore : IKeyValueStore
 
     void Save()
     {
-        if (unreadable)
-        {
-            if (!writeFailureLogged) log.Write($"[store] not saving over {FilePath}, which could not be read or kept aside");
-            writeFailureLogged = true;
-            return;
-        }
+        if (unreadable) return;
         var temp = FilePath + ".tmp";
         try
         {

@@ -42,12 +42,20 @@ public sealed class DressUpPlayer : IScenePlayer
         }
     }
 
-    /// <summary>What to put on, in order: a dress, hair or a bag, one or two jewels, one make-up; now and then trousers under a short dress.</summary>
-    static List<WardrobeCategory> Choose(Random random)
+    /// <summary>
+    /// What to put on, in order: a dress, hair or a bag, one or two jewels, one make-up; now and then trousers under a
+    /// short dress. About one visit in four is a quick one, a dress and one more thing, which the rival usually wins.
+    /// </summary>
+    internal static List<WardrobeCategory> Choose(Random random)
     {
         var dress = Pick(random, dresses);
         var chosen = new List<WardrobeCategory> { dress };
         if (dress == WardrobeCatalogue.ShortDress && random.Next(2) == 0) chosen.Add(WardrobeCatalogue.Trouser);
+        if (random.Next(4) == 0)
+        {
+            chosen.Add(random.Next(2) == 0 ? Pick(random, jewellery) : Pick(random, makeup));
+            return chosen;
+        }
         chosen.Add(Pick(random, hairOrBag));
         var jewels = jewellery.OrderBy(_ => random.Next()).Take(1 + random.Next(2));
         chosen.AddRange(jewels);

@@ -107,6 +107,8 @@ public sealed partial class MainScene_Script : Component
     public IEnumerator home()
     {
         yield return Wait(0.2f);
+        // Once next has marked her for the duel the visit goes there: leaving now would carry her to the menu.
+        if (Find("Character").SurvivesSceneLoads) yield break;
         GameManager.Instance.scenename = "mainmenu";
         Engine.Scenes.Load("Loading");
     }

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Globalization;
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Autoplay;
+using MakeoverDuel.Game.Bench;
+
+// Headless runs of the whole game at a fixed step, as fast as the machine goes.
+//   soak [visits] [seed]        autoplay visits in one process; prints the soak figures (exit 1 on a fault)
+//   play <data-dir> [seed]      autoplay for ever over <data-dir>/store.json, announcing every store write
+var inv = CultureInfo.InvariantCulture;
+switch (args.FirstOrDefault())
+{
+    case "soak":
+    {
+        int visits = args.Length > 1 ? int.Parse(args[1], inv) : 1000, seed = args.Length > 2 ? int.Parse(args[2], inv) : 17;
+        var dir = Directory.CreateTempSubdirectory("soak").FullName;
+        var game = new HeadlessGame(seed, log => new FileStore(Path.Combine(dir, "store.json"), log));
+        var r = Soak.Run(game.Engine, game.Log, visits, seed);
+        var process = Process.GetCurrentProcess();
+        Console.WriteLine(string.Create(inv, $"visits {r.Visits} (exit {r.ExitCode}), game time {r.GameSeconds / 3600:F2} h, frames {r.Frames}, wall {r.Wall.TotalSeconds:F1} s, {r.Wall.TotalMicroseconds / Math.Max(1, r.Frames):F1} us a frame"));
+        Console.WriteLine($"after each return: {r.First.Objects} objects, {r.First.Tweens} tweens, {r.First.Sequences} sequences, {r.First.RepeatedCalls} repeated calls; returns that differ: {r.Differing.Count}");
+        Console.WriteLine(string.Create(inv, $"managed heap after full collections: first return {r.HeapAfterFirst / 1048576.0:F2} MB, end {r.HeapAtEnd / 1048576.0:F2} MB, most {r.PeakHeap / 1048576.0:F2} MB; peak working set {process.PeakWorkingSet64 / 1048576.0:F0} MB"));
+        Console.WriteLine($"wins {r.Wins}, paid {r.Payments}, rewards {r.RewardTotal}; stored coins {game.Store.GetInt("coins")}, level {game.Store.GetInt("level")}");
+        foreach (var v in r.Violations) Console.WriteLine("FAULT " + v);
+        Directory.Delete(dir, recursive: true);
+        bool ok = r.Violations.Count == 0 && r.Differing.Count == 0 && game.Store.GetInt("coins") == r.RewardTotal && game.Store.GetInt("level") == r.Wins;
+        return ok ? 0 : 1;
+    }
+    case "play" when args.Length > 1:
+    {
+        int seed = args.Length > 2 ? int.Parse(args[2], inv) : 1;
+        var path = Path.Combine(args[1], "store.json");
+        var game = new HeadlessGame(seed, log => new AnnouncingStore(new FileStore(path, log), Console.Out));
+        var player = AutoplayPlayer.Create(visits: null, seed);
+        // Ends with its parent: when standard input closes.
+        new Thread(() => { while (Console.In.Read() >= 0) { } Environment.Exit(0); }) { IsBackground = true }.Start();
+        Console.WriteLine("ready");
+        Console.Out.Flush();
+        while (true)
+        {
+            player.BeforeStep(game.Engine, HeadlessGame.Dt);
+            game.Engine.Step(HeadlessGame.Dt);
+            if (game.Log.Lines.Count > 1000) game.Log.Clear();
+        }
+    }
+    default:
+        Console.Error.WriteLine("usage: Game.Bench soak [visits] [seed] | play <data-dir> [seed]");
+        return 2;
+}

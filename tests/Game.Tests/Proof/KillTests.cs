@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using System.Globalization;
+using MakeoverDuel.Engine;
+using Xunit.Abstractions;
+
+namespace MakeoverDuel.Game.Tests.Proof;
+
+/// <summary>
+/// The whole game in a child process, playing win after win headless over its own store, killed in the middle of
+/// store writes (KILLS sets how many; 200 by default): after every kill the store loads without a word, and each key
+/// holds its value from before that write or from after it, never anything else.
+/// </summary>
+public sealed class KillTests(ITestOutputHelper output) : IDisposable
+{
+    const int Workers = 4;
+
+    readonly string root = Directory.CreateTempSubdirectory("kills").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    static int Kills =>
+        int.TryParse(Environment.GetEnvironmentVariable("KILLS"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var k) && k > 0 ? k : 200;
+
+    sealed class Tally
+    {
+        public int Kills, Before, After, TempLeft;
+        public readonly List<string> Faults = [];
+        public readonly List<double> WriteMs = [];
+    }
+
+    [Fact]
+    public void Killed_while_writing_the_store_it_always_loads_with_each_key_before_or_after_that_write()
+    {
+        var bench = Path.Combine(AppContext.BaseDirectory, "Game.Bench.dll");
+        Assert.True(File.Exists(bench), $"no headless game at {bench}");
+        var wall = Stopwatch.StartNew();
+        var tallies = Enumerable.Range(0, Workers).Select(_ => new Tally()).ToArray();
+        int perWorker = (Kills + Workers - 1) / Workers;
+        Parallel.For(0, Workers, w => Worker(bench, w, perWorker, tallies[w]));
+
+        int kills = tallies.Sum(t => t.Kills);
+        var writes = tallies.SelectMany(t => t.WriteMs).Order().ToList();
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{kills} kills in {wall.Elapsed.TotalSeconds:F1} s: the file held the state from before the write in progress {tallies.Sum(t => t.Before)} times, from after the last write {tallies.Sum(t => t.After)} times; a temporary file was left {tallies.Sum(t => t.TempLeft)} times"));
+        if (writes.Count > 0) output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"a store write takes {writes[writes.Count / 2]:F2} ms (median of {writes.Count})"));
+        var faults = tallies.SelectMany(t => t.Faults).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+        Assert.True(kills >= Kills, $"only {kills} kills");
+        // Kills must have landed on both sides of the move, or they did not hit the writes.
+        Assert.True(tallies.Sum(t => t.Before) > 0 && tallies.Sum(t => t.After) > 0, "every kill landed on the same side of the writes");
+    }
+
+    void Worker(string bench, int worker, int kills, Tally tally)
+    {
+        var dir = Path.Combine(root, $"w{worker}");
+        Directory.CreateDirectory(dir);
+        var path = Path.Combine(dir, "store.json");
+        var random = new Random(worker);
+        var onDisk = new Dictionary<string, int>(StringComparer.Ordinal);
+        double typicalMs = 2;
+
+        for (int k = 0; k < kills && tally.Faults.Count == 0; k++)
+        {
+            string run = $"run {worker}.{k}";
+            using var child = Process.Start(new ProcessStartInfo("dotnet", [bench, "play", dir, (worker * 10_000 + k).ToString(CultureInfo.InvariantCulture)])
+            {
+                // The child ends when its input closes, so none outlives this test.
+                RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, UseShellExecute = false,
+            })!;
+            child.ErrorDataReceived += (_, _) => { };
+            child.BeginErrorReadLine();
+            var clock = Stopwatch.StartNew();
+            var lines = new List<string>();
+            bool killed = false;
+            long writeStart = 0;
+            while (ReadLine(child, TimeSpan.FromSeconds(60) - clock.Elapsed) is { } line)
+            {
+                lines.Add(line);
+                if (line.StartsWith("d ", StringComparison.Ordinal) && writeStart != 0)
+                {
+                    tally.WriteMs.Add(Stopwatch.GetElapsedTime(writeStart).TotalMilliseconds);
+                    typicalMs = tally.WriteMs[tally.WriteMs.Count / 2];
+                    writeStart = 0;
+                }
+                if (!line.StartsWith("w ", StringComparison.Ordinal)) continue;
+                writeStart = Stopwatch.GetTimestamp();
+                if (random.NextDouble() < 0.5)
+                {
+                    // A moment inside the write: it has begun once its line is out, and lasts about typicalMs.
+                    var wait = TimeSpan.FromMilliseconds(random.NextDouble() * typicalMs * 1.5);
+                    var spin = Stopwatch.StartNew();
+                    while (spin.Elapsed < wait) Thread.SpinWait(20);
+                    child.Kill();
+                    killed = true;
+                    break;
+                }
+            }
+            if (!killed)
+            {
+                if (!child.HasExited) child.Kill();
+                tally.Faults.Add($"{run}: no write to kill within {clock.Elapsed.TotalSeconds:F0} s");
+                break;
+            }
+            // The child may have gone on before the kill reached it: what it said up to its end tells how far.
+            while (child.StandardOutput.ReadLine() is { } line) lines.Add(line);
+            child.WaitForExit();
+            tally.Kills++;
+            Check(path, onDisk, lines, tally, run);
+            if (File.Exists(path + ".tmp")) tally.TempLeft++;
+        }
+    }
+
+    /// <summary>The child's next line, or null at its end or when it has said nothing for <paramref name="within"/>.</summary>
+    static string? ReadLine(Process child, TimeSpan within)
+    {
+        var read = child.StandardOutput.ReadLineAsync();
+        if (within > TimeSpan.Zero && read.Wait(within)) return read.Result;
+        if (!child.HasExited) child.Kill();
+        return null;
+    }
+
+    /// <summary>
+    /// Replays the child's writes over what the file held when it started: every write but the last has finished,
+    /// so the file must hold the state from just before the last write began or from just after it.
+    /// </summary>
+    static void Check(string path, Dictionary<string, int> onDisk, List<string> lines, Tally tally, string run)
+    {
+        var state = new Dictionary<string, int>(onDisk, StringComparer.Ordinal);
+        Dictionary<string, int>? before = null;
+        (string Key, int Old, int New)? open = null;
+        foreach (var line in lines)
+        {
+            var parts = line.Split(' ');
+            if (parts[0] == "d") { open = null; continue; }
+            if (parts[0] != "w") continue;
+            var (key, old, value) = (parts[1], int.Parse(parts[2], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
+            if (old != state.GetValueOrDefault(key)) tally.Faults.Add($"{run}: '{key}' was written from {old}, but the file held {state.GetValueOrDefault(key)}");
+            before = new Dictionary<string, int>(state, StringComparer.Ordinal);
+            state[key] = value;
+            open = (key, old, value);
+        }
+
+        var log = new RecordingLog();
+        var store = new FileStore(path, log);
+        if (log.Lines.Count > 0) tally.Faults.Add($"{run}: the store did not load cleanly: {string.Join(" | ", log.Lines)}");
+        bool Holds(Dictionary<string, int> expected) => expected.All(kv => store.GetInt(kv.Key) == kv.Value);
+        if (Holds(state)) tally.After++;
+        else if (open is not null && before is not null && Holds(before)) tally.Before++;
+        else
+        {
+            string held = string.Join(", ", state.Keys.Select(key => $"{key} {store.GetInt(key)}"));
+            tally.Faults.Add(open is { } w
+                ? $"{run}: killed while writing '{w.Key}' {w.Old} -> {w.New}, the file holds {held}: neither the state before nor after that write"
+                : $"{run}: killed after its last write had finished, the file holds {held}, not {string.Join(", ", state.Select(kv => $"{kv.Key} {kv.Value}"))}");
+        }
+        onDisk.Clear();
+        foreach (var key in state.Keys) onDisk[key] = store.GetInt(key);
+    }
+}
