@@ -10,6 +10,7 @@ namespace MakeoverDuel.Desktop.Tests;
 /// path: sprites, alpha, rotation, flip, text, a clipped scroll view, coins in flight, the banner and the interstitial;
 /// and drives the real mouse in it.
 /// </summary>
+[Collection(RealWindows.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "md-smoke-" + Guid.NewGuid().ToString("N"));
