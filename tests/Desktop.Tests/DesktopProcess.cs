@@ -7,6 +7,8 @@ namespace MakeoverDuel.Desktop.Tests;
 /// <summary>Runs the built game executable as a separate process and collects what it printed.</summary>
 static class DesktopProcess
 {
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
     static string OutputFolder =>
         typeof(DesktopProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "DesktopOutput").Value!;
 
@@ -18,6 +20,14 @@ static class DesktopProcess
     /// <summary>Starts the game with <paramref name="args"/> and waits for it to close by itself (a hung window is killed).</summary>
     public static Result Run(params string[] args)
     {
+        using var game = Start(args);
+        if (!game.WaitForExit(Patience)) Assert.Fail($"the game did not close by itself within {Patience.TotalSeconds:0} s\n{game.Output}");
+        return new Result(game.ExitCode, game.Output, game.Error);
+    }
+
+    /// <summary>Starts the game with <paramref name="args"/> for a test that acts on it while it runs; disposing it kills it.</summary>
+    public static RunningGame Start(params string[] args)
+    {
         var dll = Path.Combine(OutputFolder, "MakeoverDuel.dll");
         Assert.True(File.Exists(dll), $"the game is not built at {dll}");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -25,19 +35,80 @@ static class DesktopProcess
         foreach (var a in args) psi.ArgumentList.Add(a);
         // The null device of OpenAL: the real audio code runs on machines without a sound card.
         psi.Environment["ALSOFT_DRIVERS"] = "null";
-        using var process = Process.Start(psi)!;
-        var output = new StringBuilder();
-        var error = new StringBuilder();
-        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (error) error.AppendLine(e.Data); };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        return new RunningGame(Process.Start(psi)!);
+    }
+
+    /// <summary>A game process and the lines it has printed so far.</summary>
+    public sealed class RunningGame : IDisposable
+    {
+        readonly Process process;
+        readonly List<string> lines = [];
+        readonly StringBuilder error = new();
+        bool outputClosed;
+
+        public RunningGame(Process process)
         {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the game did not close by itself within 90 s\n{output}");
+            this.process = process;
+            process.OutputDataReceived += (_, e) =>
+            {
+                lock (lines)
+                {
+                    if (e.Data is null) outputClosed = true;
+                    else lines.Add(e.Data);
+                    Monitor.PulseAll(lines);
+                }
+            };
+            process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (error) error.AppendLine(e.Data); };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
         }
-        process.WaitForExit();
-        return new Result(process.ExitCode, output.ToString(), error.ToString());
+
+        public int Id => process.Id;
+        public int ExitCode => process.ExitCode;
+
+        public string Output
+        {
+            get { lock (lines) return string.Join('\n', lines) + "\n"; }
+        }
+
+        public string Error
+        {
+            get { lock (error) return error.ToString(); }
+        }
+
+        /// <summary>Waits until the game prints a line containing <paramref name="text"/>; false if it closes or time runs out first.</summary>
+        public bool WaitForLine(string text, TimeSpan timeout)
+        {
+            var deadline = DateTime.UtcNow + timeout;
+            lock (lines)
+            {
+                for (int seen = 0; ; )
+                {
+                    for (; seen < lines.Count; seen++)
+                        if (lines[seen].Contains(text, StringComparison.Ordinal)) return true;
+                    var left = deadline - DateTime.UtcNow;
+                    if (outputClosed || left <= TimeSpan.Zero) return false;
+                    Monitor.Wait(lines, left);
+                }
+            }
+        }
+
+        public bool WaitForExit(TimeSpan timeout)
+        {
+            if (!process.WaitForExit(timeout)) return false;
+            process.WaitForExit(); // and for the last of its output
+            return true;
+        }
+
+        public void Dispose()
+        {
+            try
+            {
+                if (!process.HasExited) process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
+            catch (InvalidOperationException) { }
+            process.Dispose();
+        }
     }
 }

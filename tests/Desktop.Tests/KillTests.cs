@@ -12,6 +12,7 @@ namespace MakeoverDuel.Desktop.Tests;
 /// long moments reach the wins and their writes). After every kill the store loads without a word and holds the
 /// state from before a win, after it, or between its two writes.
 /// </summary>
+[Collection(RealWindows.Name)]
 public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("desktop-kills").FullName;

@@ -7,8 +7,10 @@ namespace MakeoverDuel.Desktop.Tests;
 
 /// <summary>
 /// Opens the real window on the desktop's test scene and reads back the screenshots it takes through the real drawing
-/// path: sprites, alpha, rotation, flip, text, a clipped scroll view, coins in flight, the banner and the interstitial.
+/// path: sprites, alpha, rotation, flip, text, a clipped scroll view, coins in flight, the banner and the interstitial;
+/// and drives the real mouse in it.
 /// </summary>
+[Collection(RealWindows.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "md-smoke-" + Guid.NewGuid().ToString("N"));
@@ -68,6 +70,40 @@ public sealed class WindowSmokeTests : IDisposable
         var close = ad.View.VirtualToPixel(new Vector2(HouseAds.CloseRect.X + HouseAds.CloseSize / 2, HouseAds.CloseRect.Y + HouseAds.CloseSize / 2));
         var beside = ad.View.VirtualToPixel(new Vector2(HouseAds.CloseRect.X - 140, HouseAds.CloseRect.Y + HouseAds.CloseSize / 2));
         Assert.NotEqual(ad.Pixel((int)beside.X, (int)beside.Y), ad.Pixel((int)close.X, (int)close.Y));
+    }
+
+    /// <summary>
+    /// Drags with the X server's own pointer, warped the way xdotool (and remote desktops) move it, and waits after each
+    /// step for the engine to report the pointer it was given: a press, a held move right, a held move up, a release.
+    /// </summary>
+    [NeedsXdotoolFact]
+    public void A_mouse_drag_in_the_window_reaches_the_engine()
+    {
+        using var game = DesktopProcess.Start("--test-scene", "pointer", "--window", "360x640", "--quit-after", "120",
+            "--data-dir", Path.Combine(folder, "data"));
+        var patience = TimeSpan.FromSeconds(30);
+        Assert.True(game.WaitForLine("[desktop] first frame", patience), $"the window never drew\n{game.Output}\n{game.Error}");
+        var window = Xdotool.Run("search", "--sync", "--onlyvisible", "--pid", game.Id).Split('\n')[0].Trim();
+        var geometry = Xdotool.Run("getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split('=')).ToDictionary(kv => kv[0], kv => int.Parse(kv[1]));
+        int left = geometry["X"], top = geometry["Y"];
+
+        // Window pixels, and the virtual-screen point (three per pixel, y up from the bottom) the engine must be given.
+        var steps = new (object[] Action, string Seen)[]
+        {
+            (["mousemove", left + 100, top + 300], "up 300,1020"),
+            (["mousedown", 1], "down 300,1020"),
+            (["mousemove", left + 160, top + 300], "down 480,1020"),
+            (["mousemove", left + 160, top + 200], "down 480,1320"),
+            (["mouseup", 1], "up 480,1320"),
+        };
+        foreach (var (action, seen) in steps)
+        {
+            Xdotool.Run(action);
+            Assert.True(game.WaitForLine($"[pointer] {seen}", patience),
+                $"after xdotool {string.Join(' ', action)} the engine was never given the pointer {seen}; it saw:\n{game.Output}");
+        }
+        Assert.DoesNotContain("[error]", game.Output);
     }
 
     public void Dispose()

@@ -11,18 +11,19 @@ namespace MakeoverDuel.Desktop.Diagnostics;
 
 /// <summary>
 /// The desktop's own test content, opened with --test-scene: "smoke" shows every kind of thing the window draws at
-/// known places (the window smoke test checks their colours), "sprites100" is the scene the bare-loop benchmark draws
+/// known places (the window smoke test checks their colours), "pointer" echoes the pointer in the log, "sprites100" is the scene the bare-loop benchmark draws
 /// too. Not part of the game.
 /// </summary>
 public static partial class TestScenes
 {
-    public static IReadOnlyList<string> Names { get; } = ["smoke", "sprites100", "coins"];
+    public static IReadOnlyList<string> Names { get; } = ["smoke", "pointer", "sprites100", "coins"];
 
     /// <summary>The scene a --test-scene name opens.</summary>
-    public static string SceneOf(string name) => name switch { "sprites100" => Sprites100, "coins" => Coins, _ => Smoke };
+    public static string SceneOf(string name) => name switch { "pointer" => Pointer, "sprites100" => Sprites100, "coins" => Coins, _ => Smoke };
 
     public const string Smoke = "SceneTest";
     public const string SmokeAd = "SceneTestAd";
+    public const string Pointer = "PointerEcho";
     public const string Sprites100 = "Sprites100";
     public const string Coins = "CoinFlights";
 
@@ -60,6 +61,7 @@ public static partial class TestScenes
         r.AddClip("Test/tone", 0.5f);
         engine.Scenes.Register(Smoke, BuildSmoke);
         engine.Scenes.Register(SmokeAd, BuildSmokeAd);
+        engine.Scenes.Register(Pointer, BuildPointer);
         engine.Scenes.Register(Sprites100, BuildSprites100);
         engine.Scenes.Register(Coins, BuildCoins);
     }

@@ -26,8 +26,8 @@ public sealed class PointerReader
         }
 
         var mouse = Mouse.GetState();
-        bool pressed = windowActive && mouse.LeftButton == ButtonState.Pressed;
-        input.Set(view.PixelToVirtual(new NVector2(mouse.X, mouse.Y)), pressed);
+        var (x, y, left) = SdlMouse.Read() ?? (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+        input.Set(view.PixelToVirtual(new NVector2(x, y)), windowActive && left);
         if (wheelKnown && windowActive && mouse.ScrollWheelValue != lastWheel) input.AddWheel((mouse.ScrollWheelValue - lastWheel) / 120f);
         lastWheel = mouse.ScrollWheelValue;
         wheelKnown = true;
