@@ -177,6 +177,22 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         }
     }
 
+    /// <summary>
+    /// Releases every picture the frame just presented did not draw: called once a new scene's first whole frame is
+    /// on screen, so the scene before it is not held for <see cref="ReleaseAfter"/> seconds beside the new one.
+    /// </summary>
+    public void ReleaseWhatThisFrameDidNotDraw()
+    {
+        List<string>? unused = null;
+        foreach (var (path, entry) in entries)
+            if (entry.LastUsed < now) (unused ??= []).Add(path);
+        foreach (var path in unused ?? [])
+        {
+            entries[path].Texture?.Dispose();
+            entries.Remove(path);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var e in entries.Values) e.Texture?.Dispose();

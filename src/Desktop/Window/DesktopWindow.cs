@@ -19,6 +19,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     public const double MaxStep = 0.1;
     const int MaxFramesHeld = 30;
     int framesHeld;
+    bool sceneChanged;
     public const int FramesPerSecond = 60;
 
     readonly DesktopRun run;
@@ -41,6 +42,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     {
         this.run = run;
         sceneTimes = new SceneLoadTimes(run.Engine, run.Log);
+        run.Engine.Scenes.Loaded += _ => sceneChanged = true;
         startSize = windowedSize = run.StartSize;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -172,6 +174,13 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         bool first = run.Stats.StartToFirstFrameMs is null;
         run.Stats.FramePresented();
         if (textures is not null) sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime);
+        if (sceneChanged && textures is not null)
+        {
+            // The new scene is whole on screen: what the old one alone drew can go now, and the decoding's garbage with it.
+            sceneChanged = false;
+            textures.ReleaseWhatThisFrameDidNotDraw();
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        }
         if (first && run.Stats.StartToFirstFrameMs is { } ms) run.Log.Write($"[desktop] first frame {ms:0} ms after the process started");
     }
 
