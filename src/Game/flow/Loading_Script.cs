@@ -10,15 +10,7 @@ public sealed class Loading_Script : Component
 
     IEnumerator loading()
     {
-        yield return Wait(0.5f);
-        Find("DepthMask").TweenLocalX(1.6f, 0.3f).SetEase(Ease.Linear);
-        yield return Wait(0.5f);
-        Find("DepthMask").TweenLocalX(3.23f, 0.3f).SetEase(Ease.Linear);
-        yield return Wait(0.5f);
-        Find("DepthMask").TweenLocalX(4.3f, 0.3f).SetEase(Ease.Linear);
-        yield return Wait(0.5f);
-        Find("DepthMask").TweenLocalX(8.45f, 0.3f).SetEase(Ease.Linear);
-        yield return Wait(0.5f);
+        foreach (var step in Wipe.Open(this)) yield return step;
         Engine.Ads.ShowInterstitial();
         yield return Wait(0.2f);
         // An unknown key opens nothing: the loading scene stays.

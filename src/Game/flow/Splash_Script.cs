@@ -11,15 +11,7 @@ public sealed class Splash_Script : Component
     IEnumerator splash()
     {
         Engine.Ads.Initialize();
-        yield return Wait(0.5f);
-        Find("DepthMask").TweenLocalX(1.6f, 0.3f).SetEase(Ease.Linear);
-        yield return Wait(0.5f);
-        Find("DepthMask").TweenLocalX(3.23f, 0.3f).SetEase(Ease.Linear);
-        yield return Wait(0.5f);
-        Find("DepthMask").TweenLocalX(4.3f, 0.3f).SetEase(Ease.Linear);
-        yield return Wait(0.5f);
-        Find("DepthMask").TweenLocalX(8.45f, 0.3f).SetEase(Ease.Linear);
-        yield return Wait(0.5f);
+        foreach (var step in Wipe.Open(this)) yield return step;
         Engine.Scenes.Load("MainMenu");
     }
 }

@@ -127,16 +127,8 @@ public sealed class Spa_Script : Component
         MakeDraggable("Towel");
     }
 
-    IEnumerator shower_wait2()
-    {
-        yield return Wait(0.3f);
-        Slide("Shower", 8.96f, -7.5f);
-        yield return Wait(0.3f);
-        Slide("Towel", -0.14f, -7.81f);
-        yield return Wait(0.3f);
-        Play("towel_ind");
-        MakeDraggable("Towel");
-    }
+    /// <summary>The second shower hands over to the towel exactly as the first does.</summary>
+    IEnumerator shower_wait2() => shower_wait();
 
     IEnumerator towel_wait()
     {
