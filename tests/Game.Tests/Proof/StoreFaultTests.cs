@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Autoplay;
-using MakeoverDuel.Game.Bench;
 using MakeoverDuel.Game.Flow;
 using Xunit.Abstractions;
 

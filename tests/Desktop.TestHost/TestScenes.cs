@@ -6,7 +6,7 @@ using Microsoft.Xna.Framework.Audio;
 using Microsoft.Xna.Framework.Graphics;
 using Color = MakeoverDuel.Engine.Color;
 
-namespace MakeoverDuel.Desktop.Diagnostics;
+namespace MakeoverDuel.Desktop.TestHost;
 
 /// <summary>
 /// The desktop's own test content, opened with --test-scene: "smoke" shows every kind of thing the window draws at

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Engine.Testing;
+using MakeoverDuel.Game.Autoplay;
 
-namespace MakeoverDuel.Game.Autoplay;
+namespace MakeoverDuel.Game.Testing;
 
 /// <summary>What the engine holds right after a return to the main menu.</summary>
 public readonly record struct SoakSnapshot(int Visit, int Objects, int Tweens, int Sequences, int RepeatedCalls)
