@@ -23,7 +23,7 @@ public sealed class DesktopRun : IDisposable
     readonly DesktopLog log;
     readonly IWindowContent content;
 
-    internal DesktopRun(DesktopOptions options, IWindowContent? content = null)
+    internal DesktopRun(DesktopOptions options, IWindowContent? content = null, ResourceFolder? resources = null)
     {
         this.content = content ?? new GameContent();
         this.options = options;
@@ -38,7 +38,7 @@ public sealed class DesktopRun : IDisposable
         }
         log.Write($"[desktop] data folder {DataDir}");
 
-        var resources = ResourceFolder.Load(Path.Combine(AppContext.BaseDirectory, "content"), log);
+        resources ??= ResourceFolder.Load(ContentFolder.Root, log);
         Audio = new SoundEffectAudio(resources, log, muted: settings.Muted);
         Ads = new HouseAds(!options.NoAds, log);
         Engine = new GameEngine(new EngineServices
@@ -79,7 +79,12 @@ public sealed class DesktopRun : IDisposable
     {
         var (options, code) = CommandLineOptions.Parse(args, Console.Out, Console.Error);
         if (options is null) return code;
-        using var run = new DesktopRun(options, content);
+        if (ContentFolder.Check(ContentFolder.Root, out var resources) is { } missing)
+        {
+            Console.Error.WriteLine($"MakeoverDuel: {missing}.");
+            return ContentFolder.MissingExitCode;
+        }
+        using var run = new DesktopRun(options, content, resources);
         return run.RunWindow();
     }
 

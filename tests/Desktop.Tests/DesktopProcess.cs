@@ -23,6 +23,9 @@ static class DesktopProcess
     /// <summary>Starts the game with <paramref name="args"/> and waits for it to close by itself (a hung window is killed).</summary>
     public static Result Run(params string[] args) => Wait(Start(args));
 
+    /// <summary>Runs a copy of the game at <paramref name="dll"/> (see <see cref="Run"/>).</summary>
+    public static Result RunAt(string dll, params string[] args) => Wait(StartDll(dll, args));
+
     /// <summary>Runs a test scene of the window's test host (see <see cref="Run"/>).</summary>
     public static Result RunTestScene(string scene, params string[] args) => Wait(StartTestScene(scene, args));
 
