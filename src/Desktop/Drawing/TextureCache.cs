@@ -38,6 +38,28 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     public TimeSpan LoadTime { get; private set; }
     public long BytesLoaded => entries.Values.Sum(e => e.Texture is { } t ? (long)t.Width * t.Height * 4 : 0);
 
+    readonly List<(string Prefix, Func<string, PngPixels.Image?> Pixels)> sources = [];
+
+    /// <summary>
+    /// Pictures made while the game runs (the album's), under paths that begin with <paramref name="prefix"/>: their
+    /// pixels once decoded elsewhere, null until then. Waiting for one never holds a frame; it shows when it is ready.
+    /// </summary>
+    public void AddSource(string prefix, Func<string, PngPixels.Image?> pixels) => sources.Add((prefix, pixels));
+
+    /// <summary>Lets a picture's texture go now (its source has dropped it).</summary>
+    public void Forget(string path)
+    {
+        if (!entries.Remove(path, out var entry)) return;
+        entry.Texture?.Dispose();
+    }
+
+    Func<string, PngPixels.Image?>? SourceOf(string path)
+    {
+        foreach (var (prefix, pixels) in sources)
+            if (path.StartsWith(prefix, StringComparison.Ordinal)) return pixels;
+        return null;
+    }
+
     /// <summary>A picture made in code under a sprite path (test content); files are not looked for it.</summary>
     public void Provide(string path, Func<GraphicsDevice, Texture2D> make) => provided[path] = make;
 
@@ -59,6 +81,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     public void Request(Sprite sprite)
     {
         if (entries.ContainsKey(sprite.Path) || decoding.ContainsKey(sprite.Path) || provided.ContainsKey(sprite.Path)) return;
+        if (SourceOf(sprite.Path) is not null) return;
         if (resources.FileOf(sprite) is not { } file) return;
         decoding[sprite.Path] = (Task.Run(async () =>
         {
@@ -75,6 +98,12 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         if (entries.TryGetValue(sprite.Path, out var entry))
         {
             entry.LastUsed = now;
+            return entry.Texture;
+        }
+        if (SourceOf(sprite.Path) is { } source)
+        {
+            if (source(sprite.Path) is not { } image) return null;
+            entries[sprite.Path] = entry = new Entry { Texture = Upload(sprite, image), LastUsed = now };
             return entry.Texture;
         }
         var left = FrameBudget - frameLoading.Elapsed;
