@@ -74,6 +74,8 @@ public sealed class MemoryAlbum : IPictureAlbum
     public string PlaceName { get; set; } = "Pictures/Makeover Duel";
     /// <summary>Saves fail (a folder that cannot be written).</summary>
     public bool FailSaves { get; set; }
+    /// <summary>Deletes fail (a file the system will not let go).</summary>
+    public bool FailDeletes { get; set; }
     /// <summary>Pictures whose decoding fails (a broken file among the good ones).</summary>
     public HashSet<string> Broken { get; } = new(StringComparer.Ordinal);
     public List<string> Marks { get; } = [];
@@ -114,7 +116,7 @@ public sealed class MemoryAlbum : IPictureAlbum
         loading.Remove(picture);
     }
 
-    public bool Delete(AlbumEntry entry) => entries.Remove(entry);
+    public bool Delete(AlbumEntry entry) => !FailDeletes && entries.Remove(entry);
 
     /// <summary>Finishes what was asked for so far, as the platform would between frames.</summary>
     public void Advance()
