@@ -168,17 +168,18 @@ public sealed class AlbumFolderTests : IDisposable
     {
         var rgba = new byte[7 * 5 * 4];
         for (int i = 0; i < rgba.Length; i++) rgba[i] = (byte)(i * 37 + i / 4);
-        var image = PngPixels.TryDecode(PngWriter.EncodeRgb(rgba, 7, 5))!;
+        var image = PngDecoder.Decode(PngWriter.EncodeRgb(rgba, 7, 5))!;
         Assert.Equal((7, 5), (image.Width, image.Height));
         for (int p = 0; p < 35; p++)
             Assert.Equal((rgba[p * 4], rgba[p * 4 + 1], rgba[p * 4 + 2], (byte)255),
                 (image.Pixels[p * 4], image.Pixels[p * 4 + 1], image.Pixels[p * 4 + 2], image.Pixels[p * 4 + 3]));
 
-        // 4 x 2 of columns valued by their x, covered into 1 x 1 from the middle: columns 1 and 2 only.
+        // 4 x 2 of columns valued by their x: the 2 x 2 middle is columns 1 and 2.
         var columns = new byte[4 * 2 * 4];
         for (int y = 0; y < 2; y++)
             for (int x = 0; x < 4; x++) columns.AsSpan((y * 4 + x) * 4, 4).Fill((byte)(x * 10));
-        Assert.Equal(15, AlbumPixels.Cover(new PngPixels.Image(4, 2, columns), 1, 1).Pixels[0]);
+        var middle = AlbumPixels.Middle(new PngDecoder.Image(4, 2, columns, 4, 2), 2, 2);
+        Assert.Equal([10, 20, 10, 20], Enumerable.Range(0, 4).Select(i => (int)middle.Pixels[i * 4]));
     }
 
     static void Settle(DesktopAlbum album)

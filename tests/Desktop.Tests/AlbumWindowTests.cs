@@ -1,6 +1,6 @@
 using System.Numerics;
 using MakeoverDuel.Desktop.Album;
-using static MakeoverDuel.Desktop.Diagnostics.TestScenes;
+using static MakeoverDuel.Desktop.TestHost.TestScenes;
 
 namespace MakeoverDuel.Desktop.Tests;
 
@@ -21,7 +21,7 @@ public sealed class AlbumWindowTests : IDisposable
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
-    DesktopProcess.Result Run(string window, double seconds) => DesktopProcess.Run("--test-scene", "album", "--window", window,
+    DesktopProcess.Result Run(string window, double seconds) => DesktopProcess.RunTestScene("album", "--window", window,
         "--pictures-dir", Pictures, "--data-dir", Path.Combine(folder, "data"), "--quit-after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     [NeedsDisplayTheory]
@@ -78,7 +78,7 @@ public sealed class AlbumWindowTests : IDisposable
         var random = new Random(19);
         for (int k = 0; k < 3; k++)
         {
-            using var game = DesktopProcess.Start("--test-scene", "album", "--pictures-dir", Pictures, "--data-dir", Path.Combine(folder, "data"), "--mute");
+            using var game = DesktopProcess.StartTestScene("album", "--pictures-dir", Pictures, "--data-dir", Path.Combine(folder, "data"), "--mute");
             Assert.True(game.WaitForLine("[album-test] saved", TimeSpan.FromSeconds(60)), game.Output);
             Thread.Sleep(random.Next(0, 400)); // somewhere in the next save: drawing, encoding or writing
             game.Dispose();
@@ -87,7 +87,7 @@ public sealed class AlbumWindowTests : IDisposable
         Assert.True(looks.Length >= 3);
         foreach (var look in looks)
         {
-            var whole = Drawing.PngPixels.TryDecode(File.ReadAllBytes(look)); // a cut file throws
+            var whole = Drawing.PngDecoder.DecodeFile(look); // a cut file throws
             Assert.Equal((1080, 1920), (whole!.Width, whole.Height));
             Assert.True(Picture.Near(new Picture(look).At(RedAt), Red), $"{look} does not show the scene");
         }

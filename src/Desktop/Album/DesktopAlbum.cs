@@ -22,7 +22,7 @@ public sealed class DesktopAlbum(AlbumFolder folder, string placeName, IDebugLog
     sealed class Live(AlbumPicture picture)
     {
         public readonly AlbumPicture Picture = picture;
-        public PngPixels.Image? Pixels;
+        public PngDecoder.Image? Pixels;
         public volatile bool Released;
     }
 
@@ -139,7 +139,7 @@ public sealed class DesktopAlbum(AlbumFolder folder, string placeName, IDebugLog
     public bool Delete(AlbumEntry entry) => Folder.Delete(entry);
 
     /// <summary>The decoded pixels of a picture being shown, or null.</summary>
-    public PngPixels.Image? PixelsOf(string path) => live.GetValueOrDefault(path)?.Pixels;
+    public PngDecoder.Image? PixelsOf(string path) => live.GetValueOrDefault(path)?.Pixels;
 
     public void Advance()
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using MakeoverDuel.Engine;
 
 namespace MakeoverDuel.Game.Lookbook;
@@ -31,24 +30,24 @@ public sealed class LookCamera : Component
         Presses++;
         saving = Engine.Album.SaveView(Mark);
         shutter.Play();
-        StartSequence(Flash());
-        StartSequence(Report(saving));
+        StartSequence("Flash", Flash());
+        StartSequence("Report", Report(saving));
     }
 
-    IEnumerator Flash()
+    IEnumerator<Wait> Flash()
     {
         flash.GameObject.SetActive(true);
         for (double start = Engine.Time.Now, t = 0; t < FlashSeconds; t = Engine.Time.Now - start)
         {
             flash.Color = Color.WhiteWithAlpha(FlashAlpha * (1 - (float)(t / FlashSeconds)));
-            yield return null;
+            yield return NextFrame;
         }
         flash.GameObject.SetActive(false);
     }
 
-    IEnumerator Report(AlbumSave save)
+    IEnumerator<Wait> Report(AlbumSave save)
     {
-        while (save.State == PictureState.Pending) yield return null;
+        while (save.State == PictureState.Pending) yield return NextFrame;
         int mine = ++notes;
         noteText.Text = save.State == PictureState.Ready ? $"Saved to {Engine.Album.PlaceName}" : "The look could not be saved";
         note.SetActive(true);

@@ -1,4 +1,3 @@
-using System.Collections;
 using MakeoverDuel.Engine;
 
 namespace MakeoverDuel.Game.Lookbook;
@@ -120,7 +119,7 @@ public sealed class Lookbook_Script : Component
         confirm.SetActive(false);
         if (!Engine.Album.Delete(print.Entry))
         {
-            StartSequence(Note("The look could not be deleted"));
+            StartSequence("Note", Note("The look could not be deleted"));
             return;
         }
         back();
@@ -153,7 +152,7 @@ public sealed class Lookbook_Script : Component
         empty.SetActive(prints.Count == 0);
     }
 
-    IEnumerator Note(string text)
+    IEnumerator<Wait> Note(string text)
     {
         int mine = ++notes;
         noteText.Text = text;

@@ -1,8 +1,7 @@
-using System.Collections;
 using MakeoverDuel.Engine;
 using Color = MakeoverDuel.Engine.Color;
 
-namespace MakeoverDuel.Desktop.Diagnostics;
+namespace MakeoverDuel.Desktop.TestHost;
 
 public static partial class TestScenes
 {
@@ -29,16 +28,16 @@ public static partial class TestScenes
         {
             Engine.Ads.Initialize();
             Engine.Ads.ShowBanner(BannerPosition.Top, BannerSize.Smart);
-            StartSequence(Run());
+            StartSequence("Run", Run());
         }
 
-        IEnumerator Run()
+        IEnumerator<Wait> Run()
         {
             while (true)
             {
                 yield return Wait(0.4f);
                 var save = Engine.Album.SaveView("Test mark");
-                while (save.State == PictureState.Pending) yield return null;
+                while (save.State == PictureState.Pending) yield return NextFrame;
                 Engine.Log.Write(save.Entry is { } e ? $"[album-test] saved {e.Name}" : "[album-test] not saved");
             }
         }
