@@ -111,7 +111,11 @@ public sealed class SceneDrawer : IDisposable
         visible = new Bounds(view.CameraCenter - half, view.CameraCenter + half);
     }
 
-    public void Draw(GameEngine engine, ViewMapping view, int targetWidth, int targetHeight)
+    /// <summary>
+    /// Draws the frame; <paramref name="worldOnly"/> leaves out the interface, the flights and the ads (a picture of
+    /// the scene itself), and <paramref name="overlay"/> draws last, over everything, in the same batch.
+    /// </summary>
+    public void Draw(GameEngine engine, ViewMapping view, int targetWidth, int targetHeight, bool worldOnly = false, Action<SpriteBatch>? overlay = null)
     {
         // The view's colour fills the target and bars are drawn only where they show: no second full-screen layer.
         device.Clear(ViewColor);
@@ -126,11 +130,16 @@ public sealed class SceneDrawer : IDisposable
         if (viewRect != full) DrawBars(full, viewRect);
         Begin(viewRect);
         foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.World)) DrawItem(item, view, viewRect, ref clip);
-        foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Interface)) DrawItem(item, view, viewRect, ref clip);
+        if (!worldOnly)
+            foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Interface)) DrawItem(item, view, viewRect, ref clip);
         if (clip is not null) { batch.End(); Begin(viewRect); }
 
-        if (engine.Objects.TryFindObjectOfType<ItemCollectEffect>() is { } effect) DrawFlights(effect, view);
-        Ads.Draw(batch, white, view);
+        if (!worldOnly)
+        {
+            if (engine.Objects.TryFindObjectOfType<ItemCollectEffect>() is { } effect) DrawFlights(effect, view);
+            Ads.Draw(batch, white, view);
+        }
+        overlay?.Invoke(batch);
         Text.DrawWarmUps(batch);
         batch.End();
     }
