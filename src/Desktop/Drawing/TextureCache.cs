@@ -96,7 +96,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         if (!entries.TryGetValue(sprite.Path, out var entry))
         {
             if (source(sprite.Path) is not { } image) return true;
-            entries[sprite.Path] = entry = new Entry { Texture = Upload(sprite, new Decoded(image, [])) };
+            entries[sprite.Path] = entry = new Entry { Sprite = sprite, Texture = Upload(sprite, new Decoded(image, [])) };
         }
         entry.LastUsed = now;
         texture = entry.Texture;
