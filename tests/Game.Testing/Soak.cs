@@ -46,7 +46,7 @@ public static class Soak
             if (player.Visits != seen)
             {
                 seen = player.Visits;
-                var now = new SoakSnapshot(seen, engine.Objects.CountObjects(), engine.Tweens.Count, engine.Sequences.Count, engine.RepeatedCalls.Count);
+                var now = new SoakSnapshot(seen, engine.Objects.CountObjects(), engine.Tweens.Count, engine.Sequences.Count - (player.Playing ? 1 : 0), engine.RepeatedCalls.Count);
                 if (first is null)
                 {
                     first = now;

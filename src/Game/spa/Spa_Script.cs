@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Flow;
@@ -19,15 +18,14 @@ public sealed class Spa_Script : Component
     public bool shower_helper;
     public bool towel_helper;
 
-    protected override void Start() => StartSequence(sceneStart());
+    protected override void Start() => StartSequence(nameof(sceneStart), sceneStart());
 
-    IEnumerator sceneStart()
+    IEnumerator<Wait> sceneStart()
     {
         yield return Wait(0.5f);
         Slide("Shower", -1.16f, -7.5f);
         yield return Wait(0.3f);
-        Play("shower_ind");
-        MakeDraggable("Shower");
+        Offer(SpaTools.Shower, shower_drag);
     }
 
     protected override void Update()
@@ -35,15 +33,13 @@ public sealed class Spa_Script : Component
         if (!pimple_Remover_helper && Alpha("Pimple1") <= 0 && Alpha("Pimple2") <= 0 && Alpha("Pimple3") <= 0 && Alpha("Pimple4") <= 0)
         {
             pimple_Remover_helper = true;
-            var remover = Find("Pimple_Remover");
-            Destroy(remover.GetComponent<SpaDrag>());
-            Destroy(remover.GetComponent<BoxCollider>());
-            StartSequence(pimple_remover_wait());
+            Find("Pimple_Remover").GetComponent<SpaDrag>().EndTurn();
+            StartSequence(nameof(pimple_remover_wait), pimple_remover_wait());
         }
         if (!cucumber_main_helper && cucumber1_helper && cucumber2_helper)
         {
             cucumber_main_helper = true;
-            StartSequence(cucumber_wait());
+            StartSequence(nameof(cucumber_wait), cucumber_wait());
         }
     }
 
@@ -54,7 +50,7 @@ public sealed class Spa_Script : Component
         shower_helper = true;
         Sound("Shower_Sound").Stop();
         Find("Shower_Particle").GetComponent<ParticleSystem>().Stop();
-        StartSequence(shower_wait());
+        StartSequence(nameof(shower_wait), shower_wait());
     }
 
     public void shower_drag2()
@@ -62,31 +58,38 @@ public sealed class Spa_Script : Component
         shower_helper = true;
         Find("Shower_Particle").GetComponent<ParticleSystem>().Stop();
         Sound("Shower_Sound").Stop();
-        StartSequence(shower_wait2());
+        StartSequence(nameof(shower_wait2), shower_wait2());
     }
 
     public void towel_drag()
     {
         towel_helper = true;
         Sound("Towel_Sound").Stop();
-        StartSequence(towel_wait());
+        StartSequence(nameof(towel_wait), towel_wait());
+    }
+
+    /// <summary>The towel dries twice, the same way; the flag says which of its passes has ended.</summary>
+    void towel_done()
+    {
+        if (!towel_helper) towel_drag();
+        else towel_drag2();
     }
 
     public void towel_drag2()
     {
         Sound("Towel_Sound").Stop();
-        StartSequence(towel_wait2());
+        StartSequence(nameof(towel_wait2), towel_wait2());
     }
 
     public void green_brush_drag()
     {
         Sound("Green_Brush_Sound").Stop();
-        StartSequence(green_brush_wait());
+        StartSequence(nameof(green_brush_wait), green_brush_wait());
     }
 
     // The buttons.
 
-    public IEnumerator cucumber_btn()
+    public IEnumerator<Wait> cucumber_btn()
     {
         yield return Wait(0.2f);
         Pause("cucumber_plate_ind");
@@ -95,19 +98,19 @@ public sealed class Spa_Script : Component
         Slide("Cucumber1", -4.3f, -5.56f);
         Slide("Cucumber2", -4.3f, -6.33f);
         yield return Wait(0.3f);
-        Play("cucumber_ind1");
-        Play("cucumber_ind2");
-        MakeDraggable("Cucumber1");
-        MakeDraggable("Cucumber2");
+        Play(SpaTools.Cucumber1.Hint);
+        Play(SpaTools.Cucumber2.Hint);
+        MakeDraggable(SpaTools.Cucumber1, () => cucumber1_helper = true);
+        MakeDraggable(SpaTools.Cucumber2, () => cucumber2_helper = true);
     }
 
-    public IEnumerator next_btn()
+    public IEnumerator<Wait> next_btn()
     {
         yield return Wait(0.2f);
         Engine.Scenes.Load("MainScene");
     }
 
-    public IEnumerator home()
+    public IEnumerator<Wait> home()
     {
         yield return Wait(0.2f);
         GameManager.Instance.scenename = "mainmenu";
@@ -116,32 +119,31 @@ public sealed class Spa_Script : Component
 
     // The follow-ups between treatments.
 
-    IEnumerator shower_wait()
+    IEnumerator<Wait> shower_wait()
     {
         yield return Wait(0.3f);
         Slide("Shower", 8.96f, -7.5f);
         yield return Wait(0.3f);
         Slide("Towel", -0.14f, -7.81f);
         yield return Wait(0.3f);
-        Play("towel_ind");
-        MakeDraggable("Towel");
+        Offer(SpaTools.Towel, towel_done);
     }
 
     /// <summary>The second shower hands over to the towel exactly as the first does.</summary>
-    IEnumerator shower_wait2() => shower_wait();
+    IEnumerator<Wait> shower_wait2() => shower_wait();
 
-    IEnumerator towel_wait()
+    IEnumerator<Wait> towel_wait()
     {
         yield return Wait(0.3f);
         Slide("Towel", 8.77f, -7.81f);
         yield return Wait(0.3f);
         Slide("Pimple_Remover", -1.33f, -7.49f);
         yield return Wait(0.3f);
-        Play("pimple_ind");
-        MakeDraggable("Pimple_Remover");
+        // The remover never ends its own pass: Update retires it once the pimples are gone.
+        Offer(SpaTools.PimpleRemover, null);
     }
 
-    IEnumerator pimple_remover_wait()
+    IEnumerator<Wait> pimple_remover_wait()
     {
         Sound("Pimple_Sound").Stop();
         yield return Wait(0.3f);
@@ -149,11 +151,10 @@ public sealed class Spa_Script : Component
         yield return Wait(0.3f);
         Slide("Green_Jar", 0, -7.64f);
         yield return Wait(0.3f);
-        Play("green_brush_ind");
-        MakeDraggable("Green_Brush");
+        Offer(SpaTools.GreenBrush, green_brush_drag);
     }
 
-    IEnumerator green_brush_wait()
+    IEnumerator<Wait> green_brush_wait()
     {
         yield return Wait(0.3f);
         Slide("Green_Brush", -2.74f, 0.799f);
@@ -164,7 +165,7 @@ public sealed class Spa_Script : Component
         Play("cucumber_plate_ind");
     }
 
-    IEnumerator cucumber_wait()
+    IEnumerator<Wait> cucumber_wait()
     {
         Sound("Clock_Sound").Play();
         yield return Wait(3f);
@@ -176,11 +177,10 @@ public sealed class Spa_Script : Component
         yield return Wait(0.3f);
         Slide("Shower", -1.16f, -7.5f);
         yield return Wait(0.3f);
-        Play("shower_ind");
-        MakeDraggable("Shower");
+        Offer(SpaTools.SecondShower, shower_drag2);
     }
 
-    IEnumerator towel_wait2()
+    IEnumerator<Wait> towel_wait2()
     {
         yield return Wait(0.3f);
         Slide("Towel", 8.77f, -7.81f);
@@ -197,7 +197,20 @@ public sealed class Spa_Script : Component
     void Slide(string name, float x, float y) =>
         Find(name).TweenLocalPosition(new Vector3(x, y, 0), 0.3f).SetEase(Ease.Linear);
 
-    void MakeDraggable(string name) => Find(name).AddComponent<SpaDrag>();
+    /// <summary>Starts the tool's hint and makes it draggable.</summary>
+    void Offer(SpaTool tool, Action? done)
+    {
+        Play(tool.Hint);
+        MakeDraggable(tool, done);
+    }
+
+    /// <summary>Gives the tool its turn: a spa tool component for it, with what to do when its pass is complete.</summary>
+    void MakeDraggable(SpaTool tool, Action? done)
+    {
+        var drag = Find(tool.Name).AddComponent<SpaDrag>();
+        drag.Tool = tool;
+        drag.Done = done;
+    }
 
     void Play(string indicator) => Engine.Tweens.Play(indicator);
     void Pause(string indicator) => Engine.Tweens.Pause(indicator);
