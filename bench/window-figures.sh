@@ -49,7 +49,7 @@ scenes)
 memory)
   dotnet "$game" --autoplay --visits "$n" --seed 1 --window "$size" --data-dir "$out/data" --stats "$out/memory.json" > "$out/memory.log"
   grep -E '^\[(stats|autoplay)\]' "$out/memory.log" | tail -3
-  echo "working set at each menu (MB): $(grep -o 'MainMenu on screen.*working set [0-9]*' "$out/memory.log" | grep -o '[0-9]*$' | tr '\n' ' ')"
+  echo "working set at each menu (MB): $(grep -o '^\[memory\] MainMenu: working set [0-9]*' "$out/memory.log" | grep -o '[0-9]*$' | tr '\n' ' ')"
   echo "peak working set over $n visits: $(field "$out/memory.json" peakWorkingSetMb) MB" ;;
 *) echo "unknown: $what" >&2; exit 2 ;;
 esac
