@@ -54,6 +54,9 @@ public abstract class Component
     /// <summary>The active object with this exact name, in the current scene or among the survivors.</summary>
     protected GameObject Find(string name) => Engine.Find(name);
 
+    /// <summary>The single active instance of a component type.</summary>
+    protected T FindObjectOfType<T>() where T : class => Engine.FindObjectOfType<T>();
+
     public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     /// <summary>Starts a step sequence owned by this component, under the name the log gives it; its first step runs now.</summary>
