@@ -1,4 +1,5 @@
 using MakeoverDuel.Desktop.Ads;
+using MakeoverDuel.Desktop.Album;
 using MakeoverDuel.Desktop.Audio;
 using MakeoverDuel.Desktop.CommandLine;
 using MakeoverDuel.Desktop.Diagnostics;
@@ -7,7 +8,6 @@ using MakeoverDuel.Desktop.Platform;
 using MakeoverDuel.Desktop.Settings;
 using MakeoverDuel.Desktop.Window;
 using MakeoverDuel.Engine;
-using MakeoverDuel.Game;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace MakeoverDuel.Desktop;
@@ -22,9 +22,11 @@ public sealed class DesktopRun : IDisposable
     readonly SettingsFile settingsFile;
     readonly AppSettings settings;
     readonly DesktopLog log;
+    readonly IWindowContent content;
 
-    internal DesktopRun(DesktopOptions options)
+    internal DesktopRun(DesktopOptions options, IWindowContent? content = null, ResourceFolder? resources = null)
     {
+        this.content = content ?? new GameContent();
         this.options = options;
         log = new DesktopLog(Console.Out, options.LogFile);
         DataDir = DataFolder.Resolve(options.DataDir);
@@ -37,9 +39,12 @@ public sealed class DesktopRun : IDisposable
         }
         log.Write($"[desktop] data folder {DataDir}");
 
-        var resources = ResourceFolder.Load(Path.Combine(AppContext.BaseDirectory, "content"), log);
+        resources ??= ResourceFolder.Load(ContentFolder.Root, log);
         Audio = new SoundEffectAudio(resources, log, muted: settings.Muted);
         Ads = new HouseAds(!options.NoAds, log);
+        var pictures = PicturesFolder.Resolve(options.PicturesDir);
+        Album = new DesktopAlbum(new AlbumFolder(Path.Combine(pictures, PicturesFolder.Subfolder), "look", log), PicturesFolder.PlaceName(pictures), log);
+        log.Write($"[desktop] looks are saved in {Album.Folder.Folder}");
         Engine = new GameEngine(new EngineServices
         {
             Log = log,
@@ -47,29 +52,21 @@ public sealed class DesktopRun : IDisposable
             Ads = Ads,
             App = new DesktopAppServices(() => settings.PackageIdentifier, log),
             Audio = Audio,
+            Album = Album,
             Store = new FileStore(Path.Combine(DataDir, "store.json"), log),
             Resources = resources,
             Settings = settings.Strings,
         });
         if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log);
 
-        if (options.TestScene is { } test)
-        {
-            TestScenes.Register(Engine);
-            TestScenes.ProvideSounds(Audio);
-            Engine.Scenes.Load(TestScenes.SceneOf(test));
-        }
-        else
-        {
-            GameBoot.Install(Engine);
-            Engine.Scenes.Load(GameBoot.FirstScene);
-        }
+        this.content.Install(Engine, Audio);
         Driver = options.Driver?.Invoke(Engine);
     }
 
     public string DataDir { get; }
     public GameEngine Engine { get; }
     public HouseAds Ads { get; }
+    public DesktopAlbum Album { get; }
     public SoundEffectAudio Audio { get; }
     public IDebugLog Log => log;
     public IInputDriver? Driver { get; }
@@ -81,11 +78,19 @@ public sealed class DesktopRun : IDisposable
     public bool StartFullScreen => options.FullScreen || (options.Window is null && settings.FullScreen);
 
     /// <summary>Parses the command line, runs the window until it closes, and returns the process's exit code.</summary>
-    public static int Run(string[] args)
+    public static int Run(string[] args) => Run(args, new GameContent());
+
+    /// <summary>The same with another host's content in place of the game.</summary>
+    public static int Run(string[] args, IWindowContent content)
     {
         var (options, code) = CommandLineOptions.Parse(args, Console.Out, Console.Error);
         if (options is null) return code;
-        using var run = new DesktopRun(options);
+        if (ContentFolder.Check(ContentFolder.Root, out var resources) is { } missing)
+        {
+            Console.Error.WriteLine($"MakeoverDuel: {missing}.");
+            return ContentFolder.MissingExitCode;
+        }
+        using var run = new DesktopRun(options, content, resources);
         return run.RunWindow();
     }
 
@@ -108,10 +113,7 @@ public sealed class DesktopRun : IDisposable
         return code;
     }
 
-    internal void OnGraphicsReady(TextureCache textures)
-    {
-        if (options.TestScene is not null) TestScenes.ProvidePictures(textures);
-    }
+    internal void OnGraphicsReady(TextureCache textures) => content.GraphicsReady(textures);
 
     internal void ToggleMute()
     {

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using MakeoverDuel.Desktop.Diagnostics;
 
 namespace MakeoverDuel.Desktop.CommandLine;
 
@@ -27,6 +26,10 @@ public static class CommandLineOptions
             CustomParser = r => ParseNumber<int>(r, "--seed", "a whole number", t => int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : null),
         };
         public readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder of the saved game and the settings", HelpName = "DIR" };
+        public readonly Option<string?> PicturesDir = new("--pictures-dir")
+        {
+            Description = "Pictures folder in place of the system's; saved looks go in its \"Makeover Duel\" folder", HelpName = "DIR",
+        };
         public readonly Option<string?> Screenshots = new("--screenshots")
         {
             Description = "Save a PNG of the view 1 s of game time after each scene starts, and one at exit", HelpName = "DIR",
@@ -43,16 +46,10 @@ public static class CommandLineOptions
             Description = "Draw frames as fast as the machine can, not 60 a second (for measuring with --stats)",
         };
         public readonly Option<string?> Log = new("--log") { Description = "Write the debug log to this file too", HelpName = "FILE" };
-        public readonly Option<string?> TestScene = new("--test-scene") { Description = "Open a test scene of the desktop instead of the game", Hidden = true };
-
-        public Definition()
-        {
-            TestScene.AcceptOnlyFromAmong([.. TestScenes.Names]);
-        }
 
         public RootCommand Root() => new("Makeover Duel: a spa treatment, a dress-up and a duel, for one finger.")
         {
-            Window, FullScreen, Mute, NoAds, Seed, DataDir, Screenshots, QuitAfter, Stats, NoFrameCap, Log, TestScene,
+            Window, FullScreen, Mute, NoAds, Seed, DataDir, PicturesDir, Screenshots, QuitAfter, Stats, NoFrameCap, Log,
         };
     }
 
@@ -89,12 +86,12 @@ public static class CommandLineOptions
             NoAds = result.GetValue(d.NoAds),
             Seed = result.GetValue(d.Seed),
             DataDir = NonEmpty(result.GetValue(d.DataDir)),
+            PicturesDir = NonEmpty(result.GetValue(d.PicturesDir)),
             ScreenshotDir = NonEmpty(result.GetValue(d.Screenshots)),
             QuitAfter = result.GetValue(d.QuitAfter),
             StatsFile = NonEmpty(result.GetValue(d.Stats)),
             NoFrameCap = result.GetValue(d.NoFrameCap),
             LogFile = NonEmpty(result.GetValue(d.Log)),
-            TestScene = result.GetValue(d.TestScene),
             Driver = drivers.Select(d => d.Driver(result)).FirstOrDefault(d => d is not null),
         }, 0);
     }

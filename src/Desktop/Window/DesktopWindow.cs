@@ -1,6 +1,8 @@
 using MakeoverDuel.Desktop.Ads;
+using MakeoverDuel.Desktop.Album;
 using MakeoverDuel.Desktop.Diagnostics;
 using MakeoverDuel.Desktop.Drawing;
+using MakeoverDuel.Desktop.Platform;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -33,6 +35,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     SceneDrawer? drawer;
     readonly SceneLoadTimes sceneTimes;
     readonly KeyPresses keys = new();
+    readonly ViewCapture capture = new();
     bool resizing;
     (int Width, int Height)? triedSize;
     bool exitShotTaken;
@@ -91,8 +94,10 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         textures = new TextureCache(GraphicsDevice, run.Engine.Resources, run.Log);
-        text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Comfortaa-Bold.ttf"), run.Log);
+        text = new TextDrawer(ContentFolder.FontFile(ContentFolder.Root), run.Log);
         drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text));
+        textures.AddSource(DesktopAlbum.PathPrefix, run.Album.PixelsOf);
+        run.Album.Forgotten += textures.Forget;
         run.OnGraphicsReady(textures);
     }
 
@@ -158,6 +163,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             var view = SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight);
             // The picture first: switching back from a render target may lose what the window had drawn.
             run.Screenshots?.AfterFrame(run.Engine, GraphicsDevice, drawer, view.Width, view.Height);
+            capture.TakePending(run.Album, run.Engine, GraphicsDevice, drawer, run.Log);
             drawer.Draw(run.Engine, view, BackBufferWidth, BackBufferHeight);
         }
         catch (Exception e) // a drawing fault must not close the game
@@ -269,6 +275,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         if (size == (BackBufferWidth, BackBufferHeight)) { triedSize = null; return; }
         if (triedSize == size) return;
         triedSize = size;
+        textures?.ForgetSizes(); // pictures are decoded again at the new size as they are drawn
         resizing = true;
         try
         {
@@ -289,6 +296,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         drawer?.Dispose();
+        capture.Dispose();
         text?.Dispose();
         textures?.Dispose();
         base.UnloadContent();

@@ -10,9 +10,9 @@ public interface IAppServices
     string PackageIdentifier { get; }
 }
 
-public sealed class RecordingAppServices(string packageIdentifier = "com.example.makeoverduel") : IAppServices
+/// <summary>A host with no browser or store app: addresses open nothing. The default for a host that passes none.</summary>
+public sealed class NoAppServices : IAppServices
 {
-    public List<string> Opened { get; } = [];
-    public string PackageIdentifier { get; set; } = packageIdentifier;
-    public void OpenUrl(string address) => Opened.Add(address);
+    public void OpenUrl(string address) { }
+    public string PackageIdentifier => "";
 }
