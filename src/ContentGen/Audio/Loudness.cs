@@ -166,36 +166,39 @@ public static class Loudness
     {
         double peak = 0;
         foreach (var x in channels)
-        {
-            int n = x.Length;
-            const int chunk = 8192;
-            var peaks = new double[(n + chunk - 1) / chunk];
-            Parallel.For(0, peaks.Length, c =>
-            {
-                double top = 0;
-                for (int i = c * chunk; i < Math.Min(n, (c + 1) * chunk); i++)
-                {
-                    top = Math.Max(top, Math.Abs(x[i]));
-                    foreach (var kernel in Phases)
-                    {
-                        double v = 0;
-                        for (int k = 0; k < kernel.Length; k++)
-                        {
-                            int at = i + k - HalfTaps + 1;
-                            if ((uint)at >= (uint)n)
-                            {
-                                if (!loop) continue;
-                                at = ((at % n) + n) % n;
-                            }
-                            v += x[at] * kernel[k];
-                        }
-                        top = Math.Max(top, Math.Abs(v));
-                    }
-                }
-                peaks[c] = top;
-            });
-            if (peaks.Length > 0) peak = Math.Max(peak, peaks.Max());
-        }
+            foreach (var p in Peaks(x, loop)) peak = Math.Max(peak, p);
         return 20 * Math.Log10(peak + 1e-12);
+    }
+
+    /// <summary>For each sample, the highest magnitude from it up to the next one, the three points between included.</summary>
+    public static float[] Peaks(float[] x, bool loop)
+    {
+        int n = x.Length;
+        var peaks = new float[n];
+        const int chunk = 8192;
+        Parallel.For(0, (n + chunk - 1) / chunk, c =>
+        {
+            for (int i = c * chunk; i < Math.Min(n, (c + 1) * chunk); i++)
+            {
+                double top = Math.Abs(x[i]);
+                foreach (var kernel in Phases)
+                {
+                    double v = 0;
+                    for (int k = 0; k < kernel.Length; k++)
+                    {
+                        int at = i + k - HalfTaps + 1;
+                        if ((uint)at >= (uint)n)
+                        {
+                            if (!loop) continue;
+                            at = ((at % n) + n) % n;
+                        }
+                        v += x[at] * kernel[k];
+                    }
+                    top = Math.Max(top, Math.Abs(v));
+                }
+                peaks[i] = (float)top;
+            }
+        });
+        return peaks;
     }
 }

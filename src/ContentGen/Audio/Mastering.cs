@@ -44,15 +44,14 @@ public static class Mastering
         var original = (float[])frames.Clone();
         // Gain in dB, first as if nothing needed limiting; where the limiter starts to act, in dBFS of the samples.
         double gain = target - RoleLevels.LevelOf(Loudness.Measure(Signal.Split(original, channels), Signal.Rate, loop), loop);
-        double limit = ceiling;
+        double limit = ceiling, bestError = double.PositiveInfinity;
         double? lastGain = null, lastLevel = null;
-        for (int round = 0; round < 24; round++)
+        for (int round = 0; round < 40; round++)
         {
             var y = (float[])original.Clone();
             Signal.Scale(y, Signal.FromDb(gain));
             Limit(y, channels, loop, limit);
             var reading = Loudness.Measure(Signal.Split(y, channels), Signal.Rate, loop);
-            Array.Copy(y, frames, y.Length);
             if (reading.TruePeak > ceiling + 0.05)
             {
                 // Peaks first: the same gain, the limiter a little deeper.
@@ -60,19 +59,25 @@ public static class Mastering
                 continue;
             }
             double level = RoleLevels.LevelOf(reading, loop), error = target - level;
+            // The closest try under the ceiling is kept: a clip all transient may not quite reach its level, and
+            // the tests say so rather than the build failing.
+            if (Math.Abs(error) < bestError)
+            {
+                bestError = Math.Abs(error);
+                Array.Copy(y, frames, y.Length);
+            }
             if (Math.Abs(error) < 0.1) return;
             // Under the limiter the level grows slower than the gain: step by the slope last seen.
             double slope = lastGain is { } g && Math.Abs(gain - g) > 0.01 ? Math.Clamp((level - lastLevel!.Value) / (gain - g), 0.1, 1) : 1;
             (lastGain, lastLevel) = (gain, level);
             gain += error / slope;
         }
-        throw new InvalidOperationException($"cannot bring a {role} clip to {target} LUFS under {ceiling} dBTP");
     }
 
     const double LookAheadSeconds = 0.0015, ReleaseSeconds = 0.06;
 
     /// <summary>
-    /// A look-ahead peak limiter with linked channels. The gain a sample needs is spread over the 1.5 ms around it
+    /// A look-ahead true-peak limiter with linked channels. The gain a sample needs is spread over the 1.5 ms around it
     /// (a running minimum, then a running mean of the same width, which never rises above any sample's need), then
     /// let back up over 60 ms. A loop is limited round and round, so its end and start get the same gain.
     /// </summary>
@@ -80,12 +85,15 @@ public static class Mastering
     {
         int n = frames.Length / channels;
         float ceiling = Signal.FromDb(ceilingDb);
+        // The peaks between the samples count too, so what the limiter lets through is under the ceiling when
+        // a player's resampler draws it out.
+        var peaks = Signal.Split(frames, channels).Select(c => Loudness.Peaks(c, loop)).ToArray();
         var need = new float[n];
         bool any = false;
         for (int i = 0; i < n; i++)
         {
             float peak = 0;
-            for (int c = 0; c < channels; c++) peak = Math.Max(peak, Math.Abs(frames[i * channels + c]));
+            foreach (var p in peaks) peak = Math.Max(peak, p[i]);
             need[i] = peak > ceiling ? ceiling / peak : 1;
             any |= peak > ceiling;
         }
