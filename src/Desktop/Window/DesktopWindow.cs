@@ -13,7 +13,7 @@ namespace MakeoverDuel.Desktop.Window;
 /// <summary>
 /// The game's window: every frame it hands the pointer (the mouse's, or a driver's) to the engine through the ads,
 /// steps the engine (1/60 s, or the time that really passed with --no-frame-cap), then draws it letterboxed. F11 or Alt+Enter toggle full screen,
-/// M toggles sound; both are remembered, and so is the window's size.
+/// M toggles sound; both are remembered, and so is the window's size. With --screenshots, F12 takes one of the next frame.
 /// </summary>
 public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 {
@@ -223,6 +223,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         {
             if (key == Keys.F11 || (alt && key == Keys.Enter)) ToggleFullScreen();
             else if (key == Keys.M && !alt) run.ToggleMute();
+            else if (key == Keys.F12) run.Screenshots?.TakeNext(run.Engine);
         }
     }
 
