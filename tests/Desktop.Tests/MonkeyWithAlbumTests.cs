@@ -43,10 +43,11 @@ public sealed class MonkeyWithAlbumTests(ITestOutputHelper output) : IDisposable
         int saves = 0, lookbooks = 0, cameraInView = 0;
         engine.Scenes.Loaded += name => { if (name == "Lookbook") lookbooks++; };
 
-        // The spa in between is seldom finished by random play: each stretch starts at the dress-up again.
+        // The spa in between is seldom finished by random play: each stretch starts at the dress-up again, unless the
+        // girl is on her way to the duel (a fresh dress-up then would carry her old self along).
         for (int stretch = 0; stretch < 30; stretch++)
         {
-            if (engine.Scenes.Current != "MainScene") engine.Scenes.Load("MainScene");
+            if (engine.Scenes.Current is not ("MainScene" or "Loading" or "Vs_Scene")) engine.Scenes.Load("MainScene");
             monkey.Run(engine, 60, platform: (e, _) =>
             {
                 if (e.TryFind("Look_Camera") is { } cam && cam.Transform.Position.X > -5) cameraInView++;
