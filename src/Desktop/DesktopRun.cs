@@ -90,6 +90,7 @@ public sealed class DesktopRun : IDisposable
             Console.Error.WriteLine($"MakeoverDuel: {missing}.");
             return ContentFolder.MissingExitCode;
         }
+        NativeHeap.KeepLargeBlocksApart();
         using var run = new DesktopRun(options, content, resources);
         return run.RunWindow();
     }
