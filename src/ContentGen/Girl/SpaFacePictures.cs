@@ -29,6 +29,10 @@ static class SpaFacePictures
         yield return new("Spa/Face", FaceBounds, new(0, 0), Ppu, Face);
         yield return new("Spa/EyesClosed", FaceBounds, new(0, 0), Ppu, c => InHead(c, () =>
             EyesPicture.DrawBoth(c, Look.Girl, EyeMakeup.None, "Spa/EyesClosed", EyeInset, openness: 0, scale: EyeScale)));
+        // Her blink, lids only, over the eyes of the face picture.
+        foreach (var lids in new[] { Lids.Half, Lids.Closed })
+            yield return new($"Spa/Lids{lids}", new UnitRect(-2.7f, 0.9f, 2.7f, 3.9f), new(0, 0), Ppu, c => InHead(c, () =>
+                EyesPicture.DrawLids(c, Look.Girl, lids, EyeInset, EyeScale)));
         yield return new("Spa/DustMask", SkinBounds, new(0, 0), Ppu, DustMask);
         yield return new("Spa/GreenMask", SkinBounds, new(0, 0), Ppu, GreenMask);
     }

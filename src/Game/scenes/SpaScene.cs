@@ -28,7 +28,15 @@ public static class SpaScene
         var spa = b.Object("Spa").Add<Spa_Script>();
         b.Object("Background").Sprite("Backgrounds/Spa", Background);
 
-        b.Object("face").Sprite("Spa/Face", Face);
+        var face = b.Object("face").Sprite("Spa/Face", Face);
+        // Her lids, over the face picture's eyes: she blinks while you pamper her.
+        face.Child("Spa_Lids").Sprite("Spa/LidsHalf", Face, visible: false);
+        face.With<MakeoverDuel.Game.Components.Face>(f =>
+        {
+            f.half = b.Sprite("Spa/LidsHalf");
+            f.closed = b.Sprite("Spa/LidsClosed");
+            f.lids = "Spa_Lids";
+        });
         // The near edge of the counter, in front of her, where the tools rest.
         b.Object("Counter").Sprite("Backgrounds/SpaCounter", Counter);
         for (int i = 0; i < pimplePlaces.Length; i++)
