@@ -10,6 +10,9 @@ public static class CommandLineOptions
     /// <summary>Exit code of an unknown option or a bad value.</summary>
     public const int UsageError = 2;
 
+    /// <summary>The most steps a drawn frame may take with --speed.</summary>
+    public const int MaxSpeed = 16;
+
     // Built afresh for every parse: an option belongs to the command it was added to.
     sealed class Definition
     {
@@ -36,6 +39,12 @@ public static class CommandLineOptions
             CustomParser = r => ParseNumber<double>(r, "--quit-after", "a number of seconds of 0 or more",
                 t => double.TryParse(t, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) ? v : null),
         };
+        public readonly Option<int?> Speed = new("--speed")
+        {
+            Description = "Run N steps of 1/60 s for each drawn frame, so game time runs N times faster (1 to 16)", HelpName = "N",
+            CustomParser = r => ParseNumber<int>(r, "--speed", "a whole number from 1 to 16",
+                t => int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v is >= 1 and <= MaxSpeed ? v : null),
+        };
         public readonly Option<string?> Stats = new("--stats") { Description = "Write frame-time figures as JSON at exit", HelpName = "FILE" };
         public readonly Option<bool> NoFrameCap = new("--no-frame-cap")
         {
@@ -45,7 +54,7 @@ public static class CommandLineOptions
 
         public RootCommand Root() => new("Makeover Duel: a spa treatment, a dress-up and a duel, for one finger.")
         {
-            Window, FullScreen, Mute, NoAds, Seed, DataDir, Screenshots, QuitAfter, Stats, NoFrameCap, Log,
+            Window, FullScreen, Mute, NoAds, Seed, DataDir, Screenshots, QuitAfter, Speed, Stats, NoFrameCap, Log,
         };
     }
 
@@ -84,6 +93,7 @@ public static class CommandLineOptions
             DataDir = NonEmpty(result.GetValue(d.DataDir)),
             ScreenshotDir = NonEmpty(result.GetValue(d.Screenshots)),
             QuitAfter = result.GetValue(d.QuitAfter),
+            Speed = result.GetValue(d.Speed) ?? 1,
             StatsFile = NonEmpty(result.GetValue(d.Stats)),
             NoFrameCap = result.GetValue(d.NoFrameCap),
             LogFile = NonEmpty(result.GetValue(d.Log)),
