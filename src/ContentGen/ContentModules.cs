@@ -15,6 +15,7 @@ public static class ContentModules
         new Interface.VersusModule(),
         new Interface.ParticlesModule(),
         new Interface.AdsModule(),
+        new Interface.LookbookModule(),
         new Scenery.BackgroundsModule(),
         new Spa.SpaToolsModule(),
         new Garments.GarmentsModule(),

@@ -1,4 +1,5 @@
 using MakeoverDuel.Desktop.Ads;
+using MakeoverDuel.Desktop.Album;
 using MakeoverDuel.Desktop.Audio;
 using MakeoverDuel.Desktop.CommandLine;
 using MakeoverDuel.Desktop.Diagnostics;
@@ -41,6 +42,9 @@ public sealed class DesktopRun : IDisposable
         resources ??= ResourceFolder.Load(ContentFolder.Root, log);
         Audio = new SoundEffectAudio(resources, log, muted: settings.Muted);
         Ads = new HouseAds(!options.NoAds, log);
+        var pictures = PicturesFolder.Resolve(options.PicturesDir);
+        Album = new DesktopAlbum(new AlbumFolder(Path.Combine(pictures, PicturesFolder.Subfolder), "look", log), PicturesFolder.PlaceName(pictures), log);
+        log.Write($"[desktop] looks are saved in {Album.Folder.Folder}");
         Engine = new GameEngine(new EngineServices
         {
             Log = log,
@@ -48,6 +52,7 @@ public sealed class DesktopRun : IDisposable
             Ads = Ads,
             App = new DesktopAppServices(() => settings.PackageIdentifier, log),
             Audio = Audio,
+            Album = Album,
             Store = new LoggedStore(new FileStore(Path.Combine(DataDir, "store.json"), log), log),
             Resources = resources,
             Settings = settings.Strings,
@@ -61,6 +66,7 @@ public sealed class DesktopRun : IDisposable
     public string DataDir { get; }
     public GameEngine Engine { get; }
     public HouseAds Ads { get; }
+    public DesktopAlbum Album { get; }
     public SoundEffectAudio Audio { get; }
     public IDebugLog Log => log;
     public IInputDriver? Driver { get; }
