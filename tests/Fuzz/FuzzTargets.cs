@@ -67,13 +67,22 @@ public static class FuzzTargets
 
     static void Png(byte[] input)
     {
-        PngPixels.Image? image;
-        try { image = PngPixels.TryDecode(input); }
-        catch (Exception e) when (e is InvalidDataException or EndOfStreamException) { return; } // a broken file, said so
-        if (image is null) return;
-        if (image.Width <= 0 || image.Height <= 0 || image.Pixels.Length != (long)image.Width * image.Height * 4) throw new BrokenPromise("pixels that do not match the size");
+        // Read as the window reads it: at the file's own size, and shrunk to the size it is drawn at.
+        foreach (var (w, h) in new[] { (PngDecoder.MaxSide, PngDecoder.MaxSide), (37, 53) })
+        {
+            PngDecoder.Image? image;
+            try { image = PngDecoder.Decode(input, w, h); }
+            catch (InvalidDataException) { return; } // a broken file, said so
+            if (image is null) continue;
+            if (image.Width <= 0 || image.Height <= 0 || image.Width > w || image.Height > h
+                || image.Pixels.Length != (long)image.Width * image.Height * 4)
+                throw new BrokenPromise($"a {image.Width}x{image.Height} picture with {image.Pixels.Length} bytes of pixels for a {w}x{h} box");
+        }
     }
 
-    /// <summary>The most a decoded picture may take: its pixels twice over (the rows and the result), at the largest side.</summary>
-    static long PngBound(int length) => 2L * 8192 * 8192 * 4 + 8192;
+    /// <summary>
+    /// The most two decodes of one picture may take: the largest output a picture may have, and a few rows of the
+    /// largest side (the file's row and the one above it, the shrinking's sums), each time.
+    /// </summary>
+    static long PngBound(int length) => 2 * (4L * PngDecoder.MaxOutputPixels + 32L * 4 * PngDecoder.MaxSide);
 }

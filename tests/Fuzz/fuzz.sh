@@ -6,7 +6,7 @@ set -euo pipefail
 cd "$(dirname "$0")/../.."
 target=${1:?usage: fuzz.sh store|settings|png [SECONDS]}
 seconds=${2:-600}
-bin=artifacts/fuzz/bin
+bin=artifacts/fuzz/bin-$target
 out=artifacts/fuzz/$target
 
 command -v afl-fuzz >/dev/null || { echo "fuzz.sh: afl-fuzz is missing (apt-get install afl++)"; exit 1; }

@@ -58,11 +58,7 @@ public static class CommandLineOptions
 
         public RootCommand Root() => new("Makeover Duel: a spa treatment, a dress-up and a duel, for one finger.")
         {
-<<<<<<< HEAD
-            Window, FullScreen, Mute, NoAds, Seed, DataDir, Screenshots, QuitAfter, Speed, Stats, NoFrameCap, Log,
-=======
-            Window, FullScreen, Mute, NoAds, Seed, DataDir, PicturesDir, Screenshots, QuitAfter, Stats, NoFrameCap, Log,
->>>>>>> main
+            Window, FullScreen, Mute, NoAds, Seed, DataDir, PicturesDir, Screenshots, QuitAfter, Speed, Stats, NoFrameCap, Log,
         };
     }
 
