@@ -28,7 +28,14 @@ public static class CommandLineOptions
             Description = "Seed of the game's random draws", HelpName = "N",
             CustomParser = r => ParseNumber<int>(r, "--seed", "a whole number", t => int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : null),
         };
-        public readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder of the saved game and the settings", HelpName = "DIR" };
+        public readonly Option<string?> DataDir = new("--data-dir")
+        {
+            Description = "Folder of the saved game and the settings", HelpName = "DIR",
+            // An empty name would quietly mean the player's own folder: a test or a script that meant a folder of
+            // its own would play over the real saved game.
+            CustomParser = r => r.Tokens.Count > 0 && !string.IsNullOrWhiteSpace(r.Tokens[0].Value) ? r.Tokens[0].Value
+                : Refuse(r, "--data-dir wants a folder, not an empty name"),
+        };
         public readonly Option<string?> PicturesDir = new("--pictures-dir")
         {
             Description = "Pictures folder in place of the system's; saved looks go in its \"Makeover Duel\" folder", HelpName = "DIR",
@@ -104,6 +111,12 @@ public static class CommandLineOptions
             LogFile = NonEmpty(result.GetValue(d.Log)),
             Driver = drivers.Select(d => d.Driver(result)).FirstOrDefault(d => d is not null),
         }, 0);
+    }
+
+    static string? Refuse(ArgumentResult r, string why)
+    {
+        r.AddError(why);
+        return null;
     }
 
     static string? NonEmpty(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
