@@ -6,8 +6,9 @@ namespace MakeoverDuel.Desktop.Ads;
 /// <summary>
 /// The advertising service as local house ads: nothing leaves the machine. A banner across the top (or bottom) of
 /// the view in the smart-banner size stays once shown. An interstitial covers the view, shows its close button after
-/// <see cref="CloseButtonAfter"/> and closes itself after <see cref="Length"/>; the game runs on underneath by its own
-/// timing and never hears back. Geometry is in the virtual screen's pixels (1080 x 1920, origin bottom-left).
+/// <see cref="CloseButtonAfter"/> and closes itself after <see cref="Length"/>; while it is up the game is paused, as a
+/// phone pauses a game under an ad, and goes on where it was when it closes; the game never hears back. Geometry is in
+/// the virtual screen's pixels (1080 x 1920, origin bottom-left).
 /// </summary>
 public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
 {
@@ -53,6 +54,26 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
         InterstitialAge = 0;
         InterstitialsShown++;
         log.Write("[ads] interstitial");
+    }
+
+    /// <summary>
+    /// What the ads do before each step of the game, in the platform's time: the interstitial's clock advances, the
+    /// ads take their presses, and the game is paused while the interstitial is up.
+    /// </summary>
+    public void BeforeStep(GameEngine engine, double dt)
+    {
+        Advance(dt);
+        FilterPointer(engine.Input);
+        engine.Paused = InterstitialShowing;
+    }
+
+    /// <summary>Closes the interstitial as its close button would, once that shows (the desktop's Esc key).</summary>
+    public bool CloseByKey()
+    {
+        if (!InterstitialShowing || !CloseButtonShown) return false;
+        InterstitialAge = null;
+        log.Write("[ads] interstitial closed by Esc");
+        return true;
     }
 
     /// <summary>Advances the interstitial's clock; it closes itself when its time is up.</summary>

@@ -108,8 +108,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         {
             if (run.Driver is { } driver) driver.BeforeStep(engine, dt);
             else pointer.Read(engine.Input, view, IsActive);
-            run.Ads.Advance(dt);
-            run.Ads.FilterPointer(engine.Input);
+            run.Ads.BeforeStep(engine, dt);
             if (textures is not null) sceneTimes.BeforeStep(engine, textures.LoadsThisRun, textures.LoadTime);
             engine.Step(dt);
         }

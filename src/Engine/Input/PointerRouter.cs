@@ -121,6 +121,15 @@ public sealed class PointerRouter
             engine.Guard(button, "click", static b => b.Click());
     }
 
+    /// <summary>The press under way clicks nothing when it ends (the game was paused under it).</summary>
+    internal void Interrupt()
+    {
+        if (pressedButton is not null) pressedButton.IsPressed = false;
+        pressedButton = null;
+        pressedScroll = null;
+        scrolling = false;
+    }
+
     static UIButton? ButtonAt(GameObject o)
     {
         for (var p = o; p is not null; p = p.Parent)
