@@ -40,12 +40,14 @@ public sealed class DesktopRun : IDisposable
         var resources = ResourceFolder.Load(Path.Combine(AppContext.BaseDirectory, "content"), log);
         Audio = new SoundEffectAudio(resources, log, muted: settings.Muted);
         Ads = new HouseAds(!options.NoAds, log);
+        Ads.UsePicturesOf(resources);
+        App = new DesktopAppServices(() => settings.PackageIdentifier, log);
         Engine = new GameEngine(new EngineServices
         {
             Log = log,
             Random = new SharedRandom(options.Seed),
             Ads = Ads,
-            App = new DesktopAppServices(() => settings.PackageIdentifier, log),
+            App = App,
             Audio = Audio,
             Store = new FileStore(Path.Combine(DataDir, "store.json"), log),
             Resources = resources,
@@ -70,6 +72,7 @@ public sealed class DesktopRun : IDisposable
     public string DataDir { get; }
     public GameEngine Engine { get; }
     public HouseAds Ads { get; }
+    public DesktopAppServices App { get; }
     public SoundEffectAudio Audio { get; }
     public IDebugLog Log => log;
     public IInputDriver? Driver { get; }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using MakeoverDuel.Desktop.Ads;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game;
+using MakeoverDuel.Game.Flow;
 
 namespace MakeoverDuel.Desktop.Tests;
 
@@ -52,17 +54,81 @@ public class HouseAdsTests
     }
 
     [Theory]
-    [InlineData(0.5f, false)] // the button is not there yet
-    [InlineData(1.5f, true)]
-    public void A_tap_on_the_close_button_closes_the_interstitial(float after, bool closes)
+    [InlineData(0.5f, false, false)] // the button is not there yet
+    [InlineData(1.5f, false, true)]
+    [InlineData(0.5f, true, false)] // Esc, as the button
+    [InlineData(1.5f, true, true)]
+    public void A_tap_on_the_close_button_or_Esc_closes_the_interstitial(float after, bool byKey, bool closes)
     {
         var ads = new HouseAds(true, new RecordingLog());
         var input = new PointerInput();
         ads.ShowInterstitial();
         for (double t = 0; t < after; t += Dt) Frame(ads, input, Middle, false);
-        Frame(ads, input, Close, true);
-        Frame(ads, input, Close, false);
+        if (byKey) Assert.Equal(closes, ads.CloseByKey());
+        else
+        {
+            Frame(ads, input, Close, true);
+            Frame(ads, input, Close, false);
+        }
         Assert.Equal(closes, !ads.InterstitialShowing);
+    }
+
+    [Fact]
+    public void The_game_stands_still_under_the_interstitial_and_the_next_scene_opens_when_the_game_goes_on()
+    {
+        GameManager.ResetForTests();
+        var ads = new HouseAds(true, new RecordingLog());
+        var engine = new GameEngine(new EngineServices { Ads = ads });
+        GameBoot.Install(engine);
+        GameManager.Instance.scenename = "spa";
+        engine.Scenes.Load("Loading");
+        int frame = 0, adAt = -1, spaAt = -1;
+        double spaGameTime = 0;
+        while (spaAt < 0 && frame < 2000)
+        {
+            frame++;
+            engine.Input.Set(Middle, frame % 20 < 10); // the player taps away at the ad all along
+            ads.BeforeStep(engine, Dt);
+            engine.Step(Dt);
+            if (adAt < 0 && ads.InterstitialShowing) adAt = frame;
+            if (engine.Scenes.Current == "Spa_Scene" && spaAt < 0) (spaAt, spaGameTime) = (frame, engine.Time.Now);
+        }
+        // Loading starts in frame 1 and asks at 2.5 s; 5 s of ad in which the game stands still; then the 0.2 s left,
+        // and the spa is built in the frame after it was asked for: all as if no ad had come, in game time.
+        Assert.Equal(151, adAt);
+        Assert.Equal(151 + 300 + 12, spaAt);
+        Assert.Equal(2.7 + 2 * Dt, spaGameTime, 6);
+        Assert.False(engine.Paused);
+    }
+
+    [Fact]
+    public void Interstitials_show_the_posters_in_their_numbers_order_and_the_banner_changes_its_tip_now_and_then()
+    {
+        var resources = ResourceFolder.InMemory();
+        foreach (var path in (string[])["Ads/Poster_10", "Ads/Poster_2", "Ads/Poster_1", "Ads/Poster_x", "Ads/Close", "Ads/BannerTip_2", "Ads/BannerTip_1"])
+            resources.AddSprite(path, 10, 10, new Vector2(0.5f), 100);
+        var ads = new HouseAds(true, new RecordingLog());
+        ads.UsePicturesOf(resources);
+        var input = new PointerInput();
+        var shown = new List<string?>();
+        for (int i = 0; i < 4; i++)
+        {
+            ads.ShowInterstitial();
+            shown.Add(ads.Poster);
+            while (ads.InterstitialShowing) Frame(ads, input, Middle, false);
+        }
+        Assert.Equal(["Ads/Poster_1", "Ads/Poster_2", "Ads/Poster_10", "Ads/Poster_1"], shown);
+
+        ads.ShowBanner(BannerPosition.Top, BannerSize.Smart);
+        var tips = new List<(string?, string?, bool)>();
+        foreach (double t in (double[])[1, HouseAds.TipLength - 0.2, HouseAds.TipLength + 1, 2 * HouseAds.TipLength + 1])
+        {
+            while (ads.BannerAge < t) Frame(ads, input, Middle, false);
+            var (tip, next, change) = ads.BannerTipNow;
+            tips.Add((tip, next, change > 0));
+        }
+        Assert.Equal([("Ads/BannerTip_1", "Ads/BannerTip_2", false), ("Ads/BannerTip_1", "Ads/BannerTip_2", true),
+            ("Ads/BannerTip_2", "Ads/BannerTip_1", false), ("Ads/BannerTip_1", "Ads/BannerTip_2", false)], tips);
     }
 
     [Fact]

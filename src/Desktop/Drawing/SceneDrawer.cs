@@ -44,6 +44,8 @@ public sealed class SceneDrawer : IDisposable
     public TextureCache Textures { get; }
     public TextDrawer Text { get; }
     public HouseAdsView Ads { get; }
+    /// <summary>Drawn over everything, ads included (the window's own signs).</summary>
+    public Action<SpriteBatch, ViewMapping>? Overlay { get; init; }
 
     /// <summary>Items drawn in the last frame (world and interface).</summary>
     public int LastItemCount { get; private set; }
@@ -101,6 +103,7 @@ public sealed class SceneDrawer : IDisposable
 
         if (engine.Objects.TryFindObjectOfType<ItemCollectEffect>() is { } effect) DrawFlights(effect, view);
         Ads.Draw(batch, white, view);
+        Overlay?.Invoke(batch, view);
         batch.End();
     }
 

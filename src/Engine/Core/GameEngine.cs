@@ -95,7 +95,7 @@ public sealed class GameEngine
     bool paused;
 
     /// <summary>
-    /// One frame: 1 scene load, 2 pending starts, 3 pointer events, 4 per-frame routines, 5 step sequences,
+    /// One frame: 1 scene load, 2 pending starts, 3 pointer events (and the back key), 4 per-frame routines, 5 step sequences,
     /// 6 tweens, repeated calls and particles, 7 destructions. The platform draws afterwards. Paused, nothing.
     /// </summary>
     public void Step(double dt)

@@ -34,6 +34,7 @@ public sealed class PointerRouter
     internal void Route()
     {
         var input = engine.Input;
+        input.TakeBack();
         WorldPoint = ToWorld(input.Position);
         bool down = input.IsDown;
         if (down && !wasDown) Press(input.Position);
