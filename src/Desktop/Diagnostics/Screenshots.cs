@@ -8,7 +8,8 @@ namespace MakeoverDuel.Desktop.Diagnostics;
 /// <summary>
 /// PNGs of the view, drawn by the same drawer as the window at the view's size in the window: one 1 s of game time
 /// after each scene starts ("&lt;scene&gt;-&lt;n&gt;.png", n counting every picture of the run) and one at exit
-/// ("&lt;scene&gt;-&lt;n&gt;-exit.png"). A scene left within its first second gets none.
+/// ("&lt;scene&gt;-&lt;n&gt;-exit.png"). A scene left within its first second gets none. F12 takes one at once
+/// ("&lt;scene&gt;-&lt;n&gt;-key.png"), for a moment the timed ones miss (a press, an ad).
 /// </summary>
 public sealed class Screenshots
 {
@@ -18,6 +19,7 @@ public sealed class Screenshots
     readonly IDebugLog log;
     int count;
     (string Scene, double At)? pending;
+    bool keyed;
     bool failed;
 
     public Screenshots(string folder, GameEngine engine, IDebugLog log)
@@ -30,10 +32,18 @@ public sealed class Screenshots
     /// <summary>Takes the picture that is due, if one is.</summary>
     public void AfterFrame(GameEngine engine, GraphicsDevice device, SceneDrawer drawer, int viewWidth, int viewHeight)
     {
+        if (keyed)
+        {
+            keyed = false;
+            Take(engine, device, drawer, viewWidth, viewHeight, $"{Safe(engine.Scenes.Current ?? "none")}-{++count}-key.png");
+        }
         if (pending is not { } p || engine.Time.Now + 1e-6 < p.At) return;
         pending = null;
         Take(engine, device, drawer, viewWidth, viewHeight, $"{Safe(p.Scene)}-{++count}.png");
     }
+
+    /// <summary>A picture of the next frame drawn (F12).</summary>
+    public void TakeNext() => keyed = true;
 
     public void AtExit(GameEngine engine, GraphicsDevice device, SceneDrawer drawer, int viewWidth, int viewHeight) =>
         Take(engine, device, drawer, viewWidth, viewHeight, $"{Safe(engine.Scenes.Current ?? "none")}-{++count}-exit.png");

@@ -227,6 +227,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
                 soundSign.Show(run.Audio.Muted, realTime.Elapsed.TotalSeconds);
             }
             else if (key == Keys.Escape) Back();
+            else if (key == Keys.F12) run.Screenshots?.TakeNext();
         }
     }
 
