@@ -10,6 +10,7 @@ cd "$(dirname "$0")/.."
 what=${1:?ratio, start, scenes or memory}
 n=${2:-5}
 game=src/Desktop/bin/Release/net10.0/MakeoverDuel.dll
+host=tests/Desktop.TestHost/bin/Release/net10.0/MakeoverDuel.TestHost.dll
 bare=bench/Desktop.Bare/bin/Release/net10.0/Desktop.Bare.dll
 out=$(mktemp -d)
 export ALSOFT_DRIVERS=${ALSOFT_DRIVERS:-null}
@@ -19,7 +20,7 @@ field() { grep -o "\"$2\": [0-9.]*" "$1" | awk '{print $2}'; }
 case $what in
 ratio)
   for r in $(seq "$n"); do
-    dotnet "$game" --test-scene sprites100 --window 540x960 --no-ads --quit-after 10 --no-frame-cap --data-dir "$out/data" --stats "$out/ours$r.json" > "$out/ours$r.log"
+    dotnet "$host" --test-scene sprites100 --window 540x960 --no-ads --quit-after 10 --no-frame-cap --data-dir "$out/data" --stats "$out/ours$r.json" > "$out/ours$r.log"
     dotnet "$bare" --quit-after 10 --no-frame-cap --stats "$out/bare$r.json" > "$out/bare$r.log"
     o=$(field "$out/ours$r.json" medianMs); b=$(field "$out/bare$r.json" medianMs)
     echo "round $r: ours median $o ms, bare median $b ms, ratio $(awk "BEGIN {printf \"%.3f\", $o / $b}")"

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Engine.Testing;
 using MakeoverDuel.Game;
 using MakeoverDuel.Game.Autoplay;
 

@@ -1,4 +1,5 @@
 using MakeoverDuel.Desktop.Diagnostics;
+using MakeoverDuel.Desktop.TestHost;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Desktop.Window;
 using Microsoft.Xna.Framework;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Diagnostics;
 using System.Numerics;
 using MakeoverDuel.Engine;
@@ -63,12 +62,11 @@ sealed class Holder : Component
 {
     protected override void Start()
     {
-        for (int i = 0; i < 50; i++) StartSequence(Waiter());
+        for (int i = 0; i < 50; i++) StartSequence(nameof(Waiter), Waiter());
     }
 
-    static IEnumerator Waiter()
+    static IEnumerator<Wait> Waiter()
     {
-        var wait = new WaitForSeconds(1e6f);
-        while (true) yield return wait;
+        while (true) yield return Wait(1e6f);
     }
 }

@@ -1,12 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using MakeoverDuel.Engine;
-using MakeoverDuel.Game.Autoplay;
-using MakeoverDuel.Game.Bench;
+using MakeoverDuel.Game.Testing;
 
 // Headless runs of the whole game at a fixed step, as fast as the machine goes.
 //   soak [visits] [seed]        autoplay visits in one process; prints the soak figures (exit 1 on a fault)
-//   play <data-dir> [seed]      autoplay for ever over <data-dir>/store.json, announcing every store write
 var inv = CultureInfo.InvariantCulture;
 switch (args.FirstOrDefault())
 {
@@ -26,24 +24,7 @@ switch (args.FirstOrDefault())
         bool ok = r.Violations.Count == 0 && r.Differing.Count == 0 && game.Store.GetInt("coins") == r.RewardTotal && game.Store.GetInt("level") == r.Wins;
         return ok ? 0 : 1;
     }
-    case "play" when args.Length > 1:
-    {
-        int seed = args.Length > 2 ? int.Parse(args[2], inv) : 1;
-        var path = Path.Combine(args[1], "store.json");
-        var game = new HeadlessGame(seed, log => new AnnouncingStore(new FileStore(path, log), Console.Out));
-        var player = AutoplayPlayer.Create(visits: null, seed);
-        // Ends with its parent: when standard input closes.
-        new Thread(() => { while (Console.In.Read() >= 0) { } Environment.Exit(0); }) { IsBackground = true }.Start();
-        Console.WriteLine("ready");
-        Console.Out.Flush();
-        while (true)
-        {
-            player.BeforeStep(game.Engine, HeadlessGame.Dt);
-            game.Engine.Step(HeadlessGame.Dt);
-            if (game.Log.Lines.Count > 1000) game.Log.Clear();
-        }
-    }
     default:
-        Console.Error.WriteLine("usage: Game.Bench soak [visits] [seed] | play <data-dir> [seed]");
+        Console.Error.WriteLine("usage: Game.Bench soak [visits] [seed]");
         return 2;
 }

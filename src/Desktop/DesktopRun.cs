@@ -7,7 +7,6 @@ using MakeoverDuel.Desktop.Platform;
 using MakeoverDuel.Desktop.Settings;
 using MakeoverDuel.Desktop.Window;
 using MakeoverDuel.Engine;
-using MakeoverDuel.Game;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace MakeoverDuel.Desktop;
@@ -22,9 +21,11 @@ public sealed class DesktopRun : IDisposable
     readonly SettingsFile settingsFile;
     readonly AppSettings settings;
     readonly DesktopLog log;
+    readonly IWindowContent content;
 
-    internal DesktopRun(DesktopOptions options)
+    internal DesktopRun(DesktopOptions options, IWindowContent? content = null, ResourceFolder? resources = null)
     {
+        this.content = content ?? new GameContent();
         this.options = options;
         log = new DesktopLog(Console.Out, options.LogFile);
         DataDir = DataFolder.Resolve(options.DataDir);
@@ -37,7 +38,7 @@ public sealed class DesktopRun : IDisposable
         }
         log.Write($"[desktop] data folder {DataDir}");
 
-        var resources = ResourceFolder.Load(Path.Combine(AppContext.BaseDirectory, "content"), log);
+        resources ??= ResourceFolder.Load(ContentFolder.Root, log);
         Audio = new SoundEffectAudio(resources, log, muted: settings.Muted);
         Ads = new HouseAds(!options.NoAds, log);
         Ads.UsePicturesOf(resources);
@@ -55,17 +56,7 @@ public sealed class DesktopRun : IDisposable
         });
         if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log);
 
-        if (options.TestScene is { } test)
-        {
-            TestScenes.Register(Engine);
-            TestScenes.ProvideSounds(Audio);
-            Engine.Scenes.Load(TestScenes.SceneOf(test));
-        }
-        else
-        {
-            GameBoot.Install(Engine);
-            Engine.Scenes.Load(GameBoot.FirstScene);
-        }
+        this.content.Install(Engine, Audio);
         Driver = options.Driver?.Invoke(Engine);
     }
 
@@ -84,11 +75,19 @@ public sealed class DesktopRun : IDisposable
     public bool StartFullScreen => options.FullScreen || (options.Window is null && settings.FullScreen);
 
     /// <summary>Parses the command line, runs the window until it closes, and returns the process's exit code.</summary>
-    public static int Run(string[] args)
+    public static int Run(string[] args) => Run(args, new GameContent());
+
+    /// <summary>The same with another host's content in place of the game.</summary>
+    public static int Run(string[] args, IWindowContent content)
     {
         var (options, code) = CommandLineOptions.Parse(args, Console.Out, Console.Error);
         if (options is null) return code;
-        using var run = new DesktopRun(options);
+        if (ContentFolder.Check(ContentFolder.Root, out var resources) is { } missing)
+        {
+            Console.Error.WriteLine($"MakeoverDuel: {missing}.");
+            return ContentFolder.MissingExitCode;
+        }
+        using var run = new DesktopRun(options, content, resources);
         return run.RunWindow();
     }
 
@@ -111,10 +110,7 @@ public sealed class DesktopRun : IDisposable
         return code;
     }
 
-    internal void OnGraphicsReady(TextureCache textures)
-    {
-        if (options.TestScene is not null) TestScenes.ProvidePictures(textures);
-    }
+    internal void OnGraphicsReady(TextureCache textures) => content.GraphicsReady(textures);
 
     internal void ToggleMute()
     {

@@ -9,27 +9,42 @@ static class DesktopProcess
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
-    static string OutputFolder =>
-        typeof(DesktopProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "DesktopOutput").Value!;
+    static string Folder(string key) =>
+        typeof(DesktopProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == key).Value!;
 
     /// <summary>The built game, to be started with dotnet.</summary>
-    public static string Executable => Path.Combine(OutputFolder, "MakeoverDuel.dll");
+    public static string Executable => Path.Combine(Folder("DesktopOutput"), "MakeoverDuel.dll");
+
+    /// <summary>The window code with the desktop's test scenes (started with --test-scene NAME).</summary>
+    public static string TestHost => Path.Combine(Folder("TestHostOutput"), "MakeoverDuel.TestHost.dll");
 
     public sealed record Result(int ExitCode, string Output, string Error);
 
     /// <summary>Starts the game with <paramref name="args"/> and waits for it to close by itself (a hung window is killed).</summary>
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => Wait(Start(args));
+
+    /// <summary>Runs a copy of the game at <paramref name="dll"/> (see <see cref="Run"/>).</summary>
+    public static Result RunAt(string dll, params string[] args) => Wait(StartDll(dll, args));
+
+    /// <summary>Runs a test scene of the window's test host (see <see cref="Run"/>).</summary>
+    public static Result RunTestScene(string scene, params string[] args) => Wait(StartTestScene(scene, args));
+
+    static Result Wait(RunningGame started)
     {
-        using var game = Start(args);
+        using var game = started;
         if (!game.WaitForExit(Patience)) Assert.Fail($"the game did not close by itself within {Patience.TotalSeconds:0} s\n{game.Output}");
         return new Result(game.ExitCode, game.Output, game.Error);
     }
 
     /// <summary>Starts the game with <paramref name="args"/> for a test that acts on it while it runs; disposing it kills it.</summary>
-    public static RunningGame Start(params string[] args)
+    public static RunningGame Start(params string[] args) => StartDll(Executable, args);
+
+    /// <summary>Starts a test scene of the window's test host (see <see cref="Start"/>).</summary>
+    public static RunningGame StartTestScene(string scene, params string[] args) => StartDll(TestHost, ["--test-scene", scene, .. args]);
+
+    static RunningGame StartDll(string dll, string[] args)
     {
-        var dll = Path.Combine(OutputFolder, "MakeoverDuel.dll");
-        Assert.True(File.Exists(dll), $"the game is not built at {dll}");
+        Assert.True(File.Exists(dll), $"nothing is built at {dll}");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);

@@ -4,6 +4,7 @@ using MakeoverDuel.Engine;
 using MakeoverDuel.Game;
 using MakeoverDuel.Game.Autoplay;
 using MakeoverDuel.Game.Flow;
+using MakeoverDuel.Game.Testing;
 using Xunit.Abstractions;
 
 namespace MakeoverDuel.Desktop.Tests;

@@ -8,7 +8,7 @@ public sealed class RememberedChoicesTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("md-runs-").FullName;
 
-    DesktopRun Start(DesktopOptions? options = null) => new((options ?? new DesktopOptions()) with { DataDir = folder, TestScene = "smoke" });
+    DesktopRun Start(DesktopOptions? options = null) => new((options ?? new DesktopOptions()) with { DataDir = folder });
 
     [Fact]
     public void Sound_off_by_option_or_by_key_stays_off_until_the_key_turns_it_on()

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MakeoverDuel.Desktop.Ads;
 using MakeoverDuel.Desktop.Diagnostics;
-using static MakeoverDuel.Desktop.Diagnostics.TestScenes;
+using static MakeoverDuel.Desktop.TestHost.TestScenes;
 
 namespace MakeoverDuel.Desktop.Tests;
 
@@ -21,7 +21,7 @@ public sealed class WindowSmokeTests : IDisposable
     public void The_test_scene_draws_what_it_holds_where_it_holds_it(int windowWidth, int windowHeight, int viewWidth, int viewHeight)
     {
         var shots = Path.Combine(folder, "shots");
-        var run = DesktopProcess.Run("--test-scene", "smoke", "--window", $"{windowWidth}x{windowHeight}", "--screenshots", shots, "--quit-after", "3.2",
+        var run = DesktopProcess.RunTestScene("smoke", "--window", $"{windowWidth}x{windowHeight}", "--screenshots", shots, "--quit-after", "3.2",
             "--data-dir", Path.Combine(folder, "data"), "--stats", Path.Combine(folder, "stats.json"));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
@@ -79,7 +79,7 @@ public sealed class WindowSmokeTests : IDisposable
     [NeedsXdotoolFact]
     public void A_mouse_drag_in_the_window_reaches_the_engine()
     {
-        using var game = DesktopProcess.Start("--test-scene", "pointer", "--window", "360x640", "--quit-after", "120",
+        using var game = DesktopProcess.StartTestScene("pointer", "--window", "360x640", "--quit-after", "120",
             "--data-dir", Path.Combine(folder, "data"));
         var patience = TimeSpan.FromSeconds(30);
         Assert.True(game.WaitForLine("[desktop] first frame", patience), $"the window never drew\n{game.Output}\n{game.Error}");

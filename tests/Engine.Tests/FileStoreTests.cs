@@ -38,25 +38,98 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal(7, again.GetInt("level"));
     }
 
+    public enum Line { None, Salvaged, Empty }
+
+    // File content, what it keeps ("key value" pairs), and the log line it gives.
+    public static TheoryData<string, string, Line> Files => new()
+    {
+        { """{"coins": 1234, "level": 7}""", "coins 1234, level 7", Line.None },
+        { """{}""", "", Line.None },
+        { """{"coins": 1e3, "level": 3.0E0}""", "coins 1000, level 3", Line.None },
+        { """{"coins": -2147483648, "level": 2147483647}""", "coins -2147483648, level 2147483647", Line.None },
+        { """{"coins": 500, "level": 3, "note": "hi"}""", "coins 500, level 3", Line.Salvaged },
+        { """{"coins": 1e3, "level": 99999999999}""", "coins 1000", Line.Salvaged },
+        { """{"coins": 2147483648, "level": 4}""", "level 4", Line.Salvaged },
+        { """{"coins": 12.5, "level": 1.00000000000000000001, "x": 7}""", "x 7", Line.Salvaged },
+        { """{"coins": 1e999999999999, "level": 5e-1, "a": 0.5e1}""", "a 5", Line.Salvaged },
+        { """{"coins": [1, {"a": 2}], "level": {"n": 3}, "ok": 8}""", "ok 8", Line.Salvaged },
+        { """{"coins": 1234, "lev""", "coins 1234", Line.Salvaged },
+        { """{"coins": 40} and then garbage""", "coins 40", Line.Salvaged },
+        { """{"coins": "x", "coins": 9}""", "coins 9", Line.Salvaged }, // the later, readable value stands
+        { "", "", Line.Empty },
+        { "{\"coins\": 12", "", Line.Empty }, // cut inside the number: 12 may have been 1234
+        { "\u0000\u0001garbage\u00ff", "", Line.Empty },
+        { """{"coins": "many"}""", "", Line.Empty },
+        { """{"coins": 99999999999}""", "", Line.Empty },
+        { "[1, 2, 3]", "", Line.Empty },
+        { "7", "", Line.Empty },
+    };
+
     [Theory]
-    [InlineData("")]
-    [InlineData("{\"coins\": 12")]
-    [InlineData("\u0000\u0001garbage\u00ff")]
-    [InlineData("{\"coins\": \"many\"}")]
-    [InlineData("{\"coins\": 99999999999}")]
-    [InlineData("[1, 2, 3]")]
-    public void An_unreadable_file_is_kept_aside_and_the_game_starts_empty(string content)
+    [MemberData(nameof(Files))]
+    public void Every_whole_32_bit_value_is_kept_and_a_damaged_file_is_kept_aside_as_it_was(string content, string kept, Line line)
     {
         File.WriteAllText(StorePath, content);
         var log = new RecordingLog();
         var store = new FileStore(StorePath, log);
-        Assert.Equal(0, store.GetInt("coins"));
-        var line = Assert.Single(log.Lines);
-        Assert.Contains("kept aside", line);
-        Assert.Equal(content, File.ReadAllText(StorePath + ".bad-1"));
+
+        var expected = kept.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split(' ')).ToDictionary(p => p[0], p => int.Parse(p[1]));
+        foreach (var key in new[] { "coins", "level", "note", "x", "a", "ok" })
+        {
+            Assert.Equal(expected.ContainsKey(key), store.HasKey(key));
+            Assert.Equal(expected.GetValueOrDefault(key), store.GetInt(key));
+        }
+        switch (line)
+        {
+            case Line.None:
+                Assert.Empty(log.Lines);
+                Assert.False(File.Exists(StorePath + ".bad-1"));
+                break;
+            case Line.Salvaged:
+                var said = Assert.Single(log.Lines);
+                Assert.Contains($"kept {string.Join(", ", expected.Select(kv => $"{kv.Key} {kv.Value}"))}, dropped ", said);
+                Assert.Contains("kept aside as " + StorePath + ".bad-1", said);
+                Assert.Equal(content, File.ReadAllText(StorePath + ".bad-1"));
+                // What was kept is on disk at once: quitting before the next write loses nothing.
+                var again = new RecordingLog();
+                Assert.Equal(expected.GetValueOrDefault("coins"), new FileStore(StorePath, again).GetInt("coins"));
+                Assert.Empty(again.Lines);
+                break;
+            case Line.Empty:
+                Assert.Contains("kept aside", Assert.Single(log.Lines));
+                Assert.Equal(content, File.ReadAllText(StorePath + ".bad-1"));
+                break;
+        }
 
         store.SetInt("coins", 5);
         Assert.Equal(5, new FileStore(StorePath, new RecordingLog()).GetInt("coins"));
+    }
+
+    [Fact]
+    public void The_line_of_a_salvaged_file_names_what_was_dropped_and_shows_hostile_keys_harmlessly()
+    {
+        var keys = string.Join(", ", Enumerable.Range(0, 30).Select(i => $"\"k{i}\": \"v\""));
+        File.WriteAllText(StorePath, $$"""{"coins": 77, "bad\nkey": true, {{keys}}}""");
+        var log = new RecordingLog();
+        Assert.Equal(77, new FileStore(StorePath, log).GetInt("coins"));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("kept coins 77, dropped bad\\u000akey, k0, k1,", line);
+        Assert.Contains("and 21 more", line);
+        Assert.DoesNotContain('\n', line);
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_kept_aside_is_salvaged_for_the_run_but_never_written_over()
+    {
+        var content = """{"coins": 300, "note": "hi"}""";
+        File.WriteAllText(StorePath, content);
+        for (int n = 1; n < 1000; n++) Directory.CreateDirectory(StorePath + ".bad-" + n); // every name aside is taken
+        var log = new RecordingLog();
+        var store = new FileStore(StorePath, log);
+        store.SetInt("coins", 400);
+        Assert.Equal(400, store.GetInt("coins"));
+        Assert.Contains("cannot be kept aside", Assert.Single(log.Lines));
+        Assert.Equal(content, File.ReadAllText(StorePath));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public class PauseTests
         Assert.Equal([("start", 1 * TestWorld.Dt), ("one", 61 * TestWorld.Dt), ("two", 121 * TestWorld.Dt)],
             steps.Select(s => (s.Step, Math.Round(s.At / TestWorld.Dt) * TestWorld.Dt)));
 
-        System.Collections.IEnumerator Timeline()
+        IEnumerator<Wait> Timeline()
         {
             steps.Add(("start", w.Engine.Time.Now));
             yield return Script.Seconds(1);

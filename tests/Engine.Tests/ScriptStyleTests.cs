@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace MakeoverDuel.Engine.Tests;
@@ -13,7 +12,7 @@ public class ScriptStyleTests
     {
         void Slide(string name, float x, float y) => Find(name).TweenLocalPosition(new Vector3(x, y, 0), 0.3f).SetEase(Ease.Linear);
 
-        public IEnumerator shower_wait()
+        public IEnumerator<Wait> shower_wait()
         {
             yield return Wait(0.3f);
             Slide("Shower", 8.96f, -7.5f);
@@ -66,7 +65,7 @@ public class ScriptStyleTests
         var spa = w.Object("Spa").AddComponent<Sequencer>();
         w.Step();
 
-        w.Engine.Sequences.Start(spa, spa.shower_wait());
+        w.Engine.Sequences.Start(spa, nameof(spa.shower_wait), spa.shower_wait());
         w.Step(54);
         Assert.Equal(new Vector3(8.96f, -7.5f, 0), shower.Transform.LocalPosition);
         Assert.Equal(new Vector3(-0.14f, -7.81f, 0), towel.Transform.LocalPosition);

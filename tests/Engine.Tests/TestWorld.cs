@@ -66,7 +66,7 @@ sealed class Script : Component
     protected internal override void OnPointerDrag() { Events.Add("drag"); OnDrag?.Invoke(this); }
     protected internal override void OnPointerUp() => Events.Add("up");
 
-    public Sequence Run(System.Collections.IEnumerator routine) => StartSequence(routine);
-    public static WaitForSeconds Seconds(float s) => Wait(s);
+    public Sequence Run(IEnumerator<Wait> steps, string name = "test") => StartSequence(name, steps);
+    public static Wait Seconds(float s) => Wait(s);
     public void Ping() => Events.Add("ping");
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Autoplay;
@@ -117,7 +116,7 @@ public class AutoplayTests
         public string Scene => "Gestures";
         public double TappedAt = -1;
 
-        public IEnumerator Play(AutoplayHand hand)
+        public IEnumerator<Wait> Play(AutoplayHand hand)
         {
             yield return hand.Drag("Tool", hand.Rubbing(new Vector2(0, 2), width: 3, height: 1.5f, strokes: 6), seconds: 1.2f);
             yield return hand.Tap("Slider");
@@ -163,7 +162,7 @@ public class AutoplayTests
         public string Scene => "Pulse";
         public double TappedAt = -1;
 
-        public IEnumerator Play(AutoplayHand hand)
+        public IEnumerator<Wait> Play(AutoplayHand hand)
         {
             yield return hand.Tap("Hint");
             TappedAt = hand.Now;

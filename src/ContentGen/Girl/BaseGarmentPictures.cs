@@ -14,6 +14,9 @@ static class BaseGarmentPictures
 
     public static SKColor GirlTop => GirlColours.Top;
 
+    /// <summary>The dress she arrives in, in the pink of her top: what she wears on the menu.</summary>
+    public static void MenuDress(SKCanvas c) => Dress(c, GirlColours.Top);
+
     static readonly Palette GirlColours = new(new(0xC9, 0xB6, 0xF2), new(0xA4, 0xDD, 0xCB), new(0xFF, 0xC8, 0xD6), new(0x8F, 0xA9, 0xDC));
     static readonly Palette RivalColours = new(new(0x7F, 0xC8, 0xD8), new(0xFF, 0xAA, 0x94), new(0xF7, 0xE3, 0x8C), new(0x5F, 0x62, 0x8E));
 

@@ -32,8 +32,25 @@ static class EyesPicture
     /// <summary>Where the eyes sit across her face, a little wider than the body frame's eye points: big eyes need room.</summary>
     public const float EyeX = 0.355f;
 
+    /// <summary>
+    /// The lids, lashes and shade only: the eyeballs are on the head layer below, so every girl keeps her own
+    /// irises under any eye-shade item.
+    /// </summary>
     public static PictureJob Job(string path, Look look, EyeMakeup makeup) =>
-        new(path, Bounds, new(0, 0), Core.Body.PpuFace, c => DrawBoth(c, look, makeup, path));
+        new(path, Bounds, new(0, 0), Core.Body.PpuFace, c => DrawBoth(c, look, makeup, path, eyeballs: false));
+
+    /// <summary>Both eyeballs (white, iris, catch-lights) where the eye pictures leave them open.</summary>
+    public static void DrawEyeballs(SKCanvas c, Look look, float inset = 0, float scale = EyeScale)
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            c.Save();
+            c.Translate(side * (EyeX - inset), Core.Body.LeftEye.Y);
+            c.Scale(side * scale, scale * Roundness);
+            DrawEyeball(c, look);
+            c.Restore();
+        }
+    }
 
     /// <summary>Item button picture: one eye, large, on a patch of skin.</summary>
     public static PictureJob Thumbnail(PictureJob job, string path, Look look) =>
@@ -47,6 +64,7 @@ static class EyesPicture
                 // Only this eye: the other one's shadow would peek in at the edge.
                 c.Save();
                 c.ClipPath(patch, SKClipOperation.Intersect, true);
+                DrawEyeballs(c, look);
                 job.Draw(c);
                 c.Restore();
             },
@@ -54,10 +72,11 @@ static class EyesPicture
 
     /// <param name="inset">How much nearer the centre the eyes sit (the spa close-up has its eye targets closer).</param>
     /// <param name="scale">Size of the eye shapes below; the close-up passes a smaller one for the same reason.</param>
-    public static void DrawBoth(SKCanvas c, Look look, EyeMakeup makeup, string seed, float inset = 0, float openness = 1, float scale = EyeScale)
+    /// <param name="eyeballs">Whether to draw the eyeballs too (pictures that are the whole face); the game's eye layers leave them to the head.</param>
+    public static void DrawBoth(SKCanvas c, Look look, EyeMakeup makeup, string seed, float inset = 0, float openness = 1, float scale = EyeScale, bool eyeballs = true)
     {
         foreach (int side in new[] { -1, 1 })
-            DrawEye(c, side * (EyeX - inset), Core.Body.LeftEye.Y, side, look, makeup, openness, scale, $"{seed}/{side}");
+            DrawEye(c, side * (EyeX - inset), Core.Body.LeftEye.Y, side, look, makeup, openness, scale, $"{seed}/{side}", eyeballs);
     }
 
     /// <summary>The eye shapes below are drawn this much larger, and taller still: big, round, friendly eyes.</summary>
@@ -102,49 +121,18 @@ static class EyesPicture
         0.04f, 0.105f,
         -0.1f, 0.07f);
 
-    static void DrawEye(SKCanvas c, float cx, float cy, int side, Look look, EyeMakeup m, float openness, float scale, string seed)
+    static void DrawEye(SKCanvas c, float cx, float cy, int side, Look look, EyeMakeup m, float openness, float scale, string seed, bool eyeballs)
     {
         c.Save();
         c.Translate(cx, cy);
         c.Scale(side * scale, scale * Roundness);
-        if (m.Lid is { } lid) DrawShadow(c, m, lid, seed);
-
         using var eye = EyeShape();
-        Fill(c, eye, new SKColor(0xFF, 0xFD, 0xFB));
+        // Without the eyeball the shade must stop at the eye's edge, or it would tint the eye below.
         c.Save();
-        c.ClipPath(eye, SKClipOperation.Intersect, true);
-        // Iris with its darker rim, pupil and two catch-lights.
-        var irisBox = new SKRect(-0.108f, -0.105f, 0.108f, 0.125f);
-        using (var shader = SKShader.CreateRadialGradient(new SKPoint(0.0f, 0.01f), 0.115f,
-                   [Art.Lighter(look.Iris, 0.35f), look.Iris, Art.Darker(look.Iris, 0.5f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp))
-        using (var iris = new SKPaint { Shader = shader, IsAntialias = true })
-            c.DrawOval(irisBox, iris);
-        // A darker rim and a few fine rays give the iris depth at the close framings.
-        using (var rim = Stroke(Art.Darker(look.Iris, 0.55f).WithAlpha(200), 0.012f)) c.DrawOval(irisBox, rim);
-        using (var rays = Stroke(Art.Lighter(look.Iris, 0.3f).WithAlpha(70), 0.006f))
-        using (var rayPath = new Pen())
-        {
-            for (int i = 0; i < 12; i++)
-            {
-                float a = i * MathF.PI / 6 + 0.2f;
-                rayPath.MoveTo(MathF.Cos(a) * 0.06f, 0.01f + MathF.Sin(a) * 0.065f);
-                rayPath.LineTo(MathF.Cos(a) * 0.095f, 0.01f + MathF.Sin(a) * 0.105f);
-            }
-            c.DrawPath(rayPath, rays);
-        }
-        using (var pupil = Art.Fill(Art.Darker(look.Iris, 0.8f))) c.DrawCircle(0.0f, 0.015f, 0.052f, pupil);
-        Glow(c, 0.0f, -0.055f, 0.08f, 0.045f, Art.Lighter(look.Iris, 0.6f).WithAlpha(150));
-        // The lid's shadow on the top of the eye.
-        using (var lidShade = Blurred(new SKColor(0x60, 0x30, 0x40, 90), 0.02f))
-        using (var top = Moved(eye, 0, 0.075f))
-        using (var band = Minus(eye, top))
-            c.DrawPath(band, lidShade);
+        if (!eyeballs) c.ClipPath(eye, SKClipOperation.Difference, true);
+        if (m.Lid is { } lid) DrawShadow(c, m, lid, seed);
         c.Restore();
-        using (var white = Art.Fill(SKColors.White))
-        {
-            c.DrawCircle(-0.038f, 0.058f, 0.034f, white);
-            c.DrawCircle(0.045f, -0.04f, 0.016f, white);
-        }
+        if (eyeballs) DrawEyeball(c, look);
 
         // Lashes: a tapered upper line with flicks at the outer corner, a fine lower line.
         var linerColour = m.LinerColour ?? new SKColor(0x3A, 0x1E, 0x2A);
@@ -186,9 +174,55 @@ static class EyesPicture
             }
             Line(c, lower, lowerColour, lowerW);
         }
-        if (m.Finish == Finish.Glitter || m.Gems) Sparkles(c, m, seed);
+        if (m.Finish == Finish.Glitter || m.Gems)
+        {
+            c.Save();
+            if (!eyeballs) c.ClipPath(eye, SKClipOperation.Difference, true);
+            Sparkles(c, m, seed);
+            c.Restore();
+        }
         if (openness < 1) DrawLid(c, look, openness);
         c.Restore();
+    }
+
+    static void DrawEyeball(SKCanvas c, Look look)
+    {
+        using var eye = EyeShape();
+        Fill(c, eye, new SKColor(0xFF, 0xFD, 0xFB));
+        c.Save();
+        c.ClipPath(eye, SKClipOperation.Intersect, true);
+        // Iris with its darker rim, pupil and two catch-lights.
+        var irisBox = new SKRect(-0.108f, -0.105f, 0.108f, 0.125f);
+        using (var shader = SKShader.CreateRadialGradient(new SKPoint(0.0f, 0.01f), 0.115f,
+                   [Art.Lighter(look.Iris, 0.35f), look.Iris, Art.Darker(look.Iris, 0.5f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp))
+        using (var iris = new SKPaint { Shader = shader, IsAntialias = true })
+            c.DrawOval(irisBox, iris);
+        // A darker rim and a few fine rays give the iris depth at the close framings.
+        using (var rim = Stroke(Art.Darker(look.Iris, 0.55f).WithAlpha(200), 0.012f)) c.DrawOval(irisBox, rim);
+        using (var rays = Stroke(Art.Lighter(look.Iris, 0.3f).WithAlpha(70), 0.006f))
+        using (var rayPath = new Pen())
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                float a = i * MathF.PI / 6 + 0.2f;
+                rayPath.MoveTo(MathF.Cos(a) * 0.06f, 0.01f + MathF.Sin(a) * 0.065f);
+                rayPath.LineTo(MathF.Cos(a) * 0.095f, 0.01f + MathF.Sin(a) * 0.105f);
+            }
+            c.DrawPath(rayPath, rays);
+        }
+        using (var pupil = Art.Fill(Art.Darker(look.Iris, 0.8f))) c.DrawCircle(0.0f, 0.015f, 0.052f, pupil);
+        Glow(c, 0.0f, -0.055f, 0.08f, 0.045f, Art.Lighter(look.Iris, 0.6f).WithAlpha(150));
+        // The lid's shadow on the top of the eye.
+        using (var lidShade = Blurred(new SKColor(0x60, 0x30, 0x40, 90), 0.02f))
+        using (var top = Moved(eye, 0, 0.075f))
+        using (var band = Minus(eye, top))
+            c.DrawPath(band, lidShade);
+        c.Restore();
+        using (var white = Art.Fill(SKColors.White))
+        {
+            c.DrawCircle(-0.038f, 0.058f, 0.034f, white);
+            c.DrawCircle(0.045f, -0.04f, 0.016f, white);
+        }
     }
 
     static void DrawShadow(SKCanvas c, EyeMakeup m, SKColor lid, string seed)

@@ -83,60 +83,140 @@ static class Figure
         0.02f, -0.05f,
         0f, -0.02f);
 
-    /// <summary>The right arm from the shoulder cap to the wrist (hand apart).</summary>
+    /// <summary>The right arm from the shoulder cap to the wrist (hand apart): a round shoulder, a soft upper arm,
+    /// a slimmer elbow and a forearm that swells a little below it before narrowing into the wrist.</summary>
     public static SKPath RightArm() => Smooth(true,
         0.86f, 4.28f,
-        1.06f, 4.26f,
-        1.2f, 4.08f,
-        1.24f, 3.7f,
-        1.33f, 3.0f,
-        1.4f, 2.55f,
-        1.43f, 1.95f,
-        1.42f, 1.3f,
-        1.33f, 1.24f,
-        1.22f, 1.3f,
-        1.14f, 1.95f,
-        1.1f, 2.55f,
-        1.0f, 3.1f,
-        0.9f, 3.55f,
-        0.84f, 3.9f);
+        1.06f, 4.27f,
+        1.2f, 4.12f,
+        1.27f, 3.8f,
+        1.3f, 3.35f,
+        1.345f, 2.9f,
+        1.37f, 2.62f,
+        1.395f, 2.38f,
+        1.425f, 2.0f,
+        1.42f, 1.62f,
+        1.4f, 1.3f,
+        1.3f, 1.25f,
+        1.225f, 1.3f,
+        1.22f, 1.62f,
+        1.2f, 2.0f,
+        1.15f, 2.38f,
+        1.115f, 2.62f,
+        1.05f, 3.0f,
+        0.95f, 3.45f,
+        0.87f, 3.72f,
+        0.84f, 3.95f);
 
     public static SKPath LeftArm() => Mirrored(RightArm());
 
-    /// <summary>The right hand, hanging, palm toward the thigh, thumb to the front.</summary>
-    public static SKPath RightHand() => Smooth(true,
-        1.22f, 1.36f,
-        1.33f, 1.38f,
-        1.43f, 1.34f,
-        1.47f, 1.12f,
-        1.46f, 0.9f,
-        1.41f, 0.76f,
-        1.32f, 0.71f,
-        1.24f, 0.76f,
-        1.21f, 0.92f,
-        1.19f, 1.12f);
+    /// <summary>The right hand, relaxed and a little curled, the back of the hand to the front: the palm
+    /// down to the knuckles, then the four fingers, their tips apart, bending in toward the thigh. The thumb is drawn apart.</summary>
+    public static SKPath RightHand()
+    {
+        using var palm = Smooth(true,
+            1.225f, 1.36f,
+            1.32f, 1.385f,
+            1.41f, 1.36f,
+            1.455f, 1.2f,
+            1.465f, 1.04f,
+            1.44f, 0.95f,
+            1.3f, 0.93f,
+            1.24f, 0.98f,
+            1.215f, 1.14f);
+        // Fingers from the knuckles down, the outer ones shorter: each a rounded capsule.
+        var fingers = new List<SKPath>();
+        foreach (var (x, top, tip, w) in new[] { (1.265f, 1.04f, 0.775f, 0.034f), (1.328f, 1.05f, 0.74f, 0.036f), (1.39f, 1.04f, 0.765f, 0.034f), (1.44f, 1.02f, 0.83f, 0.03f) })
+        {
+            var f = new Pen();
+            f.AddRoundRect(new SKRect(x - w, tip, x + w, top), w, w);
+            fingers.Add(f);
+        }
+        var all = Union([palm, .. fingers]);
+        foreach (var f in fingers) f.Dispose();
+        return all;
+    }
+
+    /// <summary>The knuckle line across the back of the right hand.</summary>
+    public static SKPath RightFingerCreases()
+    {
+        var p = new Pen();
+        p.MoveTo(1.25f, 1.03f);
+        p.QuadTo(1.35f, 1.07f, 1.45f, 1.02f);
+        return p;
+    }
+
+    /// <summary>Where the right hand's fingers meet, drawn as fine lines between the capsules.</summary>
+    public static SKPath RightFingerGaps()
+    {
+        var p = new Pen();
+        foreach (var (x, tip) in new[] { (1.297f, 0.8f), (1.359f, 0.8f), (1.415f, 0.84f) })
+        {
+            p.MoveTo(x, 1.0f);
+            p.LineTo(x, tip);
+        }
+        return p;
+    }
 
     public static SKPath RightThumb() => Smooth(true,
-        1.22f, 1.22f,
-        1.25f, 1.1f,
-        1.24f, 0.98f,
-        1.2f, 0.93f,
-        1.17f, 0.98f,
-        1.18f, 1.12f);
+        1.235f, 1.24f,
+        1.265f, 1.12f,
+        1.26f, 0.99f,
+        1.23f, 0.92f,
+        1.195f, 0.94f,
+        1.19f, 1.06f,
+        1.2f, 1.18f);
 
-    /// <summary>The right foot below the ankle, toes turned a little outward.</summary>
+    /// <summary>The right foot below the ankle, seen from the front: ankle bones, the instep widening to the toes.</summary>
     public static SKPath RightFoot() => Smooth(true,
-        0.25f, -6.95f,
-        0.51f, -6.95f,
-        0.55f, -7.2f,
-        0.58f, -7.42f,
-        0.5f, -7.56f,
-        0.36f, -7.57f,
-        0.25f, -7.5f,
-        0.22f, -7.25f);
+        0.26f, -6.92f,
+        0.5f, -6.92f,
+        0.525f, -7.05f,
+        0.545f, -7.2f,
+        0.585f, -7.36f,
+        0.61f, -7.48f,
+        0.58f, -7.565f,
+        0.47f, -7.595f,
+        0.35f, -7.59f,
+        0.27f, -7.55f,
+        0.24f, -7.42f,
+        0.235f, -7.25f,
+        0.245f, -7.06f);
+
+    /// <summary>The right foot's toes, small rounded tips along the bottom of the foot, the big toe inside.</summary>
+    public static SKPath RightToes()
+    {
+        var p = new Pen();
+        foreach (var (x, y, r) in new[] { (0.3f, -7.555f, 0.05f), (0.39f, -7.575f, 0.038f), (0.46f, -7.57f, 0.034f), (0.52f, -7.555f, 0.03f), (0.568f, -7.53f, 0.026f) })
+            p.AddOval(new SKRect(x - r, y - r * 0.8f, x + r, y + r * 0.8f));
+        return p;
+    }
 
     /// <summary>Everything of the body seen from the front, in one outline.</summary>
-    public static SKPath Silhouette() => Union(Torso(), RightArm(), LeftArm(), RightHand(), Mirrored(RightHand()), RightFoot(), Mirrored(RightFoot()));
+    public static SKPath Silhouette() => Union(Torso(), RightArm(), LeftArm(), RightHand(), Mirrored(RightHand()), RightFoot(), LeftFoot());
+
+    /// <summary>Her weight is on her left leg: the relaxed right foot (viewer's left) turns out a little.</summary>
+    public const float RelaxedFootTurn = -11f;
+
+    public static SKPath LeftFoot() => TurnedOut(Mirrored(RightFoot()));
+    public static SKPath LeftToes() => TurnedOut(Mirrored(RightToes()));
+
+    static SKPath TurnedOut(SKPath p)
+    {
+        p.Transform(SKMatrix.CreateRotationDegrees(RelaxedFootTurn, -0.38f, -6.98f));
+        return p;
+    }
+
+    /// <summary>The bag hand's fingers and thumb, below the knuckles: drawn again over a bag's strap so she grips it.</summary>
+    public static SKPath LeftGrip()
+    {
+        using var hand = Mirrored(RightHand());
+        using var thumb = Mirrored(RightThumb());
+        using var below = new Pen();
+        below.AddRect(new SKRect(-1.6f, 0.6f, -1.1f, 1.05f));
+        using var both = Union(hand, thumb);
+        return Intersect(both, below);
+    }
 
     /// <summary>The bare forehead below the hairline; hair leaves this open.</summary>
     public static SKPath BelowHairline(float centreY = 6.95f, float templeY = 6.45f)

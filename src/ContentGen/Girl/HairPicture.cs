@@ -12,11 +12,13 @@ sealed record HairStyle(string Name, SKColor Colour, Action<HairBuilder> Build, 
 
 /// <summary>
 /// Builds a hair picture from pieces (back mass, tails, locks, crown, fringe, buns) and trinkets. Every piece
-/// is cut so the face, the ears and the neck stay open; pieces that hang behind her are cut by her body too.
+/// is cut so the face and the neck stay open, and the ears unless a lock falls over them; pieces that hang behind
+/// her are cut by her body too.
 /// </summary>
 sealed class HairBuilder : IDisposable
 {
-    enum Cut { None, Face, Behind, Eyes }
+    // Face: the face, ears and neck stay open; Cheeks: the same but over the ears (locks that fall in front of them).
+    enum Cut { None, Face, Cheeks, Behind, Eyes }
     sealed record Piece(SKPath Shape, SKPath? Strands, Cut Cut, float Depth, bool Sheen);
 
     readonly List<Piece> pieces = [];
@@ -128,7 +130,7 @@ sealed class HairBuilder : IDisposable
             Texture.Curly => new Ribbon(through, w, 0.05f, len * 1.6f, phase, 0.05f, (int)(len * 5)),
             _ => new Ribbon(through, w),
         };
-        pieces.Add(new(r.Shape(), r.Strands(-0.5f, 0f, 0.45f), Cut.Face, 0.06f, true));
+        pieces.Add(new(r.Shape(), r.Strands(-0.5f, 0f, 0.45f), Cut.Cheeks, 0.06f, true));
     }
 
     public HairBuilder Fringe(FringeKind kind)
@@ -231,7 +233,7 @@ sealed class HairBuilder : IDisposable
     /// <summary>A braid from its root down to its end, with a tie and a small tuft.</summary>
     public HairBuilder Braid(IReadOnlyList<SKPoint> through, float width, int plaits, SKColor tie)
     {
-        const Cut cut = Cut.Face;
+        const Cut cut = Cut.Cheeks;
         var r = new Ribbon(through, t => width * (1 - t * 0.35f));
         pieces.Add(new(r.Shape(), null, cut, 0.04f, false));
         foreach (var p in r.Plaits(plaits)) pieces.Add(new(p, null, cut, 0.035f, true));
@@ -401,6 +403,7 @@ sealed class HairBuilder : IDisposable
     public void Draw(SKCanvas c, SKColor? tips, SKPath? body = null)
     {
         using var faceOpen = Figure.FaceOpen();
+        using var cheeksOpen = Figure.FaceOpen(ears: false);
         using var ownBody = body is null ? Figure.Silhouette() : null;
         body ??= ownBody!;
         using var behind = Union(faceOpen, body);
@@ -421,7 +424,7 @@ sealed class HairBuilder : IDisposable
 
         foreach (var piece in pieces)
         {
-            var cut = piece.Cut switch { Cut.Face => faceOpen, Cut.Behind => behind, Cut.Eyes => eyes, _ => null };
+            var cut = piece.Cut switch { Cut.Face => faceOpen, Cut.Cheeks => cheeksOpen, Cut.Behind => behind, Cut.Eyes => eyes, _ => null };
             using var visible = cut is null ? new SKPath(piece.Shape) : Minus(piece.Shape, cut);
             c.DrawPath(visible, fill);
             if (tipShader is not null) c.DrawPath(visible, tipPaint);

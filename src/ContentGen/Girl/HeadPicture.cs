@@ -10,7 +10,11 @@ static class HeadPicture
     public static readonly UnitRect Bounds = new(-1.05f, 4.2f, 1.05f, 7.45f);
 
     public static PictureJob Job(Look look) =>
-        new($"{look.Folder}/Head", Bounds, new(0, 0), Core.Body.PpuFace, c => Draw(c, look));
+        new($"{look.Folder}/Head", Bounds, new(0, 0), Core.Body.PpuFace, c =>
+        {
+            Draw(c, look);
+            EyesPicture.DrawEyeballs(c, look);
+        });
 
     /// <summary>Skin with its rounded shading and outline.</summary>
     public static void Skin(SKCanvas c, SKPath shape, Look look, float depth = 0.07f, float outline = 0.02f)

@@ -5,12 +5,13 @@ using static MakeoverDuel.ContentGen.Girl.Ink;
 namespace MakeoverDuel.ContentGen.Girl;
 
 /// <summary>
-/// The main menu's portrait of the girl, waist up and smiling, with blink frames drawn in the same frame: each
-/// frame is trimmed to her eyes and keeps its pivot, so one object at the portrait's position can swap them.
+/// The main menu's portrait of the girl, head to toe and smiling, her head tilted a little, with blink frames
+/// drawn in the same frame: each frame is trimmed to her eyes and keeps its pivot, so one object at the portrait's
+/// position can swap them. The picture's origin is her chest; one picture unit is <see cref="Scale"/> of her units.
 /// </summary>
 static class MenuGirlPicture
 {
-    static readonly UnitRect Bounds = new(-3f, -3.5f, 3f, 3.5f);
+    static readonly UnitRect Bounds = new(-3f, -13.4f, 3f, 3.5f);
     const float Ppu = 120f, Scale = 1.08f, CentreY = 4.5f, Tilt = -3f;
 
     public static IEnumerable<PictureJob> Jobs()
@@ -21,14 +22,14 @@ static class MenuGirlPicture
         yield return new("Menu/GirlEyesClosed", Bounds, new(0, 0), Ppu, c => Eyes(c, 0f));
     }
 
-    /// <summary>Draws in her frame, tilted a little, her chest at the picture's centre.</summary>
-    static void InFrame(SKCanvas c, Action draw)
+    /// <summary>Draws in her frame, her chest at the picture's origin; <paramref name="tilted"/> turns the head a little at the neck.</summary>
+    static void InFrame(SKCanvas c, Action draw, bool tilted = true)
     {
         c.Save();
         c.ClipRect(new SKRect(Bounds.MinX, Bounds.MinY, Bounds.MaxX, Bounds.MaxY));
         c.Scale(Scale, Scale);
         c.Translate(0, -CentreY);
-        c.RotateDegrees(Tilt, 0, 4.3f);
+        if (tilted) c.RotateDegrees(Tilt, 0, 4.5f);
         draw();
         c.Restore();
     }
@@ -40,19 +41,20 @@ static class MenuGirlPicture
     static void Portrait(SKCanvas c)
     {
         var look = Look.Girl;
-        // Waist up: she fades out at the bottom instead of ending on a hard edge.
-        c.SaveLayer();
+        // A soft shadow on the floor under her feet.
+        InFrame(c, () => Glow(c, 0, -7.62f, 1.05f, 0.2f, new SKColor(0x8A, 0x4A, 0x6A, 90)), tilted: false);
         InFrame(c, () =>
         {
             BodyPicture.Draw(c, look);
-            BaseGarmentPictures.Top(c, BaseGarmentPictures.GirlTop);
+            BaseGarmentPictures.MenuDress(c);
+        }, tilted: false);
+        InFrame(c, () =>
+        {
             HeadPicture.Draw(c, look);
             EyesPicture.DrawBoth(c, look, new EyeMakeup(new SKColor(0xF7, 0xB0, 0xC8), Finish: Finish.Shimmer), "Menu/Girl");
             Smile(c, look);
             HairPicture.Draw(c, MenuHair);
         });
-        FadeBelow(c, Bounds.MinY + 1.6f, Bounds.MinY + 0.1f, Bounds.MinX, Bounds.MaxX);
-        c.Restore();
         foreach (var (x, y, r, col) in new[] { (-2.4f, 2.6f, 0.22f, Art.Gold), (2.3f, 1.9f, 0.18f, new SKColor(0xF7, 0x8F, 0xB8)), (-2.1f, -0.6f, 0.14f, new SKColor(0xB9, 0xA7, 0xF2)), (2.5f, -1.6f, 0.2f, Art.Gold) })
             Twinkle(c, x, y, r, col);
     }

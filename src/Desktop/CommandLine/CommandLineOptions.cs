@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using MakeoverDuel.Desktop.Diagnostics;
 
 namespace MakeoverDuel.Desktop.CommandLine;
 
@@ -43,16 +42,10 @@ public static class CommandLineOptions
             Description = "Draw frames as fast as the machine can, not 60 a second (for measuring with --stats)",
         };
         public readonly Option<string?> Log = new("--log") { Description = "Write the debug log to this file too", HelpName = "FILE" };
-        public readonly Option<string?> TestScene = new("--test-scene") { Description = "Open a test scene of the desktop instead of the game", Hidden = true };
-
-        public Definition()
-        {
-            TestScene.AcceptOnlyFromAmong([.. TestScenes.Names]);
-        }
 
         public RootCommand Root() => new("Makeover Duel: a spa treatment, a dress-up and a duel, for one finger.")
         {
-            Window, FullScreen, Mute, NoAds, Seed, DataDir, Screenshots, QuitAfter, Stats, NoFrameCap, Log, TestScene,
+            Window, FullScreen, Mute, NoAds, Seed, DataDir, Screenshots, QuitAfter, Stats, NoFrameCap, Log,
         };
     }
 
@@ -94,7 +87,6 @@ public static class CommandLineOptions
             StatsFile = NonEmpty(result.GetValue(d.Stats)),
             NoFrameCap = result.GetValue(d.NoFrameCap),
             LogFile = NonEmpty(result.GetValue(d.Log)),
-            TestScene = result.GetValue(d.TestScene),
             Driver = drivers.Select(d => d.Driver(result)).FirstOrDefault(d => d is not null),
         }, 0);
     }

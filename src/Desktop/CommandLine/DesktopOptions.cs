@@ -18,8 +18,6 @@ public sealed record DesktopOptions
     /// <summary>Frames as fast as they come, each stepping the engine by the time that really passed.</summary>
     public bool NoFrameCap { get; init; }
     public string? LogFile { get; init; }
-    /// <summary>A scene of the desktop's own test content to open instead of the game (smoke tests, benchmarks).</summary>
-    public string? TestScene { get; init; }
 
     /// <summary>
     /// Makes the player that sets the pointer before every frame in place of the mouse (autoplay, monkey), once the

@@ -1,6 +1,7 @@
 using MakeoverDuel.Desktop.Ads;
 using MakeoverDuel.Desktop.Diagnostics;
 using MakeoverDuel.Desktop.Drawing;
+using MakeoverDuel.Desktop.Platform;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -93,7 +94,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         textures = new TextureCache(GraphicsDevice, run.Engine.Resources, run.Log);
-        text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Comfortaa-Bold.ttf"), run.Log);
+        text = new TextDrawer(ContentFolder.FontFile(ContentFolder.Root), run.Log);
         drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text))
         {
             Overlay = (batch, view) => soundSign.Draw(batch, view, run.Engine.Resources, textures, realTime.Elapsed.TotalSeconds),

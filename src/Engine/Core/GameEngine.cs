@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace MakeoverDuel.Engine;
@@ -6,10 +5,10 @@ namespace MakeoverDuel.Engine;
 /// <summary>What the platform (or a test) hands the engine when it creates it.</summary>
 public sealed class EngineServices
 {
-    public IDebugLog Log { get; init; } = new RecordingLog();
+    public IDebugLog Log { get; init; } = NullLog.Instance;
     public IRandomSource Random { get; init; } = new SharedRandom();
-    public IAdvertising Ads { get; init; } = new RecordingAds();
-    public IAppServices App { get; init; } = new RecordingAppServices();
+    public IAdvertising Ads { get; init; } = new NoAdvertising();
+    public IAppServices App { get; init; } = new NoAppServices();
     public IAudioBackend Audio { get; init; } = new SilentAudioBackend();
     public IKeyValueStore Store { get; init; } = new MemoryStore();
     public ResourceFolder Resources { get; init; } = ResourceFolder.Empty;

@@ -6,18 +6,9 @@ public interface IDebugLog
     void Write(string line);
 }
 
-/// <summary>Keeps every line; tests read them, headless runs may print them.</summary>
-public sealed class RecordingLog : IDebugLog
+/// <summary>Drops every line: the default for a host that passes no log, so nothing grows without bound.</summary>
+public sealed class NullLog : IDebugLog
 {
-    readonly List<string> lines = [];
-    public IReadOnlyList<string> Lines => lines;
-    public Action<string>? Echo { get; set; }
-
-    public void Write(string line)
-    {
-        lines.Add(line);
-        Echo?.Invoke(line);
-    }
-
-    public void Clear() => lines.Clear();
+    public static NullLog Instance { get; } = new();
+    public void Write(string line) { }
 }

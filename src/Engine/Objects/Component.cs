@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -60,11 +59,14 @@ public abstract class Component
 
     public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
-    /// <summary>Starts a step sequence owned by this component; its first step runs now.</summary>
-    protected Sequence StartSequence(IEnumerator routine) => Engine.Sequences.Start(this, routine);
+    /// <summary>Starts a step sequence owned by this component, under the name the log gives it; its first step runs now.</summary>
+    protected Sequence StartSequence(string name, IEnumerator<Wait> steps) => Engine.Sequences.Start(this, name, steps);
 
     /// <summary>A wait of <paramref name="seconds"/> of game time (0 or less: the next frame).</summary>
-    protected static WaitForSeconds Wait(float seconds) => new(seconds);
+    protected static Wait Wait(float seconds) => MakeoverDuel.Engine.Wait.ForSeconds(seconds);
+
+    /// <summary>A wait of one frame.</summary>
+    protected static Wait NextFrame => MakeoverDuel.Engine.Wait.NextFrame;
 
     /// <summary>Calls the named operation of this component after <paramref name="delay"/>, then every <paramref name="interval"/>.</summary>
     protected void InvokeRepeating(string operation, float delay, float interval) =>

@@ -12,14 +12,10 @@ public interface IAdvertising
     void ShowBanner(BannerPosition position, BannerSize size);
 }
 
-/// <summary>Counts every request, for tests and headless runs.</summary>
-public sealed class RecordingAds : IAdvertising
+/// <summary>No advertising at all: the default for a host that passes none.</summary>
+public sealed class NoAdvertising : IAdvertising
 {
-    public int Initializations { get; private set; }
-    public int Interstitials { get; private set; }
-    public List<(BannerPosition Position, BannerSize Size)> Banners { get; } = [];
-
-    public void Initialize() => Initializations++;
-    public void ShowInterstitial() => Interstitials++;
-    public void ShowBanner(BannerPosition position, BannerSize size) => Banners.Add((position, size));
+    public void Initialize() { }
+    public void ShowInterstitial() { }
+    public void ShowBanner(BannerPosition position, BannerSize size) { }
 }

@@ -13,11 +13,10 @@ public interface IAppServices
     string PackageIdentifier { get; }
 }
 
-public sealed class RecordingAppServices(string packageIdentifier = "com.example.makeoverduel") : IAppServices
+/// <summary>A host with no browser or store app: addresses open nothing. The default for a host that passes none.</summary>
+public sealed class NoAppServices : IAppServices
 {
-    public List<string> Opened { get; } = [];
-    public string PackageIdentifier { get; set; } = packageIdentifier;
-    public int QuitRequests { get; private set; }
-    public void OpenUrl(string address) => Opened.Add(address);
-    public void Quit() => QuitRequests++;
+    public void OpenUrl(string address) { }
+    public string PackageIdentifier => "";
+    public void Quit() { }
 }

@@ -1,25 +1,24 @@
-using System.Collections;
-
 namespace MakeoverDuel.Engine;
 
 /// <summary>
-/// A running step sequence: an <see cref="IEnumerator"/> that yields <see cref="WaitForSeconds"/> (or null for one
-/// frame). It belongs to its component and ends with it, with its object, or with its scene.
+/// A running step sequence: an <see cref="IEnumerator{T}"/> of <see cref="Wait"/>s, under the name it was started
+/// with. It belongs to its component and ends with it, with its object, or with its scene; one started with no owner
+/// (a driver's, like the autoplay player's) runs until it ends or is stopped.
 /// </summary>
 public sealed class Sequence
 {
-    internal Sequence(Component owner, IEnumerator routine, string name, long order)
+    /// <summary>The sequence itself at the bottom, the sequences it is waiting for above it.</summary>
+    internal readonly Stack<IEnumerator<Wait>> Steps = new();
+
+    internal Sequence(Component? owner, string name, IEnumerator<Wait> steps)
     {
         Owner = owner;
-        Routine = routine;
         Name = name;
-        Order = order;
+        Steps.Push(steps);
     }
 
-    public Component Owner { get; }
+    public Component? Owner { get; }
     public string Name { get; }
-    internal IEnumerator Routine { get; }
-    internal long Order { get; }
 
     /// <summary>Game time at which the current wait is over.</summary>
     internal double ResumeAt { get; set; }

@@ -5,9 +5,9 @@ namespace MakeoverDuel.Engine;
 
 /// <summary>
 /// The store as one JSON file of integers. Every write puts the whole state into a temporary file, flushes it to
-/// disk and moves it over the old file, so a crash mid-write leaves the old or the new state, never a mix. A file
-/// that cannot be read is kept aside under another name and the game starts from an empty store, with a log line;
-/// the only copy of a readable store is never overwritten with less.
+/// disk and moves it over the old file, so a crash mid-write leaves the old or the new state, never a mix. A damaged
+/// file is kept aside under another name, with one log line, and the game goes on with every value it could read
+/// from it (none: an empty store); the only copy of a readable store is never overwritten with less.
 /// </summary>
 public sealed class FileStore : IKeyValueStore
 {
@@ -52,59 +52,58 @@ public sealed class FileStore : IKeyValueStore
             return;
         }
 
-        if (!TryParse(bytes, out var parsed, out var why))
+        var salvage = StoreSalvage.Read(bytes);
+        if (salvage.Fault is null)
         {
-            var aside = KeepAside();
+            foreach (var (k, v) in salvage.Kept) values[k] = v;
+            return;
+        }
+        if (salvage.NothingReadable)
+        {
+            var aside = KeepAside(move: true);
             log.Write(aside is null
-                ? $"[store] {FilePath} is not a valid store ({why}) and cannot be kept aside; playing with a store that is not saved"
-                : $"[store] {FilePath} is not a valid store ({why}); kept aside as {aside}; starting empty");
+                ? $"[store] {FilePath} is not a valid store ({salvage.Fault}) and cannot be kept aside; playing with a store that is not saved"
+                : $"[store] {FilePath} is not a valid store ({salvage.Fault}); kept aside as {aside}; starting empty");
             if (aside is null) unreadable = true;
             return;
         }
-        foreach (var (k, v) in parsed) values[k] = v;
+
+        // Damaged, but some keys read: play on with them. The file stays in place until its copy aside exists and the
+        // kept keys have replaced it, so a kill between the two leaves the same damaged file to salvage again.
+        foreach (var (k, v) in salvage.Kept) values[k] = v;
+        var copy = KeepAside(move: false);
+        string kept = Listed(salvage.Kept.Select(kv => $"{StoreSalvage.Shown(kv.Key)} {kv.Value}").ToList());
+        string dropped = Listed(salvage.Dropped.Select(StoreSalvage.Shown).ToList());
+        if (copy is null)
+        {
+            unreadable = true;
+            log.Write($"[store] {FilePath} is damaged ({salvage.Fault}); kept {kept}, dropped {dropped}; it cannot be kept aside, so it is not written over this run");
+            return;
+        }
+        log.Write($"[store] {FilePath} is damaged ({salvage.Fault}); kept {kept}, dropped {dropped}; the file as it was is kept aside as {copy}");
+        Save();
     }
+
+    /// <summary>A list for the log line, cut after ten: a hostile file can hold any number of keys.</summary>
+    static string Listed(List<string> items) =>
+        items.Count == 0 ? "nothing" : string.Join(", ", items.Take(10)) + (items.Count > 10 ? $" and {items.Count - 10} more" : "");
 
     // A file we could neither read nor move aside must not be replaced: it may be the player's only copy. The load
     // has said so in its one line; saves stay silent.
     bool unreadable;
 
-    static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
-
-    static bool TryParse(byte[] bytes, out Dictionary<string, int> parsed, out string why)
-    {
-        parsed = new Dictionary<string, int>(StringComparer.Ordinal);
-        why = "";
-        // Editors on some systems put a byte order mark in front; the file is still ours.
-        ReadOnlyMemory<byte> json = bytes.AsSpan().StartsWith(Utf8Bom) ? bytes.AsMemory(Utf8Bom.Length) : bytes;
-        try
-        {
-            using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) { why = "not an object"; return false; }
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var v))
-                {
-                    why = $"'{p.Name}' is not a 32-bit integer";
-                    return false;
-                }
-                parsed[p.Name] = v;
-            }
-            return true;
-        }
-        catch (JsonException e)
-        {
-            why = e.Message;
-            return false;
-        }
-    }
-
-    string? KeepAside()
+    string? KeepAside(bool move)
     {
         for (int n = 1; n < 1000; n++)
         {
             var aside = $"{FilePath}.bad-{n}";
             if (File.Exists(aside)) continue;
-            try { File.Move(FilePath, aside); return aside; }
+            try
+            {
+                if (move) File.Move(FilePath, aside);
+                else File.Copy(FilePath, aside);
+                return aside;
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         }
         return null;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Reflection;
 
@@ -35,7 +34,7 @@ public sealed class OperationBinding
         object? result;
         try { result = method.Invoke(Target, arguments); }
         catch (Exception e) { engine.Report(e, Target, Operation); return; }
-        if (result is IEnumerator routine) engine.Sequences.Start(Target, routine);
+        if (result is IEnumerator<Wait> steps) engine.Sequences.Start(Target, Operation, steps);
     }
 
     /// <summary>The method of that name whose parameters take the arguments, with the arguments converted to them.</summary>

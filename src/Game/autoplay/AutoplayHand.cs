@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using MakeoverDuel.Engine;
 
@@ -6,8 +5,8 @@ namespace MakeoverDuel.Game.Autoplay;
 
 /// <summary>
 /// The autoplay player's finger: it moves, presses and releases the pointer through the engine's input, exactly
-/// where the mouse's events enter, and offers the gestures a person makes. Every gesture is a step routine to be
-/// yielded from a scene player; it lets frames pass while it runs. Pauses and aim are drawn from the player's own
+/// where the mouse's events enter, and offers the gestures a person makes. Every gesture is a <see cref="Wait"/> for a
+/// scene player to yield: a sequence of its own that lets frames pass while it runs. Pauses and aim are drawn from the player's own
 /// seeded generator, never from the game's.
 /// </summary>
 public sealed class AutoplayHand
@@ -15,6 +14,7 @@ public sealed class AutoplayHand
     const float SettleSeconds = 0.15f;
     const float SettleDistance = 0.002f;
     static readonly Vector2 MaxScrub = new(2.2f, 2.6f);
+    bool moved;
 
     internal AutoplayHand(GameEngine engine, Random random)
     {
@@ -47,7 +47,18 @@ public sealed class AutoplayHand
     {
         Screen = screen;
         IsDown = down;
-        Engine.Input.Set(screen, down);
+        moved = true;
+    }
+
+    /// <summary>
+    /// Hands the finger to the engine's input, as the mouse's events arrive, before a frame: gestures run among the
+    /// frame's sequences, and the frame after sees where they left the finger.
+    /// </summary>
+    internal void Apply()
+    {
+        if (!moved) return;
+        moved = false;
+        Engine.Input.Set(Screen, IsDown);
     }
 
     public Vector2 ToScreen(Vector2 world)
@@ -59,106 +70,141 @@ public sealed class AutoplayHand
     // Waiting.
 
     /// <summary>Lets one frame pass.</summary>
-    public IEnumerator Frame()
-    {
-        yield return null;
-    }
+    public Wait Frame() => Wait.NextFrame;
 
     /// <summary>Lets <paramref name="seconds"/> of game time pass (at least one frame).</summary>
-    public IEnumerator Seconds(float seconds)
+    public Wait Seconds(float seconds)
     {
-        double until = Now + seconds;
-        do yield return null; while (Now < until);
+        return Wait.For(Steps());
+        IEnumerator<Wait> Steps()
+        {
+            double until = Now + seconds;
+            do yield return Wait.NextFrame; while (Now < until);
+        }
     }
 
     /// <summary>A person's short hesitation, between <paramref name="min"/> and <paramref name="max"/> seconds.</summary>
-    public IEnumerator Pause(float min = 0.2f, float max = 0.5f) => Seconds(min + (float)Random.NextDouble() * (max - min));
+    public Wait Pause(float min = 0.2f, float max = 0.5f) => Seconds(min + (float)Random.NextDouble() * (max - min));
 
     /// <summary>Lets frames pass until the condition holds.</summary>
-    public IEnumerator Until(Func<bool> condition)
+    public Wait Until(Func<bool> condition)
     {
-        while (!condition()) yield return null;
+        return Wait.For(Steps());
+        IEnumerator<Wait> Steps()
+        {
+            while (!condition()) yield return Wait.NextFrame;
+        }
     }
 
     /// <summary>
     /// Waits until the named object is on screen and has stopped moving, as a person waits for a button to land.
     /// Its place counts, not its outline, so a hint that pulses its size does not keep the hand waiting.
     /// </summary>
-    public IEnumerator WaitFor(string name)
+    public Wait WaitFor(string name)
     {
-        Vector2? last = null;
-        double stillSince = Now;
-        while (true)
+        return Wait.For(Steps());
+        IEnumerator<Wait> Steps()
         {
-            Vector2? place = IsVisible(name) ? Xy(Engine.Find(name).Transform.Position) : null;
-            if (place is { } p && last is { } l && Vector2.Distance(p, l) <= SettleDistance)
+            Vector2? last = null;
+            double stillSince = Now;
+            while (true)
             {
-                if (Now - stillSince >= SettleSeconds) yield break;
+                Vector2? place = IsVisible(name) ? Xy(Engine.Find(name).Transform.Position) : null;
+                if (place is { } p && last is { } l && Vector2.Distance(p, l) <= SettleDistance)
+                {
+                    if (Now - stillSince >= SettleSeconds) yield break;
+                }
+                else stillSince = Now;
+                last = place;
+                yield return Wait.NextFrame;
             }
-            else stillSince = Now;
-            last = place;
-            yield return null;
+        }
+    }
+
+    /// <summary>Waits for the named object to settle, hesitates, and waits again in case it moved meanwhile.</summary>
+    Wait Approach(string name)
+    {
+        return Wait.For(Steps());
+        IEnumerator<Wait> Steps()
+        {
+            yield return WaitFor(name);
+            yield return Pause();
+            yield return WaitFor(name);
         }
     }
 
     /// <summary>Waits until the named object's world position is within <paramref name="tolerance"/> of <paramref name="world"/>.</summary>
-    public IEnumerator WaitForPosition(string name, Vector2 world, float tolerance = 0.05f) =>
+    public Wait WaitForPosition(string name, Vector2 world, float tolerance = 0.05f) =>
         Until(() => Engine.TryFind(name) is { } o && Vector2.Distance(new Vector2(o.Transform.Position.X, o.Transform.Position.Y), world) <= tolerance);
 
     // Gestures.
 
     /// <summary>Waits for the named object to be visible and settled, hesitates, presses it near its middle, holds about 0.1 s and lets go.</summary>
-    public IEnumerator Tap(string name)
+    public Wait Tap(string name)
     {
-        yield return WaitFor(name);
-        yield return Pause();
-        yield return WaitFor(name);
-        var area = VisibleArea(name)!.Value;
-        var target = Engine.Find(name);
-        yield return TapAt(target.FindComponent<UIElement>() is null ? AimClearOf(target, area) : Aim(area));
+        return Wait.For(Steps());
+        IEnumerator<Wait> Steps()
+        {
+            yield return Approach(name);
+            var area = VisibleArea(name)!.Value;
+            var target = Engine.Find(name);
+            yield return TapAt(target.FindComponent<UIElement>() is null ? AimClearOf(target, area) : Aim(area));
+        }
     }
 
     /// <summary>Moves to a world point, presses, holds about 0.1 s and lets go.</summary>
-    public IEnumerator TapAt(Vector2 world)
+    public Wait TapAt(Vector2 world)
     {
-        MoveTo(world);
-        yield return null;
-        Press();
-        yield return Seconds(0.08f + (float)Random.NextDouble() * 0.06f);
-        Release();
-        yield return null;
+        return Wait.For(Steps());
+        IEnumerator<Wait> Steps()
+        {
+            MoveTo(world);
+            yield return Wait.NextFrame;
+            Press();
+            yield return Seconds(0.08f + (float)Random.NextDouble() * 0.06f);
+            Release();
+            yield return Wait.NextFrame;
+        }
     }
 
     /// <summary>
     /// Presses the named object (once it is visible and settled) and drags it through the world points of
     /// <paramref name="path"/> at an even speed over <paramref name="seconds"/>, then lets go where the path ends.
     /// </summary>
-    public IEnumerator Drag(string name, IReadOnlyList<Vector2> path, float seconds)
+    public Wait Drag(string name, IReadOnlyList<Vector2> path, float seconds)
     {
-        yield return WaitFor(name);
-        yield return Pause();
-        var start = VisibleArea(name)!.Value.Center;
-        yield return DragAlong([start, .. path], seconds);
+        return Wait.For(Steps());
+        IEnumerator<Wait> Steps()
+        {
+            yield return WaitFor(name);
+            yield return Pause();
+            var start = VisibleArea(name)!.Value.Center;
+            yield return DragAlong([start, .. path], seconds);
+        }
     }
 
     /// <summary>Presses at the first world point of <paramref name="path"/>, follows it over <paramref name="seconds"/> and lets go at its end.</summary>
-    public IEnumerator DragAlong(IReadOnlyList<Vector2> path, float seconds)
+    public Wait DragAlong(IReadOnlyList<Vector2> path, float seconds)
     {
-        if (path.Count == 0) yield break;
-        MoveTo(path[0]);
-        yield return null;
-        Press();
-        yield return null;
-        double start = Now;
-        while (true)
+        return Wait.For(Steps());
+        IEnumerator<Wait> Steps()
         {
-            float t = seconds <= 0 ? 1f : (float)Math.Clamp((Now - start) / seconds, 0, 1);
-            MoveTo(PointAlong(path, t));
-            yield return null;
-            if (t >= 1f) break;
+            if (path.Count == 0) yield break;
+            MoveTo(path[0]);
+            yield return Wait.NextFrame;
+            Press();
+            yield return Wait.NextFrame;
+            double start = Now;
+            while (true)
+            {
+                float t = seconds <= 0 ? 1f : (float)Math.Clamp((Now - start) / seconds, 0, 1);
+                MoveTo(PointAlong(path, t));
+                yield return Wait.NextFrame;
+                if (t >= 1f) break;
+            }
+            Release();
+            yield return Wait.NextFrame;
         }
-        Release();
-        yield return null;
     }
 
     // Holding an object: press it, carry it, rub with it, let go.
@@ -176,40 +222,46 @@ public sealed class AutoplayHand
     public Vector2 Pointer => ToWorld(Screen);
 
     /// <summary>Waits for the named object to be visible and settled, hesitates, then presses it near its middle and keeps holding.</summary>
-    public IEnumerator Grab(string name)
+    public Wait Grab(string name)
     {
-        yield return WaitFor(name);
-        yield return Pause();
-        yield return WaitFor(name);
-        var target = Engine.Find(name);
-        var at = AimClearOf(target, VisibleArea(name)!.Value);
-        MoveTo(at);
-        yield return null;
-        Press();
-        yield return null;
-        // Something else lay on top after all: let go, and the caller may try again.
-        if (Engine.Pointer.PressedObject != target)
+        return Wait.For(Steps());
+        IEnumerator<Wait> Steps()
         {
-            Release();
-            yield return null;
-            yield break;
+            yield return Approach(name);
+            var target = Engine.Find(name);
+            var at = AimClearOf(target, VisibleArea(name)!.Value);
+            MoveTo(at);
+            yield return Wait.NextFrame;
+            Press();
+            yield return Wait.NextFrame;
+            // Something else lay on top after all: let go, and the caller may try again.
+            if (Engine.Pointer.PressedObject != target)
+            {
+                Release();
+                yield return Wait.NextFrame;
+                yield break;
+            }
+            Held = target;
+            GrabOffset = Xy(target.Transform.Position) - Pointer;
         }
-        Held = target;
-        GrabOffset = Xy(target.Transform.Position) - Pointer;
     }
 
     /// <summary>Moves the finger, held or not, so that the held object's origin glides to <paramref name="origin"/> over <paramref name="seconds"/>.</summary>
-    public IEnumerator CarryTo(Vector2 origin, float seconds)
+    public Wait CarryTo(Vector2 origin, float seconds)
     {
-        var from = HeldOrigin;
-        double start = Now;
-        while (true)
+        return Wait.For(Steps());
+        IEnumerator<Wait> Steps()
         {
-            float t = seconds <= 0 ? 1f : (float)Math.Clamp((Now - start) / seconds, 0, 1);
-            float eased = t * t * (3 - 2 * t);
-            MoveHeldTo(Vector2.Lerp(from, origin, eased));
-            yield return null;
-            if (t >= 1f) yield break;
+            var from = HeldOrigin;
+            double start = Now;
+            while (true)
+            {
+                float t = seconds <= 0 ? 1f : (float)Math.Clamp((Now - start) / seconds, 0, 1);
+                float eased = t * t * (3 - 2 * t);
+                MoveHeldTo(Vector2.Lerp(from, origin, eased));
+                yield return Wait.NextFrame;
+                if (t >= 1f) yield break;
+            }
         }
     }
 
@@ -217,27 +269,35 @@ public sealed class AutoplayHand
     /// Scrubs the held object's origin to and fro inside the middle of <paramref name="area"/> (read every frame, so
     /// it may move) until <paramref name="done"/> holds or <paramref name="maxSeconds"/> have passed.
     /// </summary>
-    public IEnumerator RubUntil(Func<Bounds> area, Func<bool> done, float maxSeconds = 20f, float reach = 0.35f)
+    public Wait RubUntil(Func<Bounds> area, Func<bool> done, float maxSeconds = 20f, float reach = 0.35f)
     {
-        double start = Now;
-        float phase = (float)Random.NextDouble() * MathF.Tau;
-        float across = 0.8f + (float)Random.NextDouble() * 0.3f;   // seconds for one stroke there and back
-        while (!done() && Now - start < maxSeconds)
+        return Wait.For(Steps());
+        IEnumerator<Wait> Steps()
         {
-            var box = area();
-            float t = (float)(Now - start);
-            var swing = new Vector2(MathF.Sin(MathF.Tau * t / across + phase), MathF.Sin(MathF.Tau * t / (across * 2.7f) + phase * 0.5f));
-            // A hand scrubs a patch a few units across, however large the thing it works on.
-            MoveHeldTo(box.Center + swing * Vector2.Min(box.Size * reach, MaxScrub));
-            yield return null;
+            double start = Now;
+            float phase = (float)Random.NextDouble() * MathF.Tau;
+            float across = 0.8f + (float)Random.NextDouble() * 0.3f;   // seconds for one stroke there and back
+            while (!done() && Now - start < maxSeconds)
+            {
+                var box = area();
+                float t = (float)(Now - start);
+                var swing = new Vector2(MathF.Sin(MathF.Tau * t / across + phase), MathF.Sin(MathF.Tau * t / (across * 2.7f) + phase * 0.5f));
+                // A hand scrubs a patch a few units across, however large the thing it works on.
+                MoveHeldTo(box.Center + swing * Vector2.Min(box.Size * reach, MaxScrub));
+                yield return Wait.NextFrame;
+            }
         }
     }
 
     /// <summary>Lets go of whatever the finger holds, where it is.</summary>
-    public IEnumerator LetGo()
+    public Wait LetGo()
     {
-        Release();
-        yield return null;
+        return Wait.For(Steps());
+        IEnumerator<Wait> Steps()
+        {
+            Release();
+            yield return Wait.NextFrame;
+        }
     }
 
     void MoveHeldTo(Vector2 origin)

@@ -1,4 +1,3 @@
-using System.Collections;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Flow;
 
@@ -13,12 +12,11 @@ public sealed class AutoplayPlayer : IInputDriver
 {
     public const double VisitTimeout = 180;
     const string Menu = "MainMenu";
-    const int StepsPerFrameLimit = 10_000;
 
     readonly Dictionary<string, IScenePlayer> players;
     readonly int? visitLimit;
     readonly Random random;
-    readonly Stack<IEnumerator> routine = new();
+    Sequence? playing;
     readonly HashSet<string> unknownScenes = [];
     AutoplayHand? hand;
     int seenLoads = -1;
@@ -48,10 +46,20 @@ public sealed class AutoplayPlayer : IInputDriver
     /// <summary>Visits that have come back to the main menu.</summary>
     public int Visits { get; private set; }
 
+    /// <summary>Whether a scene player is running now: one of the engine's sequences is the player's own.</summary>
+    public bool Playing => playing is { IsFinished: false };
+
     public void BeforeStep(GameEngine engine, double dt)
     {
         if (ExitCode is not null) return;
         hand ??= new AutoplayHand(engine, random);
+        Follow(engine);
+        hand.Apply();
+    }
+
+    /// <summary>Follows the game from scene to scene; the scene players themselves run among the frame's sequences.</summary>
+    void Follow(GameEngine engine)
+    {
         if (double.IsNaN(milestone)) milestone = engine.Time.Now;
 
         if (engine.Scenes.LoadCount != seenLoads && engine.Scenes.Pending is null)
@@ -68,19 +76,19 @@ public sealed class AutoplayPlayer : IInputDriver
         }
 
         // A scene change is on its way: the finger comes off and waits for the new scene.
-        if (engine.Scenes.Pending is not null)
-        {
-            routine.Clear();
-            if (hand.IsDown) hand.Release();
-            return;
-        }
-        Advance(engine);
+        if (engine.Scenes.Pending is not null) StopPlaying();
+    }
+
+    void StopPlaying()
+    {
+        playing?.Stop();
+        playing = null;
+        if (hand!.IsDown) hand.Release();
     }
 
     void Entered(GameEngine engine, string? name)
     {
-        routine.Clear();
-        if (hand!.IsDown) hand.Release();
+        StopPlaying();
         scene = name;
         double now = engine.Time.Now;
         if (name == Menu)
@@ -104,40 +112,11 @@ public sealed class AutoplayPlayer : IInputDriver
             away = true;
             milestone = now;
         }
-        if (name is not null && PlayerFor(engine, name) is { } start) routine.Push(start);
-    }
-
-    IEnumerator? PlayerFor(GameEngine engine, string name)
-    {
-        if (players.TryGetValue(name, out var player)) return player.Play(hand!);
-        if (unknownScenes.Add(name)) engine.Log.Write($"[autoplay] nothing teaches the player scene '{name}'; it waits there");
-        return null;
-    }
-
-    /// <summary>Runs the scene player up to its next frame boundary; a routine that fails ends with one log line.</summary>
-    void Advance(GameEngine engine)
-    {
-        for (int guard = 0; routine.Count > 0; guard++)
-        {
-            if (guard >= StepsPerFrameLimit)
-            {
-                engine.Log.Write($"[autoplay] the player of scene '{scene}' never lets a frame pass; it stops");
-                routine.Clear();
-                return;
-            }
-            var top = routine.Peek();
-            bool more;
-            try { more = top.MoveNext(); }
-            catch (Exception e)
-            {
-                engine.Log.Write($"[autoplay] the player of scene '{scene}' stopped: {e.GetType().Name}: {e.Message}");
-                routine.Clear();
-                return;
-            }
-            if (!more) { routine.Pop(); continue; }
-            if (top.Current is IEnumerator nested) { routine.Push(nested); continue; }
-            return;
-        }
+        if (name is null) return;
+        // The scene player runs on the engine's sequences from now on; a failure there ends it with one log line.
+        if (players.TryGetValue(name, out var player))
+            playing = engine.Sequences.Start(null, $"{player.GetType().Name}.{nameof(IScenePlayer.Play)}", player.Play(hand!));
+        else if (unknownScenes.Add(name)) engine.Log.Write($"[autoplay] nothing teaches the player scene '{name}'; it waits there");
     }
 
     void Fail(GameEngine engine)
@@ -147,8 +126,7 @@ public sealed class AutoplayPlayer : IInputDriver
             : atMenuOnce ? "the player did not leave the main menu"
             : "the game did not reach the main menu";
         engine.Log.Write($"[autoplay] FAILED: {what} within {VisitTimeout:F0} s of game time ({where})");
-        if (hand!.IsDown) hand.Release();
-        routine.Clear();
+        StopPlaying();
         if (visitLimit is not null) ExitCode = 3;
         else milestone = engine.Time.Now;
     }

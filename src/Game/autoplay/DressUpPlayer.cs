@@ -1,4 +1,3 @@
-using System.Collections;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Dressup;
 
@@ -22,12 +21,12 @@ public sealed class DressUpPlayer : IScenePlayer
     ];
     static readonly WardrobeCategory[] makeup = [WardrobeCatalogue.EyeShades, WardrobeCatalogue.Lipstick];
 
-    public IEnumerator Play(AutoplayHand hand)
+    public IEnumerator<Wait> Play(AutoplayHand hand)
     {
         yield return hand.WaitFor("Next");
         yield return hand.Pause(0.4f, 0.9f);
         foreach (var category in Choose(hand.Random))
-            yield return Wear(hand, category);
+            yield return Wait.For(Wear(hand, category));
 
         if (hand.IsVisible("Preview"))
         {
@@ -63,13 +62,13 @@ public sealed class DressUpPlayer : IScenePlayer
         return chosen;
     }
 
-    static IEnumerator Wear(AutoplayHand hand, WardrobeCategory category)
+    static IEnumerator<Wait> Wear(AutoplayHand hand, WardrobeCategory category)
     {
         yield return hand.Tap(category.ButtonName);
         // The panel pops in and its strip runs once to its end: watch it come to rest.
         yield return hand.Seconds(2.1f);
         yield return hand.Pause(0.2f, 0.5f);
-        if (hand.Random.Next(2) == 0) yield return SwipeBack(hand);
+        if (hand.Random.Next(2) == 0) yield return Wait.For(SwipeBack(hand));
 
         int taps = hand.Random.Next(4) == 0 ? 2 : 1;   // now and then a change of mind
         for (int i = 0; i < taps; i++)
@@ -82,7 +81,7 @@ public sealed class DressUpPlayer : IScenePlayer
     }
 
     /// <summary>Drags the open strip to the right, showing items from nearer its start.</summary>
-    static IEnumerator SwipeBack(AutoplayHand hand)
+    static IEnumerator<Wait> SwipeBack(AutoplayHand hand)
     {
         if (hand.Engine.Objects.TryFindObjectOfType<ScrollView>() is not { } strip || !strip.GameObject.ActiveInHierarchy) yield break;
         var window = strip.WorldRect;

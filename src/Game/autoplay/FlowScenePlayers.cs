@@ -1,4 +1,4 @@
-using System.Collections;
+using MakeoverDuel.Engine;
 
 namespace MakeoverDuel.Game.Autoplay;
 
@@ -6,14 +6,14 @@ namespace MakeoverDuel.Game.Autoplay;
 public sealed class SplashPlayer : IScenePlayer
 {
     public string Scene => "Splash";
-    public IEnumerator Play(AutoplayHand hand) { yield break; }
+    public IEnumerator<Wait> Play(AutoplayHand hand) { yield break; }
 }
 
 /// <summary>The loading wipe plays by itself: watch.</summary>
 public sealed class LoadingPlayer : IScenePlayer
 {
     public string Scene => "Loading";
-    public IEnumerator Play(AutoplayHand hand) { yield break; }
+    public IEnumerator<Wait> Play(AutoplayHand hand) { yield break; }
 }
 
 /// <summary>Presses play once it has landed; tries again if the menu is still there a little later.</summary>
@@ -21,7 +21,7 @@ public sealed class MainMenuPlayer : IScenePlayer
 {
     public string Scene => "MainMenu";
 
-    public IEnumerator Play(AutoplayHand hand)
+    public IEnumerator<Wait> Play(AutoplayHand hand)
     {
         while (true)
         {

@@ -1,4 +1,3 @@
-using System.Collections;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Spa;
 
@@ -13,29 +12,29 @@ public sealed class SpaPlayer : IScenePlayer
 {
     public string Scene => "Spa_Scene";
 
-    public IEnumerator Play(AutoplayHand hand)
+    public IEnumerator<Wait> Play(AutoplayHand hand)
     {
         while (true)
         {
-            if (Ready(hand, "Shower")) yield return Scrub(hand, "Shower", () => VisibleMask(hand));
-            else if (Ready(hand, "Towel")) yield return Scrub(hand, "Towel", () => "face");
-            else if (Ready(hand, "Pimple_Remover")) yield return RubPimples(hand);
+            if (Ready(hand, "Shower")) yield return Wait.For(Scrub(hand, "Shower", () => VisibleMask(hand)));
+            else if (Ready(hand, "Towel")) yield return Wait.For(Scrub(hand, "Towel", () => "face"));
+            else if (Ready(hand, "Pimple_Remover")) yield return Wait.For(RubPimples(hand));
             else if (Ready(hand, "Green_Brush"))
             {
                 // Curious about the pot first, now and then: a tap stirs it.
                 if (hand.Random.Next(2) == 0 && hand.IsVisible("Green_Jar")) yield return hand.Tap("Green_Jar");
-                yield return Scrub(hand, "Green_Brush", () => "face");
+                yield return Wait.For(Scrub(hand, "Green_Brush", () => "face"));
             }
-            else if (Ready(hand, "Cucumber1")) yield return LaySlice(hand, "Cucumber1", "Cucumber1_Ind");
-            else if (Ready(hand, "Cucumber2")) yield return LaySlice(hand, "Cucumber2", "Cucumber2_Ind");
-            else if (hand.IsVisible("Cucumber_Plate")) yield return TapPlate(hand);
+            else if (Ready(hand, "Cucumber1")) yield return Wait.For(LaySlice(hand, "Cucumber1", "Cucumber1_Ind"));
+            else if (Ready(hand, "Cucumber2")) yield return Wait.For(LaySlice(hand, "Cucumber2", "Cucumber2_Ind"));
+            else if (hand.IsVisible("Cucumber_Plate")) yield return Wait.For(TapPlate(hand));
             else if (hand.IsVisible("Next"))
             {
                 yield return hand.Pause(0.6f, 1.2f);
                 yield return hand.Tap("Next");
                 yield return hand.Seconds(2f);
             }
-            else yield return null;
+            else yield return Wait.NextFrame;
         }
     }
 
@@ -48,9 +47,9 @@ public sealed class SpaPlayer : IScenePlayer
     /// <summary>The mask a person sees on the face: the dust mask until it has been washed off, then the face pack.</summary>
     static string VisibleMask(AutoplayHand hand) => Alpha(hand, "DustMask") > 0 ? "DustMask" : "GreenMask";
 
-    static IEnumerator Scrub(AutoplayHand hand, string tool, Func<string> target)
+    static IEnumerator<Wait> Scrub(AutoplayHand hand, string tool, Func<string> target)
     {
-        yield return Pick(hand, tool);
+        yield return Wait.For(Pick(hand, tool));
         if (hand.Held is null) yield break;
         yield return hand.CarryTo(Bounds(hand, target()).Center, Glide(hand));
         yield return hand.RubUntil(() => Bounds(hand, target()), () => !Responds(hand, tool), maxSeconds: 30f);
@@ -58,10 +57,10 @@ public sealed class SpaPlayer : IScenePlayer
         yield return hand.LetGo();
     }
 
-    static IEnumerator RubPimples(AutoplayHand hand)
+    static IEnumerator<Wait> RubPimples(AutoplayHand hand)
     {
         const string tool = "Pimple_Remover";
-        yield return Pick(hand, tool);
+        yield return Wait.For(Pick(hand, tool));
         if (hand.Held is null) yield break;
         while (Responds(hand, tool) && NextPimple(hand) is { } pimple)
         {
@@ -80,9 +79,9 @@ public sealed class SpaPlayer : IScenePlayer
         return null;
     }
 
-    static IEnumerator LaySlice(AutoplayHand hand, string slice, string eye)
+    static IEnumerator<Wait> LaySlice(AutoplayHand hand, string slice, string eye)
     {
-        yield return Pick(hand, slice);
+        yield return Wait.For(Pick(hand, slice));
         if (hand.Held is null) yield break;
         yield return hand.CarryTo(Bounds(hand, eye).Center, Glide(hand));
         yield return hand.Until(() => !Responds(hand, slice));
@@ -91,7 +90,7 @@ public sealed class SpaPlayer : IScenePlayer
     }
 
     /// <summary>Taps the plate once and waits for it to stop answering, so that it is not tapped twice.</summary>
-    static IEnumerator TapPlate(AutoplayHand hand)
+    static IEnumerator<Wait> TapPlate(AutoplayHand hand)
     {
         yield return hand.Tap("Cucumber_Plate");
         double until = hand.Now + 2;
@@ -99,7 +98,7 @@ public sealed class SpaPlayer : IScenePlayer
     }
 
     /// <summary>Picks the tool up, unless its turn ended while the hand reached for it.</summary>
-    static IEnumerator Pick(AutoplayHand hand, string tool)
+    static IEnumerator<Wait> Pick(AutoplayHand hand, string tool)
     {
         yield return hand.Grab(tool);
         if (hand.Held?.Name == tool && Responds(hand, tool)) yield break;

@@ -1,4 +1,3 @@
-using System.Collections;
 using MakeoverDuel.Engine;
 
 namespace MakeoverDuel.Game.Autoplay;
@@ -8,7 +7,7 @@ public sealed class VersusPlayer : IScenePlayer
 {
     public string Scene => "Vs_Scene";
 
-    public IEnumerator Play(AutoplayHand hand)
+    public IEnumerator<Wait> Play(AutoplayHand hand)
     {
         while (true)
         {

@@ -1,4 +1,3 @@
-using System.Collections;
 using MakeoverDuel.Engine;
 
 namespace MakeoverDuel.Game.Components;
@@ -15,11 +14,11 @@ public sealed class BlinkAnimation : Component
     public float time = 0.5f;
     public bool loop;
 
-    protected override void Start() => StartSequence(waitforAnim());
+    protected override void Start() => StartSequence(nameof(waitforAnim), waitforAnim());
 
-    void statCardAnimation() => StartSequence(waitforAnim());
+    void statCardAnimation() => StartSequence(nameof(waitforAnim), waitforAnim());
 
-    IEnumerator waitforAnim()
+    IEnumerator<Wait> waitforAnim()
     {
         int i = 0;
         while (i < Frames.Count)
@@ -29,12 +28,12 @@ public sealed class BlinkAnimation : Component
             i++;
         }
         // An empty list would restart at once, for ever, without a single wait.
-        if (loop && Frames.Count > 0) StartSequence(waitforAnim());
+        if (loop && Frames.Count > 0) StartSequence(nameof(waitforAnim), waitforAnim());
     }
 
-    public void repeatAnimation(string name) => StartSequence(repeatAnimation2(name));
+    public void repeatAnimation(string name) => StartSequence(nameof(repeatAnimation2), repeatAnimation2(name));
 
-    IEnumerator repeatAnimation2(string name)
+    IEnumerator<Wait> repeatAnimation2(string name)
     {
         int i = Frames.Count - 1;
         while (i >= 0)

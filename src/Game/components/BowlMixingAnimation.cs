@@ -1,4 +1,3 @@
-using System.Collections;
 using MakeoverDuel.Engine;
 using static MakeoverDuel.Engine.TweenExtensions;
 
@@ -37,13 +36,13 @@ public sealed class BowlMixingAnimation : Component
     {
         if (counterOfLimit >= limit) return;
         Shown.Sprite = Frames[counterOfLimit];
-        StartSequence(layerFlip());
+        StartSequence(nameof(layerFlip), layerFlip());
         counterOfLimit++;
     }
 
-    public void ShakeLayer() => StartSequence(layerFlip());
+    public void ShakeLayer() => StartSequence(nameof(layerFlip), layerFlip());
 
-    IEnumerator layerFlip()
+    IEnumerator<Wait> layerFlip()
     {
         yield return Wait(0.5f);
         Shown.FlipX = true;

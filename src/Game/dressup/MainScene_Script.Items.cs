@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Flow;
@@ -17,7 +16,7 @@ public sealed partial class MainScene_Script
         PutOn(LongDress);
         trouser_helper = false;
         shortdress_helper = false;
-        StartSequence(ld_Wait());
+        StartSequence(nameof(ld_Wait), ld_Wait());
     }
 
     public void frok_btn()
@@ -25,26 +24,26 @@ public sealed partial class MainScene_Script
         PutOn(Frok);
         trouser_helper = false;
         shortdress_helper = false;
-        StartSequence(frok_Wait());
+        StartSequence(nameof(frok_Wait), frok_Wait());
     }
 
     public void shortdress_btn()
     {
         PutOn(ShortDress);
         shortdress_helper = true;
-        StartSequence(sd_Wait());
+        StartSequence(nameof(sd_Wait), sd_Wait());
     }
 
     public void trouser_btn()
     {
         PutOn(Trouser);
-        StartSequence(trouser_Wait());
+        StartSequence(nameof(trouser_Wait), trouser_Wait());
     }
 
     public void hair_btn()
     {
         PutOn(Hair);
-        StartSequence(hair_Wait());
+        StartSequence(nameof(hair_Wait), hair_Wait());
     }
 
     public void necklace_btn() => PutOn(Necklace, replaceAtOnce: true);
@@ -103,7 +102,7 @@ public sealed partial class MainScene_Script
         }
     }
 
-    IEnumerator ld_Wait()
+    IEnumerator<Wait> ld_Wait()
     {
         yield return Wait(0.3f);
         Hide("Character_Dress", "Frok", "ShortDress", "Trouser");
@@ -111,7 +110,7 @@ public sealed partial class MainScene_Script
         KeepNewest("LongDress_Container");
     }
 
-    IEnumerator frok_Wait()
+    IEnumerator<Wait> frok_Wait()
     {
         yield return Wait(0.3f);
         Hide("Character_Dress", "Frok", "ShortDress", "Trouser");
@@ -119,7 +118,7 @@ public sealed partial class MainScene_Script
         KeepNewest("Frok_Container");
     }
 
-    IEnumerator sd_Wait()
+    IEnumerator<Wait> sd_Wait()
     {
         yield return Wait(0.3f);
         Hide("Character_Dress", "Frok", "ShortDress");
@@ -128,7 +127,7 @@ public sealed partial class MainScene_Script
         KeepNewest("ShortDress_Container");
     }
 
-    IEnumerator trouser_Wait()
+    IEnumerator<Wait> trouser_Wait()
     {
         yield return Wait(0.3f);
         Hide("Character_Dress", "Frok");
@@ -139,7 +138,7 @@ public sealed partial class MainScene_Script
         KeepNewest("Trouser_Container");
     }
 
-    IEnumerator hair_Wait()
+    IEnumerator<Wait> hair_Wait()
     {
         yield return Wait(0.3f);
         Hide("Hair");

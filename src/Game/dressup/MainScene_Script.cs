@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using MakeoverDuel.Engine;
@@ -46,13 +45,13 @@ public sealed partial class MainScene_Script : Component
             if (items_panels[i].Name != button.Name + "_Panel") continue;
             items_panels[i].SetActive(true);
             items_panels[i].TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.OutBack);
-            StartSequence(AutoScroll(items_scroll[i], 0, 1, 1.5f));
+            StartSequence(nameof(AutoScroll), AutoScroll(items_scroll[i], 0, 1, 1.5f));
         }
         if (WardrobeCatalogue.FramingFor(button.Name) is { } framing) Frame(framing, 0.4f);
     }
 
     /// <summary>Scrolls a strip once from start to end at constant speed, half a second after it opens.</summary>
-    IEnumerator AutoScroll(ScrollView srollRect, float startPosition, float endPosition, float duration)
+    IEnumerator<Wait> AutoScroll(ScrollView srollRect, float startPosition, float endPosition, float duration)
     {
         yield return Wait(0.5f);
         Engine.Log.Write("L");
@@ -61,7 +60,7 @@ public sealed partial class MainScene_Script : Component
         {
             t += Engine.Time.DeltaTime / duration;
             srollRect.HorizontalNormalizedPosition = startPosition + (endPosition - startPosition) * MathF.Min(t, 1);
-            yield return null;
+            yield return NextFrame;
         }
         while (t < 1);
     }
@@ -92,10 +91,10 @@ public sealed partial class MainScene_Script : Component
         Find("Win_Sound").GetComponent<AudioSource>().Play();
         Find("Win_Sound2").GetComponent<AudioSource>().Play();
         DontDestroyOnLoad(Find("Character"));
-        StartSequence(wait1());
+        StartSequence(nameof(wait1), wait1());
     }
 
-    IEnumerator wait1()
+    IEnumerator<Wait> wait1()
     {
         yield return Wait(2f);
         Find("Character").TweenLocalPosition(new Vector3(-11, -0.99f, 0), 0.1f);
@@ -104,7 +103,7 @@ public sealed partial class MainScene_Script : Component
         Engine.Scenes.Load("Loading");
     }
 
-    public IEnumerator home()
+    public IEnumerator<Wait> home()
     {
         yield return Wait(0.2f);
         // Once next has marked her for the duel the visit goes there: leaving now would carry her to the menu.

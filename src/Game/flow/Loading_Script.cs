@@ -1,4 +1,3 @@
-using System.Collections;
 using MakeoverDuel.Engine;
 
 namespace MakeoverDuel.Game.Flow;
@@ -6,11 +5,11 @@ namespace MakeoverDuel.Game.Flow;
 /// <summary>The transition scene: opens the wipe, asks for an interstitial and opens the scene the key names.</summary>
 public sealed class Loading_Script : Component
 {
-    protected override void Start() => StartSequence(loading());
+    protected override void Start() => StartSequence(nameof(loading), loading());
 
-    IEnumerator loading()
+    IEnumerator<Wait> loading()
     {
-        foreach (var step in Wipe.Open(this)) yield return step;
+        yield return Wipe.Open(this);
         Engine.Ads.ShowInterstitial();
         yield return Wait(0.2f);
         // An unknown key opens nothing: the loading scene stays.

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using MakeoverDuel.Engine;
 
@@ -7,9 +6,9 @@ namespace MakeoverDuel.Game.Flow;
 /// <summary>The main menu: a banner, the play button dropping in with its rays, and the four buttons.</summary>
 public sealed class MainMenu_Script : Component
 {
-    protected override void Start() => StartSequence(menu());
+    protected override void Start() => StartSequence(nameof(menu), menu());
 
-    IEnumerator menu()
+    IEnumerator<Wait> menu()
     {
         Engine.Ads.ShowBanner(BannerPosition.Top, BannerSize.Smart);
         yield return Wait(0.5f);

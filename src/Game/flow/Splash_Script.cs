@@ -1,4 +1,3 @@
-using System.Collections;
 using MakeoverDuel.Engine;
 
 namespace MakeoverDuel.Game.Flow;
@@ -6,12 +5,12 @@ namespace MakeoverDuel.Game.Flow;
 /// <summary>The first scene: starts the advertising service, opens the wipe and goes to the main menu.</summary>
 public sealed class Splash_Script : Component
 {
-    protected override void Start() => StartSequence(splash());
+    protected override void Start() => StartSequence(nameof(splash), splash());
 
-    IEnumerator splash()
+    IEnumerator<Wait> splash()
     {
         Engine.Ads.Initialize();
-        foreach (var step in Wipe.Open(this)) yield return step;
+        yield return Wipe.Open(this);
         Engine.Scenes.Load("MainMenu");
     }
 }

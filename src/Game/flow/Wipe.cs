@@ -7,14 +7,16 @@ static class Wipe
 {
     static readonly float[] steps = [1.6f, 3.23f, 4.3f, 8.45f];
 
-    /// <summary>The steps of the wipe, for a scene's own sequence to run; it ends half a second after the last move.</summary>
-    public static IEnumerable<object?> Open(Component script)
+    /// <summary>The wipe, for a scene's own sequence to yield; it ends half a second after the last move.</summary>
+    public static Wait Open(Component script) => Wait.For(Opening(script));
+
+    static IEnumerator<Wait> Opening(Component script)
     {
         foreach (float x in steps)
         {
-            yield return new WaitForSeconds(0.5f);
+            yield return Wait.ForSeconds(0.5f);
             script.Engine.Find("DepthMask").TweenLocalX(x, 0.3f).SetEase(Ease.Linear);
         }
-        yield return new WaitForSeconds(0.5f);
+        yield return Wait.ForSeconds(0.5f);
     }
 }

@@ -13,6 +13,9 @@ public static class GirlBuilder
     // Draw order within her layer; worn copies take the catalogue's orders (bangles 2, garments 4, ... bags 8).
     public const int BodyOrder = 0, HeadOrder = 1, FaceOrder = 2, BaseGarmentOrder = 3, HairOrder = 6;
 
+    /// <summary>The bag hand's fingers, drawn again above a bag (order 8) so its strap sits in her grip.</summary>
+    public const int GripOrder = 9;
+
     /// <summary>"Character": base sprites and the thirteen category containers, at the full-view framing.</summary>
     public static ObjectBuilder Girl(SceneBuilder b)
     {
@@ -24,6 +27,7 @@ public static class GirlBuilder
         girl.Child("ShortDress").Sprite("Girl/Top", BaseGarmentOrder, visible: false);
         girl.Child("Trouser").Sprite("Girl/Trouser", BaseGarmentOrder, visible: false);
         girl.Child("Hair").Sprite("Girl/Hair", HairOrder);
+        girl.Child("Grip").Sprite("Girl/Grip", GripOrder);
         girl.Child("Character_Eyes").Sprite("Girl/Eyes", FaceOrder);
         girl.Child("Character_Lips").Sprite("Girl/Lips", FaceOrder);
         foreach (var category in WardrobeCatalogue.Categories)
@@ -43,6 +47,7 @@ public static class GirlBuilder
         Item(rival, "ShortDress2", WardrobeCatalogue.ShortDress, visible: false);
         rival.Child("Body2").Sprite("Rival/Body", BodyOrder);
         rival.Child("Head2").Sprite("Rival/Head", HeadOrder);
+        rival.Child("Grip2").Sprite("Rival/Grip", GripOrder);
         Item(rival, "Trouser2", WardrobeCatalogue.Trouser, visible: false);
         Item(rival, "Bangles2", WardrobeCatalogue.Bangles, visible: false);
         Item(rival, "Bag2", WardrobeCatalogue.Bag, visible: false);

@@ -29,11 +29,11 @@ public static class LoadingScene
         }, order: 5, playOnStart: true);
         b.Object("Title").At(0, 3.6f).Scale(0.8f).Sprite("UI/Title", order: 10);
         // She waits with you, blinking now and then.
-        b.MenuGirl(0, -0.7f, 0.55f, order: 12);
+        b.MenuGirl(0, 0.2f, 0.51f, order: 12);
         Dot(b, "Dot_1", -1.1f, 0f);
         Dot(b, "Dot_2", 0f, 0.2f);
         Dot(b, "Dot_3", 1.1f, 0.4f);
-        b.Object("Loading_Text").At(0, -3.2f).Text("Loading", 0.9f, Color.FromRgb(170, 70, 120), width: 8, height: 1.2f, outline: Color.White);
+        b.Object("Loading_Text").At(0, -7.3f).Text("Loading", 0.9f, Color.FromRgb(170, 70, 120), width: 8, height: 1.2f, outline: Color.White);
         b.DepthMask();
         b.Object("Whoosh_Sound").Audio("Whoosh", volume: 0.7f, playOnStart: true);
 
@@ -43,7 +43,7 @@ public static class LoadingScene
     // Pulses for ever, each a little after the one before, like a row of loading dots.
     static void Dot(SceneBuilder b, string name, float x, float delay)
     {
-        GameObject dot = b.Object(name).At(x, -4.5f).Scale(0.9f).Sprite("UI/Sparkle", order: 20).Tint(Color.FromRgb(0xF4, 0x7F, 0xB0));
+        GameObject dot = b.Object(name).At(x, -8.5f).Scale(0.9f).Sprite("UI/Sparkle", order: 20).Tint(Color.FromRgb(0xF4, 0x7F, 0xB0));
         dot.TweenScale(new System.Numerics.Vector3(1.6f, 1.6f, 1), 0.6f).SetEase(Ease.InOutSine).SetDelay(delay).SetLoops(-1, LoopType.Yoyo);
     }
 }

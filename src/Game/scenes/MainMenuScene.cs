@@ -19,7 +19,7 @@ public static class MainMenuScene
         b.Object("Backdrop").At(0, -1.06f).Child("bg").At(0, 1.06f).Sprite("Backgrounds/MenuWide", order: 0).Collider().With<DragSelection>();
         b.Object("Sparkles").Particles(SceneParts.Sparkles(b), order: 4, playOnStart: true);
         b.Object("Title").At(0, 6.1f).Scale(0.95f).Sprite("UI/Title", order: 10);
-        b.MenuGirl(0, -0.5f, 0.92f, order: 5);
+        b.MenuGirl(0, 1.73f, 0.639f, order: 5); // head to toe, her feet on the floor above the play button
         HeartStamps(b);
 
         var canvas = b.Object("Canvas");
@@ -39,9 +39,9 @@ public static class MainMenuScene
         var stamps = b.Object("Stamps").Add<FinalScene>();
         b.Object("eatingsound").Audio("Eating", volume: 0.8f);
         // The stamp the copies are made from, waiting outside the view.
-        b.Object("DepthMask").At(30, 0).Scale(0.32f).Sprite("Particles/Heart", order: 8).Tint(Color.FromRgb(0xFF, 0x6F, 0xA8));
-        foreach (var (name, x) in new[] { ("Left_Cheek", -0.52f), ("Right_Cheek", 0.52f) })
-            b.Object(name).At(x, 0.85f).With<SpriteRenderer>(r => r.SortingOrder = 9).Collider(0.6f, 0.5f)
-                .SpriteButton(stamps, nameof(FinalScene.AddMask), x, 0.85f);
+        b.Object("DepthMask").At(30, 0).Scale(0.24f).Sprite("Particles/Heart", order: 8).Tint(Color.FromRgb(0xFF, 0x6F, 0xA8));
+        foreach (var (name, x) in new[] { ("Left_Cheek", -0.35f), ("Right_Cheek", 0.35f) })
+            b.Object(name).At(x, 2.65f).With<SpriteRenderer>(r => r.SortingOrder = 9).Collider(0.44f, 0.36f)
+                .SpriteButton(stamps, nameof(FinalScene.AddMask), x, 2.65f);
     }
 }

@@ -14,7 +14,7 @@ public static class SplashScene
         b.Object("Background").Sprite("Backgrounds/Splash", order: 0);
         b.Object("Sparkles").Particles(SceneParts.Sparkles(b, rate: 5), order: 5, playOnStart: true);
         b.Object("Title").At(0, 2.2f).Sprite("UI/Title", order: 10);
-        b.MenuGirl(0, -4.9f, 0.75f, order: 8);
+        b.MenuGirl(0, -3.27f, 0.48f, order: 8);
         b.DepthMask();
 
         // Entered once per run, so one keeper and one music source live for the whole run.

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Flow;
@@ -19,9 +18,9 @@ public sealed class Spa_Script : Component
     public bool shower_helper;
     public bool towel_helper;
 
-    protected override void Start() => StartSequence(sceneStart());
+    protected override void Start() => StartSequence(nameof(sceneStart), sceneStart());
 
-    IEnumerator sceneStart()
+    IEnumerator<Wait> sceneStart()
     {
         yield return Wait(0.5f);
         Slide("Shower", -1.16f, -7.5f);
@@ -38,12 +37,12 @@ public sealed class Spa_Script : Component
             var remover = Find("Pimple_Remover");
             Destroy(remover.GetComponent<SpaDrag>());
             Destroy(remover.GetComponent<BoxCollider>());
-            StartSequence(pimple_remover_wait());
+            StartSequence(nameof(pimple_remover_wait), pimple_remover_wait());
         }
         if (!cucumber_main_helper && cucumber1_helper && cucumber2_helper)
         {
             cucumber_main_helper = true;
-            StartSequence(cucumber_wait());
+            StartSequence(nameof(cucumber_wait), cucumber_wait());
         }
     }
 
@@ -54,7 +53,7 @@ public sealed class Spa_Script : Component
         shower_helper = true;
         Sound("Shower_Sound").Stop();
         Find("Shower_Particle").GetComponent<ParticleSystem>().Stop();
-        StartSequence(shower_wait());
+        StartSequence(nameof(shower_wait), shower_wait());
     }
 
     public void shower_drag2()
@@ -62,31 +61,31 @@ public sealed class Spa_Script : Component
         shower_helper = true;
         Find("Shower_Particle").GetComponent<ParticleSystem>().Stop();
         Sound("Shower_Sound").Stop();
-        StartSequence(shower_wait2());
+        StartSequence(nameof(shower_wait2), shower_wait2());
     }
 
     public void towel_drag()
     {
         towel_helper = true;
         Sound("Towel_Sound").Stop();
-        StartSequence(towel_wait());
+        StartSequence(nameof(towel_wait), towel_wait());
     }
 
     public void towel_drag2()
     {
         Sound("Towel_Sound").Stop();
-        StartSequence(towel_wait2());
+        StartSequence(nameof(towel_wait2), towel_wait2());
     }
 
     public void green_brush_drag()
     {
         Sound("Green_Brush_Sound").Stop();
-        StartSequence(green_brush_wait());
+        StartSequence(nameof(green_brush_wait), green_brush_wait());
     }
 
     // The buttons.
 
-    public IEnumerator cucumber_btn()
+    public IEnumerator<Wait> cucumber_btn()
     {
         yield return Wait(0.2f);
         Pause("cucumber_plate_ind");
@@ -101,13 +100,13 @@ public sealed class Spa_Script : Component
         MakeDraggable("Cucumber2");
     }
 
-    public IEnumerator next_btn()
+    public IEnumerator<Wait> next_btn()
     {
         yield return Wait(0.2f);
         Engine.Scenes.Load("MainScene");
     }
 
-    public IEnumerator home()
+    public IEnumerator<Wait> home()
     {
         yield return Wait(0.2f);
         GameManager.Instance.scenename = "mainmenu";
@@ -116,7 +115,7 @@ public sealed class Spa_Script : Component
 
     // The follow-ups between treatments.
 
-    IEnumerator shower_wait()
+    IEnumerator<Wait> shower_wait()
     {
         yield return Wait(0.3f);
         Slide("Shower", 8.96f, -7.5f);
@@ -128,9 +127,9 @@ public sealed class Spa_Script : Component
     }
 
     /// <summary>The second shower hands over to the towel exactly as the first does.</summary>
-    IEnumerator shower_wait2() => shower_wait();
+    IEnumerator<Wait> shower_wait2() => shower_wait();
 
-    IEnumerator towel_wait()
+    IEnumerator<Wait> towel_wait()
     {
         yield return Wait(0.3f);
         Slide("Towel", 8.77f, -7.81f);
@@ -141,7 +140,7 @@ public sealed class Spa_Script : Component
         MakeDraggable("Pimple_Remover");
     }
 
-    IEnumerator pimple_remover_wait()
+    IEnumerator<Wait> pimple_remover_wait()
     {
         Sound("Pimple_Sound").Stop();
         yield return Wait(0.3f);
@@ -153,7 +152,7 @@ public sealed class Spa_Script : Component
         MakeDraggable("Green_Brush");
     }
 
-    IEnumerator green_brush_wait()
+    IEnumerator<Wait> green_brush_wait()
     {
         yield return Wait(0.3f);
         Slide("Green_Brush", -2.74f, 0.799f);
@@ -164,7 +163,7 @@ public sealed class Spa_Script : Component
         Play("cucumber_plate_ind");
     }
 
-    IEnumerator cucumber_wait()
+    IEnumerator<Wait> cucumber_wait()
     {
         Sound("Clock_Sound").Play();
         yield return Wait(3f);
@@ -180,7 +179,7 @@ public sealed class Spa_Script : Component
         MakeDraggable("Shower");
     }
 
-    IEnumerator towel_wait2()
+    IEnumerator<Wait> towel_wait2()
     {
         yield return Wait(0.3f);
         Slide("Towel", 8.77f, -7.81f);

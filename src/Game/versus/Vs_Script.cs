@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using MakeoverDuel.Engine;
@@ -20,9 +19,9 @@ public sealed class Vs_Script : Component
     public int allcoins;
     public int maincoins;
 
-    protected override void Start() => StartSequence(sceneStart());
+    protected override void Start() => StartSequence(nameof(sceneStart), sceneStart());
 
-    IEnumerator sceneStart()
+    IEnumerator<Wait> sceneStart()
     {
         ShowCoins(Engine.Store.GetInt("coins"));
         Find("Character").TweenLocalPosition(new Vector3(-2.77f, -1.22f, 0), 0.3f).SetEase(Ease.Linear);
@@ -51,7 +50,7 @@ public sealed class Vs_Script : Component
         yield return Wait(0.3f);
         Renderer("VS").Enabled = true;
         Find("VS").TweenScale(new Vector3(0.4f, 0.4f, 0), 0.3f).SetEase(Ease.OutBack);
-        StartSequence(vs_fun());
+        StartSequence(nameof(vs_fun), vs_fun());
     }
 
     /// <summary>The rival's outfit, drawn in this order: dress kind, fixed items, jewellery pair, mangalsutar.</summary>
@@ -97,7 +96,7 @@ public sealed class Vs_Script : Component
     }
 
     /// <summary>The verdict: a random part for each outfit flag that is set; more than 130 wins.</summary>
-    IEnumerator vs_fun()
+    IEnumerator<Wait> vs_fun()
     {
         var state = GameManager.Instance;
         allcoins = 0;
@@ -108,17 +107,17 @@ public sealed class Vs_Script : Component
         if (allcoins > 130)
         {
             Engine.Log.Write("win");
-            StartSequence(char1_win());
+            StartSequence(nameof(char1_win), char1_win());
         }
         else
         {
-            StartSequence(char2_win());
+            StartSequence(nameof(char2_win), char2_win());
             Engine.Log.Write("lose");
         }
         yield return Wait(0.1f);
     }
 
-    IEnumerator char1_win()
+    IEnumerator<Wait> char1_win()
     {
         yield return Wait(0.5f);
         foreach (var letter in new[] { "W1", "I1", "N1", "N21", "E1", "R1" })
@@ -147,7 +146,7 @@ public sealed class Vs_Script : Component
         Find("Next").TweenLocalPosition(new Vector3(4.43f, 4.78f, 0), 0.3f).SetEase(Ease.OutBack);
     }
 
-    IEnumerator char2_win()
+    IEnumerator<Wait> char2_win()
     {
         yield return Wait(0.5f);
         foreach (var letter in new[] { "W2", "I2", "N2", "N22", "E2", "R2" })
@@ -167,10 +166,10 @@ public sealed class Vs_Script : Component
     public void next_btn()
     {
         Destroy(Find("Character"));
-        StartSequence(wait1());
+        StartSequence(nameof(wait1), wait1());
     }
 
-    IEnumerator wait1()
+    IEnumerator<Wait> wait1()
     {
         yield return Wait(0.2f);
         GameManager.Instance.scenename = "mainmenu";

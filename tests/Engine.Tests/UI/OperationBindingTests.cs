@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace MakeoverDuel.Engine.Tests.UI;
 
 public class OperationBindingTests
@@ -13,10 +11,10 @@ public class OperationBindingTests
         void Named(string name) => Calls.Add($"named {name}");
         public void Missing(string name) => throw new MissingObjectException($"no '{name}'");
 
-        IEnumerator Later(string name)
+        IEnumerator<Wait> Later(string name)
         {
             Calls.Add($"later {name} begins");
-            yield return new WaitForSeconds(0.5f);
+            yield return Wait(0.5f);
             Calls.Add($"later {name} ends");
         }
     }

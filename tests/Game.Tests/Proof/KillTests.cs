@@ -31,12 +31,12 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Killed_while_writing_the_store_it_always_loads_with_each_key_before_or_after_that_write()
     {
-        var bench = Path.Combine(AppContext.BaseDirectory, "Game.Bench.dll");
-        Assert.True(File.Exists(bench), $"no headless game at {bench}");
+        var child = Path.Combine(AppContext.BaseDirectory, "Game.KillChild.dll");
+        Assert.True(File.Exists(child), $"no headless game at {child}");
         var wall = Stopwatch.StartNew();
         var tallies = Enumerable.Range(0, Workers).Select(_ => new Tally()).ToArray();
         int perWorker = (Kills + Workers - 1) / Workers;
-        Parallel.For(0, Workers, w => Worker(bench, w, perWorker, tallies[w]));
+        Parallel.For(0, Workers, w => Worker(child, w, perWorker, tallies[w]));
 
         int kills = tallies.Sum(t => t.Kills);
         var writes = tallies.SelectMany(t => t.WriteMs).Order().ToList();
@@ -50,7 +50,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         Assert.True(tallies.Sum(t => t.Before) > 0 && tallies.Sum(t => t.After) > 0, "every kill landed on the same side of the writes");
     }
 
-    void Worker(string bench, int worker, int kills, Tally tally)
+    void Worker(string childDll, int worker, int kills, Tally tally)
     {
         var dir = Path.Combine(root, $"w{worker}");
         Directory.CreateDirectory(dir);
@@ -62,7 +62,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         for (int k = 0; k < kills && tally.Faults.Count == 0; k++)
         {
             string run = $"run {worker}.{k}";
-            using var child = Process.Start(new ProcessStartInfo("dotnet", [bench, "play", dir, (worker * 10_000 + k).ToString(CultureInfo.InvariantCulture)])
+            using var child = Process.Start(new ProcessStartInfo("dotnet", [childDll, dir, (worker * 10_000 + k).ToString(CultureInfo.InvariantCulture)])
             {
                 // The child ends when its input closes, so none outlives this test.
                 RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, UseShellExecute = false,

@@ -1,5 +1,4 @@
 using MakeoverDuel.Engine;
-using MakeoverDuel.Game.Bench;
 using MakeoverDuel.Game.Flow;
 
 namespace MakeoverDuel.Game.Tests.Proof;

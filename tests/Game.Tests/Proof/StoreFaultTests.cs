@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Autoplay;
-using MakeoverDuel.Game.Bench;
 using MakeoverDuel.Game.Flow;
 using Xunit.Abstractions;
 
@@ -30,16 +29,17 @@ public sealed class StoreFaultTests(ITestOutputHelper output) : IDisposable
         Directory.Delete(dir, recursive: true);
     }
 
-    public enum After { Saved, KeptAside, Untouched, FolderStays }
+    public enum After { Saved, KeptAside, Salvaged, Untouched, FolderStays }
 
     public static TheoryData<string, byte[]?, string, After> Faults => new()
     {
         { "a good store", Bytes(Good), "", After.Saved },
         { "empty", [], "", After.KeptAside },
         { "binary garbage", [0x00, 0xFF, 0xFE, 0x13, 0x37, 0x7B, 0x00, 0x22], "", After.KeptAside },
-        { "truncated", Bytes("""{"coins": 1234, "lev"""), "", After.KeptAside },
+        { "truncated", Bytes("""{"coins": 1234, "lev"""), "", After.Salvaged },
         { "wrong types", Bytes("""{"coins": "1234", "level": true}"""), "", After.KeptAside },
-        { "a huge number", Bytes("""{"coins": 99999999999999999999, "level": 7}"""), "", After.KeptAside },
+        { "a huge number", Bytes("""{"coins": 99999999999999999999, "level": 7}"""), "", After.Salvaged },
+        { "a key of its own", Bytes("""{"coins": 500, "level": 3, "note": "hi"}"""), "", After.Salvaged },
         { "a folder where the file should be", null, "folder", After.FolderStays },
         { "a file that cannot be read", Bytes(Good), "unreadable", After.Untouched },
         { "a read-only data folder", Bytes(Good), "read-only folder", After.Untouched },
@@ -58,8 +58,9 @@ public sealed class StoreFaultTests(ITestOutputHelper output) : IDisposable
         if (how == "read-only folder" && !MakeReadOnly()) return;
 
         var game = ProofGame.Create(21, log => new FileStore(StorePath, log));
-        bool readable = content is not null && content.AsSpan().SequenceEqual(Bytes(Good)) && how != "unreadable";
-        int coinsBefore = readable ? 1234 : 0, levelBefore = readable ? 7 : 0;
+        // What the file holds that can be read, as the game must see it.
+        var readable = content is null || how == "unreadable" ? StoreSalvage.Read([]) : StoreSalvage.Read(content);
+        int coinsBefore = readable.Kept.GetValueOrDefault("coins"), levelBefore = readable.Kept.GetValueOrDefault("level");
         Assert.Equal(coinsBefore, game.Store.GetInt("coins"));
 
         int reward = PlayAWin(game);
@@ -78,9 +79,10 @@ public sealed class StoreFaultTests(ITestOutputHelper output) : IDisposable
         {
             case After.Saved:
             case After.KeptAside:
+            case After.Salvaged:
                 var again = new FileStore(StorePath, new RecordingLog());
                 Assert.Equal((coinsBefore + reward, levelBefore + 1), (again.GetInt("coins"), again.GetInt("level")));
-                if (after == After.KeptAside) Assert.Equal(content, File.ReadAllBytes(StorePath + ".bad-1"));
+                if (after != After.Saved) Assert.Equal(content, File.ReadAllBytes(StorePath + ".bad-1"));
                 break;
             case After.Untouched:
                 Assert.Equal(content, File.ReadAllBytes(StorePath));

@@ -45,7 +45,7 @@ public class SequencerTests
     {
         var w = new SpaWorld();
         w.Step(framesFirst);
-        w.Engine.Sequences.Start(w.Spa, w.Spa.home());
+        w.Engine.Sequences.Start(w.Spa, nameof(w.Spa.home), w.Spa.home());
         w.Step(11);
         Assert.Null(GameManager.Instance.scenename);
         w.Step();
@@ -58,7 +58,7 @@ public class SequencerTests
     {
         var w = new SpaWorld();
         GameManager.Instance.scenename = "spa";
-        w.Engine.Sequences.Start(w.Spa, w.Spa.next_btn());
+        w.Engine.Sequences.Start(w.Spa, nameof(w.Spa.next_btn), w.Spa.next_btn());
         w.Step(13);
         Assert.Equal("MainScene", w.Engine.Scenes.Current);
         Assert.Equal(0, w.Ads.Interstitials);

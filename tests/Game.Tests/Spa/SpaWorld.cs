@@ -17,16 +17,7 @@ sealed class SpaWorld
     public SpaWorld()
     {
         GameManager.ResetForTests();
-        Picture("Spa/Face", -3.5f, -3f, 3.5f, 5.8f);
-        Picture("Spa/DustMask", -3.2f, -2.5f, 3.2f, 5.2f);
-        Picture("Spa/GreenMask", -3.2f, -2.5f, 3.2f, 5.2f);
-        Centred("Spa/WaterDrop", 0.35f);
-        Centred("Spa/Pimple", 0.45f);
-        Centred("Spa/EyeTarget", 1.6f);
-        foreach (var tool in new[] { "Spa/Shower", "Spa/Towel", "Spa/PimpleRemover", "Spa/GreenJar", "Spa/GreenBrush", "Spa/CucumberPlate" })
-            Centred(tool, 2.4f);
-        Centred("Spa/Cucumber", 1.5f);
-        for (int i = 1; i <= 4; i++) Centred($"Spa/JarMix{i}", 2.4f);
+        PlayPictures.AddTo(Resources);
         foreach (var clip in new[] { "Shower", "Towel", "Pimple", "GreenBrush", "Clock", "Down", "Up", "Win", "Win2" })
             Resources.AddClip(clip, 1.5f);
         Engine = new GameEngine(new EngineServices { Log = Log, Ads = Ads, Resources = Resources, Random = new SharedRandom(7) });
@@ -42,12 +33,6 @@ sealed class SpaWorld
     public ResourceFolder Resources { get; } = ResourceFolder.InMemory();
     public GameEngine Engine { get; }
     public Spa_Script Spa => Engine.FindObjectOfType<Spa_Script>();
-
-    void Picture(string path, float minX, float minY, float maxX, float maxY) =>
-        Resources.AddSprite(path, (int)MathF.Round((maxX - minX) * 100), (int)MathF.Round((maxY - minY) * 100),
-            new Vector2(-minX / (maxX - minX), -minY / (maxY - minY)), 100);
-
-    void Centred(string path, float size) => Resources.AddSprite(path, (int)(size * 100), (int)(size * 100), new Vector2(0.5f), 100);
 
     public GameObject Find(string name) => Engine.Find(name);
     public Vector2 At(string name) => new(Find(name).Transform.Position.X, Find(name).Transform.Position.Y);

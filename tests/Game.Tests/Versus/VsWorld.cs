@@ -16,9 +16,7 @@ sealed class VsWorld
         GameManager.ResetForTests();
         var state = GameManager.Instance;
         (state.dress, state.hair_bag, state.jewel, state.makeup) = (dress, hair_bag, jewel, makeup);
-        foreach (var category in WardrobeCatalogue.Categories)
-            foreach (var n in category.Numbers) Resources.AddSprite(category.ItemPath(n), 50, 50, new Vector2(0.5f), 100);
-        foreach (var digit in new[] { "four", "three", "two", "one", "zero" }) Resources.AddSprite("CountDown/" + digit, 100, 100, new Vector2(0.5f), 100);
+        PlayPictures.AddTo(Resources);
         Store = store ?? new MemoryStore();
         Engine = new GameEngine(new EngineServices { Log = Log, Random = random ?? new SharedRandom(3), Store = Store, Resources = Resources });
         Engine.Scenes.Register("Dressed", b => GirlBuilder.Girl(b));

@@ -1,8 +1,10 @@
 using System.Globalization;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Engine.Testing;
+using MakeoverDuel.Game.Autoplay;
 using MakeoverDuel.Game.Versus;
 
-namespace MakeoverDuel.Game.Autoplay;
+namespace MakeoverDuel.Game.Testing;
 
 /// <summary>
 /// What must hold however the game is played, checked before every frame: nothing but a missing object reaches an

@@ -1,9 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using MakeoverDuel.Engine;
 using Color = MakeoverDuel.Engine.Color;
 
-namespace MakeoverDuel.Desktop.Diagnostics;
+namespace MakeoverDuel.Desktop.TestHost;
 
 public static partial class TestScenes
 {
@@ -36,9 +35,9 @@ public static partial class TestScenes
 
     sealed class CoinsScript : Component
     {
-        protected override void Start() => StartSequence(Run());
+        protected override void Start() => StartSequence(nameof(Run), Run());
 
-        IEnumerator Run()
+        IEnumerator<Wait> Run()
         {
             while (true)
             {

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using MakeoverDuel.Engine;
 
-namespace MakeoverDuel.Desktop.Diagnostics;
+namespace MakeoverDuel.Desktop.TestHost;
 
 public static partial class TestScenes
 {

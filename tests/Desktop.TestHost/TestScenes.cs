@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using MakeoverDuel.Desktop.Audio;
 using MakeoverDuel.Desktop.Drawing;
@@ -7,7 +6,7 @@ using Microsoft.Xna.Framework.Audio;
 using Microsoft.Xna.Framework.Graphics;
 using Color = MakeoverDuel.Engine.Color;
 
-namespace MakeoverDuel.Desktop.Diagnostics;
+namespace MakeoverDuel.Desktop.TestHost;
 
 /// <summary>
 /// The desktop's own test content, opened with --test-scene: "smoke" shows every kind of thing the window draws at
@@ -149,10 +148,10 @@ public static partial class TestScenes
         {
             Engine.Ads.Initialize();
             Engine.Ads.ShowBanner(BannerPosition.Top, BannerSize.Smart);
-            StartSequence(Run());
+            StartSequence(nameof(Run), Run());
         }
 
-        IEnumerator Run()
+        IEnumerator<Wait> Run()
         {
             yield return Wait(0.4f);
             var start = Engine.MainCamera.WorldToScreenPoint(new Vector3(CoinsFrom, 0));

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Engine.Testing;
+using MakeoverDuel.Game.Autoplay;
 
-namespace MakeoverDuel.Game.Autoplay;
+namespace MakeoverDuel.Game.Testing;
 
 /// <summary>What the engine holds right after a return to the main menu.</summary>
 public readonly record struct SoakSnapshot(int Visit, int Objects, int Tweens, int Sequences, int RepeatedCalls)
@@ -44,7 +46,7 @@ public static class Soak
             if (player.Visits != seen)
             {
                 seen = player.Visits;
-                var now = new SoakSnapshot(seen, engine.Objects.CountObjects(), engine.Tweens.Count, engine.Sequences.Count, engine.RepeatedCalls.Count);
+                var now = new SoakSnapshot(seen, engine.Objects.CountObjects(), engine.Tweens.Count, engine.Sequences.Count - (player.Playing ? 1 : 0), engine.RepeatedCalls.Count);
                 if (first is null)
                 {
                     first = now;

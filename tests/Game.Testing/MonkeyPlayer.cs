@@ -1,7 +1,9 @@
 using System.Numerics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Engine.Testing;
+using MakeoverDuel.Game.Autoplay;
 
-namespace MakeoverDuel.Game.Autoplay;
+namespace MakeoverDuel.Game.Testing;
 
 /// <summary>
 /// A careless player for finding faults: taps, double taps, long presses, drags from one thing to another,

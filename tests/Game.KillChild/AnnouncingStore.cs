@@ -1,6 +1,6 @@
 using MakeoverDuel.Engine;
 
-namespace MakeoverDuel.Game.Bench;
+namespace MakeoverDuel.Game.KillChild;
 
 /// <summary>
 /// Says on standard output, flushed, "w key old new" before every write and "d key" once it is on disk, so a parent

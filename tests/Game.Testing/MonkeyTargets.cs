@@ -1,7 +1,9 @@
 using System.Numerics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Engine.Testing;
+using MakeoverDuel.Game.Autoplay;
 
-namespace MakeoverDuel.Game.Autoplay;
+namespace MakeoverDuel.Game.Testing;
 
 /// <summary>Something the monkey can aim at: a button or element of the interface, or a world collider.</summary>
 public readonly record struct MonkeyTarget(GameObject Object, Bounds Area, bool OnScreen);

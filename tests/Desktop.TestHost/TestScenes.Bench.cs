@@ -2,7 +2,7 @@ using System.Numerics;
 using MakeoverDuel.Engine;
 using Color = MakeoverDuel.Engine.Color;
 
-namespace MakeoverDuel.Desktop.Diagnostics;
+namespace MakeoverDuel.Desktop.TestHost;
 
 public static partial class TestScenes
 {

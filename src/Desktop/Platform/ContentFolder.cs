@@ -1,0 +1,61 @@
+using MakeoverDuel.Engine;
+
+namespace MakeoverDuel.Desktop.Platform;
+
+/// <summary>
+/// The pictures, sounds and font beside the executable, and the check that they are there before the window opens:
+/// a copy of the game without them would open a blank window.
+/// </summary>
+public static class ContentFolder
+{
+    /// <summary>Exit code of a start-up without a whole content folder.</summary>
+    public const int MissingExitCode = 4;
+
+    const int NamedAtMost = 6;
+
+    public static string Root => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static string FontFile(string root) => Path.Combine(root, "fonts", "Comfortaa-Bold.ttf");
+
+    /// <summary>
+    /// Reads the folder's manifest into <paramref name="resources"/> and returns null when the folder is whole enough to
+    /// play: its manifest, its font and every folder the manifest names are there. Otherwise one line that names the
+    /// folder and what is missing. A single missing picture is no reason to stop; the window logs it when it is asked for.
+    /// </summary>
+    public static string? Check(string root, out ResourceFolder resources)
+    {
+        resources = ResourceFolder.Empty;
+        if (!Directory.Exists(root)) return $"no content folder at {root} (the pictures, sounds and font belong there)";
+        if (!File.Exists(Path.Combine(root, "manifest.json")))
+            return Incomplete(root, [.. Missing(root, ["manifest.json", Relative(root, FontFile(root))])]);
+
+        var problems = new LinesLog();
+        resources = ResourceFolder.Load(root, problems);
+        if (problems.First is not null) return $"the content folder {root} is incomplete: its manifest.json cannot be read";
+        if (resources.SpriteCount == 0) return $"the content folder {root} is incomplete: its manifest.json lists no pictures";
+
+        var folders = resources.SpritePaths.Select(p => p.LastIndexOf('/') is var slash and > 0 ? p[..slash] + "/" : null)
+            .OfType<string>().Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal);
+        var wanted = folders.Concat(resources.ClipNames.Any() ? ["sounds/"] : []).Append(Relative(root, FontFile(root)));
+        var missing = Missing(root, wanted).ToList();
+        return missing.Count == 0 ? null : Incomplete(root, missing);
+    }
+
+    static IEnumerable<string> Missing(string root, IEnumerable<string> entries) =>
+        entries.Where(e => e.EndsWith('/') ? !Directory.Exists(Path.Combine(root, e)) : !File.Exists(Path.Combine(root, e)));
+
+    static string Relative(string root, string file) => Path.GetRelativePath(root, file).Replace('\\', '/');
+
+    static string Incomplete(string root, IReadOnlyList<string> missing)
+    {
+        var named = string.Join(", ", missing.Take(NamedAtMost));
+        var more = missing.Count > NamedAtMost ? $" and {missing.Count - NamedAtMost} more" : "";
+        return $"the content folder {root} is incomplete: {named}{more} missing";
+    }
+
+    sealed class LinesLog : IDebugLog
+    {
+        public string? First { get; private set; }
+        public void Write(string line) => First ??= line;
+    }
+}
