@@ -54,7 +54,7 @@ public sealed class DesktopRun : IDisposable
             Resources = resources,
             Settings = settings.Strings,
         });
-        if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log);
+        if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log, Ads);
 
         this.content.Install(Engine, Audio);
         Driver = options.Driver?.Invoke(Engine);
