@@ -69,10 +69,29 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
     bool Picture(SpriteBatch batch, string path, XnaRectangle r, float alpha = 1)
     {
         if (resources.LoadSprite(path) is not { } sprite) return false;
-        if (textures.Get(sprite) is not { } texture) return true; // loading: draw nothing this frame rather than the stand-in
+        // Decoded on the workers like every picture; while it loads, nothing rather than the stand-in.
+        if (textures.TryGet(sprite, PixelsPerPixel(sprite, r)) is not { } texture) return true;
         batch.Draw(texture, r, XnaColor.White * alpha);
         return true;
     }
+
+    /// <summary>
+    /// Asks for the ads' pictures at the size this view draws them and keeps them, so an ad never waits for its
+    /// picture nor decodes one while the game draws.
+    /// </summary>
+    public void Warm(ViewMapping view)
+    {
+        foreach (var (path, area) in (ReadOnlySpan<(string, RectangleF)>)[("Ads/Banner", HouseAds.BannerRect(BannerPosition.Top)),
+                     ("Ads/Interstitial", new RectangleF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight)), ("Ads/Close", HouseAds.CloseRect)])
+        {
+            if (!ads.Enabled || resources.LoadSprite(path) is not { } sprite) continue;
+            textures.Keep(sprite);
+            textures.Request(sprite, PixelsPerPixel(sprite, Rect(view, area)));
+        }
+    }
+
+    static float PixelsPerPixel(Sprite sprite, XnaRectangle r) =>
+        sprite.Width > 0 && sprite.Height > 0 ? MathF.Max((float)r.Width / sprite.Width, (float)r.Height / sprite.Height) : 0;
 
     void Caption(SpriteBatch batch, string caption, XnaRectangle r, float height, XnaColor color) =>
         text.Draw(batch, caption, new XnaVector2(r.Center.X, r.Center.Y), r.Height * height, TextAlign.Center, 0, 1, color, null, r.Width * 0.9f);

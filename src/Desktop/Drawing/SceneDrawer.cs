@@ -69,11 +69,40 @@ public sealed class SceneDrawer : IDisposable
         // Every missing picture is set decoding first, then waited for: they decode side by side on workers.
         foreach (var items in (List<DrawItem>[])[list.World, list.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
-                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && MayShow(item)) Textures.Request(sprite);
+                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && MayShow(item)) Textures.Request(sprite, PixelsPerPixel(item, view));
         foreach (var items in (List<DrawItem>[])[list.World, list.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
-                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && MayShow(item)) Textures.Get(sprite);
+                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && MayShow(item)) Textures.Get(sprite, PixelsPerPixel(item, view));
         return !Textures.DeferredThisFrame;
+    }
+
+    /// <summary>Screen pixels per picture pixel of a sprite drawn as <paramref name="item"/> says, along its larger axis.</summary>
+    public static float PixelsPerPixel(in DrawItem item, ViewMapping view) =>
+        item.Sprite is { } sprite ? MathF.Max(MathF.Abs(item.Scale.X), MathF.Abs(item.Scale.Y)) * view.PixelsPerUnit / sprite.PixelsPerUnit : 0;
+
+    /// <summary>
+    /// Asks ahead for the pictures <paramref name="engine"/> would show in a view of this size (a scene built apart,
+    /// before it opens), at the sizes it would draw them.
+    /// </summary>
+    public int Preload(GameEngine engine, int targetWidth, int targetHeight)
+    {
+        var view = MappingFor(engine, targetWidth, targetHeight);
+        var ahead = new DrawList();
+        ahead.Collect(engine);
+        var half = new NVector2(Camera.ViewWidth, Camera.ViewHeight) / 2;
+        var area = new Bounds(view.CameraCenter - half, view.CameraCenter + half);
+        int asked = 0;
+        foreach (var items in (List<DrawItem>[])[ahead.World, ahead.Interface])
+            foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
+            {
+                if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || Premultiplied(item.Color).A == 0) continue;
+                var within = area;
+                if (item.Clip is { } c) within = new Bounds(NVector2.Max(area.Min, c.Min), NVector2.Min(area.Max, c.Max));
+                if (!item.MayShowIn(within)) continue;
+                Textures.Preload(sprite, PixelsPerPixel(item, view));
+                asked++;
+            }
+        return asked;
     }
 
     void Collect(GameEngine engine, ViewMapping view)
@@ -158,7 +187,7 @@ public sealed class SceneDrawer : IDisposable
         var color = Premultiplied(item.Color);
         if (color.A == 0) return; // fully clear: not worth a texture load
         if (!MayShow(item)) return; // off the view or scrolled out of its viewport: no load, no draw
-        if (Textures.Get(sprite) is not { } texture) return;
+        if (Textures.Get(sprite, PixelsPerPixel(item, view)) is not { } texture) return;
 
         // Sprite units to target pixels, whatever size the picture file really has.
         float sx = item.Scale.X * view.PixelsPerUnit * (sprite.Width / sprite.PixelsPerUnit) / texture.Width;
@@ -191,7 +220,7 @@ public sealed class SceneDrawer : IDisposable
                 batch.Draw(d, new XnaVector2(at.X, at.Y), null, new XnaColor(255, 212, 80), 0, o, s * 0.72f, SpriteEffects.None, 0);
                 continue;
             }
-            if (Textures.Get(icon) is not { } texture) continue;
+            if (Textures.Get(icon, icon.Width > 0 ? size / icon.Width : 0) is not { } texture) continue;
             float aspect = icon.Height > 0 ? icon.Width / (float)icon.Height : 1;
             var scale = aspect >= 1 ? new XnaVector2(size / texture.Width, size / aspect / texture.Height) : new XnaVector2(size * aspect / texture.Width, size / texture.Height);
             batch.Draw(texture, new XnaVector2(at.X, at.Y), null, XnaColor.White, 0, new XnaVector2(texture.Width / 2f, texture.Height / 2f), scale, SpriteEffects.None, 0);

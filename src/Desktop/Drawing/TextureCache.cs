@@ -5,16 +5,25 @@ using Microsoft.Xna.Framework.Graphics;
 namespace MakeoverDuel.Desktop.Drawing;
 
 /// <summary>
-/// Pictures as textures, loaded the first time they are drawn (never before: a scene of hundreds of items loads only
-/// what shows), decoded on worker threads and uploaded on the main thread, premultiplied, and released once nothing
-/// has drawn them for <see cref="ReleaseAfter"/> seconds. Loading in one frame stops after <see cref="FrameBudget"/>
-/// so a scene change does not freeze the window; what is not loaded yet shows a frame or two later. A picture that
-/// cannot be loaded is logged once and stays undrawn.
+/// Pictures as textures, decoded on worker threads at the size they are drawn and uploaded on the main thread,
+/// premultiplied. A picture is loaded the first time it is drawn (or announced: the next scene's), never before, so a
+/// scene of hundreds of items loads only what shows; it is released once nothing has drawn it for
+/// <see cref="ReleaseAfter"/> seconds. Sizes are asked as screen pixels per picture pixel: the largest asked so far
+/// decides the decoded size, and a picture drawn clearly larger than its texture is decoded again, larger, while the
+/// smaller one goes on showing. A picture seen at sizes far apart (a zoom) gets mipmaps, so it is filtered at each.
+/// Waiting for missing pictures in one frame stops after <see cref="FrameBudget"/>; what is not loaded yet shows a
+/// frame or two later. A picture that cannot be loaded is logged once and stays undrawn.
 /// </summary>
 public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources, IDebugLog log) : IDisposable
 {
     public const double ReleaseAfter = 8;
     public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(40);
+    /// <summary>Uploads a frame of pictures nothing is waiting for (sharper copies, the next scene's).</summary>
+    public static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(4);
+    /// <summary>Drawn this much larger than its texture, a picture is decoded again.</summary>
+    public const float Growth = 1.15f;
+    /// <summary>Seen at sizes this far apart, a picture is decoded with mipmaps.</summary>
+    public const float MipmapSpread = 1.5f;
 
     sealed class Entry
     {
@@ -22,11 +31,25 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         public double LastUsed;
     }
 
+    sealed class Job
+    {
+        public required Task<Decoded?> Task;
+        public required Sprite Sprite;
+        public required double Since;
+        public required bool Replaces;
+    }
+
+    /// <summary>A decoded picture and, when mipmapped, its smaller levels.</summary>
+    public sealed record Decoded(PngDecoder.Image Image, byte[][] Levels);
+
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     readonly Dictionary<string, Func<GraphicsDevice, Texture2D>> provided = new(StringComparer.Ordinal);
-    readonly Dictionary<string, (Task<PngPixels.Image?> Task, Sprite Sprite, double Since)> decoding = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Job> decoding = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (float Min, float Max)> seen = new(StringComparer.Ordinal);
+    readonly HashSet<string> kept = new(StringComparer.Ordinal);
     readonly Stopwatch frameLoading = new();
-    // A few decoders at once: each holds a whole picture's pixels until the main thread uploads it.
+    readonly Stopwatch aheadLoading = new();
+    // A few decoders at once: each holds its output until the main thread uploads it.
     static readonly SemaphoreSlim Workers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
     double now;
     double lastSweep;
@@ -36,7 +59,10 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
 
     /// <summary>Time spent loading pictures in this run.</summary>
     public TimeSpan LoadTime { get; private set; }
-    public long BytesLoaded => entries.Values.Sum(e => e.Texture is { } t ? (long)t.Width * t.Height * 4 : 0);
+    public long BytesLoaded => entries.Values.Sum(e => e.Texture is { } t ? (long)t.Width * t.Height * 4 * (t.LevelCount > 1 ? 4 : 3) / 3 : 0);
+
+    /// <summary>Pictures decoding now, on the workers.</summary>
+    public int Decoding => decoding.Count;
 
     /// <summary>A picture made in code under a sprite path (test content); files are not looked for it.</summary>
     public void Provide(string path, Func<GraphicsDevice, Texture2D> make) => provided[path] = make;
@@ -44,34 +70,50 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     /// <summary>Whether a picture asked for in this frame was left for a later frame by the budget.</summary>
     public bool DeferredThisFrame { get; private set; }
 
-    /// <summary>Starts a frame at <paramref name="seconds"/> of real time.</summary>
+    /// <summary>Starts a frame at <paramref name="seconds"/> of real time; uploads what finished in between.</summary>
     public void BeginFrame(double seconds)
     {
         now = seconds;
         frameLoading.Reset();
+        aheadLoading.Reset();
         DeferredThisFrame = false;
+        UploadFinished(waitedFor: null);
+    }
+
+    /// <summary>Forgets the sizes pictures were drawn at: the window's size changed, so they change too.</summary>
+    public void ForgetSizes() => seen.Clear();
+
+    /// <summary>
+    /// Starts decoding the sprite's picture on a worker when it is not loaded, or loaded too small for
+    /// <paramref name="pixelsPerPixel"/> screen pixels per picture pixel; the pictures a new scene shows so decode side
+    /// by side, and <see cref="Get"/> then only waits for them and uploads them.
+    /// </summary>
+    public void Request(Sprite sprite, float pixelsPerPixel)
+    {
+        Note(sprite, pixelsPerPixel);
+        if (provided.ContainsKey(sprite.Path) || decoding.ContainsKey(sprite.Path)) return;
+        if (entries.TryGetValue(sprite.Path, out var entry))
+        {
+            if (entry.Texture is { } t && NeedsLarger(sprite, t)) Start(sprite, replaces: true);
+            return;
+        }
+        Start(sprite, replaces: false);
+    }
+
+    /// <summary>Decodes and uploads the picture ahead of its first draw, a few a frame, and keeps it until it has been drawn.</summary>
+    public void Preload(Sprite sprite, float pixelsPerPixel)
+    {
+        Request(sprite, pixelsPerPixel);
+        if (entries.TryGetValue(sprite.Path, out var entry)) entry.LastUsed = Math.Max(entry.LastUsed, now);
     }
 
     /// <summary>
-    /// Starts decoding the sprite's picture on a worker thread when it is neither loaded nor on its way, so the pictures
-    /// a new scene shows are decoded side by side; <see cref="Get"/> then only waits for them and uploads them.
+    /// The sprite's texture for a draw at <paramref name="pixelsPerPixel"/>, or null while it is not loaded (or cannot
+    /// be). A texture too small for the draw is returned while its larger copy decodes.
     /// </summary>
-    public void Request(Sprite sprite)
+    public Texture2D? Get(Sprite sprite, float pixelsPerPixel)
     {
-        if (entries.ContainsKey(sprite.Path) || decoding.ContainsKey(sprite.Path) || provided.ContainsKey(sprite.Path)) return;
-        if (resources.FileOf(sprite) is not { } file) return;
-        decoding[sprite.Path] = (Task.Run(async () =>
-        {
-            await Workers.WaitAsync().ConfigureAwait(false);
-            try { return PngPixels.TryDecode(File.ReadAllBytes(file)); }
-            catch (Exception) { return null; } // the main thread's loader tries it again and says what is wrong
-            finally { Workers.Release(); }
-        }), sprite, now);
-    }
-
-    /// <summary>The sprite's texture, or null while it is not loaded (or cannot be).</summary>
-    public Texture2D? Get(Sprite sprite)
-    {
+        Request(sprite, pixelsPerPixel);
         if (entries.TryGetValue(sprite.Path, out var entry))
         {
             entry.LastUsed = now;
@@ -90,7 +132,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
             // Waiting for this picture, the others are uploaded as they finish, so few decoded pictures wait in memory.
             while (decoding.ContainsKey(sprite.Path))
             {
-                UploadFinished();
+                UploadFinished(waitedFor: sprite.Path);
                 if (!decoding.ContainsKey(sprite.Path)) break;
                 var wait = FrameBudget - frameLoading.Elapsed;
                 if (wait <= TimeSpan.Zero || Task.WaitAny([.. decoding.Values.Select(d => d.Task)], wait) < 0)
@@ -106,28 +148,124 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
             frameLoading.Stop();
             LoadTime += frameLoading.Elapsed - loadingBefore;
         }
+        entry.LastUsed = now;
         return entry.Texture;
     }
 
-    void UploadFinished()
+    /// <summary>The sprite's texture if it is loaded; else its decoding starts and the frame goes on without it.</summary>
+    public Texture2D? TryGet(Sprite sprite, float pixelsPerPixel)
+    {
+        Request(sprite, pixelsPerPixel);
+        if (!entries.TryGetValue(sprite.Path, out var entry)) return null;
+        entry.LastUsed = now;
+        return entry.Texture;
+    }
+
+    /// <summary>Keeps the picture for good once loaded (the ads' pictures, which show at any time).</summary>
+    public void Keep(Sprite sprite) => kept.Add(sprite.Path);
+
+    void Note(Sprite sprite, float pixelsPerPixel)
+    {
+        if (!(pixelsPerPixel > 0) || !float.IsFinite(pixelsPerPixel)) return;
+        seen[sprite.Path] = seen.TryGetValue(sprite.Path, out var s) ? (MathF.Min(s.Min, pixelsPerPixel), MathF.Max(s.Max, pixelsPerPixel)) : (pixelsPerPixel, pixelsPerPixel);
+    }
+
+    /// <summary>The size to decode at: the largest it has been drawn at, in whole pixels, never above the file's.</summary>
+    (int Width, int Height) WantedSize(Sprite sprite)
+    {
+        if (!seen.TryGetValue(sprite.Path, out var s) || sprite.Width <= 0 || sprite.Height <= 0) return (PngDecoder.MaxSide, PngDecoder.MaxSide);
+        float k = MathF.Min(1, s.Max);
+        return ((int)MathF.Ceiling(sprite.Width * k - 0.01f), (int)MathF.Ceiling(sprite.Height * k - 0.01f));
+    }
+
+    bool NeedsLarger(Sprite sprite, Texture2D texture)
+    {
+        var (w, h) = WantedSize(sprite);
+        return texture.Width < sprite.Width && w > texture.Width * Growth || texture.Height < sprite.Height && h > texture.Height * Growth;
+    }
+
+    bool WantsMipmaps(Sprite sprite) => seen.TryGetValue(sprite.Path, out var s) && s.Max > s.Min * MipmapSpread;
+
+    void Start(Sprite sprite, bool replaces)
+    {
+        if (resources.FileOf(sprite) is not { } file) return;
+        var (w, h) = WantedSize(sprite);
+        bool mipmaps = WantsMipmaps(sprite);
+        decoding[sprite.Path] = new Job
+        {
+            Task = Task.Run(async () =>
+            {
+                await Workers.WaitAsync().ConfigureAwait(false);
+                try { return Decode(file, w, h, mipmaps); }
+                catch (Exception) { return null; } // the main thread's loader tries it again and says what is wrong
+                finally { Workers.Release(); }
+            }),
+            Sprite = sprite,
+            Since = now,
+            Replaces = replaces,
+        };
+    }
+
+    /// <summary>The file decoded to fit <paramref name="width"/> x <paramref name="height"/>, with its mipmap levels if asked.</summary>
+    public static Decoded? Decode(string file, int width, int height, bool mipmaps)
+    {
+        if (PngDecoder.DecodeFile(file, width, height) is not { } image) return null;
+        return new Decoded(image, mipmaps ? MipLevels(image) : []);
+    }
+
+    /// <summary>Each level half the one before (rounded down, at least 1), area-averaged, down to 1 x 1.</summary>
+    public static byte[][] MipLevels(PngDecoder.Image image)
+    {
+        var levels = new List<byte[]>();
+        var (pixels, w, h) = (image.Pixels, image.Width, image.Height);
+        while (w > 1 || h > 1)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            pixels = AreaScaler.Shrink(pixels, w, h, nw, nh);
+            levels.Add(pixels);
+            (w, h) = (nw, nh);
+        }
+        return [.. levels];
+    }
+
+    /// <summary>
+    /// Uploads finished decodes: those a frame waits for (a missing picture) at once, the rest (sharper copies,
+    /// pictures asked ahead) within <see cref="AheadBudget"/> a frame.
+    /// </summary>
+    void UploadFinished(string? waitedFor)
     {
         List<string>? done = null;
         foreach (var (path, d) in decoding)
             if (d.Task.IsCompleted) (done ??= []).Add(path);
         foreach (var path in done ?? [])
         {
-            decoding.Remove(path, out var d);
-            var texture = d.Task.Result is { } image ? Upload(d.Sprite, image) : Load(d.Sprite);
-            entries[path] = new Entry { Texture = texture, LastUsed = now };
+            var job = decoding[path];
+            bool waited = path == waitedFor || (!entries.ContainsKey(path) && waitedFor is not null);
+            if (!waited && aheadLoading.Elapsed >= AheadBudget) continue;
+            decoding.Remove(path);
+            aheadLoading.Start();
+            var texture = job.Task.Result is { } decoded ? Upload(job.Sprite, decoded) : job.Replaces ? null : Load(job.Sprite);
+            aheadLoading.Stop();
+            if (entries.TryGetValue(path, out var entry))
+            {
+                if (texture is null) continue; // the copy it had stays
+                entry.Texture?.Dispose();
+                entry.Texture = texture;
+            }
+            else entries[path] = new Entry { Texture = texture, LastUsed = now };
         }
     }
 
-    Texture2D? Upload(Sprite sprite, PngPixels.Image image)
+    Texture2D? Upload(Sprite sprite, Decoded decoded)
     {
+        var image = decoded.Image;
         try
         {
-            var texture = new Texture2D(device, image.Width, image.Height);
+            bool mipmapped = decoded.Levels.Length > 0;
+            var texture = new Texture2D(device, image.Width, image.Height, mipmapped, SurfaceFormat.Color);
             texture.SetData(image.Pixels);
+            for (int level = 1; level < texture.LevelCount && level <= decoded.Levels.Length; level++)
+                texture.SetData(level, null, decoded.Levels[level - 1], 0, decoded.Levels[level - 1].Length);
             LoadsThisRun++;
             return texture;
         }
@@ -144,6 +282,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         if (resources.FileOf(sprite) is not { } file) return null;
         try
         {
+            // Kinds of PNG the decoder does not read (none of the game's own); the framework's loader decodes them here.
             using var stream = File.OpenRead(file);
             var texture = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
             LoadsThisRun++;
@@ -163,34 +302,32 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         lastSweep = now;
         List<string>? stale = null, staleDecodes = null;
         foreach (var (path, entry) in entries)
-            if (now - entry.LastUsed > ReleaseAfter) (stale ??= []).Add(path);
+            if (!kept.Contains(path) && now - entry.LastUsed > ReleaseAfter) (stale ??= []).Add(path);
         // A picture decoded for a frame that then did not draw it is not kept.
         foreach (var (path, d) in decoding)
             if (d.Task.IsCompleted && now - d.Since > ReleaseAfter) (staleDecodes ??= []).Add(path);
         foreach (var path in staleDecodes ?? []) decoding.Remove(path);
-        if (stale is null) return;
-        foreach (var path in stale)
-        {
-            // Failed loads are forgotten too, so a picture fixed on disk is tried again later.
-            entries[path].Texture?.Dispose();
-            entries.Remove(path);
-        }
+        foreach (var path in stale ?? []) Release(path);
     }
 
     /// <summary>
-    /// Releases every picture the frame just presented did not draw: called once a new scene's first whole frame is
-    /// on screen, so the scene before it is not held for <see cref="ReleaseAfter"/> seconds beside the new one.
+    /// Releases every picture the frame just presented did not draw, but those asked ahead since: called once a new
+    /// scene's first whole frame is on screen, so the scene before it is not held for <see cref="ReleaseAfter"/>
+    /// seconds beside the new one.
     /// </summary>
     public void ReleaseWhatThisFrameDidNotDraw()
     {
         List<string>? unused = null;
         foreach (var (path, entry) in entries)
-            if (entry.LastUsed < now) (unused ??= []).Add(path);
-        foreach (var path in unused ?? [])
-        {
-            entries[path].Texture?.Dispose();
-            entries.Remove(path);
-        }
+            if (!kept.Contains(path) && entry.LastUsed < now) (unused ??= []).Add(path);
+        foreach (var path in unused ?? []) Release(path);
+    }
+
+    void Release(string path)
+    {
+        // Failed loads are forgotten too, so a picture fixed on disk is tried again later.
+        entries[path].Texture?.Dispose();
+        entries.Remove(path);
     }
 
     public void Dispose()

@@ -291,6 +291,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         if (size == (BackBufferWidth, BackBufferHeight)) { triedSize = null; return; }
         if (triedSize == size) return;
         triedSize = size;
+        textures?.ForgetSizes(); // pictures are decoded again at the new size as they are drawn
         resizing = true;
         try
         {
