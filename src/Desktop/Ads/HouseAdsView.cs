@@ -81,13 +81,19 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
     /// </summary>
     public void Warm(ViewMapping view)
     {
-        foreach (var (path, area) in (ReadOnlySpan<(string, RectangleF)>)[("Ads/Banner", HouseAds.BannerRect(BannerPosition.Top)),
-                     ("Ads/Interstitial", new RectangleF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight)), ("Ads/Close", HouseAds.CloseRect)])
-        {
-            if (!ads.Enabled || resources.LoadSprite(path) is not { } sprite) continue;
-            textures.Keep(sprite);
-            textures.Request(sprite, PixelsPerPixel(sprite, Rect(view, area)));
-        }
+        if (!ads.Enabled) return;
+        var banner = HouseAds.BannerRect(BannerPosition.Top);
+        var full = new RectangleF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight);
+        Warm(view, "Ads/Close", HouseAds.CloseRect);
+        foreach (var tip in ads.BannerTips) Warm(view, tip, banner);
+        foreach (var poster in ads.Posters) Warm(view, poster, full);
+    }
+
+    void Warm(ViewMapping view, string path, RectangleF area)
+    {
+        if (resources.LoadSprite(path) is not { } sprite) return;
+        textures.Keep(sprite);
+        textures.Request(sprite, PixelsPerPixel(sprite, Rect(view, area)));
     }
 
     static float PixelsPerPixel(Sprite sprite, XnaRectangle r) =>

@@ -39,10 +39,12 @@ public sealed class SoundSign
     {
         float shown = Opacity(now);
         if (shown <= 0) return;
-        if (resources.LoadSprite(muted ? "UI/SoundOff" : "UI/SoundOn") is not { } sprite || textures.Get(sprite) is not { } texture) return;
+        if (resources.LoadSprite(muted ? "UI/SoundOff" : "UI/SoundOn") is not { } sprite) return;
         var topLeft = view.VirtualToPixel(new NVector2(Camera.ScreenWidth / 2 - Size / 2, Top));
         var bottomRight = view.VirtualToPixel(new NVector2(Camera.ScreenWidth / 2 + Size / 2, Top - Size));
         int x = (int)MathF.Round(topLeft.X), y = (int)MathF.Round(topLeft.Y);
-        batch.Draw(texture, new XnaRectangle(x, y, (int)MathF.Round(bottomRight.X) - x, (int)MathF.Round(bottomRight.Y) - y), XnaColor.White * shown);
+        var r = new XnaRectangle(x, y, (int)MathF.Round(bottomRight.X) - x, (int)MathF.Round(bottomRight.Y) - y);
+        if (textures.Get(sprite, sprite.Width > 0 ? (float)r.Width / sprite.Width : 0) is not { } texture) return;
+        batch.Draw(texture, r, XnaColor.White * shown);
     }
 }
