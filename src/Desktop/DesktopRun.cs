@@ -1,4 +1,5 @@
 using MakeoverDuel.Desktop.Ads;
+using MakeoverDuel.Desktop.Album;
 using MakeoverDuel.Desktop.Audio;
 using MakeoverDuel.Desktop.CommandLine;
 using MakeoverDuel.Desktop.Diagnostics;
@@ -43,6 +44,9 @@ public sealed class DesktopRun : IDisposable
         Ads = new HouseAds(!options.NoAds, log);
         Ads.UsePicturesOf(resources);
         App = new DesktopAppServices(() => settings.PackageIdentifier, log);
+        var pictures = PicturesFolder.Resolve(options.PicturesDir);
+        Album = new DesktopAlbum(new AlbumFolder(Path.Combine(pictures, PicturesFolder.Subfolder), "look", log), PicturesFolder.PlaceName(pictures), log);
+        log.Write($"[desktop] looks are saved in {Album.Folder.Folder}");
         Engine = new GameEngine(new EngineServices
         {
             Log = log,
@@ -50,6 +54,7 @@ public sealed class DesktopRun : IDisposable
             Ads = Ads,
             App = App,
             Audio = Audio,
+            Album = Album,
             Store = new FileStore(Path.Combine(DataDir, "store.json"), log),
             Resources = resources,
             Settings = settings.Strings,
@@ -64,6 +69,7 @@ public sealed class DesktopRun : IDisposable
     public GameEngine Engine { get; }
     public HouseAds Ads { get; }
     public DesktopAppServices App { get; }
+    public DesktopAlbum Album { get; }
     public SoundEffectAudio Audio { get; }
     public IDebugLog Log => log;
     public IInputDriver? Driver { get; }

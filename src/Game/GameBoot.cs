@@ -16,5 +16,6 @@ public static class GameBoot
         engine.Scenes.Register(SpaScene.Name, SpaScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         engine.Scenes.Register(VsScene.Name, VsScene.Build);
+        engine.Scenes.Register(LookbookScene.Name, LookbookScene.Build);
     }
 }

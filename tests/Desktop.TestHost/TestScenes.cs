@@ -15,16 +15,17 @@ namespace MakeoverDuel.Desktop.TestHost;
 /// </summary>
 public static partial class TestScenes
 {
-    public static IReadOnlyList<string> Names { get; } = ["smoke", "pointer", "sprites100", "coins"];
+    public static IReadOnlyList<string> Names { get; } = ["smoke", "pointer", "sprites100", "coins", "album"];
 
     /// <summary>The scene a --test-scene name opens.</summary>
-    public static string SceneOf(string name) => name switch { "pointer" => Pointer, "sprites100" => Sprites100, "coins" => Coins, _ => Smoke };
+    public static string SceneOf(string name) => name switch { "pointer" => Pointer, "sprites100" => Sprites100, "coins" => Coins, "album" => AlbumTest, _ => Smoke };
 
     public const string Smoke = "SceneTest";
     public const string SmokeAd = "SceneTestAd";
     public const string Pointer = "PointerEcho";
     public const string Sprites100 = "Sprites100";
     public const string Coins = "CoinFlights";
+    public const string AlbumTest = "AlbumTest";
 
     // Where the smoke scene puts things (world units) and in which colours: the smoke test reads these.
     public static readonly Color Background = Color.FromRgb(40, 44, 70);
@@ -63,6 +64,7 @@ public static partial class TestScenes
         engine.Scenes.Register(Pointer, BuildPointer);
         engine.Scenes.Register(Sprites100, BuildSprites100);
         engine.Scenes.Register(Coins, BuildCoins);
+        engine.Scenes.Register(AlbumTest, BuildAlbum);
     }
 
     public static void ProvidePictures(TextureCache textures)

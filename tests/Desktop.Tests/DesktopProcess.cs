@@ -12,6 +12,9 @@ static class DesktopProcess
     static string Folder(string key) =>
         typeof(DesktopProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == key).Value!;
 
+    /// <summary>Where looks go in runs that do not give --pictures-dir.</summary>
+    public static readonly string ScratchPictures = Path.Combine(Path.GetTempPath(), "md-test-pictures");
+
     /// <summary>The built game, to be started with dotnet.</summary>
     public static string Executable => Path.Combine(Folder("DesktopOutput"), "MakeoverDuel.dll");
 
@@ -50,6 +53,8 @@ static class DesktopProcess
         foreach (var a in args) psi.ArgumentList.Add(a);
         // The null device of OpenAL: the real audio code runs on machines without a sound card.
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        // Never the player's own pictures folder: a test that wants the looks names its folder with --pictures-dir.
+        psi.Environment["MAKEOVERDUEL_PICTURES_DIR"] = ScratchPictures;
         return new RunningGame(Process.Start(psi)!);
     }
 

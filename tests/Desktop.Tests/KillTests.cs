@@ -43,6 +43,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
             };
             info.Environment["ALSOFT_DRIVERS"] = "null";
+            info.Environment["MAKEOVERDUEL_PICTURES_DIR"] = Path.Combine(dir, "pictures");
             using var child = Process.Start(info)!;
             var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
             child.OutputDataReceived += (_, e) => { if (e.Data is not null) said.Enqueue(e.Data); };

@@ -22,7 +22,7 @@ sealed class TestGame
         App = new RecordingAppServices(package);
         Engine = new GameEngine(new EngineServices
         {
-            Log = Log, Ads = Ads, App = App, Audio = Audio, Resources = Resources, Random = new SharedRandom(seed), Store = Store,
+            Log = Log, Ads = Ads, App = App, Audio = Audio, Resources = Resources, Random = new SharedRandom(seed), Store = Store, Album = Album,
             Settings = settings ?? new Dictionary<string, string>(),
         });
         GameBoot.Install(Engine);
@@ -37,6 +37,7 @@ sealed class TestGame
     public ResourceFolder Resources { get; } = ResourceFolder.InMemory();
     public RecordingAds Ads { get; } = new();
     public MemoryStore Store { get; } = new();
+    public MemoryAlbum Album { get; } = new();
     public RecordingAppServices App { get; }
     public CountingAudio Audio { get; } = new();
     public GameEngine Engine { get; }

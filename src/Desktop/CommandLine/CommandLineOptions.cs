@@ -26,6 +26,10 @@ public static class CommandLineOptions
             CustomParser = r => ParseNumber<int>(r, "--seed", "a whole number", t => int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : null),
         };
         public readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder of the saved game and the settings", HelpName = "DIR" };
+        public readonly Option<string?> PicturesDir = new("--pictures-dir")
+        {
+            Description = "Pictures folder in place of the system's; saved looks go in its \"Makeover Duel\" folder", HelpName = "DIR",
+        };
         public readonly Option<string?> Screenshots = new("--screenshots")
         {
             Description = "Save a PNG of the view 1 s of game time after each scene starts, one at exit, and one at each press of F12", HelpName = "DIR",
@@ -45,7 +49,7 @@ public static class CommandLineOptions
 
         public RootCommand Root() => new("Makeover Duel: a spa treatment, a dress-up and a duel, for one finger.")
         {
-            Window, FullScreen, Mute, NoAds, Seed, DataDir, Screenshots, QuitAfter, Stats, NoFrameCap, Log,
+            Window, FullScreen, Mute, NoAds, Seed, DataDir, PicturesDir, Screenshots, QuitAfter, Stats, NoFrameCap, Log,
         };
     }
 
@@ -82,6 +86,7 @@ public static class CommandLineOptions
             NoAds = result.GetValue(d.NoAds),
             Seed = result.GetValue(d.Seed),
             DataDir = NonEmpty(result.GetValue(d.DataDir)),
+            PicturesDir = NonEmpty(result.GetValue(d.PicturesDir)),
             ScreenshotDir = NonEmpty(result.GetValue(d.Screenshots)),
             QuitAfter = result.GetValue(d.QuitAfter),
             StatsFile = NonEmpty(result.GetValue(d.Stats)),

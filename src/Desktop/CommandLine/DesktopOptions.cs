@@ -11,6 +11,7 @@ public sealed record DesktopOptions
     public bool NoAds { get; init; }
     public int? Seed { get; init; }
     public string? DataDir { get; init; }
+    public string? PicturesDir { get; init; }
     public string? ScreenshotDir { get; init; }
     /// <summary>Game seconds after which the window closes by itself.</summary>
     public double? QuitAfter { get; init; }

@@ -44,8 +44,8 @@ public sealed class SceneDrawer : IDisposable
     public TextureCache Textures { get; }
     public TextDrawer Text { get; }
     public HouseAdsView Ads { get; }
-    /// <summary>Drawn over everything, ads included (the window's own signs).</summary>
-    public Action<SpriteBatch, ViewMapping>? Overlay { get; init; }
+    /// <summary>The window's own signs, drawn over the ads.</summary>
+    public Action<SpriteBatch, ViewMapping>? Signs { get; init; }
 
     /// <summary>Items drawn in the last frame (world and interface).</summary>
     public int LastItemCount { get; private set; }
@@ -112,7 +112,11 @@ public sealed class SceneDrawer : IDisposable
         visible = new Bounds(view.CameraCenter - half, view.CameraCenter + half);
     }
 
-    public void Draw(GameEngine engine, ViewMapping view, int targetWidth, int targetHeight)
+    /// <summary>
+    /// Draws the frame; <paramref name="worldOnly"/> leaves out the interface, the flights and the ads (a picture of
+    /// the scene itself), and <paramref name="overlay"/> draws last, over everything, in the same batch.
+    /// </summary>
+    public void Draw(GameEngine engine, ViewMapping view, int targetWidth, int targetHeight, bool worldOnly = false, Action<SpriteBatch>? overlay = null)
     {
         // The view's colour fills the target and bars are drawn only where they show: no second full-screen layer.
         device.Clear(ViewColor);
@@ -127,12 +131,17 @@ public sealed class SceneDrawer : IDisposable
         if (viewRect != full) DrawBars(full, viewRect);
         Begin(viewRect);
         foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.World)) DrawItem(item, view, viewRect, ref clip);
-        foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Interface)) DrawItem(item, view, viewRect, ref clip);
+        if (!worldOnly)
+            foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Interface)) DrawItem(item, view, viewRect, ref clip);
         if (clip is not null) { batch.End(); Begin(viewRect); }
 
-        if (engine.Objects.TryFindObjectOfType<ItemCollectEffect>() is { } effect) DrawFlights(effect, view);
-        Ads.Draw(batch, white, view);
-        Overlay?.Invoke(batch, view);
+        if (!worldOnly)
+        {
+            if (engine.Objects.TryFindObjectOfType<ItemCollectEffect>() is { } effect) DrawFlights(effect, view);
+            Ads.Draw(batch, white, view);
+            Signs?.Invoke(batch, view);
+        }
+        overlay?.Invoke(batch);
         batch.End();
     }
 

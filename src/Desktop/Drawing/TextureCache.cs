@@ -64,6 +64,42 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     /// <summary>Pictures decoding now, on the workers.</summary>
     public int Decoding => decoding.Count;
 
+    readonly List<(string Prefix, Func<string, PngDecoder.Image?> Pixels)> sources = [];
+
+    /// <summary>
+    /// Pictures made while the game runs (the album's), under paths that begin with <paramref name="prefix"/>: their
+    /// pixels once decoded elsewhere, null until then. Waiting for one never holds a frame; it shows when it is ready.
+    /// </summary>
+    public void AddSource(string prefix, Func<string, PngDecoder.Image?> pixels) => sources.Add((prefix, pixels));
+
+    /// <summary>Lets a picture's texture go now (its source has dropped it).</summary>
+    public void Forget(string path)
+    {
+        if (entries.ContainsKey(path)) Release(path);
+    }
+
+    Func<string, PngDecoder.Image?>? SourceOf(string path)
+    {
+        foreach (var (prefix, pixels) in sources)
+            if (path.StartsWith(prefix, StringComparison.Ordinal)) return pixels;
+        return null;
+    }
+
+    /// <summary>Whether the sprite is a source's; its texture then, uploaded from the source's pixels once they are there.</summary>
+    bool FromSource(Sprite sprite, out Texture2D? texture)
+    {
+        texture = null;
+        if (sources.Count == 0 || SourceOf(sprite.Path) is not { } source) return false;
+        if (!entries.TryGetValue(sprite.Path, out var entry))
+        {
+            if (source(sprite.Path) is not { } image) return true;
+            entries[sprite.Path] = entry = new Entry { Texture = Upload(sprite, new Decoded(image, [])) };
+        }
+        entry.LastUsed = now;
+        texture = entry.Texture;
+        return true;
+    }
+
     /// <summary>A picture made in code under a sprite path (test content); files are not looked for it.</summary>
     public void Provide(string path, Func<GraphicsDevice, Texture2D> make) => provided[path] = make;
 
@@ -90,6 +126,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     /// </summary>
     public void Request(Sprite sprite, float pixelsPerPixel)
     {
+        if (sources.Count > 0 && SourceOf(sprite.Path) is not null) return;
         Note(sprite, pixelsPerPixel);
         if (provided.ContainsKey(sprite.Path) || decoding.ContainsKey(sprite.Path)) return;
         if (entries.TryGetValue(sprite.Path, out var entry))
@@ -113,6 +150,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     /// </summary>
     public Texture2D? Get(Sprite sprite, float pixelsPerPixel)
     {
+        if (FromSource(sprite, out var own)) return own;
         Request(sprite, pixelsPerPixel);
         if (entries.TryGetValue(sprite.Path, out var entry))
         {
@@ -155,6 +193,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     /// <summary>The sprite's texture if it is loaded; else its decoding starts and the frame goes on without it.</summary>
     public Texture2D? TryGet(Sprite sprite, float pixelsPerPixel)
     {
+        if (FromSource(sprite, out var own)) return own;
         Request(sprite, pixelsPerPixel);
         if (!entries.TryGetValue(sprite.Path, out var entry)) return null;
         entry.LastUsed = now;

@@ -1,4 +1,5 @@
 using MakeoverDuel.Desktop.Ads;
+using MakeoverDuel.Desktop.Album;
 using MakeoverDuel.Desktop.Diagnostics;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Desktop.Platform;
@@ -36,6 +37,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     readonly SceneLoadTimes sceneTimes;
     readonly KeyPresses keys = new();
     readonly SoundSign soundSign = new();
+    readonly ViewCapture capture = new();
     bool resizing;
     (int Width, int Height)? triedSize;
     bool exitShotTaken;
@@ -97,8 +99,10 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         text = new TextDrawer(ContentFolder.FontFile(ContentFolder.Root), run.Log);
         drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text))
         {
-            Overlay = (batch, view) => soundSign.Draw(batch, view, run.Engine.Resources, textures, realTime.Elapsed.TotalSeconds),
+            Signs = (batch, view) => soundSign.Draw(batch, view, run.Engine.Resources, textures, realTime.Elapsed.TotalSeconds),
         };
+        textures.AddSource(DesktopAlbum.PathPrefix, run.Album.PixelsOf);
+        run.Album.Forgotten += textures.Forget;
         run.OnGraphicsReady(textures);
     }
 
@@ -164,6 +168,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             var view = SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight);
             // The picture first: switching back from a render target may lose what the window had drawn.
             run.Screenshots?.AfterFrame(run.Engine, GraphicsDevice, drawer, view.Width, view.Height);
+            capture.TakePending(run.Album, run.Engine, GraphicsDevice, drawer, run.Log);
             drawer.Draw(run.Engine, view, BackBufferWidth, BackBufferHeight);
         }
         catch (Exception e) // a drawing fault must not close the game
@@ -312,6 +317,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         drawer?.Dispose();
+        capture.Dispose();
         text?.Dispose();
         textures?.Dispose();
         base.UnloadContent();

@@ -10,6 +10,7 @@ public sealed class EngineServices
     public IAdvertising Ads { get; init; } = new NoAdvertising();
     public IAppServices App { get; init; } = new NoAppServices();
     public IAudioBackend Audio { get; init; } = new SilentAudioBackend();
+    public IPictureAlbum Album { get; init; } = new MemoryAlbum();
     public IKeyValueStore Store { get; init; } = new MemoryStore();
     public ResourceFolder Resources { get; init; } = ResourceFolder.Empty;
     /// <summary>The app's string settings (web addresses and the like), from its settings file.</summary>
@@ -34,6 +35,7 @@ public sealed class GameEngine
         Ads = services.Ads;
         App = services.App;
         AudioBackend = services.Audio;
+        Album = services.Album;
         Store = services.Store;
         Resources = services.Resources;
         Settings = services.Settings;
@@ -53,6 +55,7 @@ public sealed class GameEngine
     public IAdvertising Ads { get; }
     public IAppServices App { get; }
     public IAudioBackend AudioBackend { get; }
+    public IPictureAlbum Album { get; }
     public IKeyValueStore Store { get; }
     public ResourceFolder Resources { get; }
     public IReadOnlyDictionary<string, string> Settings { get; }
@@ -95,12 +98,16 @@ public sealed class GameEngine
 
     /// <summary>
     /// One frame: 1 scene load, 2 pending starts, 3 pointer events (and the back key), 4 per-frame routines, 5 step sequences,
-    /// 6 tweens, repeated calls and particles, 7 destructions. The platform draws afterwards. Paused, nothing.
+    /// 6 tweens, repeated calls and particles, 7 destructions. The platform draws afterwards. Before all of it, the
+    /// album's saves and decodes that finished since the last frame are applied, so scripts see them in one place.
+    /// Paused, nothing at all.
     /// </summary>
     public void Step(double dt)
     {
         if (paused) return;
         Time.Advance(dt);
+        try { Album.Advance(); }
+        catch (Exception e) { Report(e, null, "album"); }
         Scenes.ApplyPendingLoad();
         Objects.StartPending();
         Pointer.Route();

@@ -44,7 +44,7 @@ public sealed class PointerRouter
 
         float wheel = input.TakeWheel();
         if (wheel != 0 && TopUi(WorldPoint) is { } hit && ScrollView.Enclosing(hit.GameObject) is { } view)
-            view.ScrollBy(wheel * 0.8f);
+            view.ScrollByWheel(wheel);
     }
 
     Vector2 ToWorld(Vector2 screen)
@@ -95,7 +95,7 @@ public sealed class PointerRouter
                 if (pressedButton is not null) pressedButton.IsPressed = false;
                 pressedButton = null;
             }
-            if (scrolling) view.ScrollBy(WorldPoint.X - lastWorld.X);
+            if (scrolling) view.ScrollBy(view.Vertical ? WorldPoint.Y - lastWorld.Y : WorldPoint.X - lastWorld.X);
         }
         lastWorld = WorldPoint;
         for (int i = 0; i < captured.Count; i++)

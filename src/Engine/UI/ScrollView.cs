@@ -9,15 +9,19 @@ public sealed class UIRect : UIElement
 }
 
 /// <summary>
-/// A horizontal scroll view: its own rectangle is the viewport, <see cref="Content"/> (a child with a
-/// <see cref="UIRect"/>) slides inside it and is drawn clipped to it. Position 0 shows the content's left end,
-/// 1 its right end. The finger can drag it and the mouse wheel scroll it.
+/// A scroll view: its own rectangle is the viewport, <see cref="Content"/> (a child with a <see cref="UIRect"/>)
+/// slides inside it and is drawn clipped to it. Horizontal by default: position 0 shows the content's left end, 1 its
+/// right end; a <see cref="Vertical"/> one shows its top at 0 and its bottom at 1. The finger can drag it and the
+/// mouse wheel scroll it.
 /// </summary>
 public sealed class ScrollView : UIElement
 {
     float position;
 
     public GameObject? Content { get; set; }
+
+    /// <summary>Scrolls up and down instead of sideways.</summary>
+    public bool Vertical { get; set; }
 
     /// <summary>Written as given (the game writes 0 to 1); the content is laid out at once.</summary>
     public float HorizontalNormalizedPosition
@@ -26,7 +30,14 @@ public sealed class ScrollView : UIElement
         set { position = value; Layout(); }
     }
 
-    /// <summary>How far the content reaches beyond the viewport, in world units (0 when it fits).</summary>
+    /// <summary>The same position, named for a vertical view: 0 shows the top.</summary>
+    public float VerticalNormalizedPosition
+    {
+        get => position;
+        set { position = value; Layout(); }
+    }
+
+    /// <summary>How far the content reaches beyond the viewport along the scrolling axis, in world units (0 when it fits).</summary>
     public float Overflow
     {
         get
@@ -34,26 +45,34 @@ public sealed class ScrollView : UIElement
             if (Content?.FindComponent<UIElement>() is not { } content) return 0;
             var (cmin, cmax) = content.LocalRect;
             var (vmin, vmax) = LocalRect;
-            return MathF.Max(0, (cmax.X - cmin.X) * Content.Transform.LocalScale.X - (vmax.X - vmin.X));
+            return Vertical
+                ? MathF.Max(0, (cmax.Y - cmin.Y) * Content.Transform.LocalScale.Y - (vmax.Y - vmin.Y))
+                : MathF.Max(0, (cmax.X - cmin.X) * Content.Transform.LocalScale.X - (vmax.X - vmin.X));
         }
     }
 
-    internal void ScrollBy(float worldDx)
+    /// <summary>The finger moved by this much along the axis: the content follows it.</summary>
+    internal void ScrollBy(float worldDelta)
     {
         float overflow = Overflow;
         if (overflow <= 0) return;
-        HorizontalNormalizedPosition = Math.Clamp(position - worldDx / overflow, 0f, 1f);
+        float step = Vertical ? worldDelta : -worldDelta;
+        HorizontalNormalizedPosition = Math.Clamp(position + step / overflow, 0f, 1f);
     }
+
+    /// <summary>Wheel notches away from the user show what lies left of (or above) the view.</summary>
+    internal void ScrollByWheel(float notches) => ScrollBy(Vertical ? -notches * 0.8f : notches * 0.8f);
 
     public void Layout()
     {
         if (Content?.FindComponent<UIElement>() is not { } content) return;
-        var (cmin, _) = content.LocalRect;
-        var (vmin, _) = LocalRect;
+        var (cmin, cmax) = content.LocalRect;
+        var (vmin, vmax) = LocalRect;
         var p = Content.Transform.LocalPosition;
-        Content.Transform.LocalPosition = p with { X = vmin.X - cmin.X * Content.Transform.LocalScale.X - position * Overflow };
+        Content.Transform.LocalPosition = Vertical
+            ? p with { Y = vmax.Y - cmax.Y * Content.Transform.LocalScale.Y + position * Overflow }
+            : p with { X = vmin.X - cmin.X * Content.Transform.LocalScale.X - position * Overflow };
     }
-
     protected internal override void Start() => Layout();
 
     protected internal override Component CloneFor(GameObject target, IReadOnlyDictionary<GameObject, GameObject> map)

@@ -48,6 +48,7 @@ public class InterfaceArtTests
                 foreach (var image in o.Components.OfType<UIImage>())
                 {
                     if (image.Sprite is not { } sprite || !(sprite.Path.StartsWith("UI/") || sprite.Path.StartsWith("Icons/"))) continue;
+                    if (!image.PreserveAspect) continue; // stretched on purpose (a plain shade)
                     seen.Add(sprite.Path);
                     var size = sprite.WorldSize;
                     var rect = image.Size;

@@ -1,0 +1,140 @@
+using MakeoverDuel.ContentGen.Audio;
+using MakeoverDuel.ContentGen.Core;
+using SkiaSharp;
+
+namespace MakeoverDuel.ContentGen.Interface;
+
+/// <summary>
+/// The lookbook's pieces, all pivot centre: UI/Camera (round button with a camera, 1.85), UI/Looks (round button
+/// with a stack of photos), UI/Delete (round button with a bin), UI/LookFrame (the white photo frame a saved look
+/// sits in, 3.3 x 5.6), UI/LookPill (a plain plum pill for a line of text, 5 x 1), UI/LookPanel (a cream card
+/// for a question or a hint, 9 x 5); and the camera's shutter sound.
+/// </summary>
+public sealed class LookbookModule : IContentModule
+{
+    const float Ppu = 140f;
+    const float Round = 1.7f, RoundBox = 1.85f;
+    /// <summary>A saved look's proportions with a white border round it, a little deeper at the foot, as a print.</summary>
+    public const float FrameWidth = 3.3f, FrameHeight = 5.6f;
+
+    public IEnumerable<PictureJob> Pictures()
+    {
+        yield return RoundJob("UI/Camera", Ui.Pink, s => Camera(0, 0, s * 1.05f));
+        yield return RoundJob("UI/Looks", Ui.Lilac, s => Photos(0, 0, s * 1.05f));
+        yield return RoundJob("UI/Delete", Ui.Rose, s => Bin(0, 0, s * 0.95f));
+        yield return Job("UI/LookFrame", FrameWidth, FrameHeight, 100f, Frame);
+        yield return Job("UI/LookPill", 5f, 1f, Ppu, Pill);
+        yield return Job("UI/LookPanel", 9f, 5f, 100f, Panel);
+    }
+
+    public IEnumerable<SoundJob> Sounds() => [new("Shutter", () => Mastering.OneShot(Shutter()))];
+
+    static PictureJob Job(string path, float w, float h, float ppu, Action<SKCanvas> draw) =>
+        new(path, UnitRect.Centered(0, 0, w, h), new(0, 0), ppu, draw) { KeepBounds = true };
+
+    static PictureJob RoundJob(string path, SKColor color, Func<float, SKPath> glyph) =>
+        Job(path, RoundBox, RoundBox, Ppu, c =>
+        {
+            float r = Round / 2;
+            c.Translate(-0.02f, 0.03f);
+            Ui.RoundButton(c, 0, 0, r, color);
+            using var icon = glyph(r);
+            Ui.Icon(c, icon, color, r);
+        });
+
+    /// <summary>A camera: a rounded body with the viewfinder's bump on top, a ringed lens and a little flash window.</summary>
+    static SKPath Camera(float cx, float cy, float s)
+    {
+        var body = Ui.RoundRect(cx, cy - s * 0.06f, s * 0.96f, s * 0.62f, s * 0.14f);
+        var bump = Ui.RoundRect(cx - s * 0.12f, cy + s * 0.27f, s * 0.36f, s * 0.2f, s * 0.06f);
+        var shape = Ui.Union(body, bump);
+        var lens = Ui.Cut(Ui.Circle(cx, cy - s * 0.07f, s * 0.23f), Ui.Circle(cx, cy - s * 0.07f, s * 0.15f));
+        var hole = Ui.Cut(Ui.Cut(shape, Ui.Circle(cx, cy - s * 0.07f, s * 0.27f)), Ui.RoundRect(cx + s * 0.3f, cy + s * 0.13f, s * 0.13f, s * 0.08f, s * 0.03f));
+        return Ui.Union(hole, lens, Ui.Circle(cx, cy - s * 0.07f, s * 0.08f));
+    }
+
+    /// <summary>Two prints, one turned behind the other, the front one showing a heart.</summary>
+    static SKPath Photos(float cx, float cy, float s)
+    {
+        var back = Ui.RoundRect(0, 0, s * 0.56f, s * 0.72f, s * 0.07f);
+        back = Ui.Apply(back, SKMatrix.CreateRotationDegrees(-14).PostConcat(SKMatrix.CreateTranslation(cx - s * 0.13f, cy + s * 0.03f)));
+        var front = Ui.RoundRect(cx + s * 0.1f, cy - s * 0.04f, s * 0.56f, s * 0.72f, s * 0.07f);
+        var frontGap = Ui.RoundRect(cx + s * 0.1f, cy - s * 0.04f, s * 0.7f, s * 0.86f, s * 0.12f);
+        var backCut = Ui.Cut(back, frontGap);
+        var window = Ui.RoundRect(cx + s * 0.1f, cy + s * 0.02f, s * 0.42f, s * 0.46f, s * 0.04f);
+        var print = Ui.Cut(front, window);
+        var heart = Ui.Heart(cx + s * 0.1f, cy + s * 0.02f, s * 0.26f);
+        return Ui.Union(backCut, print, heart);
+    }
+
+    /// <summary>A bin: the lid with its handle, and the can with three grooves.</summary>
+    static SKPath Bin(float cx, float cy, float s)
+    {
+        var lid = Ui.RoundRect(cx, cy + s * 0.3f, s * 0.74f, s * 0.1f, s * 0.05f);
+        var handle = Ui.Cut(Ui.RoundRect(cx, cy + s * 0.38f, s * 0.28f, s * 0.16f, s * 0.06f), Ui.RoundRect(cx, cy + s * 0.36f, s * 0.14f, s * 0.08f, s * 0.03f));
+        using var b = new SKPathBuilder();
+        b.MoveTo(cx - s * 0.3f, cy + s * 0.2f);
+        b.LineTo(cx + s * 0.3f, cy + s * 0.2f);
+        b.LineTo(cx + s * 0.24f, cy - s * 0.42f);
+        b.LineTo(cx - s * 0.24f, cy - s * 0.42f);
+        b.Close();
+        var can = b.Detach();
+        foreach (float x in (float[])[-0.12f, 0, 0.12f])
+            can = Ui.Cut(can, Ui.RoundRect(cx + s * x, cy - s * 0.1f, s * 0.05f, s * 0.42f, s * 0.025f));
+        return Ui.Union(lid, handle, can);
+    }
+
+    /// <summary>A white print with a soft shadow and a pale inside that shows until the look is decoded.</summary>
+    static void Frame(SKCanvas c)
+    {
+        const float W = FrameWidth - 0.12f, H = FrameHeight - 0.12f;
+        using var card = Ui.RoundRect(0, 0, W, H, 0.12f);
+        Ui.Shadow(c, card, 0.05f, 0.05f, 70);
+        using (var paper = Ui.Vertical(card.Bounds, SKColors.White, new SKColor(0xFF, 0xF4, 0xF8))) c.DrawPath(card, paper);
+        using (var rim = Ui.Stroke(new SKColor(0xF4, 0xB4, 0xD0), 0.025f)) c.DrawPath(card, rim);
+        using var inside = Ui.RoundRect(0, 0.07f, W - 0.24f, H - 0.38f, 0.05f);
+        using (var pale = Ui.Vertical(inside.Bounds, new SKColor(0xF8, 0xE6, 0xF2), new SKColor(0xEE, 0xE0, 0xFA))) c.DrawPath(inside, pale);
+        using var heart = Ui.Heart(0, 0.07f, 0.7f);
+        using (var faint = Ui.Fill(SKColors.White.WithAlpha(150))) c.DrawPath(heart, faint);
+    }
+
+    static void Pill(SKCanvas c)
+    {
+        using var pill = Ui.RoundRect(0, 0, 4.9f, 0.9f, 0.45f);
+        Ui.Shadow(c, pill, 0.04f, 0.04f, 60);
+        using (var fill = Ui.Vertical(pill.Bounds, Art.Lighter(Ui.Plum, 0.12f), Ui.Plum)) c.DrawPath(pill, fill);
+        using (var rim = Ui.Stroke(SKColors.White.WithAlpha(160), 0.03f)) c.DrawPath(pill, rim);
+    }
+
+    static void Panel(SKCanvas c)
+    {
+        using var card = Ui.RoundRect(0, 0, 8.8f, 4.8f, 0.5f);
+        Ui.Shadow(c, card, 0.08f, 0.08f, 80);
+        using (var fill = Ui.Vertical(card.Bounds, SKColors.White, Ui.Cream)) c.DrawPath(card, fill);
+        using (var rim = Ui.Stroke(new SKColor(0xF4, 0x9C, 0xC4), 0.05f)) c.DrawPath(card, rim);
+        using var inner = Ui.RoundRect(0, 0, 8.5f, 4.5f, 0.38f);
+        using (var line = Ui.Stroke(new SKColor(0xF8, 0xC6, 0xDC), 0.025f)) c.DrawPath(inner, line);
+    }
+
+    /// <summary>A camera's shutter: a crisp mechanical click, a short whirr of the blades, and the softer clack of them closing.</summary>
+    static float[] Shutter()
+    {
+        var noise = new Noise("Shutter");
+        var y = new float[Signal.Samples(0.32)];
+        Biquad bright = Biquad.BandPass(5200, 1.1), body = Biquad.BandPass(1500, 1.6);
+        Biquad bright2 = Biquad.BandPass(4600, 1.1), body2 = Biquad.BandPass(1200, 1.6);
+        var blades = Biquad.BandPass(3200, 3);
+        for (int i = 0; i < y.Length; i++)
+        {
+            double t = i / (double)Signal.Rate;
+            float w = noise.White();
+            double open = bright.Process(w) * Envelope.Strike(t, 0.0003, 0.006) * 1.6 + body.Process(w) * Envelope.Strike(t, 0.0005, 0.012) * 1.1;
+            double close = t < 0.085 ? 0 : bright2.Process(w) * Envelope.Strike(t - 0.085, 0.0004, 0.009) * 1.0
+                + body2.Process(w) * Envelope.Strike(t - 0.085, 0.0006, 0.02) * 1.3;
+            double whirr = t < 0.09 ? blades.Process(w) * Envelope.Swell(t, 0.09, 0.3) * 0.25 : 0;
+            double thump = Math.Sin(2 * Math.PI * 180 * t) * Envelope.Strike(t, 0.001, 0.015) * 0.35;
+            y[i] = (float)(open + close + whirr + thump);
+        }
+        return y;
+    }
+}

@@ -1,0 +1,43 @@
+using System.Buffers.Binary;
+using MakeoverDuel.Desktop.Drawing;
+
+namespace MakeoverDuel.Desktop.Album;
+
+/// <summary>
+/// A picture of the album decoded for showing at a given size, on any thread: the file's size and header are checked
+/// first, then the decoder shrinks it as it reads to just cover the size asked for, and the middle is kept. Anything
+/// wrong throws <see cref="InvalidDataException"/> or an I/O exception.
+/// </summary>
+public static class AlbumPixels
+{
+    public static PngDecoder.Image Decode(string file, int width, int height)
+    {
+        var (fileWidth, fileHeight) = Header(file);
+        // The smallest size of the picture's own shape that covers the box; never larger than the file.
+        double s = Math.Min(1, Math.Max(width / (double)fileWidth, height / (double)fileHeight));
+        int coverWidth = Math.Max(1, (int)Math.Ceiling(fileWidth * s - 1e-9)), coverHeight = Math.Max(1, (int)Math.Ceiling(fileHeight * s - 1e-9));
+        var image = PngDecoder.DecodeFile(file, coverWidth, coverHeight) ?? throw new InvalidDataException("a kind of PNG the album does not read");
+        return Middle(image, Math.Min(width, image.Width), Math.Min(height, image.Height));
+    }
+
+    static (int Width, int Height) Header(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1);
+        if (stream.Length > AlbumFolder.MaxFileBytes) throw new InvalidDataException($"{stream.Length} bytes is more than a picture of the album");
+        Span<byte> head = stackalloc byte[33];
+        if (stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length) throw new InvalidDataException("too short for a PNG");
+        if (AlbumFolder.HeaderProblem(head) is { } problem) throw new InvalidDataException(problem);
+        return (BinaryPrimitives.ReadInt32BigEndian(head[16..]), BinaryPrimitives.ReadInt32BigEndian(head[20..]));
+    }
+
+    /// <summary>The <paramref name="width"/> x <paramref name="height"/> middle of the picture.</summary>
+    public static PngDecoder.Image Middle(PngDecoder.Image image, int width, int height)
+    {
+        if (width == image.Width && height == image.Height) return image;
+        int left = (image.Width - width) / 2, top = (image.Height - height) / 2;
+        var pixels = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+            image.Pixels.AsSpan(((top + y) * image.Width + left) * 4, width * 4).CopyTo(pixels.AsSpan(y * width * 4));
+        return image with { Width = width, Height = height, Pixels = pixels };
+    }
+}

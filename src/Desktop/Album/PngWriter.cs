@@ -1,0 +1,89 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace MakeoverDuel.Desktop.Album;
+
+/// <summary>
+/// Encodes opaque pictures as 8-bit RGB PNG, on any thread: every row filtered "up" (the smooth gradients of a
+/// backdrop shrink well that way) and deflated at the fastest level, so a 1080 x 1920 picture takes tens of
+/// milliseconds on a worker rather than a frame's worth of the main thread.
+/// </summary>
+public static class PngWriter
+{
+    const int IdatChunk = 1 << 16;
+    static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
+    static readonly uint[] CrcTable = MakeCrcTable();
+
+    /// <summary>RGBA rows, top first, to a PNG; alpha is dropped (the picture is opaque).</summary>
+    public static byte[] EncodeRgb(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes are not a {width}x{height} picture");
+        int stride = width * 3;
+        var rows = new byte[height * (stride + 1)];
+        var previous = new byte[stride];
+        var current = new byte[stride];
+        for (int y = 0; y < height; y++)
+        {
+            var source = rgba.Slice(y * width * 4, width * 4);
+            for (int x = 0, i = 0; x < width; x++, i += 3)
+            {
+                current[i] = source[x * 4];
+                current[i + 1] = source[x * 4 + 1];
+                current[i + 2] = source[x * 4 + 2];
+            }
+            int at = y * (stride + 1);
+            rows[at] = 2; // up
+            for (int i = 0; i < stride; i++) rows[at + 1 + i] = (byte)(current[i] - previous[i]);
+            (previous, current) = (current, previous);
+        }
+
+        using var compressed = new MemoryStream(rows.Length / 4);
+        using (var z = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true)) z.Write(rows);
+
+        using var png = new MemoryStream((int)compressed.Length + 1024);
+        png.Write(Signature);
+        Span<byte> header = stackalloc byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
+        header[8] = 8;  // bits per channel
+        header[9] = 2;  // RGB
+        header[10] = 0; // deflate
+        header[11] = 0; // adaptive filters
+        header[12] = 0; // not interlaced
+        Chunk(png, "IHDR"u8, header);
+        var data = compressed.GetBuffer().AsSpan(0, (int)compressed.Length);
+        for (int at = 0; at < data.Length; at += IdatChunk) Chunk(png, "IDAT"u8, data.Slice(at, Math.Min(IdatChunk, data.Length - at)));
+        Chunk(png, "IEND"u8, []);
+        return png.ToArray();
+    }
+
+    static void Chunk(Stream png, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
+    {
+        Span<byte> word = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+        png.Write(word);
+        png.Write(type);
+        png.Write(data);
+        uint crc = Crc(Crc(0xFFFFFFFFu, type), data) ^ 0xFFFFFFFFu;
+        BinaryPrimitives.WriteUInt32BigEndian(word, crc);
+        png.Write(word);
+    }
+
+    static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
+    {
+        foreach (byte b in bytes) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        return crc;
+    }
+
+    static uint[] MakeCrcTable()
+    {
+        var table = new uint[256];
+        for (uint n = 0; n < 256; n++)
+        {
+            uint c = n;
+            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+            table[n] = c;
+        }
+        return table;
+    }
+}

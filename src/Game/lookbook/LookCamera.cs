@@ -1,0 +1,57 @@
+using MakeoverDuel.Engine;
+
+namespace MakeoverDuel.Game.Lookbook;
+
+/// <summary>
+/// The camera button of the dress-up preview: saves the look as the scene shows it (the album leaves the interface
+/// out), with a white flash, the shutter and a note of where it went, or that it could not be saved, for two
+/// seconds. A second press while a save is under way is not a second look.
+/// </summary>
+public sealed class LookCamera : Component
+{
+    public const string Mark = "Makeover Duel";
+    public const float FlashSeconds = 0.35f, FlashAlpha = 0.9f;
+
+    // Scene settings.
+    public UIImage flash = null!;
+    public GameObject note = null!;
+    public UIText noteText = null!;
+    public AudioSource shutter = null!;
+
+    AlbumSave? saving;
+    int notes;
+
+    /// <summary>Looks asked for by this button, saved or not.</summary>
+    public int Presses { get; private set; }
+
+    public void camera_btn()
+    {
+        if (saving is { State: PictureState.Pending }) return;
+        Presses++;
+        saving = Engine.Album.SaveView(Mark);
+        shutter.Play();
+        StartSequence("Flash", Flash());
+        StartSequence("Report", Report(saving));
+    }
+
+    IEnumerator<Wait> Flash()
+    {
+        flash.GameObject.SetActive(true);
+        for (double start = Engine.Time.Now, t = 0; t < FlashSeconds; t = Engine.Time.Now - start)
+        {
+            flash.Color = Color.WhiteWithAlpha(FlashAlpha * (1 - (float)(t / FlashSeconds)));
+            yield return NextFrame;
+        }
+        flash.GameObject.SetActive(false);
+    }
+
+    IEnumerator<Wait> Report(AlbumSave save)
+    {
+        while (save.State == PictureState.Pending) yield return NextFrame;
+        int mine = ++notes;
+        noteText.Text = save.State == PictureState.Ready ? $"Saved to {Engine.Album.PlaceName}" : "The look could not be saved";
+        note.SetActive(true);
+        yield return Wait(Lookbook_Script.NoteSeconds);
+        if (mine == notes) note.SetActive(false);
+    }
+}

@@ -1,0 +1,163 @@
+using MakeoverDuel.Engine;
+
+namespace MakeoverDuel.Game.Lookbook;
+
+/// <summary>One saved look in the grid: its print (the frame), the picture on it, and the decoding under way.</summary>
+public sealed class LookPrint(AlbumEntry entry, GameObject cell, UIImage thumb)
+{
+    public AlbumEntry Entry { get; } = entry;
+    public GameObject Cell { get; } = cell;
+    public UIImage Thumb { get; } = thumb;
+    public AlbumPicture? Picture { get; set; }
+}
+
+/// <summary>
+/// The lookbook: a scrolling grid of the saved looks, newest first, each decoded on the album's workers as its row
+/// comes near the view and let go once it is far off. A tap shows one large, with "Back" and "Delete"; deleting asks
+/// once more. A look whose file turns out unreadable leaves the grid. With no looks, a card says how to save one.
+/// The way out goes straight to the menu, as the way in came.
+/// </summary>
+public sealed class Lookbook_Script : Component
+{
+    public const int ThumbWidth = 270, ThumbHeight = 480;
+    public const int LargeWidth = 1080, LargeHeight = 1920;
+    public const float NoteSeconds = 2f;
+
+    // Scene settings.
+    public List<LookPrint> prints = [];
+    public ScrollView grid = null!;
+    public GameObject viewer = null!;
+    public UIImage large = null!;
+    public GameObject confirm = null!;
+    public GameObject empty = null!;
+    public GameObject note = null!;
+    public UIText noteText = null!;
+
+    LookPrint? shown;
+    AlbumPicture? largePicture;
+    int notes;
+
+    /// <summary>The look shown large, if one is.</summary>
+    public AlbumEntry? Shown => shown?.Entry;
+
+    protected override void Start() => Reflow();
+
+    /// <summary>The scene is going: every picture it holds is let go.</summary>
+    protected override void OnDestroy()
+    {
+        foreach (var p in prints)
+            if (p.Picture is { } picture) Engine.Album.Release(picture);
+        if (largePicture is { } shownLarge) Engine.Album.Release(shownLarge);
+    }
+
+    protected override void Update()
+    {
+        var (vmin, vmax) = grid.LocalRect;
+        float offset = grid.Content!.Transform.LocalPosition.Y;
+        for (int i = 0; i < prints.Count; i++)
+        {
+            var p = prints[i];
+            float y = p.Cell.Transform.LocalPosition.Y + offset;
+            if (p.Picture is null && LookGrid.Near(y, vmin.Y, vmax.Y, LookGrid.RowsAhead))
+                p.Picture = Engine.Album.Load(p.Entry, ThumbWidth, ThumbHeight);
+            else if (p.Picture is { } far && !LookGrid.Near(y, vmin.Y, vmax.Y, LookGrid.RowsKept))
+            {
+                Engine.Album.Release(far);
+                p.Picture = null;
+                p.Thumb.Sprite = null;
+            }
+        }
+        for (int i = prints.Count - 1; i >= 0; i--)
+        {
+            var p = prints[i];
+            if (p.Picture is not { } picture) continue;
+            if (picture.State == PictureState.Ready && p.Thumb.Sprite != picture.Sprite) p.Thumb.Sprite = picture.Sprite;
+            else if (picture.State == PictureState.Failed) Remove(p); // the album has said why
+        }
+        if (largePicture is { State: PictureState.Ready } ready && large.Sprite != ready.Sprite) large.Sprite = ready.Sprite;
+        else if (largePicture is { State: PictureState.Failed } && shown is { } broken)
+        {
+            back();
+            Remove(broken);
+        }
+    }
+
+    /// <summary>A print tapped: the look large, its thumbnail standing in until the whole picture is decoded.</summary>
+    public void open_btn(string name)
+    {
+        if (shown is not null || prints.Find(p => p.Entry.Name == name) is not { } print) return;
+        shown = print;
+        large.Sprite = print.Picture is { State: PictureState.Ready } thumb ? thumb.Sprite : null;
+        largePicture = Engine.Album.Load(print.Entry, LargeWidth, LargeHeight);
+        viewer.SetActive(true);
+        confirm.SetActive(false);
+    }
+
+    /// <summary>The large view's "Back": the grid again, as it was.</summary>
+    public void back()
+    {
+        if (largePicture is { } picture) Engine.Album.Release(picture);
+        largePicture = null;
+        large.Sprite = null;
+        shown = null;
+        viewer.SetActive(false);
+        confirm.SetActive(false);
+    }
+
+    /// <summary>"Delete": asks once more.</summary>
+    public void delete_btn()
+    {
+        if (shown is not null) confirm.SetActive(true);
+    }
+
+    public void keep_btn() => confirm.SetActive(false);
+
+    /// <summary>The answer "Delete": the file goes, and the look with it; a file that stays says so.</summary>
+    public void confirm_btn()
+    {
+        if (shown is not { } print) return;
+        confirm.SetActive(false);
+        if (!Engine.Album.Delete(print.Entry))
+        {
+            StartSequence("Note", Note("The look could not be deleted"));
+            return;
+        }
+        back();
+        Remove(print);
+    }
+
+    /// <summary>The grid's own back button: straight to the menu, no loading scene.</summary>
+    public void home_btn() => Engine.Scenes.Load("MainMenu");
+
+    void Remove(LookPrint print)
+    {
+        if (print.Picture is { } picture) Engine.Album.Release(picture);
+        print.Picture = null;
+        prints.Remove(print);
+        Destroy(print.Cell);
+        Reflow();
+    }
+
+    /// <summary>Lays the prints out from the top left, and shows the hint when there are none.</summary>
+    void Reflow()
+    {
+        for (int i = 0; i < prints.Count; i++)
+        {
+            var at = LookGrid.CellAt(i);
+            prints[i].Cell.Transform.LocalPosition = new(at.X, at.Y, 0);
+        }
+        var rect = grid.Content!.GetComponent<UIRect>();
+        rect.Size = rect.Size with { Y = LookGrid.ContentHeight(prints.Count) };
+        grid.VerticalNormalizedPosition = Math.Clamp(grid.VerticalNormalizedPosition, 0, 1);
+        empty.SetActive(prints.Count == 0);
+    }
+
+    IEnumerator<Wait> Note(string text)
+    {
+        int mine = ++notes;
+        noteText.Text = text;
+        note.SetActive(true);
+        yield return Wait(NoteSeconds);
+        if (mine == notes) note.SetActive(false);
+    }
+}

@@ -1,0 +1,29 @@
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Lookbook;
+
+namespace MakeoverDuel.Game.Scenes;
+
+/// <summary>The camera that keeps a look: its button, the white flash over the view, the shutter and the note of where the look went.</summary>
+public static class LookParts
+{
+    /// <summary>
+    /// The camera button as a child of <paramref name="beside"/> at <paramref name="offsetX"/> from it, so it comes
+    /// and goes with it; the flash and the note are built now, over what the scene built before them.
+    /// </summary>
+    public static LookCamera LookCamera(this SceneBuilder b, GameObject beside, float offsetX, float size)
+    {
+        var camera = b.Object("Look_Camera", beside).At(offsetX, 0).Image("UI/Camera", size, size).TapSound();
+        var script = camera.Add<LookCamera>();
+        camera.Button(script, nameof(Lookbook.LookCamera.camera_btn));
+        script.shutter = b.Object("Look_Shutter").Audio("Shutter", volume: 0.9f).Object.GetComponent<AudioSource>();
+
+        var flash = b.Object("Look_Flash").Image("UI/white", Camera.ViewWidth, Camera.ViewHeight, blocks: false).Inactive().Object.GetComponent<UIImage>();
+        flash.PreserveAspect = false;
+        script.flash = flash;
+
+        var note = b.Object("Look_Note").At(0, -7.2f).Image("UI/LookPill", 8f, 1.6f, blocks: false).Inactive();
+        script.note = note;
+        script.noteText = note.Child("Text").Text("", 0.45f, Color.White, width: 7.6f, height: 0.9f).Object.GetComponent<UIText>();
+        return script;
+    }
+}

@@ -1,0 +1,83 @@
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Lookbook;
+using MakeoverDuel.Game.Scenes;
+
+namespace MakeoverDuel.Game.Tests.Lookbook;
+
+/// <summary>The camera button beside a "Back": the save it asks for, the flash, the shutter, and the note either way.</summary>
+public class LookCameraTests
+{
+    static (TestGame Game, LookCamera Camera) Open(bool failing = false)
+    {
+        var g = new TestGame();
+        g.Resources.AddClip("Shutter", 0.3f);
+        g.Album.FailSaves = failing;
+        g.Engine.Scenes.Register("CameraTest", b =>
+        {
+            b.Camera();
+            var back = b.Object("Back").At(-4.7f, 6).Image("UI/Back", 1.5f, 1.5f);
+            b.LookCamera(back, 1.75f, 1.3f);
+        });
+        g.Open("CameraTest");
+        return (g, g.Engine.FindObjectOfType<LookCamera>());
+    }
+
+    [Fact]
+    public void A_press_saves_one_look_with_the_mark_flashes_clicks_and_says_where_it_went_for_two_seconds()
+    {
+        var (g, camera) = Open();
+        Assert.Equal(-2.95f, g.Find("Look_Camera").Transform.Position.X, 4); // beside "Back", and moving with it
+        g.Tap("Look_Camera");
+        Assert.Equal([LookCamera.Mark], g.Album.Marks);
+        Assert.Contains("Shutter", g.Audio.Played);
+        Assert.True(g.Engine.TryFind("Look_Flash") is not null);
+        g.Step(); // the album has written it by the next frame
+        Assert.Equal("Saved to Pictures/Makeover Duel", camera.noteText.Text);
+        Assert.True(g.Engine.TryFind("Look_Note") is not null);
+
+        g.Step((int)(LookCamera.FlashSeconds * 60) + 1);
+        Assert.Null(g.Engine.TryFind("Look_Flash"));
+        g.Step((int)(Lookbook_Script.NoteSeconds * 60));
+        Assert.Null(g.Engine.TryFind("Look_Note"));
+        Assert.Single(g.Album.Entries);
+        Assert.Empty(g.ErrorLines);
+    }
+
+    [Fact]
+    public void The_flash_fades_from_bright_to_nothing()
+    {
+        var (g, camera) = Open();
+        camera.camera_btn();
+        float first = camera.flash.Color.A;
+        g.Step(10);
+        float later = camera.flash.Color.A;
+        Assert.Equal(LookCamera.FlashAlpha, first, 3);
+        Assert.InRange(later, 0.01f, first - 0.3f);
+    }
+
+    [Fact]
+    public void A_second_press_while_the_first_is_saving_is_not_a_second_look()
+    {
+        var (g, camera) = Open();
+        camera.camera_btn();
+        camera.camera_btn();
+        g.Step();
+        camera.camera_btn();
+        g.Step();
+        Assert.Equal(2, g.Album.Marks.Count);
+        Assert.Equal(2, g.Album.Entries.Count);
+    }
+
+    [Fact]
+    public void A_look_that_cannot_be_saved_says_so_and_the_scene_goes_on()
+    {
+        var (g, camera) = Open(failing: true);
+        g.Tap("Look_Camera");
+        g.Step();
+        Assert.Equal("The look could not be saved", camera.noteText.Text);
+        Assert.Empty(g.Album.Entries);
+        g.Tap("Look_Camera");
+        Assert.Equal(2, g.Album.Marks.Count);
+        Assert.Empty(g.ErrorLines);
+    }
+}
