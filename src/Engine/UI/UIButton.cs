@@ -3,7 +3,7 @@ namespace MakeoverDuel.Engine;
 /// <summary>
 /// A button of the interface: released over it, it selects its object in the event system and calls its bound
 /// operation. Its hit area is the rectangle of an element on the same object. Under the finger it dips (drawn a
-/// little smaller, with everything on it) and, when <see cref="SoundOnPress"/> is set, plays the sound on its object.
+/// little smaller, with everything on it) and, with a <see cref="PressSound"/> on its object, plays its sound.
 /// </summary>
 public sealed class UIButton : Component
 {
@@ -12,9 +12,6 @@ public sealed class UIButton : Component
 
     public OperationBinding? OnClick { get; set; }
     public bool Interactable { get; set; } = true;
-    /// <summary>Plays the audio source on its object when the finger goes down, the way a tap is heard on touch.</summary>
-    public bool SoundOnPress { get; set; }
-
     /// <summary>Held down right now.</summary>
     public bool IsPressed
     {
@@ -29,7 +26,7 @@ public sealed class UIButton : Component
                 return;
             }
             dip.Press(Engine.Time.Now);
-            if (SoundOnPress) GameObject.FindComponent<AudioSource>()?.Play();
+            PressSound.PlayOn(GameObject);
         }
     }
 
@@ -56,8 +53,6 @@ public sealed class SpriteButton : Component
     PressDip dip;
 
     public OperationBinding? OnClick { get; set; }
-    /// <summary>Plays the audio source on its object when the finger goes down.</summary>
-    public bool SoundOnPress { get; set; }
 
     /// <summary>The factor it is drawn at now: below 1 while it dips under the finger.</summary>
     public float PressScale => Enabled && IsLive ? dip.ScaleAt(Engine.Time.Now) : 1f;
@@ -69,7 +64,7 @@ public sealed class SpriteButton : Component
     protected internal override void OnPointerDown()
     {
         dip.Press(Engine.Time.Now);
-        if (SoundOnPress) GameObject.FindComponent<AudioSource>()?.Play();
+        PressSound.PlayOn(GameObject);
     }
 
     protected internal override void OnPointerUp()
@@ -82,5 +77,14 @@ public sealed class SpriteButton : Component
                 OnClick?.Invoke();
                 return;
             }
+    }
+}
+
+/// <summary>Marks a button whose audio source plays when the finger goes down on it, the way a tap is heard on touch.</summary>
+public sealed class PressSound : Component
+{
+    internal static void PlayOn(GameObject button)
+    {
+        if (button.FindComponent<PressSound>() is { Enabled: true } && button.FindComponent<AudioSource>() is { } sound) sound.Play();
     }
 }

@@ -15,6 +15,8 @@ public class ButtonPressTests
         image.Sprite = w.Square();
         image.Size = new Vector2(2, 2);
         button.AddComponent<UIButton>().Bind(target, nameof(Script.Ping));
+        button.AddComponent<AudioSource>().Clip = w.Resources.AddClip("Click", 0.2f);
+        button.AddComponent<PressSound>();
         var icon = w.Object("Icon", button);
         icon.Transform.LocalPosition = new Vector3(0.5f, 0.5f, 0);
         icon.AddComponent<UIImage>().Sprite = w.Square("icon", 0.5f);
@@ -30,11 +32,14 @@ public class ButtonPressTests
     }
 
     [Fact]
-    public void A_held_button_and_its_icon_are_drawn_smaller_about_its_centre_and_come_back_after_the_release()
+    public void A_held_button_sounds_and_is_drawn_smaller_about_its_centre_with_its_icon_and_comes_back_after_the_release()
     {
         var (w, button, target) = WorldWithButton();
         var rest = Drawn(w);
+        var sound = button.GetComponent<AudioSource>();
+        Assert.False(sound.IsPlaying);
         w.PointerAt(2, 1, true);
+        Assert.True(sound.IsPlaying, "no tap sound as the finger went down");
         w.Step(10);
         var held = Drawn(w);
         float k = 1 - PressDip.Depth;
