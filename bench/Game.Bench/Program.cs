@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game;
 using MakeoverDuel.Game.Testing;
 
 // Headless runs of the whole game at a fixed step, as fast as the machine goes.
@@ -18,10 +19,10 @@ switch (args.FirstOrDefault())
         Console.WriteLine(string.Create(inv, $"visits {r.Visits} (exit {r.ExitCode}), game time {r.GameSeconds / 3600:F2} h, frames {r.Frames}, wall {r.Wall.TotalSeconds:F1} s, {r.Wall.TotalMicroseconds / Math.Max(1, r.Frames):F1} us a frame"));
         Console.WriteLine($"after each return: {r.First.Objects} objects, {r.First.Tweens} tweens, {r.First.Sequences} sequences, {r.First.RepeatedCalls} repeated calls; returns that differ: {r.Differing.Count}");
         Console.WriteLine(string.Create(inv, $"managed heap after full collections: first return {r.HeapAfterFirst / 1048576.0:F2} MB, end {r.HeapAtEnd / 1048576.0:F2} MB, most {r.PeakHeap / 1048576.0:F2} MB; peak working set {process.PeakWorkingSet64 / 1048576.0:F0} MB"));
-        Console.WriteLine($"wins {r.Wins}, paid {r.Payments}, rewards {r.RewardTotal}; stored coins {game.Store.GetInt("coins")}, level {game.Store.GetInt("level")}");
+        Console.WriteLine($"wins {r.Wins}, paid {r.Payments}, rewards {r.RewardTotal}; stored coins {game.Store.GetInt(StoreKeys.Coins)}, level {game.Store.GetInt(StoreKeys.Level)}");
         foreach (var v in r.Violations) Console.WriteLine("FAULT " + v);
         Directory.Delete(dir, recursive: true);
-        bool ok = r.Violations.Count == 0 && r.Differing.Count == 0 && game.Store.GetInt("coins") == r.RewardTotal && game.Store.GetInt("level") == r.Wins;
+        bool ok = r.Violations.Count == 0 && r.Differing.Count == 0 && game.Store.GetInt(StoreKeys.Coins) == r.RewardTotal && game.Store.GetInt(StoreKeys.Level) == r.Wins;
         return ok ? 0 : 1;
     }
     default:

@@ -55,8 +55,8 @@ public sealed class MonkeyWatch
         engine = e;
         log = e.Log as RecordingLog;
         logIndex = log?.Lines.Count ?? 0;
-        coins = e.Store.GetInt("coins");
-        level = e.Store.GetInt("level");
+        coins = e.Store.GetInt(StoreKeys.Coins);
+        level = e.Store.GetInt(StoreKeys.Level);
         awaySince = e.Time.Now;
         e.BoundaryException += ex =>
         {
@@ -118,7 +118,7 @@ public sealed class MonkeyWatch
 
     void CheckStore()
     {
-        int newCoins = engine!.Store.GetInt("coins"), newLevel = engine.Store.GetInt("level");
+        int newCoins = engine!.Store.GetInt(StoreKeys.Coins), newLevel = engine.Store.GetInt(StoreKeys.Level);
         if (newCoins == coins && newLevel == level) return;
         string change = $"coins {coins} -> {newCoins}, level {level} -> {newLevel}";
         if (log is not null && !unpaidWin) Violation($"the store changed without a win to pay: {change}");

@@ -89,40 +89,20 @@ public sealed class SettingsFile(string path, IDebugLog log)
         }
         if (AppSettings.FromJson(bytes, out var why) is { } settings) return settings;
 
-        var aside = KeepAside();
+        var aside = AtomicFile.KeepAside(Path, move: true);
         log.Write($"[settings] {Path} is not a settings file ({why}); kept aside as {aside ?? "(could not move it)"}; using the defaults");
         readOnly = aside is null;
         return new AppSettings();
     }
 
-    /// <summary>Writes the whole file through a temporary one; failures are logged.</summary>
+    /// <summary>Writes the whole file through <see cref="AtomicFile"/>; failures are logged.</summary>
     public void Save(AppSettings settings)
     {
         if (readOnly) return;
-        var temp = Path + ".tmp";
-        try
-        {
-            var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
-            if (dir is not null) Directory.CreateDirectory(dir);
-            File.WriteAllBytes(temp, Encoding.UTF8.GetBytes(settings.ToJson()));
-            File.Move(temp, Path, overwrite: true);
-        }
+        try { AtomicFile.Write(Path, Encoding.UTF8.GetBytes(settings.ToJson())); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Write($"[settings] cannot save {Path} ({e.Message})");
-            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
-    }
-
-    string? KeepAside()
-    {
-        for (int n = 1; n < 1000; n++)
-        {
-            var aside = $"{Path}.bad-{n}";
-            if (File.Exists(aside)) continue;
-            try { File.Move(Path, aside); return aside; }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        }
-        return null;
     }
 }

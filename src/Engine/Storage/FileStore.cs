@@ -4,10 +4,10 @@ using System.Text.Json;
 namespace MakeoverDuel.Engine;
 
 /// <summary>
-/// The store as one JSON file of integers. Every write puts the whole state into a temporary file, flushes it to
-/// disk and moves it over the old file, so a crash mid-write leaves the old or the new state, never a mix. A damaged
-/// file is kept aside under another name, with one log line, and the game goes on with every value it could read
-/// from it (none: an empty store); the only copy of a readable store is never overwritten with less.
+/// The store as one JSON file of integers. Every write replaces the whole file through <see cref="AtomicFile"/>, so a
+/// crash mid-write leaves the old or the new state, never a mix. A damaged file is kept aside under another name,
+/// with one log line, and the game goes on with every value it could read from it (none: an empty store); the only
+/// copy of a readable store is never overwritten with less.
 /// </summary>
 public sealed class FileStore : IKeyValueStore
 {
@@ -92,45 +92,21 @@ public sealed class FileStore : IKeyValueStore
     // has said so in its one line; saves stay silent.
     bool unreadable;
 
-    string? KeepAside(bool move)
-    {
-        for (int n = 1; n < 1000; n++)
-        {
-            var aside = $"{FilePath}.bad-{n}";
-            if (File.Exists(aside)) continue;
-            try
-            {
-                if (move) File.Move(FilePath, aside);
-                else File.Copy(FilePath, aside);
-                return aside;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        }
-        return null;
-    }
+    string? KeepAside(bool move) => AtomicFile.KeepAside(FilePath, move);
 
     void Save()
     {
         if (unreadable) return;
-        var temp = FilePath + ".tmp";
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath));
-            if (dir is not null) Directory.CreateDirectory(dir);
             var json = JsonSerializer.Serialize(values.OrderBy(kv => kv.Key, StringComparer.Ordinal).ToDictionary(kv => kv.Key, kv => kv.Value));
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(json));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, FilePath, overwrite: true);
+            AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(json));
             writeFailureLogged = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!writeFailureLogged) log.Write($"[store] cannot save {FilePath} ({e.Message}); values are kept for this run");
             writeFailureLogged = true;
-            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 }

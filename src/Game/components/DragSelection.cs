@@ -9,60 +9,15 @@ namespace MakeoverDuel.Game.Components;
 /// reports down, move and up through three events. An object named exactly "bg" only slides sideways, on one
 /// line of its parent, between two limits.
 /// </summary>
-public sealed class DragSelection : Component
+public sealed class DragSelection : Draggable
 {
     const float BgHeight = 1.06f;
     const float BgMinX = -2.49f;
     const float BgMaxX = 2.49f;
 
-    public Vector3 screenPoint;
-    public Vector3 offset;
-
-    public event Action ActionDownEvent
+    protected override void Dragged(Vector3 moved)
     {
-        add => AtomicCallbacks.Add(ref actionDown, value);
-        remove => AtomicCallbacks.Remove(ref actionDown, value);
-    }
-
-    public event Action ActionMoveEvent
-    {
-        add => AtomicCallbacks.Add(ref actionMove, value);
-        remove => AtomicCallbacks.Remove(ref actionMove, value);
-    }
-
-    public event Action ActionUpEvent
-    {
-        add => AtomicCallbacks.Add(ref actionUp, value);
-        remove => AtomicCallbacks.Remove(ref actionUp, value);
-    }
-
-    public Vector3 pos;
-    public bool flag = true;
-
-    Action? actionDown;
-    Action? actionMove;
-    Action? actionUp;
-
-    protected override void Start() => Engine.Input.MultiTouchEnabled = false;
-
-    protected override void OnPointerDown()
-    {
-        offset = Transform.Position - PointerInWorld();
-        Engine.Input.CursorVisible = true;
-        AtomicCallbacks.Raise(ref actionDown);
-    }
-
-    protected override void OnPointerDrag()
-    {
-        Transform.Position = PointerInWorld() + offset;
-        AtomicCallbacks.Raise(ref actionMove);
         if (GameObject.Name == "bg") KeepOnBgLine();
-    }
-
-    protected override void OnPointerUp()
-    {
-        Engine.Input.CursorVisible = true;
-        AtomicCallbacks.Raise(ref actionUp);
     }
 
     void KeepOnBgLine()
@@ -71,6 +26,4 @@ public sealed class DragSelection : Component
         if (Transform.LocalPosition.X < BgMinX) Transform.LocalPosition = XY(BgMinX, BgHeight);
         if (Transform.LocalPosition.X > BgMaxX) Transform.LocalPosition = XY(BgMaxX, BgHeight);
     }
-
-    Vector3 PointerInWorld() => Engine.MainCamera.ScreenToWorldPoint(new Vector3(Engine.Input.Position, screenPoint.Z));
 }

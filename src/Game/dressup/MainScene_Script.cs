@@ -28,7 +28,7 @@ public sealed partial class MainScene_Script : Component
     public Vector3 offset;
 
     protected override void Start() =>
-        Find("CoinText").GetComponent<UIText>().Text = Engine.Store.GetInt("coins").ToString(CultureInfo.InvariantCulture);
+        Find("CoinText").GetComponent<UIText>().Text = Engine.Store.GetInt(StoreKeys.Coins).ToString(CultureInfo.InvariantCulture);
 
     public void mainbuttons()
     {

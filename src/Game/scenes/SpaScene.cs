@@ -71,13 +71,8 @@ public static class SpaScene
         b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(spa, nameof(Spa_Script.next_btn));
         b.Object("Home").At(-4.6f, 7.55f).Image("UI/Home", 1.6f, 1.6f).Button(spa, nameof(Spa_Script.home));
 
-        Pulse(b, "Shower", "shower_ind");
-        Pulse(b, "Towel", "towel_ind");
-        Pulse(b, "Pimple_Remover", "pimple_ind");
-        Pulse(b, "Green_Brush", "green_brush_ind");
+        foreach (var tool in SpaTools.WithHints) Pulse(b, tool.Name, tool.Hint);
         Pulse(b, "Cucumber_Plate", "cucumber_plate_ind");
-        Pulse(b, "Cucumber1", "cucumber_ind1");
-        Pulse(b, "Cucumber2", "cucumber_ind2");
     }
 
     /// <summary>A hint: a gentle looping scale pulse, registered paused under its id.</summary>

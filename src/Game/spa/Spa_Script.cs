@@ -25,8 +25,7 @@ public sealed class Spa_Script : Component
         yield return Wait(0.5f);
         Slide("Shower", -1.16f, -7.5f);
         yield return Wait(0.3f);
-        Play("shower_ind");
-        MakeDraggable("Shower");
+        Offer(SpaTools.Shower, shower_drag);
     }
 
     protected override void Update()
@@ -34,9 +33,7 @@ public sealed class Spa_Script : Component
         if (!pimple_Remover_helper && Alpha("Pimple1") <= 0 && Alpha("Pimple2") <= 0 && Alpha("Pimple3") <= 0 && Alpha("Pimple4") <= 0)
         {
             pimple_Remover_helper = true;
-            var remover = Find("Pimple_Remover");
-            Destroy(remover.GetComponent<SpaDrag>());
-            Destroy(remover.GetComponent<BoxCollider>());
+            Find("Pimple_Remover").GetComponent<SpaDrag>().EndTurn();
             StartSequence(nameof(pimple_remover_wait), pimple_remover_wait());
         }
         if (!cucumber_main_helper && cucumber1_helper && cucumber2_helper)
@@ -71,6 +68,13 @@ public sealed class Spa_Script : Component
         StartSequence(nameof(towel_wait), towel_wait());
     }
 
+    /// <summary>The towel dries twice, the same way; the flag says which of its passes has ended.</summary>
+    void towel_done()
+    {
+        if (!towel_helper) towel_drag();
+        else towel_drag2();
+    }
+
     public void towel_drag2()
     {
         Sound("Towel_Sound").Stop();
@@ -94,10 +98,10 @@ public sealed class Spa_Script : Component
         Slide("Cucumber1", -4.3f, -5.56f);
         Slide("Cucumber2", -4.3f, -6.33f);
         yield return Wait(0.3f);
-        Play("cucumber_ind1");
-        Play("cucumber_ind2");
-        MakeDraggable("Cucumber1");
-        MakeDraggable("Cucumber2");
+        Play(SpaTools.Cucumber1.Hint);
+        Play(SpaTools.Cucumber2.Hint);
+        MakeDraggable(SpaTools.Cucumber1, () => cucumber1_helper = true);
+        MakeDraggable(SpaTools.Cucumber2, () => cucumber2_helper = true);
     }
 
     public IEnumerator<Wait> next_btn()
@@ -122,8 +126,7 @@ public sealed class Spa_Script : Component
         yield return Wait(0.3f);
         Slide("Towel", -0.14f, -7.81f);
         yield return Wait(0.3f);
-        Play("towel_ind");
-        MakeDraggable("Towel");
+        Offer(SpaTools.Towel, towel_done);
     }
 
     /// <summary>The second shower hands over to the towel exactly as the first does.</summary>
@@ -136,8 +139,8 @@ public sealed class Spa_Script : Component
         yield return Wait(0.3f);
         Slide("Pimple_Remover", -1.33f, -7.49f);
         yield return Wait(0.3f);
-        Play("pimple_ind");
-        MakeDraggable("Pimple_Remover");
+        // The remover never ends its own pass: Update retires it once the pimples are gone.
+        Offer(SpaTools.PimpleRemover, null);
     }
 
     IEnumerator<Wait> pimple_remover_wait()
@@ -148,8 +151,7 @@ public sealed class Spa_Script : Component
         yield return Wait(0.3f);
         Slide("Green_Jar", 0, -7.64f);
         yield return Wait(0.3f);
-        Play("green_brush_ind");
-        MakeDraggable("Green_Brush");
+        Offer(SpaTools.GreenBrush, green_brush_drag);
     }
 
     IEnumerator<Wait> green_brush_wait()
@@ -175,8 +177,7 @@ public sealed class Spa_Script : Component
         yield return Wait(0.3f);
         Slide("Shower", -1.16f, -7.5f);
         yield return Wait(0.3f);
-        Play("shower_ind");
-        MakeDraggable("Shower");
+        Offer(SpaTools.SecondShower, shower_drag2);
     }
 
     IEnumerator<Wait> towel_wait2()
@@ -196,7 +197,20 @@ public sealed class Spa_Script : Component
     void Slide(string name, float x, float y) =>
         Find(name).TweenLocalPosition(new Vector3(x, y, 0), 0.3f).SetEase(Ease.Linear);
 
-    void MakeDraggable(string name) => Find(name).AddComponent<SpaDrag>();
+    /// <summary>Starts the tool's hint and makes it draggable.</summary>
+    void Offer(SpaTool tool, Action? done)
+    {
+        Play(tool.Hint);
+        MakeDraggable(tool, done);
+    }
+
+    /// <summary>Gives the tool its turn: a spa tool component for it, with what to do when its pass is complete.</summary>
+    void MakeDraggable(SpaTool tool, Action? done)
+    {
+        var drag = Find(tool.Name).AddComponent<SpaDrag>();
+        drag.Tool = tool;
+        drag.Done = done;
+    }
 
     void Play(string indicator) => Engine.Tweens.Play(indicator);
     void Pause(string indicator) => Engine.Tweens.Pause(indicator);

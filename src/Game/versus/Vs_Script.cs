@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Dressup;
 using MakeoverDuel.Game.Flow;
 
 namespace MakeoverDuel.Game.Versus;
@@ -23,7 +24,7 @@ public sealed class Vs_Script : Component
 
     IEnumerator<Wait> sceneStart()
     {
-        ShowCoins(Engine.Store.GetInt("coins"));
+        ShowCoins(Engine.Store.GetInt(StoreKeys.Coins));
         Find("Character").TweenLocalPosition(new Vector3(-2.77f, -1.22f, 0), 0.3f).SetEase(Ease.Linear);
         Find("Character").Transform.LocalScale = new Vector3(0.8f, 0.8f, 0);
         DressRival();
@@ -53,46 +54,40 @@ public sealed class Vs_Script : Component
         StartSequence(nameof(vs_fun), vs_fun());
     }
 
+    /// <summary>The rival's dress layers, the first three children of "Character2", in this order.</summary>
+    static readonly WardrobeCategory[] rivalDresses = [WardrobeCatalogue.LongDress, WardrobeCatalogue.Frok, WardrobeCatalogue.ShortDress];
+
     /// <summary>The rival's outfit, drawn in this order: dress kind, fixed items, jewellery pair, mangalsutar.</summary>
     void DressRival()
     {
         var rival = Find("Character2");
-        switch (Engine.Random.Range(0, 2))
+        int kind = Engine.Random.Range(0, rivalDresses.Length - 1);
+        Dress(rival.GetChild(kind).GetComponent<SpriteRenderer>(), rivalDresses[kind]);
+        Layers(rival, kind);
+        // A short dress always comes with trousers.
+        if (rivalDresses[kind] == WardrobeCatalogue.ShortDress)
         {
-            case 0:
-                Dress(rival.GetChild(0).GetComponent<SpriteRenderer>(), "LongDress_Button_Items/LongDress_", 47);
-                Layers(rival, 0);
-                Renderer("Trouser2").Enabled = false;
-                break;
-            case 1:
-                Dress(rival.GetChild(1).GetComponent<SpriteRenderer>(), "Frok_Button_Items/Frok_", 24);
-                Layers(rival, 1);
-                Renderer("Trouser2").Enabled = false;
-                break;
-            default:
-                Dress(rival.GetChild(2).GetComponent<SpriteRenderer>(), "ShortDress_Button_Items/ShortDress_", 27);
-                Layers(rival, 2);
-                Dress(Renderer("Trouser2"), "Trouser_Button_Items/Trouser_", 35);
-                Renderer("Trouser2").Enabled = true;
-                break;
+            Dress(Renderer("Trouser2"), WardrobeCatalogue.Trouser);
+            Renderer("Trouser2").Enabled = true;
         }
-        DressOn("Bangles2", "Bangles_Button_Items/Bangles_", 20);
-        DressOn("Bag2", "Bag_Button_Items/Bag_", 16);
-        Dress(Renderer("Hair2"), "Hair_Button_Items/Hair_", 24);
-        Dress(Renderer("Character_Eyes2"), "EyeShades_Button_Items/EyeShades_", 28);
-        Dress(Renderer("Character_Lips2"), "Lipstick_Button_Items/Lipstick_", 15);
-        DressOn("Earings2", "Earing_Button_Items/Earing_", 31);
+        else Renderer("Trouser2").Enabled = false;
+        DressOn("Bangles2", WardrobeCatalogue.Bangles);
+        DressOn("Bag2", WardrobeCatalogue.Bag);
+        Dress(Renderer("Hair2"), WardrobeCatalogue.Hair);
+        Dress(Renderer("Character_Eyes2"), WardrobeCatalogue.EyeShades);
+        Dress(Renderer("Character_Lips2"), WardrobeCatalogue.Lipstick);
+        DressOn("Earings2", WardrobeCatalogue.Earing);
         if (Engine.Random.Range(0, 1) == 1)
         {
-            DressOn("NosePin2", "NosePin_Button_Items/NosePin_", 19);
-            DressOn("Mala2", "Mala_Button_Items/Mala_", 8);
+            DressOn("NosePin2", WardrobeCatalogue.NosePin);
+            DressOn("Mala2", WardrobeCatalogue.Mala);
         }
         else
         {
-            DressOn("HeadNecklace2", "HeadNecklace_Button_Items/HeadNecklace_", 20);
-            DressOn("Necklace2", "Necklace_Button_Items/Necklace_", 27);
+            DressOn("HeadNecklace2", WardrobeCatalogue.HeadNecklace);
+            DressOn("Necklace2", WardrobeCatalogue.Necklace);
         }
-        DressOn("Mangalsutar2", "Mangalsutar_Button_Items/Mangalsutar_", 10);
+        DressOn("Mangalsutar2", WardrobeCatalogue.Mangalsutar);
     }
 
     /// <summary>The verdict: a random part for each outfit flag that is set; more than 130 wins.</summary>
@@ -130,18 +125,18 @@ public sealed class Vs_Script : Component
         Find("Character2").TweenLocalY(-0.43f, 0.3f).SetEase(Ease.Linear);
         yield return Wait(0.3f);
 
-        maincoins = RewardLadder.Draw(Engine.Store.GetInt("level"), Engine.Random);
+        maincoins = RewardLadder.Draw(Engine.Store.GetInt(StoreKeys.Level), Engine.Random);
         var start = Engine.MainCamera.WorldToScreenPoint(Find("Coin2").Transform.Position);
         gemsPositionTarget = new Vector2(start.X, start.Y);
         Engine.Log.Write(string.Create(CultureInfo.InvariantCulture, $"coins start at ({gemsPositionTarget.X:0.0}, {gemsPositionTarget.Y:0.0})"));
         FindObjectOfType<ItemCollectEffect>().Play(mItemName, mItemNumber, new Vector3(gemsPositionTarget, 0), null, mCollectEffectType, null);
         yield return Wait(0.5f);
 
-        int total = Saturating.Add(Engine.Store.GetInt("coins"), maincoins);
+        int total = Saturating.Add(Engine.Store.GetInt(StoreKeys.Coins), maincoins);
         ShowCoins(total);
-        Engine.Store.SetInt("coins", total);
+        Engine.Store.SetInt(StoreKeys.Coins, total);
         Celebrate();
-        Engine.Store.SetInt("level", Saturating.Add(Engine.Store.GetInt("level"), 1));
+        Engine.Store.SetInt(StoreKeys.Level, Saturating.Add(Engine.Store.GetInt(StoreKeys.Level), 1));
         yield return Wait(0.5f);
         Find("Next").TweenLocalPosition(new Vector3(4.43f, 4.78f, 0), 0.3f).SetEase(Ease.OutBack);
     }
@@ -198,12 +193,13 @@ public sealed class Vs_Script : Component
         for (int i = 0; i < 3; i++) rival.GetChild(i).GetComponent<SpriteRenderer>().Enabled = i == shown;
     }
 
-    void Dress(SpriteRenderer sprite, string prefix, int count) =>
-        sprite.Sprite = Engine.Resources.LoadSprite(prefix + Engine.Random.Range(1, count).ToString(CultureInfo.InvariantCulture));
+    /// <summary>A picture of the category, drawn uniformly from its items.</summary>
+    void Dress(SpriteRenderer sprite, WardrobeCategory category) =>
+        sprite.Sprite = Engine.Resources.LoadSprite(category.ItemPath(Engine.Random.Range(1, category.Count)));
 
-    void DressOn(string name, string prefix, int count)
+    void DressOn(string name, WardrobeCategory category)
     {
-        Dress(Renderer(name), prefix, count);
+        Dress(Renderer(name), category);
         Renderer(name).Enabled = true;
     }
 
