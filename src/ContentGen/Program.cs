@@ -4,16 +4,17 @@ using System.Text.Json;
 using MakeoverDuel.ContentGen;
 using MakeoverDuel.ContentGen.Core;
 
-// Usage: ContentGen --out DIR [--sheets DIR]
-string? outDir = null, sheetsDir = null;
+// Usage: ContentGen --out DIR [--icons DIR] [--sheets DIR]
+string? outDir = null, sheetsDir = null, iconsDir = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--out" when i + 1 < args.Length: outDir = args[++i]; break;
         case "--sheets" when i + 1 < args.Length: sheetsDir = args[++i]; break;
+        case "--icons" when i + 1 < args.Length: iconsDir = args[++i]; break;
         default:
-            Console.Error.WriteLine($"ContentGen: unknown argument '{args[i]}'. Usage: ContentGen --out DIR [--sheets DIR]");
+            Console.Error.WriteLine($"ContentGen: unknown argument '{args[i]}'. Usage: ContentGen --out DIR [--icons DIR] [--sheets DIR]");
             return 2;
     }
 }
@@ -73,6 +74,14 @@ var manifest = new
         s => s.Name,
         s => new { seconds = Round(s.Seconds), loop = s.Loop }),
 };
+// The application's icons are not game content: the build embeds one and the release packages carry the rest.
+// Written whole on every run, so the build can compare their time stamps with the generator's.
+if (iconsDir is not null)
+{
+    Directory.CreateDirectory(iconsDir);
+    foreach (var (name, bytes) in MakeoverDuel.ContentGen.Interface.AppIcon.Files()) File.WriteAllBytes(Path.Combine(iconsDir, name), bytes);
+}
+
 var json = JsonSerializer.SerializeToUtf8Bytes(manifest, new JsonSerializerOptions { WriteIndented = true });
 // Written last and always: the build compares its time stamp with the generator's.
 Directory.CreateDirectory(outDir);

@@ -69,4 +69,18 @@ public class CommandLineTests
             Assert.Contains(name, output);
         Assert.DoesNotContain("--test-scene", output);
     }
+
+    [Fact]
+    public void Version_prints_the_build_props_version_alone()
+    {
+        // The release packages are named after the same property: a suffix (the commit, say) would not match them.
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir.FullName, "Directory.Build.props"))) dir = dir.Parent!;
+        var props = File.ReadAllText(Path.Combine(dir.FullName, "Directory.Build.props"));
+        var version = System.Text.RegularExpressions.Regex.Match(props, "<Version>([^<]+)</Version>").Groups[1].Value;
+        var run = DesktopProcess.Run("--version"); // the entry assembly's version: the game's, not a test runner's
+        Assert.Equal(0, run.ExitCode);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", version);
+        Assert.Equal(version, run.Output.Trim());
+    }
 }

@@ -45,6 +45,22 @@ static class DesktopProcess
     /// <summary>Starts a test scene of the window's test host (see <see cref="Start"/>).</summary>
     public static RunningGame StartTestScene(string scene, params string[] args) => StartDll(TestHost, ["--test-scene", scene, .. args]);
 
+    /// <summary>
+    /// Runs a published executable the way a player would start it: with only <paramref name="environment"/> (plus the
+    /// display), so nothing of the development machine's own .NET is found through PATH or DOTNET_ variables.
+    /// </summary>
+    public static Result RunPublished(string executable, IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var psi = new ProcessStartInfo(executable) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        var display = psi.Environment.Where(e => e.Key is "DISPLAY" or "WAYLAND_DISPLAY" or "XAUTHORITY").ToList();
+        psi.Environment.Clear();
+        foreach (var (key, value) in display) psi.Environment[key] = value;
+        foreach (var (key, value) in environment) psi.Environment[key] = value;
+        psi.Environment["ALSOFT_DRIVERS"] = "null";
+        return Wait(new RunningGame(Process.Start(psi)!));
+    }
+
     static RunningGame StartDll(string dll, string[] args)
     {
         Assert.True(File.Exists(dll), $"nothing is built at {dll}");

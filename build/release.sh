@@ -1,0 +1,59 @@
+#!/usr/bin/env bash
+# The release packages, one for each target, in artifacts/release/ (or $RELEASE_DIR):
+#   MakeoverDuel-VERSION-linux-x64.tar.gz   the game's folder, a desktop entry and icons (add-to-menu.sh installs them)
+#   MakeoverDuel-VERSION-win-x64.zip        the game's folder
+#   MakeoverDuel-VERSION-osx-x64.tar.gz     "Makeover Duel.app" (unsigned)
+#   MakeoverDuel-VERSION-osx-arm64.tar.gz   "Makeover Duel.app" (unsigned)
+#   build/release.sh [RID ...]              all four when none is given
+# Each is a self-contained publish: it runs where no .NET is installed. Runs on a Linux or macOS build machine with
+# the .NET SDK, tar and zip; the content is generated once, on this machine, and is the same in every package.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+[ $# -gt 0 ] || set -- linux-x64 win-x64 osx-x64 osx-arm64
+out=${RELEASE_DIR:-artifacts/release}
+mkdir -p "$out"
+out=$(cd "$out" && pwd)
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+version=$(dotnet msbuild src/Desktop/Desktop.csproj -getProperty:Version)
+identifier=$(sed -n 's/.*DefaultPackageIdentifier = "\(.*\)";.*/\1/p' src/Desktop/Settings/AppSettings.cs)
+icons=artifacts/icons
+packaging=build/packaging
+
+for rid in "$@"; do
+  name=MakeoverDuel-$version-$rid
+  start=$SECONDS
+  dotnet publish src/Desktop -c Release -r "$rid" -o "$work/publish-$rid" -nologo -v q -clp:ErrorsOnly
+  case $rid in
+    linux-*)
+      dir=$work/$name
+      mkdir -p "$dir/share/applications"
+      cp -R "$work/publish-$rid/." "$dir/"
+      cp "$packaging/makeoverduel.desktop" "$dir/share/applications/"
+      for png in "$icons"/icon-*.png; do
+        size=$(basename "$png" .png); size=${size#icon-}
+        mkdir -p "$dir/share/icons/hicolor/${size}x$size/apps"
+        cp "$png" "$dir/share/icons/hicolor/${size}x$size/apps/makeoverduel.png"
+      done
+      cp "$packaging/add-to-menu.sh" "$dir/"
+      package=$out/$name.tar.gz
+      tar -czf "$package" -C "$work" "$name" ;;
+    win-*)
+      mkdir -p "$work/$name"
+      cp -R "$work/publish-$rid/." "$work/$name/"
+      package=$out/$name.zip
+      rm -f "$package"
+      (cd "$work" && zip -qr "$package" "$name") ;;
+    osx-*)
+      app=$work/$name/Makeover\ Duel.app/Contents
+      mkdir -p "$app/MacOS" "$app/Resources"
+      cp -R "$work/publish-$rid/." "$app/MacOS/"
+      cp "$icons/MakeoverDuel.icns" "$app/Resources/"
+      sed -e "s/@VERSION@/$version/g" -e "s/@IDENTIFIER@/$identifier/g" "$packaging/Info.plist" > "$app/Info.plist"
+      package=$out/$name.tar.gz
+      tar -czf "$package" -C "$work/$name" "Makeover Duel.app" ;;
+    *) echo "release: no package layout for $rid" >&2; exit 2 ;;
+  esac
+  echo "release: $package ($(du -k "$package" | cut -f1) KB, $((SECONDS - start)) s)"
+done
