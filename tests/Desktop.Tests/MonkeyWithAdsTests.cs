@@ -13,6 +13,7 @@ namespace MakeoverDuel.Desktop.Tests;
 /// The monkey with the desktop's house ads in the pointer's way, in the window's order (ads advance, ads filter, the
 /// frame), headless: presses land under interstitials and on the banner, and every rule of the game still holds.
 /// </summary>
+[Collection(GameState.Name)]
 public class MonkeyWithAdsTests(ITestOutputHelper output)
 {
     [Fact]
