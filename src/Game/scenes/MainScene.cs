@@ -14,12 +14,13 @@ public static class MainScene
     public const string Name = "MainScene";
 
     const int Background = -100, Ambient = -50, Party = 40;
-    const float StripY = -8.7f, StripHeight = 2.6f, CardSize = 2.0f, CardStep = 2.2f;
-    const float ViewWidth = 11.25f, ButtonStep = 1.3f, ButtonSize = 1.05f;
+    const float StripY = -9.36f, StripHeight = 1.28f, CardSize = 1.16f, CardStep = 1.26f;
+    const float ViewWidth = 11.25f, ButtonStep = 1.24f, ButtonSize = 0.88f;
 
-    // The banner ad keeps the top 1.56 units. The rows end above 6.2 and the strip starts below -7.4, so every
-    // zoom framing shows its part of her in between; the other controls sit at the edges, clear of her.
-    static readonly float[] RowY = [7.8f, 6.7f];
+    // The banner ad keeps the top 1.56 units. At the full view she stands from 6.66 (her hair) to -8.66 (her
+    // soles): the rows end above her hair and the strip starts below her feet, so every framing shows all of its
+    // part of her in between; the other controls sit at the edges, clear of her.
+    static readonly float[] RowY = [7.98f, 7.1f];
 
     public static void Build(SceneBuilder b)
     {
