@@ -168,7 +168,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             var view = SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight);
             // The picture first: switching back from a render target may lose what the window had drawn.
             run.Screenshots?.AfterFrame(run.Engine, GraphicsDevice, drawer, view.Width, view.Height);
-            capture.TakePending(run.Album, run.Engine, GraphicsDevice, drawer, run.Log);
+            capture.Advance(run.Album, run.Engine, GraphicsDevice, drawer, run.Log, realTime.Elapsed.TotalSeconds);
             drawer.Draw(run.Engine, view, BackBufferWidth, BackBufferHeight);
         }
         catch (Exception e) // a drawing fault must not close the game

@@ -36,7 +36,9 @@ public static class MainScene
         Controls(b, script);
         script.buttons_panels = CategoryButtons(b, script);
         script.items_panel = ItemStrip(b, script);
-        b.Object("Back").At(-8.7f, 6f).Image("UI/Back", 1.5f, 1.5f).Button(script, nameof(MainScene_Script.back)).TapSound();
+        var back = b.Object("Back").At(-8.7f, 6f).Image("UI/Back", 1.5f, 1.5f).Button(script, nameof(MainScene_Script.back)).TapSound();
+        // The camera rides beside "Back", so the preview brings both in and takes both out.
+        b.LookCamera(back, 1.75f, 1.3f);
 
         b.Object("MainPanelSound").Audio("MainPanel", volume: 0.8f);
         for (int i = 1; i <= 4; i++) b.Object($"PanelSound{i}").Audio($"Panel{i}", volume: 0.8f);
