@@ -1,11 +1,8 @@
 namespace MakeoverDuel.Desktop.Tests;
 
-/// <summary>
-/// Tests that play the game headless share its state, one record per process as in the game: run one at a time,
-/// so one monkey's reset does not land in the middle of another's run.
-/// </summary>
+/// <summary>Tests that play the game itself share its one process-wide state, so they run one at a time.</summary>
 [CollectionDefinition(Name)]
 public sealed class GameState
 {
-    public const string Name = "Game state";
+    public const string Name = "the game state";
 }

@@ -35,9 +35,8 @@ public class MonkeyWithAdsTests(ITestOutputHelper output)
             bool down = e.Input.IsDown;
             if (down && !wasDown && ads.Banner is { } b && HouseAds.BannerRect(b).Contains(e.Input.Position)) pressesOnBanner++;
             wasDown = down;
-            ads.Advance(dt);
             if (down && ads.InterstitialShowing) framesPressedUnderAds++;
-            ads.FilterPointer(e.Input);
+            ads.BeforeStep(e, dt);
         });
 
         var w = monkey.Watch;
