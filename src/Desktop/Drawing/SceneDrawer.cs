@@ -44,6 +44,8 @@ public sealed class SceneDrawer : IDisposable
     public TextureCache Textures { get; }
     public TextDrawer Text { get; }
     public HouseAdsView Ads { get; }
+    /// <summary>The window's own signs, drawn over the ads.</summary>
+    public Action<SpriteBatch, ViewMapping>? Signs { get; init; }
 
     /// <summary>Items drawn in the last frame (world and interface).</summary>
     public int LastItemCount { get; private set; }
@@ -197,6 +199,7 @@ public sealed class SceneDrawer : IDisposable
         {
             if (engine.Objects.TryFindObjectOfType<ItemCollectEffect>() is { } effect) DrawFlights(effect, view);
             Ads.Draw(batch, white, view);
+            Signs?.Invoke(batch, view);
         }
         overlay?.Invoke(batch);
         Text.DrawWarmUps(batch);
