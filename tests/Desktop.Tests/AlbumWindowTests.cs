@@ -65,7 +65,7 @@ public sealed class AlbumWindowTests : IDisposable
     {
         Directory.CreateDirectory(Pictures);
         File.WriteAllText(Looks, "mine");
-        var run = Run("540x960", 1.5);
+        var run = Run("540x960", 2.5);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
         int failed = run.Output.Split('\n').Count(l => l.Contains("[album-test] not saved"));
@@ -85,7 +85,7 @@ public sealed class AlbumWindowTests : IDisposable
         {
             using var game = DesktopProcess.StartTestScene("album", "--pictures-dir", Pictures, "--data-dir", Path.Combine(folder, "data"), "--mute");
             Assert.True(game.WaitForLine("[album-test] saved", TimeSpan.FromSeconds(60)), game.Output);
-            Thread.Sleep(random.Next(0, 400)); // somewhere in the next save: drawing, encoding or writing
+            Thread.Sleep(random.Next(0, 900)); // somewhere in the next save: waiting, drawing, encoding or writing
             game.Dispose();
         }
         var looks = Directory.GetFiles(Looks, "look-*.png");
