@@ -42,6 +42,8 @@ public sealed class DesktopRun : IDisposable
         resources ??= ResourceFolder.Load(ContentFolder.Root, log);
         Audio = new SoundEffectAudio(resources, log, muted: settings.Muted);
         Ads = new HouseAds(!options.NoAds, log);
+        Ads.UsePicturesOf(resources);
+        App = new DesktopAppServices(() => settings.PackageIdentifier, log);
         var pictures = PicturesFolder.Resolve(options.PicturesDir);
         Album = new DesktopAlbum(new AlbumFolder(Path.Combine(pictures, PicturesFolder.Subfolder), "look", log), PicturesFolder.PlaceName(pictures), log);
         log.Write($"[desktop] looks are saved in {Album.Folder.Folder}");
@@ -50,14 +52,14 @@ public sealed class DesktopRun : IDisposable
             Log = log,
             Random = new SharedRandom(options.Seed),
             Ads = Ads,
-            App = new DesktopAppServices(() => settings.PackageIdentifier, log),
+            App = App,
             Audio = Audio,
             Album = Album,
-            Store = new FileStore(Path.Combine(DataDir, "store.json"), log),
+            Store = new LoggedStore(new FileStore(Path.Combine(DataDir, "store.json"), log), log),
             Resources = resources,
             Settings = settings.Strings,
         });
-        if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log);
+        if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log, Ads);
 
         this.content.Install(Engine, Audio);
         Driver = options.Driver?.Invoke(Engine);
@@ -66,6 +68,7 @@ public sealed class DesktopRun : IDisposable
     public string DataDir { get; }
     public GameEngine Engine { get; }
     public HouseAds Ads { get; }
+    public DesktopAppServices App { get; }
     public DesktopAlbum Album { get; }
     public SoundEffectAudio Audio { get; }
     public IDebugLog Log => log;
@@ -73,6 +76,7 @@ public sealed class DesktopRun : IDisposable
     public Screenshots? Screenshots { get; }
     public FrameStats Stats { get; } = new();
     public double? QuitAfter => options.QuitAfter;
+    public int Speed => options.Speed;
     public bool FrameCap => !options.NoFrameCap;
     public (int Width, int Height) StartSize => options.Window ?? (settings.WindowWidth, settings.WindowHeight);
     public bool StartFullScreen => options.FullScreen || (options.Window is null && settings.FullScreen);
@@ -139,7 +143,7 @@ public sealed class DesktopRun : IDisposable
 
     void WriteStats(string file)
     {
-        var summary = Stats.Summarize();
+        var summary = Stats.Summarize(Engine.Time.Now, Speed);
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(file));
@@ -150,7 +154,7 @@ public sealed class DesktopRun : IDisposable
         {
             log.Write($"[stats] cannot write {file} ({e.Message})");
         }
-        log.Write($"[stats] {summary.Frames} frames at {summary.FramesPerSecond:0} per second, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, peak {summary.PeakWorkingSetMb} MB");
+        log.Write($"[stats] {summary.Frames} frames at {summary.FramesPerSecond:0} per second, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, peak {summary.PeakWorkingSetMb} MB, {summary.GameSeconds:0} s of game time at {Speed} steps a frame");
     }
 
     public void Dispose()
