@@ -28,7 +28,7 @@ public abstract class Tween
     public Ease Ease { get; private set; } = Ease.OutQuad;
     public string? Id { get; private set; }
     public bool IsPaused { get; private set; }
-    public bool IsKilled { get; private set; }
+    internal bool IsKilled { get; private set; }
     /// <summary>-1 loops for ever; 1 plays once.</summary>
     public int Loops { get; private set; } = 1;
     public LoopType LoopType { get; private set; }
