@@ -171,7 +171,7 @@ public static class OutfitSheets
         {
             new($"{who}/Body", 0, Vector2.Zero), new($"{who}/Head", 1, Vector2.Zero),
             new($"{who}/Eyes", 2, Vector2.Zero), new($"{who}/Lips", 2, Vector2.Zero), new($"{who}/Hair", 6, Vector2.Zero),
-            new($"{who}/Grip", 9, Vector2.Zero),
+            new($"{who}/Grip", 9, Vector2.Zero), new($"{who}/Shadow", -1, Vector2.Zero),
         };
         if (dress) layers.Add(new($"{who}/Dress", 3, Vector2.Zero));
         return layers;

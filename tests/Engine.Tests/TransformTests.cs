@@ -59,6 +59,22 @@ public class TransformTests
         Near(new Vector2(10 + 2 * s, 3 * s), b.Max);
     }
 
+    [Fact]
+    public void A_collider_world_box_is_its_own_box_turned_and_scaled_with_its_object()
+    {
+        var w = new TestWorld();
+        var o = w.Object("C");
+        o.Transform.LocalPosition = new Vector3(1, 2, 0);
+        o.Transform.LocalScale = new Vector3(2, 2, 1);
+        o.Transform.LocalRotation = new Vector3(0, 0, 90);
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = new Vector2(2, 1);
+        box.Offset = new Vector2(1, 0);
+        // Local x 0..2, y -0.5..0.5; doubled and turned a quarter: x -1..1, y 0..4 about (1, 2).
+        Near(new Vector2(0, 2), box.Bounds.Min);
+        Near(new Vector2(2, 6), box.Bounds.Max);
+    }
+
     [Theory]
     [InlineData(540, 960, 0, 0)]
     [InlineData(0, 0, -5.625f, -10)]

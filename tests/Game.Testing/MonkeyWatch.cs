@@ -11,8 +11,9 @@ namespace MakeoverDuel.Game.Testing;
 /// engine boundary; the game comes back to the main menu within <see cref="StuckLimit"/> seconds of game time;
 /// "coins" and "level" change only when a verdict of "win" is paid, by the reward drawn for the level before it
 /// and by one, and every win is paid before its scene ends; the girl carried to the duel never reaches the main
-/// menu. The verdicts are read from the log when it is a <see cref="RecordingLog"/>; the store is watched whatever
-/// it is.
+/// menu; with a <see cref="Looks"/> folder, it holds nothing but looks, each a readable 1080 x 1920 PNG (checked
+/// once a second of game time). The verdicts are read from the log when it is a <see cref="RecordingLog"/>; the store
+/// is watched whatever it is.
 /// </summary>
 public sealed class MonkeyWatch
 {
@@ -36,6 +37,10 @@ public sealed class MonkeyWatch
     public MonkeyWatch(double stuckLimit = 300) => StuckLimit = stuckLimit;
 
     public double StuckLimit { get; }
+
+    /// <summary>The folder the album saves looks to, when it is one on disk.</summary>
+    public LookFolderCheck? Looks { get; init; }
+    double looksCheckedAt = double.NegativeInfinity;
     public IReadOnlyList<string> Violations => violations;
     public int ViolationCount { get; private set; }
     /// <summary>Missing-object lines by where they came from (allowed, but worth reading).</summary>
@@ -74,6 +79,11 @@ public sealed class MonkeyWatch
         ReadLog();
         CheckStore();
         CheckScene();
+        if (Looks is not null && e.Time.Now - looksCheckedAt >= 1)
+        {
+            looksCheckedAt = e.Time.Now;
+            foreach (var problem in Looks.Problems()) Violation(problem);
+        }
         if (e.UnexpectedErrors > boundaryErrors)
         {
             Violation($"{e.UnexpectedErrors - boundaryErrors} unexpected errors counted by the engine without the event");

@@ -58,6 +58,25 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void Now_and_then_the_player_keeps_a_look_and_looks_through_the_lookbook_without_counting_a_visit()
+    {
+        var g = new TestGame().Boot();
+        var player = AutoplayPlayer.Create(visits: 6, seed: 3);
+        var lookbookWith = new List<int>();
+        g.Engine.Scenes.Loaded += name => { if (name == "Lookbook") lookbookWith.Add(g.Album.Entries.Count); };
+
+        Assert.Equal(0, g.Run(player, 6 * 200 * 60));
+        Assert.Equal(6, player.Visits);
+        Assert.InRange(g.Album.Marks.Count, 1, 5);
+        Assert.Equal(g.Album.Marks.Count, g.Album.Entries.Count);
+        Assert.Contains(lookbookWith, looks => looks > 0);
+        Assert.Contains(g.Album.Opened, p => p.Sprite.Width == Game.Lookbook.Lookbook_Script.LargeWidth); // a look opened large
+        Assert.Empty(g.Album.Loaded); // and every picture let go again
+        Assert.Empty(g.ErrorLines);
+        Assert.Empty(g.MissingLines);
+    }
+
+    [Fact]
     public void The_same_seed_plays_the_same_visit_frame_for_frame()
     {
         long FramesFor(int seed)
@@ -74,9 +93,11 @@ public class AutoplayTests
     {
         var g = new TestGame().Boot();
         Assert.Equal(0, g.Run(AutoplayPlayer.Create(visits: 2, seed: 1), 400 * 60));
-        Assert.Equal(3, g.Entries.Count(e => e.Scene == "MainMenu"));
-        Assert.Equal([0, 1, 2], g.Entries.Where(e => e.Scene == "MainMenu").Select(e => e.BannersBefore));
-        Assert.Equal(3, g.Ads.Banners.Count);
+        // A look through the lookbook comes back to the menu too, without a visit.
+        int menus = 3 + g.Entries.Count(e => e.Scene == "Lookbook");
+        Assert.Equal(menus, g.Entries.Count(e => e.Scene == "MainMenu"));
+        Assert.Equal(Enumerable.Range(0, menus), g.Entries.Where(e => e.Scene == "MainMenu").Select(e => e.BannersBefore));
+        Assert.Equal(menus, g.Ads.Banners.Count);
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public class MusicTests
 
         Assert.Equal(0, g.Run(AutoplayPlayer.Create(visits: 2, seed: 3), 400 * 60));
 
-        Assert.Equal(2 + 2 * 7, g.Entries.Count);
+        Assert.Equal(2 + 2 * 7 + 2 * g.Entries.Count(e => e.Scene == "Lookbook"), g.Entries.Count); // a lookbook trip: there and back to the menu
         Assert.Equal(["Theme"], g.Audio.Played.Where(c => c == "Theme"));
         Assert.Same(keeper, g.Find("BgSound"));
         Assert.Single(g.Engine.Objects.Roots, r => r.Name == "BgSound");

@@ -17,6 +17,7 @@ public static class BangleStacks
     static readonly SKPoint RightWrist = new(Body.Mirror(Body.LeftWrist).X, Body.LeftWrist.Y);
     /// <summary>The arm hides the back of each ring this far either side of the wrist's middle line.</summary>
     const float ArmHalf = Body.WristHalfWidth + 0.01f;
+    const float WornScale = 1.3f;
 
     /// <summary>Where one stack is drawn: its bottom centre, how open the rings look, and whether an arm hides their backs.</summary>
     public readonly record struct Wrist(SKPoint Base, float Open, bool OnArm);
@@ -50,8 +51,12 @@ public static class BangleStacks
         float lean = MathF.Atan2(elbow.X - wrist.X, elbow.Y - wrist.Y) * 180 / MathF.PI;
         c.Save();
         c.RotateDegrees(-lean, wrist.X, wrist.Y);
+        // Drawn a size up, loose round the wrist, so a stack still reads on the small full-view figure.
+        c.Scale(WornScale, WornScale, wrist.X, wrist.Y);
         design(c, new Wrist(new SKPoint(wrist.X, wrist.Y - 0.06f), 0.3f, true));
         c.Restore();
+        // A glint on the stack catches the eye when it lands.
+        Gem.Sparkle(c, new SKPoint(wrist.X + side * 0.1f, wrist.Y + 0.1f), 0.11f);
     }
 
     // ---- one ring -------------------------------------------------------------------------------------

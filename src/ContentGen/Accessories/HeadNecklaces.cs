@@ -16,6 +16,8 @@ public static class HeadNecklaces
     static SKPoint Crown => new(0, onCard ? 7.12f : 7.3f);
     static readonly SKPoint Hairline = new(0, Body.Parting + 0.02f);
     const float PendantTop = 6.88f;
+    /// <summary>How far every pendant is raised on her, so it hangs from the hairline and clears the brows.</summary>
+    const float Lift = 0.06f;
 
     static readonly Action<SKCanvas>[] Designs =
     [
@@ -55,15 +57,15 @@ public static class HeadNecklaces
     /// </summary>
     static void Enlarge(SKCanvas c)
     {
-        c.Translate(0, PendantTop);
-        c.Scale(onCard ? 1.5f : 1.3f);
+        c.Translate(0, PendantTop + (onCard ? 0 : Lift));
+        c.Scale(onCard ? 1.5f : 1.2f);
         c.Translate(0, -PendantTop);
     }
 
     /// <summary>The chain down the parting, pinned at the crown with a small bead.</summary>
     static void Parting(SKCanvas c, Metal m, float size = 0.013f, float bottom = PendantTop)
     {
-        using var line = Shapes.Line(Crown, P(0, bottom));
+        using var line = Shapes.Line(Crown, P(0, bottom + (onCard ? 0 : Lift)));
         Chain.Links(c, line, m, size);
         m.Bead(c, Crown, 0.016f, O);
     }
@@ -181,7 +183,7 @@ public static class HeadNecklaces
         var m = Metal.RoseGold;
         Parting(c, m, 0.011f);
         Enlarge(c);
-        Pendants.Heart(c, P(0, PendantTop), m, Gem.Pink, 0.09f, O);
+        Pendants.Heart(c, P(0, PendantTop - 0.04f), m, Gem.Pink, 0.11f, O);
     }
 
     static void EmeraldTikka(SKCanvas c)

@@ -11,7 +11,9 @@ public static class Necklaces
     static readonly UnitRect Area = new(-0.9f, 3.3f, 0.9f, 4.95f);
 
     // Strand curves from behind the neck down to the middle of the chest.
-    static SKPath Choker(float top = 4.7f, float bottom = 4.58f) => Chain.Strand(top, 0.2f, bottom, 0.215f, 0.95f);
+    // A choker hugs the neck: its ends meet the neck's sides barely above its middle, where it turns out of sight.
+    static float NeckHalfWidthAt(float y) => 0.225f + MathF.Max(0, 4.7f - y) * 0.25f;
+    static SKPath Choker(float top = 4.615f, float bottom = 4.58f) => Chain.Strand(top, NeckHalfWidthAt(top), bottom, NeckHalfWidthAt(top) + 0.008f, 0.95f);
     static SKPath Collar(float bottom = 4.22f) => Chain.Strand(4.57f, 0.19f, bottom, 0.46f, 0.8f);
     static SKPath Princess(float bottom = 4.0f, float spread = 0.4f) => Chain.Strand(4.56f, 0.19f, bottom, spread + 0.1f, 0.6f);
 
@@ -162,7 +164,7 @@ public static class Necklaces
     static void VelvetChoker(SKCanvas c)
     {
         var wine = new SKColor(0x8E, 0x15, 0x3C);
-        using var s = Choker(4.68f, 4.57f);
+        using var s = Choker(4.605f, 4.57f);
         using var band = Chain.Band(s, 0.055f, 0.055f);
         using (var fill = Art.Lit(wine, band.Bounds, 0.3f)) c.DrawPath(band, fill);
         using (var edge = Art.Outline(wine, O)) c.DrawPath(band, edge);
@@ -186,9 +188,9 @@ public static class Necklaces
 
     static void TriplePearlChoker(SKCanvas c)
     {
-        foreach (var (top, bottom) in new[] { (4.75f, 4.64f), (4.71f, 4.585f), (4.67f, 4.53f) })
+        foreach (var (top, bottom) in new[] { (4.685f, 4.65f), (4.63f, 4.595f), (4.575f, 4.54f) })
         {
-            using var s = Chain.Strand(top, 0.2f, bottom, 0.22f, 0.92f);
+            using var s = Choker(top, bottom);
             Chain.Beads(c, s, 0.032f, (p, _, _, _) => Pendants.Pearl(c, p, 0.016f, O * 0.5f));
         }
         Pendants.GemFlower(c, new SKPoint(0, 4.59f), Metal.Gold, null, Gem.Ruby, 0.06f, 6, O);
@@ -273,7 +275,7 @@ public static class Necklaces
     static void RubyBeadChoker(SKCanvas c)
     {
         var g = Metal.Gold;
-        using var s = Chain.Strand(4.68f, 0.2f, 4.53f, 0.23f, 0.9f);
+        using var s = Choker(4.565f, 4.53f);
         Chain.Along(s, 0.035f, (p, t, i, n) =>
         {
             if (i % 2 == 1 && i > 1 && i < n - 1) MetalDrop(c, new SKPoint(p.X, p.Y - 0.01f), g, 0.05f, 0.022f);
@@ -302,7 +304,7 @@ public static class Necklaces
     static void OxidisedCoinChoker(SKCanvas c)
     {
         var m = Metal.Oxidised;
-        using var s = Chain.Strand(4.68f, 0.2f, 4.52f, 0.24f, 0.9f);
+        using var s = Choker(4.555f, 4.52f);
         Chain.Thread(c, s, new SKColor(0x2A, 0x22, 0x28), 0.014f);
         Chain.Along(s, 0.036f, (p, _, i, n) =>
         {

@@ -390,31 +390,49 @@ public static class DressPainter
         }
     }
 
+    /// <summary>The band's top edge: a gentle dip across the chest, then a rise over each upper arm and down its far side.</summary>
+    static float BandTop(float x)
+    {
+        float ax = MathF.Abs(x);
+        if (ax <= 0.86f) return 3.7f + 0.07f * (ax / 0.86f) * (ax / 0.86f);
+        return 3.77f + 0.17f * MathF.Sin(MathF.PI * MathF.Min(1, (ax - 0.86f) / 0.5f));
+    }
+
     static void OffShoulderBand(SKCanvas c, Dress d, Cloth.Span span)
     {
-        var pts = new List<SKPoint> { P(-1.4f, 3.86f) };
-        Quad(pts, P(0, 3.7f), P(1.4f, 3.86f), 24);
-        var bottom = new List<SKPoint> { P(1.36f, 3.5f) };
-        Quad(bottom, P(0, 3.34f), P(-1.36f, 3.5f), 40);
-        // A frilled lower edge.
-        var wavy = new List<SKPoint>();
-        for (int i = 0; i < bottom.Count; i++)
+        // Wrapped round her upper arms: each end stops at the arm's outer edge.
+        const float End = 1.3f, Depth = 0.36f;
+        var top = new List<SKPoint>();
+        for (int i = 0; i <= 48; i++)
         {
-            var p = bottom[i];
-            wavy.Add(P(p.X, p.Y - 0.035f * MathF.Abs(MathF.Sin(i * 0.55f))));
+            float x = -End + i * (2 * End / 48);
+            top.Add(P(x, BandTop(x)));
         }
-        pts.Add(P(1.36f, 3.5f));
-        pts.AddRange(wavy);
+        var pts = new List<SKPoint>(top);
+        // A frilled lower edge.
+        for (int i = 0; i <= 48; i++)
+        {
+            float x = End - i * (2 * End / 48);
+            float arm = MathF.Abs(x) > 0.86f ? 0.04f : 0;
+            pts.Add(P(x, BandTop(x) - Depth + arm - 0.035f * MathF.Abs(MathF.Sin(i * 0.55f))));
+        }
         using var band = Closed(pts);
         Cloth.Piece(c, band, d.SleeveFabric, span, round: false);
         Trims.Gathers(c, band, 3.8f, 1.3f, 0.3f, d.SleeveFabric.Base, 0.2f);
-        if (d.Has(Trim.Piping)) Trims.Piping(c, pts.Take(25).ToList(), d.Accent2 ?? d.Accent, 0.045f);
+        // Where the band turns from her chest round each arm.
+        c.Save();
+        c.ClipPath(band, antialias: true);
+        foreach (float s in new[] { -1f, 1f })
+            Cloth.Crease(c, P(s * 0.87f, BandTop(0.87f) + 0.02f), P(s * 0.9f, BandTop(0.9f) - Depth), 0.06f, Art.Darker(d.SleeveFabric.Base, 0.45f), 70);
+        c.Restore();
+        if (d.Has(Trim.Piping)) Trims.Piping(c, top, d.Accent2 ?? d.Accent, 0.045f);
     }
 
     static void OneShoulderStrap(SKCanvas c, Dress d, Cloth.Span span)
     {
         var pts = new List<SKPoint> { P(-0.5f, Torso.ShoulderY(0.5f)), P(-1.0f, Torso.ShoulderY(1.0f)) };
-        Cubic(pts, P(-1.07f, 4.05f), P(-1.0f, 3.6f), P(-0.9f, 3.45f));
+        // Round the shoulder and down her side to the armpit, hugging the body rather than standing off the arm.
+        Cubic(pts, P(-1.05f, 4.02f), P(-0.93f, 3.72f), P(-0.86f, 3.48f));
         Cubic(pts, P(-0.5f, 3.3f), P(0.1f, 3.45f), P(0.55f, 3.57f));
         Line(pts, P(0.15f, 3.57f));
         Cubic(pts, P(-0.1f, 3.8f), P(-0.35f, 4.1f), P(-0.5f, Torso.ShoulderY(0.5f)));

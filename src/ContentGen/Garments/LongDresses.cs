@@ -39,7 +39,7 @@ public static class LongDresses
         // 14 Lilac empire-waist chiffon with bishop sleeves and a beaded yoke.
         new() { Neck = Neck.Round, Sleeve = Sleeve.Bishop, Waist = 2.6f, Skirt = Skirt.Flared, HemY = -7.3f, Body = new Fabric(Lilac), Trims = Trim.Yoke, Accent = Silver, Accent2 = Purple },
         // 15 Raspberry anarkali with gold buti, mandarin collar and gold churidar.
-        new() { Neck = Neck.Mandarin, Sleeve = Sleeve.Long, Waist = 2.55f, Skirt = Skirt.Anarkali, HemY = -6.1f, Body = new Fabric(Raspberry, Print.Buti, Gold), Trims = Trim.Zari | Trim.Churidar | Trim.Cuffs, Under = new Fabric(Champagne), Accent2 = Emerald },
+        new() { Neck = Neck.Mandarin, Sleeve = Sleeve.Long, Waist = 2.55f, Skirt = Skirt.Anarkali, HemY = -6.1f, Body = new Fabric(Raspberry, Print.Buti, Gold), Trims = Trim.Zari | Trim.Churidar | Trim.Cuffs, Under = new Fabric(Emerald), Accent2 = Gold },
         // 16 Turquoise saree with a bandhani pallu and a silver border.
         new() { Neck = Neck.Scoop, Sleeve = Sleeve.Cap, Skirt = Skirt.Saree, Hem = Hem.Curve, HemY = -7.4f, Body = new Fabric(Silver, Print.Pin, White), SkirtCloth = new Fabric(Turquoise), Drape = new Fabric(Turquoise, Print.Bandhani, White), Trims = Trim.Pallu | Trim.Border | Trim.Pleats, Accent = Silver, Accent2 = Teal },
         // 17 White lace bridal trumpet gown with a pearl brooch.

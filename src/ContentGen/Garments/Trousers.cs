@@ -56,7 +56,7 @@ public static class Trousers
         // 24 Sage patiala with an embroidered border.
         new(Leg.Patiala, new Fabric(Sage)) { Finish = Finish.Border | Finish.Drawstring | Finish.Tassels, Accent = Fuchsia, Accent2 = Gold },
         // 25 Rose-gold shimmer leggings.
-        new(Leg.Leggings, new Fabric(RoseGold, Print.Glitter, Gold, White).Shiny()) { Finish = Finish.Elastic },
+        new(Leg.Leggings, new Fabric(Raspberry, Print.Glitter, Gold, White).Shiny()) { Finish = Finish.Elastic },
         // 26 Camel tailored trousers with a belt.
         new(Leg.Straight, new Fabric(Camel)) { Finish = Finish.Crease | Finish.Belt | Finish.Pockets, Accent = Gold, Accent2 = Chocolate },
         // 27 Purple chevron palazzo.

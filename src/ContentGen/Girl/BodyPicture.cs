@@ -25,6 +25,16 @@ static class BodyPicture
             Draw(c, look);
         });
 
+    /// <summary>A soft pool of light on the floor with a darker contact shadow where her soles meet it.</summary>
+    public static PictureJob ShadowJob(Look look) =>
+        new($"{look.Folder}/Shadow", new UnitRect(-2.3f, -8.3f, 2.4f, -6.9f), new(0, 0), 60f, c =>
+        {
+            Glow(c, 0.05f, -7.62f, 2.0f, 0.55f, new SKColor(0xFF, 0xF4, 0xF8, 70));
+            Glow(c, 0.05f, -7.64f, 0.85f, 0.2f, new SKColor(0x3A, 0x1A, 0x3A, 120));
+            Glow(c, -0.4f, -7.64f, 0.3f, 0.09f, new SKColor(0x2A, 0x10, 0x2A, 110));
+            Glow(c, 0.42f, -7.64f, 0.3f, 0.09f, new SKColor(0x2A, 0x10, 0x2A, 110));
+        });
+
     public static void Draw(SKCanvas c, Look look)
     {
         using var body = Figure.Silhouette();

@@ -7,6 +7,13 @@ namespace MakeoverDuel.ContentGen.Girl;
 enum Finish { Matte, Shimmer, Glitter, Metallic }
 enum Liner { Soft, Thin, Wing, Bold, Smoky }
 
+/// <summary>
+/// Where the shade lies: on the lid (Lid), swept up into a point past the outer corner (Wing), blended from the
+/// lashes up to the brow in a vertical gradient (Gradient), or on the lid and under the lower lashes (Wrap).
+/// A cut crease and a halo are the lid shape with their own colouring.
+/// </summary>
+enum ShadeShape { Lid, Wing, Gradient, Wrap }
+
 /// <summary>One eye look: lid colour (and a second colour toward the outer corner), finish, liner, extras.</summary>
 sealed record EyeMakeup(
     SKColor? Lid,
@@ -18,7 +25,8 @@ sealed record EyeMakeup(
     bool Gems = false,
     bool Halo = false,
     bool CutCrease = false,
-    float Spread = 1f)
+    float Spread = 1f,
+    ShadeShape Shape = ShadeShape.Lid)
 {
     public static readonly EyeMakeup None = new((SKColor?)null);
 }
@@ -26,7 +34,7 @@ sealed record EyeMakeup(
 /// <summary>Both eyes where the girl's own eyes sit (the "Character_Eyes" picture and its eye-shade items).</summary>
 static class EyesPicture
 {
-    public static readonly UnitRect Bounds = new(-0.84f, 5.94f, 0.84f, 6.62f);
+    public static readonly UnitRect Bounds = new(-0.86f, 5.9f, 0.86f, 6.66f);
     static readonly UnitRect OneEye = new(-0.07f, 5.84f, 0.77f, 6.68f);
 
     /// <summary>Where the eyes sit across her face, a little wider than the body frame's eye points: big eyes need room.</summary>
@@ -225,24 +233,77 @@ static class EyesPicture
         }
     }
 
+    /// <summary>A wing: the lid shade drawn out into a point that sweeps up past the outer corner toward the brow's tail.</summary>
+    static SKPath WingShape(float spread) => Smooth(true,
+        -0.195f, -0.01f,
+        -0.19f, 0.1f,
+        -0.08f, 0.19f + 0.03f * spread,
+        0.08f, 0.2f + 0.03f * spread,
+        0.22f, 0.17f,
+        0.36f, 0.22f,
+        0.28f, 0.1f,
+        0.21f, 0.035f,
+        0.04f, 0.105f,
+        -0.1f, 0.07f);
+
+    /// <summary>A tall shade from the lashes to under the brow, for a colour that fades upward.</summary>
+    static SKPath GradientShape() => Smooth(true,
+        -0.2f, -0.01f,
+        -0.21f, 0.13f,
+        -0.1f, 0.25f,
+        0.08f, 0.28f,
+        0.25f, 0.22f,
+        0.29f, 0.06f,
+        0.17f, 0.04f,
+        0.04f, 0.105f,
+        -0.1f, 0.07f);
+
     static void DrawShadow(SKCanvas c, EyeMakeup m, SKColor lid, string seed)
     {
-        using var shape = ShadowShape(m.Spread);
+        using var shape = m.Shape switch
+        {
+            ShadeShape.Wing => WingShape(m.Spread),
+            ShadeShape.Gradient => GradientShape(),
+            _ => ShadowShape(m.Spread),
+        };
         var box = shape.Bounds;
         c.SaveLayer();
-        // Colour across the lid: one colour, or inner colour melting into the outer one.
         var outer = m.Outer ?? Art.Darker(lid, 0.15f);
-        SKColor[] across = m.Halo ? [outer, Art.Lighter(lid, 0.2f), outer] : [Art.Lighter(lid, 0.1f), lid, outer];
-        using (var shader = SKShader.CreateLinearGradient(new SKPoint(box.Left, 0), new SKPoint(box.Right, 0), across, [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
-        using (var paint = new SKPaint { Shader = shader, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.012f) })
+        if (m.Shape == ShadeShape.Gradient)
+        {
+            // Deep at the lashes, the lid colour in the middle, a pale wash under the brow.
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0.04f), new SKPoint(0, box.Bottom),
+                [outer, lid, Art.Lighter(lid, 0.45f)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { Shader = shader, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.014f) };
             c.DrawPath(shape, paint);
-        // Strong on the lid, melting away toward the brow.
+        }
+        else
+        {
+            // Colour across the lid: one colour, or inner colour melting into the outer one.
+            SKColor[] across = m.Halo ? [outer, Art.Lighter(lid, 0.2f), outer] : [Art.Lighter(lid, 0.1f), lid, outer];
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(box.Left, 0), new SKPoint(box.Right, 0), across, [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { Shader = shader, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, m.Shape == ShadeShape.Wing ? 0.006f : 0.012f) };
+            c.DrawPath(shape, paint);
+        }
+        // Strong on the lid, melting away toward the brow; a wing keeps its point, a gradient only thins.
+        byte topAlpha = m.CutCrease ? (byte)230 : m.Shape switch { ShadeShape.Wing => (byte)200, ShadeShape.Gradient => (byte)70, _ => (byte)0 };
         using (var fade = SKShader.CreateLinearGradient(new SKPoint(0, 0.1f), new SKPoint(0, box.Bottom + 0.01f),
-                   [SKColors.Black.WithAlpha(250), SKColors.Black.WithAlpha(215), SKColors.Black.WithAlpha(m.CutCrease ? (byte)230 : (byte)0)],
+                   [SKColors.Black.WithAlpha(250), SKColors.Black.WithAlpha(215), SKColors.Black.WithAlpha(topAlpha)],
                    [0f, 0.55f, 1f], SKShaderTileMode.Clamp))
         using (var fadePaint = new SKPaint { Shader = fade, BlendMode = SKBlendMode.DstIn })
             c.DrawRect(new SKRect(-0.4f, -0.3f, 0.5f, 0.4f), fadePaint);
         c.Restore();
+        if (m.Shape == ShadeShape.Wrap)
+        {
+            // The same colour smudged along under the lower lashes, joining the lid's at the outer corner.
+            using var under = new Pen();
+            under.MoveTo(-0.12f, -0.085f);
+            under.CubicTo(-0.04f, -0.135f, 0.12f, -0.115f, 0.22f, 0.03f);
+            using var smudge = Stroke(outer.WithAlpha(200), 0.055f);
+            smudge.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.016f);
+            smudge.StrokeCap = SKStrokeCap.Round;
+            c.DrawPath(under, smudge);
+        }
         if (m.CutCrease)
         {
             using var crease = new Pen();

@@ -12,6 +12,7 @@ public sealed class GirlModule : IContentModule
         {
             yield return BodyPicture.Job(look);
             yield return BodyPicture.GripJob(look);
+            yield return BodyPicture.ShadowJob(look);
             yield return HeadPicture.Job(look);
             yield return EyesPicture.Job($"{look.Folder}/Eyes", look, EyeMakeup.None);
             yield return LipsPicture.Job($"{look.Folder}/Lips", new LipStyle(look.Lips, LipFinish.Natural));

@@ -6,7 +6,8 @@ namespace MakeoverDuel.ContentGen.Girl;
 
 /// <summary>
 /// The spa close-up in spa scene units: the girl's face with her hair held back by a spa band, her neck and
-/// shoulders down to a towel, and the layers the tools change (dust mask, face pack, closed eyes).
+/// shoulders in a soft robe (the counter in front of her hides where it ends), and the layers the tools change
+/// (dust mask, face pack, closed eyes).
 /// </summary>
 static class SpaFacePictures
 {
@@ -16,7 +17,7 @@ static class SpaFacePictures
     const float EyeInset = EyesPicture.EyeX - 0.277f;
     const float EyeScale = 1.14f;
     public const float Ppu = 100f;
-    static readonly UnitRect FaceBounds = new(-5.3f, -6.9f, 5.3f, 9.6f);
+    static readonly UnitRect FaceBounds = new(-5.3f, -7.4f, 5.3f, 9.6f);
     static readonly UnitRect SkinBounds = new(-4f, -3.2f, 4f, 6.4f);
 
     static readonly HairStyle SpaHair = new("Spa", Look.Girl.Hair.Colour, h => h
@@ -72,7 +73,7 @@ static class SpaFacePictures
             Line(c, bones, look.SkinLine.WithAlpha(90), 0.06f);
         }
         c.Restore();
-        Towel(c);
+        Robe(c, bust);
         InHead(c, () =>
         {
             HeadPicture.Draw(c, look, EyeInset, neck: false, browLift: -0.005f);
@@ -84,44 +85,87 @@ static class SpaFacePictures
         });
     }
 
-    /// <summary>A soft white towel wrapped around her above the chest.</summary>
-    static void Towel(SKCanvas c)
+    /// <summary>The skin the robe leaves bare: her neck and a V down her chest.</summary>
+    static SKPath RobeOpening() => Smooth(true,
+        -1.5f, 0f,
+        -1.12f, -4.45f,
+        -0.95f, -5.35f,
+        -0.55f, -6.2f,
+        0.08f, -7.05f,
+        0.58f, -6.2f,
+        0.98f, -5.35f,
+        1.14f, -4.45f,
+        1.5f, 0f);
+
+    /// <summary>A soft terry robe over her shoulders, with a pink shawl collar crossing left over right.</summary>
+    static void Robe(SKCanvas c, SKPath bust)
     {
-        using var towel = Smooth(true, -5.4f, -6.2f, -2.5f, -6.0f, 0, -6.15f, 2.5f, -6.0f, 5.4f, -6.2f, 5.5f, -7.4f, -5.5f, -7.4f);
-        var white = new SKColor(0xFF, 0xF8, 0xFA);
-        Solid(c, towel, white, 0.06f, 0.3f, 0.2f);
+        using var opening = RobeOpening();
+        using var rest = Minus(bust, opening);
+        using var below = new Pen();
+        below.AddRect(new SKRect(-6, -8, 6, -4.3f));
+        using var robe = Intersect(rest, below);
+        var white = new SKColor(0xFF, 0xF6, 0xF8);
+        Solid(c, robe, white, 0.06f, 0.35f, 0.22f);
         c.Save();
-        c.ClipPath(towel, SKClipOperation.Intersect, true);
-        using var stripe = Stroke(new SKColor(0xF7, 0xB8, 0xCC, 200), 0.14f);
-        using var band = new Pen();
-        band.MoveTo(-5.5f, -6.55f); band.QuadTo(0, -6.45f, 5.5f, -6.55f);
-        c.DrawPath(band, stripe);
-        // Terry loops.
-        var rng = Art.Seeded("Spa/Towel");
-        using var loop = Art.Fill(new SKColor(0xE6, 0xD8, 0xDE, 150));
-        for (int i = 0; i < 260; i++)
-            c.DrawCircle(-5.4f + (float)rng.NextDouble() * 10.8f, -7.2f + (float)rng.NextDouble() * 1.2f, 0.03f, loop);
+        c.ClipPath(robe, SKClipOperation.Intersect, true);
+        // Terry loops and the soft folds where the robe drapes over the shoulders.
+        var rng = Art.Seeded("Spa/Robe");
+        using (var loop = Art.Fill(new SKColor(0xE8, 0xD6, 0xDE, 140)))
+            for (int i = 0; i < 420; i++)
+                c.DrawCircle(-5.3f + (float)rng.NextDouble() * 10.6f, -7.4f + (float)rng.NextDouble() * 3.0f, 0.03f, loop);
+        using (var folds = new Pen())
+        {
+            foreach (int s in new[] { -1, 1 })
+            {
+                folds.MoveTo(s * 2.4f, -5.3f); folds.QuadTo(s * 2.7f, -6.2f, s * 2.5f, -7.3f);
+                folds.MoveTo(s * 3.9f, -5.7f); folds.QuadTo(s * 4.1f, -6.5f, s * 3.8f, -7.3f);
+            }
+            using var fold = Blurred(new SKColor(0xC8, 0xA8, 0xB8, 130), 0.06f);
+            fold.Style = SKPaintStyle.Stroke;
+            fold.StrokeWidth = 0.12f;
+            c.DrawPath(folds, fold);
+        }
+        // The collar: a band along each edge of the V, the left one lying over the right.
+        var pink = new SKColor(0xF7, 0xC0, 0xD2);
+        foreach (int s in new[] { 1, -1 })
+        {
+            using var edge = new Pen();
+            edge.MoveTo(s * 1.42f, -4.3f);
+            edge.CubicTo(s * 1.3f, -5.4f, s * 0.85f, -6.3f, -s * 0.05f, -7.3f);
+            using var band = Stroke(pink, 0.62f);
+            using var shape = band.GetFillPath(edge);
+            using var collar = Intersect(shape, robe);
+            Solid(c, collar, pink, 0.04f, 0.18f, 0.2f);
+        }
         c.Restore();
-        using var fold = new Pen();
-        fold.MoveTo(1.6f, -6.05f); fold.QuadTo(1.2f, -6.5f, 1.5f, -6.9f);
-        Line(c, fold, new SKColor(0xD8, 0xC4, 0xCC), 0.06f);
+        Line(c, robe, new SKColor(0xC8, 0xA0, 0xB0), 0.05f);
     }
 
-    /// <summary>The face skin that shows: below the hairline, without the eyes and the lips (in her head frame).</summary>
+    /// <summary>The face skin that shows: below the hairline (in her head frame). The eyes and lips are cut out after, softly.</summary>
     static SKPath SkinArea()
     {
         using var face = Figure.Face();
         using var below = Figure.BelowHairline();
-        using var skin = Intersect(face, below);
+        return Intersect(face, below);
+    }
+
+    /// <summary>Clears the eyes and the lips out of a mask with a feathered edge, so no hard ring shows as it fades.</summary>
+    static void CutHoles(SKCanvas c)
+    {
         using var holes = Holes();
-        return Minus(skin, holes);
+        using var clear = new SKPaint { BlendMode = SKBlendMode.DstOut, IsAntialias = true, Color = SKColors.Black, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.018f) };
+        c.DrawPath(holes, clear);
+        using var core = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
+        using var inner = Holes(0.82f);
+        c.DrawPath(inner, core);
     }
 
     /// <summary>What the masks leave bare: the eyes and the lips.</summary>
-    static SKPath Holes()
+    static SKPath Holes(float size = 1)
     {
-        float ex = EyesPicture.EyeX - EyeInset, rx = 0.22f * EyeScale, ry = 0.148f * EyeScale;
-        return Union(Ellipse(-ex, 6.225f, rx, ry), Ellipse(ex, 6.225f, rx, ry), Ellipse(0, 5.5f, 0.255f, 0.115f));
+        float ex = EyesPicture.EyeX - EyeInset, rx = 0.22f * EyeScale * size, ry = 0.148f * EyeScale * size;
+        return Union(Ellipse(-ex, 6.225f, rx, ry), Ellipse(ex, 6.225f, rx, ry), Ellipse(0, 5.5f, 0.255f * size, 0.115f * size));
     }
 
     static void DustMask(SKCanvas c)
@@ -173,10 +217,7 @@ static class SpaFacePictures
             Line(c, cracks, Art.Darker(clay, 0.4f).WithAlpha(130), 0.006f);
             InnerShade(c, area, Art.Darker(clay, 0.4f).WithAlpha(120), 0.04f, 0.03f);
             c.Restore();
-            // The rough edge wanders into the holes; clear them again so the eyes and lips stay bare.
-            using var holes = Holes();
-            using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
-            c.DrawPath(holes, clear);
+            CutHoles(c);
         });
     }
 
@@ -216,6 +257,7 @@ static class SpaFacePictures
             Glow(c, -0.35f, 6.6f, 0.25f, 0.1f, SKColors.White.WithAlpha(120));
             Glow(c, -0.45f, 5.75f, 0.14f, 0.06f, SKColors.White.WithAlpha(90));
             c.Restore();
+            CutHoles(c);
         });
     }
 }

@@ -8,7 +8,7 @@ namespace MakeoverDuel.ContentGen.Interface;
 /// UI/Play (pink pill with PLAY, 4 x 1.75), UI/PlayRays (gold sun burst, 7), UI/More, UI/Rate, UI/Privacy,
 /// UI/Home, UI/Preview, UI/Back (round glossy buttons, 1.7), UI/Next (pill with NEXT, 2.5 x 1.1),
 /// UI/CategoryButton (round frame for a category icon, 1.75), UI/ItemCard (card behind a thumbnail, 1.9),
-/// UI/Strip (the item strip's bar, 11 x 2.4), UI/CoinCounter (coin and a plum pill for a light number, 3.4 x 1),
+/// UI/Strip (the item strip's bar under her feet, 11 x 1.16), UI/CoinCounter (coin and a plum pill for a light number, 3.4 x 1),
 /// UI/Coin (0.9), UI/Title ("Makeover Duel", 9 wide), UI/Sparkle (four-point star, 0.6), UI/white (a plain unit square),
 /// UI/DepthMask (the wipe's curtain, see <see cref="Curtain"/>).
 /// </summary>
@@ -31,7 +31,7 @@ public sealed class ButtonsModule : IContentModule
         yield return RoundJob("UI/Next", Go, s => Glyphs.Arrow(0.02f, 0, s, 1));
         yield return Job("UI/CategoryButton", 1.85f, 1.85f, ButtonPpu, CategoryButton, keep: true);
         yield return Job("UI/ItemCard", 2.05f, 2.05f, ButtonPpu, ItemCard, keep: true);
-        yield return Job("UI/Strip", 11.25f, 2.6f, 110f, Strip, keep: true);
+        yield return Job("UI/Strip", 11.25f, 1.28f, 110f, Strip, keep: true);
         yield return Job("UI/CoinCounter", 3.4f, 1f, ButtonPpu, CoinCounter, keep: true);
         yield return Job("UI/Coin", 1f, 1f, 160f, c => Coin.Draw(c, -0.01f, 0.01f, 0.47f), keep: true);
         yield return Job("UI/Title", 9.6f, 5f, 120f, c => Title.Draw(c, 0, 0.05f, 9f));
@@ -146,13 +146,13 @@ public sealed class ButtonsModule : IContentModule
 
     static void Strip(SKCanvas c)
     {
-        const float W = 11f, H = 2.4f;
-        using var bar = Ui.RoundRect(0, 0, W, H, 0.9f);
+        const float W = 11f, H = 1.16f;
+        using var bar = Ui.RoundRect(0, 0, W, H, 0.5f);
         Ui.Shadow(c, bar, 0.08f, 0.08f, 60);
         using (var f = Ui.Vertical(bar.Bounds, [new SKColor(0xFF, 0xFF, 0xFF, 235), new SKColor(0xFF, 0xF0, 0xF7, 225), new SKColor(0xF8, 0xE2, 0xF4, 230)], [0f, 0.5f, 1f]))
             c.DrawPath(bar, f);
         using (var rim = Ui.Stroke(new SKColor(0xF2, 0x8C, 0xBC), 0.06f)) c.DrawPath(bar, rim);
-        using var inner = Ui.RoundRect(0, 0, W - 0.24f, H - 0.24f, 0.78f);
+        using var inner = Ui.RoundRect(0, 0, W - 0.2f, H - 0.2f, 0.42f);
         using (var dash = Ui.Stroke(new SKColor(0xF7, 0xB6, 0xD4), 0.03f))
         {
             dash.PathEffect = SKPathEffect.CreateDash([0.12f, 0.1f], 0);

@@ -27,6 +27,7 @@ public sealed class BackgroundsModule : IContentModule
         yield return Full("Backgrounds/MenuWide", 16.25f, c => MenuRoom.Draw(c, 16.25f / 2));
         yield return Full("Backgrounds/Loading", ViewW, Loading);
         yield return Full("Backgrounds/Spa", ViewW, SpaRoom.Draw);
+        yield return new("Backgrounds/SpaCounter", new UnitRect(-ViewW / 2, -ViewH / 2, ViewW / 2, SpaRoom.FrontCounterTop + 1.6f), new(0, 0), Ppu, SpaRoom.DrawFront);
         yield return Full("Backgrounds/Dressup", ViewW, DressingRoom.Draw);
         yield return Full("Backgrounds/Versus", ViewW, Stage.Draw);
     }

@@ -7,7 +7,7 @@ namespace MakeoverDuel.ContentGen.Scenery;
 /// <summary>
 /// The calm spa behind the face close-up: mint tiles in soft window light, plants trailing from the top corners,
 /// a bamboo pot and an orchid at the sides, and a light wooden counter along the bottom (its top from y -5.9 to
-/// -9) where the tools rest, with candles on the right and rolled towels on the left.
+/// -9) where the tools rest; its near part, in front of her, has candles on the right and rolled towels on the left.
 /// </summary>
 public static class SpaRoom
 {
@@ -33,9 +33,7 @@ public static class SpaRoom
         // Side pieces at mid height, mostly beside the face.
         Bamboo(c, -5.1f, CounterTop + 0.3f);
         Orchid(c, 5.05f, CounterTop + 0.3f);
-        Counter(c);
-        Candles(c, 4.2f, CounterTop - 0.45f);
-        RolledTowels(c, -4.55f, CounterTop - 0.4f);
+        Counter(c); // its near part, with the candles and towels, is drawn in front of her (DrawFront)
         Backdrop.Bokeh(c, new SKRect(-5.6f, -4f, 5.6f, 9f), "spa-bokeh", 16, 0.3f, 0.9f, SKColors.White, 60);
     }
 
@@ -148,6 +146,57 @@ public static class SpaRoom
         }
         using var heart = Ui.Circle(x, y, r * 0.2f);
         Art.Shape(c, heart, new SKColor(0xE0, 0x5A, 0x9A), 0.015f);
+    }
+
+    /// <summary>Where the counter in front of her starts: it hides the bottom edge of the close-up.</summary>
+    public const float FrontCounterTop = -6.75f;
+
+    /// <summary>
+    /// The counter's near part, drawn in front of the girl: its top from <see cref="FrontCounterTop"/>, the edge
+    /// below, and spa things at the ends (towels left, candles and a pebble dish right). The middle stays clear
+    /// for the tools, which rest there.
+    /// </summary>
+    public static void DrawFront(SKCanvas c)
+    {
+        var wood = new SKColor(0xF0, 0xD8, 0xC0);
+        using var top = Ui.Rect(-6f, CounterFront, 6f, FrontCounterTop);
+        using (var f = Ui.Vertical(top.Bounds, Art.Darker(wood, 0.04f), Art.Lighter(wood, 0.12f))) c.DrawPath(top, f);
+        using var vein = Ui.Stroke(SKColors.White.WithAlpha(110), 0.04f);
+        var rnd = Art.Seeded("spa-front-counter");
+        for (int i = 0; i < 5; i++)
+        {
+            float x0 = -6f + (float)rnd.NextDouble() * 12f;
+            using var v = Backdrop.Path(b => { b.MoveTo(x0, FrontCounterTop - 0.1f); b.CubicTo(x0 + 1f, FrontCounterTop - 0.8f, x0 - 0.6f, FrontCounterTop - 1.5f, x0 + 0.9f, CounterFront + 0.2f); });
+            c.DrawPath(v, vein);
+        }
+        // A rounded, lit near edge along the top, so it reads as a ledge in front of her.
+        using (var lip = Ui.Stroke(SKColors.White.WithAlpha(200), 0.07f)) c.DrawLine(-6f, FrontCounterTop - 0.04f, 6f, FrontCounterTop - 0.04f, lip);
+        using (var rim = Ui.Stroke(Art.Darker(wood, 0.25f).WithAlpha(160), 0.035f)) c.DrawLine(-6f, FrontCounterTop + 0.01f, 6f, FrontCounterTop + 0.01f, rim);
+        using var edge = Ui.Rect(-6f, -10.2f, 6f, CounterFront);
+        var front = new SKColor(0xD8, 0xB4, 0x92);
+        using (var f = Ui.Vertical(edge.Bounds, Art.Lighter(front, 0.1f), Art.Darker(front, 0.1f))) c.DrawPath(edge, f);
+        using (var lipFront = Ui.Stroke(SKColors.White.WithAlpha(170), 0.05f)) c.DrawLine(-6f, CounterFront, 6f, CounterFront, lipFront);
+        // A pink trim with little flowers along the front.
+        using (var trim = Ui.Stroke(new SKColor(0xF4, 0xB4, 0xC8), 0.12f)) c.DrawLine(-6f, CounterFront - 0.5f, 6f, CounterFront - 0.5f, trim);
+        for (float x = -5.25f; x <= 5.3f; x += 1.5f) Flower(c, x, CounterFront - 0.5f, 0.13f);
+        RolledTowels(c, -4.55f, FrontCounterTop - 1.1f);
+        Candles(c, 3.9f, FrontCounterTop - 1.2f);
+        Pebbles(c, 2.35f, CounterFront + 0.75f);
+    }
+
+    /// <summary>A shallow dish of smooth stones with a flower on them.</summary>
+    static void Pebbles(SKCanvas c, float x, float y)
+    {
+        using var dish = Ui.Oval(x, y, 0.75f, 0.26f);
+        Ui.Shadow(c, dish, 0.05f, 0.07f, 50);
+        Art.Shape(c, dish, new SKColor(0xFF, 0xFA, 0xF6), 0.025f);
+        var tones = new[] { new SKColor(0x9A, 0x9A, 0xA6), new SKColor(0xC8, 0xC2, 0xBC), new SKColor(0x70, 0x74, 0x80), new SKColor(0xB0, 0xA8, 0xA0) };
+        foreach (var (dx, dy, rx, i) in new[] { (-0.35f, 0.12f, 0.22f, 0), (0.05f, 0.16f, 0.26f, 2), (0.4f, 0.12f, 0.2f, 1), (-0.12f, 0.3f, 0.18f, 3), (0.22f, 0.32f, 0.17f, 0) })
+        {
+            using var stone = Ui.Oval(x + dx, y + dy, rx, rx * 0.62f);
+            Art.Shape(c, stone, tones[i], 0.02f);
+        }
+        Flower(c, x + 0.05f, y + 0.42f, 0.2f);
     }
 
     static void Counter(SKCanvas c)

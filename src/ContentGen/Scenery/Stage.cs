@@ -6,12 +6,15 @@ namespace MakeoverDuel.ContentGen.Scenery;
 
 /// <summary>
 /// The versus stage: a backdrop warm (rose and gold) on the left and cool (violet and blue) on the right, meeting
-/// in a soft glow down the middle; a spotlight on each side falling on a pool of light where each girl stands
-/// (x -2.77 and 2.46), velvet drapes in the two colours and footlights along the stage edge; the scene brings its own confetti.
+/// in a soft glow down the middle; a spotlight on each side washing over where each girl stands (x -2.77 and 2.46),
+/// velvet drapes in the two colours and footlights along the stage edge. Each girl carries her own pool of light
+/// and shadow, so she stands on the floor wherever she is moved; the scene brings its own confetti.
 /// </summary>
 public static class Stage
 {
     const float FloorTop = -5.2f;
+    /// <summary>The banner ad covers the view down to 8.44; the stage's top hangs just below it.</summary>
+    const float ValanceTop = 8.44f;
     static readonly SKColor WarmDeep = new(0x9A, 0x2E, 0x6E), CoolDeep = new(0x34, 0x2E, 0x8E);
 
     public static void Draw(SKCanvas c)
@@ -42,11 +45,11 @@ public static class Stage
         Backdrop.Bokeh(c, new SKRect(-5.6f, -2f, 0, 9f), "stage-bokeh-warm", 12, 0.25f, 0.8f, new SKColor(0xFF, 0xC8, 0x8C), 70);
         Backdrop.Bokeh(c, new SKRect(0, -2f, 5.6f, 9f), "stage-bokeh-cool", 12, 0.25f, 0.8f, new SKColor(0x9C, 0xC8, 0xFF), 70);
         Floor(c);
-        // Spotlights from the top corners onto the two places.
-        Backdrop.Beam(c, -4.6f, 10.4f, 0.35f, -2.77f, -7.4f, 2.1f, new SKColor(0xFF, 0xE4, 0xB0), 120);
-        Backdrop.Beam(c, 4.6f, 10.4f, 0.35f, 2.46f, -7.4f, 2.1f, new SKColor(0xC8, 0xE0, 0xFF), 120);
-        Lamp(c, -4.6f, 9.6f, -1, new SKColor(0xFF, 0xE4, 0xB0));
-        Lamp(c, 4.6f, 9.6f, 1, new SKColor(0xC8, 0xE0, 0xFF));
+        // Spotlights from under the valance washing down over each half; each girl brings her own pool of light.
+        Backdrop.Beam(c, -4.5f, 7.4f, 0.35f, -2.77f, -7.4f, 2.6f, new SKColor(0xFF, 0xE4, 0xB0), 80);
+        Backdrop.Beam(c, 4.5f, 7.4f, 0.35f, 2.46f, -7.4f, 2.6f, new SKColor(0xC8, 0xE0, 0xFF), 80);
+        Lamp(c, -4.5f, 7.05f, -1, new SKColor(0xFF, 0xE4, 0xB0));
+        Lamp(c, 4.5f, 7.05f, 1, new SKColor(0xC8, 0xE0, 0xFF));
         Backdrop.Curtain(c, -5.9f, -4.7f, 10f, FloorTop - 0.3f, 2.0f, -1, new SKColor(0xE0, 0x3E, 0x7E), 0.35f);
         Backdrop.Curtain(c, 5.9f, 4.7f, 10f, FloorTop - 0.3f, 2.0f, 1, new SKColor(0x5A, 0x4C, 0xD8), 0.35f);
         Valance(c);
@@ -65,9 +68,6 @@ public static class Stage
         using var boards = Ui.Stroke(SKColors.Black.WithAlpha(50), 0.03f);
         for (float x = -12; x <= 12; x += 1.0f) c.DrawLine(x * 0.45f, FloorTop, x * 1.3f, -10.2f, boards);
         using (var rim = Ui.Stroke(new SKColor(0xFF, 0xD8, 0xF0, 120), 0.06f)) c.DrawLine(-6, FloorTop, 6, FloorTop, rim);
-        // Pools of light.
-        Pool(c, -2.77f, -7.5f, new SKColor(0xFF, 0xD8, 0xA0));
-        Pool(c, 2.46f, -7.5f, new SKColor(0xB8, 0xD8, 0xFF));
         // The stage edge with footlights.
         using var edge = Ui.Rect(-6, -10.2f, 6, -9.3f);
         using (var f = Ui.Vertical(edge.Bounds, new SKColor(0x2A, 0x16, 0x40), new SKColor(0x1A, 0x0E, 0x2A))) c.DrawPath(edge, f);
@@ -81,19 +81,6 @@ public static class Stage
             using var bp = Ui.Radial(x, -9.68f, 0.12f, [SKColors.White, col], [0.3f, 1f]);
             c.DrawPath(bulb, bp);
         }
-    }
-
-    static void Pool(SKCanvas c, float x, float y, SKColor color)
-    {
-        using var p = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), 2.4f, [color.WithAlpha(190), color.WithAlpha(90), color.WithAlpha(0)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp,
-                SKMatrix.CreateScale(1f, 0.32f, x, y)),
-        };
-        c.DrawOval(new SKRect(x - 2.5f, y - 0.9f, x + 2.5f, y + 0.9f), p);
-        using var ring = Ui.Stroke(SKColors.White.WithAlpha(90), 0.04f);
-        c.DrawOval(new SKRect(x - 1.7f, y - 0.5f, x + 1.7f, y + 0.5f), ring);
     }
 
     static void Lamp(SKCanvas c, float x, float y, int side, SKColor light)
@@ -112,16 +99,19 @@ public static class Stage
 
     static void Valance(SKCanvas c)
     {
+        // Above it, where the banner ad sits when there is one, the dark top of the proscenium.
+        using (var top = Ui.Vertical(new SKRect(-6, ValanceTop, 6, 10.2f), new SKColor(0x1E, 0x10, 0x34), new SKColor(0x3A, 0x1A, 0x4E)))
+            c.DrawRect(new SKRect(-6, ValanceTop, 6, 10.2f), top);
         // Two halves: rose on the left, violet on the right, with a gold star where they meet.
         c.Save();
         c.ClipRect(new SKRect(-6, 0, 0, 11));
-        Backdrop.Valance(c, -6.2f, 6.2f, 10.05f, 0.9f, 7, new SKColor(0xD8, 0x3A, 0x78));
+        Backdrop.Valance(c, -6.2f, 6.2f, ValanceTop, 0.9f, 7, new SKColor(0xD8, 0x3A, 0x78));
         c.Restore();
         c.Save();
         c.ClipRect(new SKRect(0, 0, 6, 11));
-        Backdrop.Valance(c, -6.2f, 6.2f, 10.05f, 0.9f, 7, new SKColor(0x58, 0x48, 0xD0));
+        Backdrop.Valance(c, -6.2f, 6.2f, ValanceTop, 0.9f, 7, new SKColor(0x58, 0x48, 0xD0));
         c.Restore();
-        using var star = Ui.Star(0, 9.35f, 0.45f, 0.2f);
+        using var star = Ui.Star(0, ValanceTop - 0.7f, 0.45f, 0.2f);
         Ui.Shadow(c, star, 0.05f, 0.05f, 70);
         Art.Shape(c, star, Ui.Gold, 0.03f);
         Ui.Gloss(c, star, 0.5f, 0.5f);

@@ -27,6 +27,9 @@ public sealed class Screenshots
         engine.Scenes.Loaded += scene => pending = (scene, engine.Time.Now + AfterSceneStart);
     }
 
+    /// <summary>A picture of the next frame drawn (the F12 key), named after its scene like the others.</summary>
+    public void TakeNext(GameEngine engine) => pending = (engine.Scenes.Current ?? "none", engine.Time.Now);
+
     /// <summary>Takes the picture that is due, if one is.</summary>
     public void AfterFrame(GameEngine engine, GraphicsDevice device, SceneDrawer drawer, int viewWidth, int viewHeight)
     {

@@ -103,6 +103,54 @@ public sealed class SceneDrawer : IDisposable
         return asked;
     }
 
+    /// <summary>The world's items as this frame shows them: a picture drawn over several frames stays one moment.</summary>
+    public static DrawItem[] WorldSnapshot(GameEngine engine)
+    {
+        var snapshot = new DrawList();
+        snapshot.Collect(engine);
+        return [.. snapshot.World];
+    }
+
+    /// <summary>
+    /// Asks for the snapshot's pictures at the sizes the view draws them; true once every one it shows is loaded at
+    /// that size (a picture that cannot be loaded never is: the caller gives up waiting).
+    /// </summary>
+    public bool Sharpen(DrawItem[] items, ViewMapping view)
+    {
+        var area = ViewArea(view);
+        bool sharp = true;
+        foreach (ref readonly var item in items.AsSpan())
+        {
+            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || Premultiplied(item.Color).A == 0 || !item.MayShowIn(area)) continue;
+            float ppp = PixelsPerPixel(item, view);
+            Textures.Request(sprite, ppp);
+            sharp &= Textures.IsSharp(sprite);
+        }
+        return sharp;
+    }
+
+    /// <summary>
+    /// Draws the snapshot into one band of the current target (clearing it first when <paramref name="first"/>), and
+    /// <paramref name="overlay"/> over it: the whole picture over a few frames, each frame drawing only its band.
+    /// </summary>
+    public void DrawBand(DrawItem[] items, ViewMapping view, XnaRectangle band, bool first, Action<SpriteBatch>? overlay)
+    {
+        if (first) device.Clear(ViewColor);
+        visible = ViewArea(view);
+        var scissor = XnaRectangle.Intersect(band, new XnaRectangle(view.X, view.Y, view.Width, view.Height));
+        Bounds? clip = null;
+        Begin(scissor);
+        foreach (ref readonly var item in items.AsSpan()) DrawItem(item, view, scissor, ref clip);
+        overlay?.Invoke(batch);
+        batch.End();
+    }
+
+    static Bounds ViewArea(ViewMapping view)
+    {
+        var half = new NVector2(Camera.ViewWidth, Camera.ViewHeight) / 2;
+        return new Bounds(view.CameraCenter - half, view.CameraCenter + half);
+    }
+
     void Collect(GameEngine engine, ViewMapping view)
     {
         list.Collect(engine);

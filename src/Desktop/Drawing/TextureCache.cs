@@ -200,6 +200,14 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         return entry.Texture;
     }
 
+    /// <summary>Whether the picture is loaded at the largest size it has been asked for, with no sharper copy on its way.</summary>
+    public bool IsSharp(Sprite sprite)
+    {
+        if (sources.Count > 0 && SourceOf(sprite.Path) is not null) return entries.ContainsKey(sprite.Path);
+        if (provided.ContainsKey(sprite.Path)) return true;
+        return entries.TryGetValue(sprite.Path, out var entry) && entry.Texture is { } t && !decoding.ContainsKey(sprite.Path) && !NeedsLarger(sprite, t);
+    }
+
     /// <summary>Keeps the picture for good once loaded (the ads' pictures, which show at any time).</summary>
     public void Keep(Sprite sprite) => kept.Add(sprite.Path);
 

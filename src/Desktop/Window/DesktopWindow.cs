@@ -13,7 +13,7 @@ namespace MakeoverDuel.Desktop.Window;
 /// <summary>
 /// The game's window: every frame it hands the pointer (the mouse's, or a driver's) to the engine through the ads,
 /// steps the engine (1/60 s, or the time that really passed with --no-frame-cap), then draws it letterboxed. F11 or Alt+Enter toggle full screen,
-/// M toggles sound; both are remembered, and so is the window's size.
+/// M toggles sound; both are remembered, and so is the window's size. With --screenshots, F12 takes one of the next frame.
 /// </summary>
 public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 {
@@ -163,7 +163,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             var view = SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight);
             // The picture first: switching back from a render target may lose what the window had drawn.
             run.Screenshots?.AfterFrame(run.Engine, GraphicsDevice, drawer, view.Width, view.Height);
-            capture.TakePending(run.Album, run.Engine, GraphicsDevice, drawer, run.Log);
+            capture.Advance(run.Album, run.Engine, GraphicsDevice, drawer, run.Log, realTime.Elapsed.TotalSeconds);
             drawer.Draw(run.Engine, view, BackBufferWidth, BackBufferHeight);
         }
         catch (Exception e) // a drawing fault must not close the game
@@ -223,6 +223,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         {
             if (key == Keys.F11 || (alt && key == Keys.Enter)) ToggleFullScreen();
             else if (key == Keys.M && !alt) run.ToggleMute();
+            else if (key == Keys.F12) run.Screenshots?.TakeNext(run.Engine);
         }
     }
 

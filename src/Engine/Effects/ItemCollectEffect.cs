@@ -55,8 +55,6 @@ public sealed class ItemCollectEffect : Component, IFrameEffect
 
     public void AddItem(Item item) => items[item.Name] = item;
 
-    public Item? FindItem(string name) => items.GetValueOrDefault(name);
-
     /// <summary>Idle copies of an item right now.</summary>
     public int IdleCopies(string name) => items.TryGetValue(name, out var i) ? i.PoolSize - i.Busy : 0;
 

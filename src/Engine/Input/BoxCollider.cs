@@ -16,6 +16,16 @@ public sealed class BoxCollider : Component
         return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;
     }
 
+    /// <summary>The world box around the collider's box (wider than the box itself when the object is turned).</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var (min, max) = LocalBox();
+            return Bounds.Of(min, max, Transform.WorldMatrix);
+        }
+    }
+
     (Vector2 Min, Vector2 Max) LocalBox()
     {
         if (Size is { } size) return (Offset - size / 2, Offset + size / 2);

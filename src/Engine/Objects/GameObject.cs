@@ -46,7 +46,6 @@ public sealed class GameObject
     {
         if (activeSelf == active) return;
         activeSelf = active;
-        if (active) Engine.Objects.NotifyActivated(this);
     }
 
     /// <summary>The child at <paramref name="index"/>; a missing child is a missing object.</summary>
@@ -112,12 +111,6 @@ public sealed class GameObject
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T match && !components[i].IsDestroyQueued) return match;
         return null;
-    }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = FindComponent<T>()!;
-        return component is not null;
     }
 
     /// <summary>The first descendant (depth first, in child order) with this exact name, active or not.</summary>

@@ -44,11 +44,6 @@ public sealed class ObjectRegistry
         if (c.HasUpdate) updatable.Add(c);
     }
 
-    internal void NotifyActivated(GameObject o)
-    {
-        // Components of an object that was inactive at creation are still pending; nothing else to do.
-    }
-
     public GameObject? TryFind(string name)
     {
         foreach (var root in roots)

@@ -79,7 +79,10 @@ public sealed class MemoryAlbum : IPictureAlbum
     /// <summary>Pictures whose decoding fails (a broken file among the good ones).</summary>
     public HashSet<string> Broken { get; } = new(StringComparer.Ordinal);
     public List<string> Marks { get; } = [];
+    /// <summary>The pictures being shown now.</summary>
     public List<AlbumPicture> Loaded { get; } = [];
+    /// <summary>Every picture asked for, released or not.</summary>
+    public List<AlbumPicture> Opened { get; } = [];
     public int Released { get; private set; }
     public IReadOnlyList<AlbumEntry> Entries => entries;
 
@@ -106,6 +109,7 @@ public sealed class MemoryAlbum : IPictureAlbum
         var picture = new AlbumPicture(entry, new Sprite($"album:{entry.Name}@{width}x{height}", width, height, new Vector2(0.5f), 100));
         loading.Add(picture);
         Loaded.Add(picture);
+        Opened.Add(picture);
         return picture;
     }
 

@@ -14,9 +14,6 @@ public sealed class Camera : Component
     public const float ViewWidth = ViewHeight * ScreenWidth / ScreenHeight;
     const float Depth = -10f;
 
-    /// <summary>The camera that the scene's conversions use.</summary>
-    public bool IsMain { get; set; } = true;
-
     internal static Camera? FindMain(GameEngine engine) => engine.Objects.TryFindObjectOfType<Camera>();
 
     Vector2 Center => new(Transform.Position.X, Transform.Position.Y);

@@ -22,13 +22,7 @@ public sealed class SpriteRenderer : Component
             if (Sprite is null) { var p = new Vector2(Transform.Position.X, Transform.Position.Y); return new Bounds(p, p); }
             var (min, max) = Sprite.LocalRect;
             if (FlipX) (min.X, max.X) = (-max.X, -min.X);
-            var m = Transform.WorldMatrix;
-            Span<Vector2> corners =
-            [
-                Vector2.Transform(min, m), Vector2.Transform(new Vector2(max.X, min.Y), m),
-                Vector2.Transform(max, m), Vector2.Transform(new Vector2(min.X, max.Y), m),
-            ];
-            return Bounds.Of(corners);
+            return Bounds.Of(min, max, Transform.WorldMatrix);
         }
     }
 }

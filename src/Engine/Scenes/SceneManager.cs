@@ -25,8 +25,6 @@ public sealed class SceneManager
 
     public void Register(string name, Action<SceneBuilder> build) => scenes[name] = build;
 
-    public bool IsRegistered(string name) => scenes.ContainsKey(name);
-
     /// <summary>Asks for the scene to open at the start of the next frame; the last request of a frame wins.</summary>
     public void Load(string name)
     {

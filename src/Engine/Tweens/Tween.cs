@@ -28,7 +28,6 @@ public abstract class Tween
     public Ease Ease { get; private set; } = Ease.OutQuad;
     public string? Id { get; private set; }
     public bool IsPaused { get; private set; }
-    public bool IsComplete { get; private set; }
     public bool IsKilled { get; private set; }
     /// <summary>-1 loops for ever; 1 plays once.</summary>
     public int Loops { get; private set; } = 1;
@@ -72,7 +71,6 @@ public abstract class Tween
                 return true;
             }
             Apply(EndValueFor(loopsDone - 1));
-            IsComplete = true;
             var callback = onComplete;
             if (callback is not null)
             {

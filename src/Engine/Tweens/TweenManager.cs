@@ -25,13 +25,6 @@ public sealed class TweenManager
     /// <summary>Pauses every tween registered under <paramref name="id"/> where it stands.</summary>
     public void Pause(string id) => ForId(id, static t => t.Pause());
 
-    /// <summary>Kills every tween on the object (their end values are not applied).</summary>
-    public void KillAll(GameObject target)
-    {
-        foreach (var t in active) if (t.Target == target) t.Kill();
-        foreach (var t in added) if (t.Target == target) t.Kill();
-    }
-
     public IEnumerable<Tween> WithId(string id) => active.Concat(added).Where(t => string.Equals(t.Id, id, StringComparison.Ordinal) && !t.IsKilled);
 
     void ForId(string id, Action<Tween> action)

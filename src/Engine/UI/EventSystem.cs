@@ -10,5 +10,5 @@ public sealed class EventSystem
         ? o
         : throw new MissingObjectException("the event system has no selected object");
 
-    public void SetSelected(GameObject? o) => CurrentSelectedGameObject = o;
+    internal void SetSelected(GameObject? o) => CurrentSelectedGameObject = o;
 }

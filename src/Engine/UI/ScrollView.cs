@@ -63,7 +63,7 @@ public sealed class ScrollView : UIElement
     /// <summary>Wheel notches away from the user show what lies left of (or above) the view.</summary>
     internal void ScrollByWheel(float notches) => ScrollBy(Vertical ? -notches * 0.8f : notches * 0.8f);
 
-    public void Layout()
+    void Layout()
     {
         if (Content?.FindComponent<UIElement>() is not { } content) return;
         var (cmin, cmax) = content.LocalRect;

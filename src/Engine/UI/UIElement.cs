@@ -33,13 +33,7 @@ public abstract class UIElement : Component
         get
         {
             var (min, max) = LocalRect;
-            var m = Transform.WorldMatrix;
-            Span<Vector2> corners =
-            [
-                Vector2.Transform(min, m), Vector2.Transform(new Vector2(max.X, min.Y), m),
-                Vector2.Transform(max, m), Vector2.Transform(new Vector2(min.X, max.Y), m),
-            ];
-            return Bounds.Of(corners);
+            return Bounds.Of(min, max, Transform.WorldMatrix);
         }
     }
 

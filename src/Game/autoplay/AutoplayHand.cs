@@ -302,7 +302,7 @@ public sealed class AutoplayHand
 
     void MoveHeldTo(Vector2 origin)
     {
-        var view = new Bounds(new Vector2(-Camera.ViewWidth / 2, -Camera.ViewHeight / 2), new Vector2(Camera.ViewWidth / 2, Camera.ViewHeight / 2));
+        var view = Engine.MainCamera.View;
         MoveTo(Vector2.Clamp(origin - GrabOffset, view.Min, view.Max));
     }
 
@@ -359,24 +359,9 @@ public sealed class AutoplayHand
         if (o.FindComponent<SpriteButton>() is { Enabled: false }) return false;
         foreach (var c in o.Components)
             if (c is UIElement { Enabled: true, BlocksPointer: true } ui) { area = ui.WorldRect; return true; }
-        if (o.FindComponent<BoxCollider>() is { Enabled: true } box) { area = ColliderArea(o, box); return true; }
+        if (o.FindComponent<BoxCollider>() is { Enabled: true } box) { area = box.Bounds; return true; }
         if (o.FindComponent<SpriteRenderer>() is { Enabled: true, Sprite: not null } r) { area = r.Bounds; return true; }
         return false;
-    }
-
-    static Bounds ColliderArea(GameObject o, BoxCollider box)
-    {
-        if (box.Size is not { } size)
-            return o.FindComponent<SpriteRenderer>() is { } r ? r.Bounds : new Bounds(Xy(o.Transform.Position), Xy(o.Transform.Position));
-        var min = box.Offset - size / 2;
-        var max = box.Offset + size / 2;
-        var m = o.Transform.WorldMatrix;
-        Span<Vector2> corners =
-        [
-            Vector2.Transform(min, m), Vector2.Transform(new Vector2(max.X, min.Y), m),
-            Vector2.Transform(max, m), Vector2.Transform(new Vector2(min.X, max.Y), m),
-        ];
-        return Bounds.Of(corners);
     }
 
     /// <summary>
@@ -404,7 +389,7 @@ public sealed class AutoplayHand
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (o != except && DrawKey(o).CompareTo(from) >= 0 && o.FindComponent<BoxCollider>() is { Enabled: true, IsDestroyQueued: false } box)
-            into.Add(ColliderArea(o, box));
+            into.Add(box.Bounds);
         foreach (var child in o.Children) CollectColliders(child, except, from, into);
     }
 

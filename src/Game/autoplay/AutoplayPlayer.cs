@@ -12,6 +12,8 @@ public sealed class AutoplayPlayer : IInputDriver
 {
     public const double VisitTimeout = 180;
     const string Menu = "MainMenu";
+    /// <summary>Scenes the menu opens and comes back from without a visit (the lookbook): going there is not leaving.</summary>
+    static readonly HashSet<string> SideTrips = new(StringComparer.Ordinal) { "Lookbook" };
 
     readonly Dictionary<string, IScenePlayer> players;
     readonly int? visitLimit;
@@ -107,7 +109,7 @@ public sealed class AutoplayPlayer : IInputDriver
             atMenuOnce = true;
             milestone = now;
         }
-        else if (atMenuOnce && !away)
+        else if (atMenuOnce && !away && !SideTrips.Contains(name ?? ""))
         {
             away = true;
             milestone = now;

@@ -6,7 +6,8 @@ namespace MakeoverDuel.Game.Autoplay;
 /// <summary>
 /// Dresses the girl as a person who wants to win would: a dress first, then hair or a bag, a piece or two of
 /// jewellery and some make-up, each by opening its category, letting the strip come to rest, sometimes swiping it
-/// back a little, and tapping a thumbnail in view. Then a look at her in the preview, back, and next.
+/// back a little, and tapping a thumbnail in view. Then a look at her in the preview (now and then keeping the look
+/// with the camera), back, and next.
 /// </summary>
 public sealed class DressUpPlayer : IScenePlayer
 {
@@ -32,6 +33,12 @@ public sealed class DressUpPlayer : IScenePlayer
         {
             yield return hand.Tap("Preview");
             yield return hand.Pause(1.0f, 1.8f);
+            // Now and then she is worth keeping: the camera, and a moment to read where the look went.
+            if (hand.Random.Next(3) == 0)
+            {
+                yield return hand.Tap("Look_Camera");
+                yield return hand.Pause(1.2f, 2.0f);
+            }
             yield return hand.Tap("Back");
         }
         while (true)

@@ -16,13 +16,22 @@ public sealed class LoadingPlayer : IScenePlayer
     public IEnumerator<Wait> Play(AutoplayHand hand) { yield break; }
 }
 
-/// <summary>Presses play once it has landed; tries again if the menu is still there a little later.</summary>
+/// <summary>
+/// Now and then looks through the lookbook first; then presses play once it has landed, and tries again if the menu
+/// is still there a little later.
+/// </summary>
 public sealed class MainMenuPlayer : IScenePlayer
 {
     public string Scene => "MainMenu";
 
     public IEnumerator<Wait> Play(AutoplayHand hand)
     {
+        if (hand.Random.Next(4) == 0 && hand.IsVisible("Looks_Button"))
+        {
+            yield return hand.Pause(0.4f, 0.9f);
+            yield return hand.Tap("Looks_Button");
+            yield return hand.Seconds(2f);
+        }
         while (true)
         {
             yield return hand.Tap("Play_Button");

@@ -16,10 +16,14 @@ public static class GirlBuilder
     /// <summary>The bag hand's fingers, drawn again above a bag (order 8) so its strap sits in her grip.</summary>
     public const int GripOrder = 9;
 
+    /// <summary>Her shadow on the floor, under everything of hers: it goes wherever she is moved.</summary>
+    public const int ShadowOrder = -1;
+
     /// <summary>"Character": base sprites and the thirteen category containers, at the full-view framing.</summary>
     public static ObjectBuilder Girl(SceneBuilder b)
     {
         var girl = b.Object("Character").At(WardrobeCatalogue.FullView.Position.X, WardrobeCatalogue.FullView.Position.Y).Scale(WardrobeCatalogue.FullView.Scale);
+        girl.Child("Shadow").Sprite("Girl/Shadow", ShadowOrder);
         girl.Child("Body").Sprite("Girl/Body", BodyOrder);
         girl.Child("Head").Sprite("Girl/Head", HeadOrder);
         girl.Child("Character_Dress").Sprite("Girl/Dress", BaseGarmentOrder);
@@ -45,6 +49,7 @@ public static class GirlBuilder
         Item(rival, "LongDress2", WardrobeCatalogue.LongDress, visible: false);
         Item(rival, "Frok2", WardrobeCatalogue.Frok, visible: false);
         Item(rival, "ShortDress2", WardrobeCatalogue.ShortDress, visible: false);
+        rival.Child("Shadow2").Sprite("Rival/Shadow", ShadowOrder);
         rival.Child("Body2").Sprite("Rival/Body", BodyOrder);
         rival.Child("Head2").Sprite("Rival/Head", HeadOrder);
         rival.Child("Grip2").Sprite("Rival/Grip", GripOrder);

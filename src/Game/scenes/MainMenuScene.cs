@@ -2,10 +2,11 @@ using System.Numerics;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Components;
 using MakeoverDuel.Game.Flow;
+using MakeoverDuel.Game.Lookbook;
 
 namespace MakeoverDuel.Game.Scenes;
 
-/// <summary>The main menu: the girl under the title, the play button dropping in over its rays, more, rate and privacy.</summary>
+/// <summary>The main menu: the girl under the title, the play button dropping in over its rays, more, rate and privacy, and the way to the lookbook.</summary>
 public static class MainMenuScene
 {
     public const string Name = "MainMenu";
@@ -31,6 +32,9 @@ public static class MainMenuScene
         canvas.Child("More_Button").At(-4.15f, -7.3f).Image("UI/More", 1.8f, 1.8f).Button(menu, "more").TapSound();
         canvas.Child("Rate_Button").At(4.15f, -7.3f).Image("UI/Rate", 1.8f, 1.8f).Button(menu, "rate").TapSound();
         canvas.Child("Privacy_Button").At(4.7f, -9.25f).Image("UI/Privacy", 1.1f, 1.1f).Button(menu, "privacy").TapSound();
+        // The lookbook, in the corner across from privacy: straight there, no loading scene.
+        var door = b.Object("Lookbook_Door").Add<LookbookDoor>();
+        canvas.Child("Looks_Button").At(-4.7f, -9.25f).Image("UI/Looks", 1.1f, 1.1f).Button(door, nameof(LookbookDoor.looks)).TapSound();
     }
 
     /// <summary>A tap on either of her cheeks sticks a little heart there, with a pop.</summary>

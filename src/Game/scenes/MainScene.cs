@@ -14,12 +14,13 @@ public static class MainScene
     public const string Name = "MainScene";
 
     const int Background = -100, Ambient = -50, Party = 40;
-    const float StripY = -8.7f, StripHeight = 2.6f, CardSize = 2.0f, CardStep = 2.2f;
-    const float ViewWidth = 11.25f, ButtonStep = 1.3f, ButtonSize = 1.05f;
+    const float StripY = -9.36f, StripHeight = 1.28f, CardSize = 1.16f, CardStep = 1.26f;
+    const float ViewWidth = 11.25f, ButtonStep = 1.24f, ButtonSize = 0.88f;
 
-    // The banner ad keeps the top 1.56 units. The rows end above 6.2 and the strip starts below -7.4, so every
-    // zoom framing shows its part of her in between; the other controls sit at the edges, clear of her.
-    static readonly float[] RowY = [7.8f, 6.7f];
+    // The banner ad keeps the top 1.56 units. At the full view she stands from 6.66 (her hair) to -8.66 (her
+    // soles): the rows end above her hair and the strip starts below her feet, so every framing shows all of its
+    // part of her in between; the other controls sit at the edges, clear of her.
+    static readonly float[] RowY = [7.98f, 7.1f];
 
     public static void Build(SceneBuilder b)
     {
@@ -35,7 +36,9 @@ public static class MainScene
         Controls(b, script);
         script.buttons_panels = CategoryButtons(b, script);
         script.items_panel = ItemStrip(b, script);
-        b.Object("Back").At(-8.7f, 6f).Image("UI/Back", 1.5f, 1.5f).Button(script, nameof(MainScene_Script.back)).TapSound();
+        var back = b.Object("Back").At(-8.7f, 6f).Image("UI/Back", 1.5f, 1.5f).Button(script, nameof(MainScene_Script.back)).TapSound();
+        // The camera rides beside "Back", so the preview brings both in and takes both out.
+        b.LookCamera(back, 1.75f, 1.3f);
 
         b.Object("MainPanelSound").Audio("MainPanel", volume: 0.8f);
         for (int i = 1; i <= 4; i++) b.Object($"PanelSound{i}").Audio($"Panel{i}", volume: 0.8f);

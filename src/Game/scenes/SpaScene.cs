@@ -14,7 +14,7 @@ public static class SpaScene
     public const string Name = "Spa_Scene";
 
     // Order of drawing, back to front.
-    const int Background = -10, Face = 0, Pimples = 1, Dust = 2, Pack = 3, Drops = 6, Targets = 7;
+    const int Background = -10, Face = 0, Pimples = 1, Dust = 2, Pack = 3, Counter = 5, Drops = 6, Targets = 7;
     const int Plate = 9, Cucumbers = 8, Jar = 10, Brush = 11, Tools = 12, Spray = 13, Party = 40;
 
     static readonly (float X, float Y)[] dropPlaces =
@@ -29,6 +29,8 @@ public static class SpaScene
         b.Object("Background").Sprite("Backgrounds/Spa", Background);
 
         b.Object("face").Sprite("Spa/Face", Face);
+        // The near edge of the counter, in front of her, where the tools rest.
+        b.Object("Counter").Sprite("Backgrounds/SpaCounter", Counter);
         for (int i = 0; i < pimplePlaces.Length; i++)
             b.Object($"Pimple{i + 1}").At(pimplePlaces[i].X, pimplePlaces[i].Y).Sprite("Spa/Pimple", Pimples);
         b.Object("DustMask").Sprite("Spa/DustMask", Dust, alpha: 1);
@@ -82,8 +84,9 @@ public static class SpaScene
 
     static ParticleSettings ShowerSpray(SceneBuilder b) => new()
     {
-        Sprite = b.Sprite("Particles/Water"), Rate = 55, LifetimeMin = 0.35f, LifetimeMax = 0.6f,
-        SpeedMin = 5, SpeedMax = 7.5f, Angle = 105, Spread = 16, Gravity = new(0, -9), SizeStart = 0.9f, SizeEnd = 0.5f,
-        Colors = [new Color(0.75f, 0.9f, 1f, 0.9f), new Color(1, 1, 1, 0.85f)], Area = new(0.5f, 0.2f), MaxParticles = 120,
+        // Big, bright drops in a dense fan, so the spray reads against her skin and the mint wall alike.
+        Sprite = b.Sprite("Particles/Water"), Rate = 110, LifetimeMin = 0.35f, LifetimeMax = 0.65f,
+        SpeedMin = 5, SpeedMax = 8f, Angle = 105, Spread = 20, Gravity = new(0, -9), SizeStart = 1.7f, SizeEnd = 1.0f,
+        Colors = [new Color(0.45f, 0.75f, 1f, 0.95f), new Color(0.8f, 0.93f, 1f, 0.95f), new Color(1, 1, 1, 0.9f)], Area = new(0.6f, 0.25f), MaxParticles = 200,
     };
 }

@@ -38,7 +38,8 @@ public static class VsScene
         Banner(b, "Player", ["W1", "I1", "N1", "N21", "E1", "R1"]);
         Banner(b, "Rival", ["W2", "I2", "N2", "N22", "E2", "R2"]);
 
-        b.Object("Coin2").At(-2.77f, 2.4f);
+        // The winnings pour out of the WINNER letters, on their way up to the counter.
+        b.Object("Coin2").At(0, 5.7f);
         b.Object("P1").At(0, 10.6f).Particles(Confetti(b), Party);
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");

@@ -22,6 +22,7 @@ public class MonkeyTests(ITestOutputHelper output)
     [InlineData("Spa_Scene")]
     [InlineData("MainScene")]
     [InlineData("Vs_Scene")]
+    [InlineData("Lookbook")]
     public void The_monkey_plays_half_an_hour_in_each_scene_and_breaks_no_rule(string scene)
     {
         double goal = MinutesPerScene * 60, inScene = 0, total = 0;
@@ -40,6 +41,12 @@ public class MonkeyTests(ITestOutputHelper output)
             var game = ProofGame.Create(seed);
             // The dress-up and versus scenes lie behind the spa, which random play seldom finishes: start there.
             if (scene is "MainScene" or "Vs_Scene") game.Engine.Scenes.Load("MainScene");
+            // The lookbook is a side trip from the menu: start there, with a few looks to open and delete.
+            if (scene == "Lookbook")
+            {
+                for (int i = 0; i < 12; i++) ((MemoryAlbum)game.Engine.Album).Add($"look-{i:00}.png");
+                game.Engine.Scenes.Load("Lookbook");
+            }
             var monkey = new MonkeyPlayer(seed)
             {
                 Linger = scene, LingerFactor = 2, Guide = AutoplayPlayer.Create(visits: null, seed),
@@ -49,7 +56,7 @@ public class MonkeyTests(ITestOutputHelper output)
             while (game.Engine.Time.Now < length && monkey.ExitCode is null)
             {
                 monkey.Run(game.Engine, Math.Min(30, length - game.Engine.Time.Now));
-                if (scene is "MainScene" or "Vs_Scene" && monkey.Watch.MenuReturns > 0) break;
+                if (scene is "MainScene" or "Vs_Scene" or "Lookbook" && monkey.Watch.MenuReturns > 0) break;
             }
 
             var w = monkey.Watch;
