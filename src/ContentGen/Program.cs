@@ -57,12 +57,12 @@ Parallel.ForEach(pictures, job =>
     pictureResults.Add(result);
 });
 
-var soundResults = new ConcurrentBag<(string Name, float Seconds, bool Loop)>();
+var soundResults = new ConcurrentBag<(SoundJob Job, float Seconds)>();
 Parallel.ForEach(sounds, job =>
 {
-    var samples = job.Synthesize();
-    WriteIfChanged(Path.Combine(outDir, "sounds", job.Name + ".wav"), WavWriter.Encode(samples, SoundJob.SampleRate));
-    soundResults.Add((job.Name, samples.Length / (float)SoundJob.SampleRate, job.Loop));
+    var samples = MakeoverDuel.ContentGen.Audio.Signal.AtRate(job.Rate, job.Synthesize);
+    WriteIfChanged(Path.Combine(outDir, "sounds", job.Name + ".wav"), WavWriter.Encode(samples, job.Rate, job.Channels));
+    soundResults.Add((job, samples.Length / job.Channels / (float)job.Rate));
 });
 
 var manifest = new
@@ -70,9 +70,15 @@ var manifest = new
     pictures = pictureResults.OrderBy(r => r.Path, StringComparer.Ordinal).ToDictionary(
         r => r.Path,
         r => new { w = r.Width, h = r.Height, px = Round(r.PivotX), py = Round(r.PivotY), ppu = Round(r.PixelsPerUnit) }),
-    sounds = soundResults.OrderBy(s => s.Name, StringComparer.Ordinal).ToDictionary(
-        s => s.Name,
-        s => new { seconds = Round(s.Seconds), loop = s.Loop }),
+    sounds = soundResults.OrderBy(s => s.Job.Name, StringComparer.Ordinal).ToDictionary(
+        s => s.Job.Name,
+        s => new
+        {
+            seconds = Round(s.Seconds),
+            loop = s.Job.Loop,
+            music = s.Job.Music ? true : (bool?)null,
+            duck = s.Job.Duck is { } d ? new { db = d.Db, attack = d.Attack, hold = d.Hold, release = d.Release } : null,
+        }),
 };
 // The application's icons are not game content: the build embeds one and the release packages carry the rest.
 // Written whole on every run, so the build can compare their time stamps with the generator's.
@@ -82,7 +88,11 @@ if (iconsDir is not null)
     foreach (var (name, bytes) in MakeoverDuel.ContentGen.Interface.AppIcon.Files()) File.WriteAllBytes(Path.Combine(iconsDir, name), bytes);
 }
 
-var json = JsonSerializer.SerializeToUtf8Bytes(manifest, new JsonSerializerOptions { WriteIndented = true });
+var json = JsonSerializer.SerializeToUtf8Bytes(manifest, new JsonSerializerOptions
+{
+    WriteIndented = true,
+    DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
+});
 // Written last and always: the build compares its time stamp with the generator's.
 Directory.CreateDirectory(outDir);
 File.WriteAllBytes(Path.Combine(outDir, "manifest.json"), json);

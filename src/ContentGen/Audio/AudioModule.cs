@@ -9,21 +9,21 @@ public sealed class AudioModule : IContentModule
 
     public IEnumerable<SoundJob> Sounds() =>
     [
-        Loop("Theme", Theme.Render),
+        Tune("Theme", Theme.Render),
 
-        OneShot("Down", UiSounds.Down),
-        OneShot("Up", UiSounds.Up),
-        OneShot("Click", UiSounds.Click),
-        OneShot("Coin", UiSounds.Coin),
-        OneShot("Countdown", UiSounds.Countdown),
-        OneShot("Whoosh", UiSounds.Whoosh),
+        OneShot("Down", UiSounds.Down, SoundRole.Tap),
+        OneShot("Up", UiSounds.Up, SoundRole.Tap),
+        OneShot("Click", UiSounds.Click, SoundRole.Tap),
+        OneShot("Coin", UiSounds.Coin, SoundRole.Fanfare),
+        OneShot("Countdown", UiSounds.Countdown, SoundRole.Tap),
+        OneShot("Whoosh", UiSounds.Whoosh, SoundRole.Tap),
 
-        OneShot("MainPanel", PopSounds.MainPanel),
-        OneShot("Panel1", PopSounds.Panel1),
-        OneShot("Panel2", PopSounds.Panel2),
-        OneShot("Panel3", PopSounds.Panel3),
-        OneShot("Panel4", PopSounds.Panel4),
-        OneShot("Eating", PopSounds.Eating),
+        OneShot("MainPanel", PopSounds.MainPanel, SoundRole.Tap),
+        OneShot("Panel1", PopSounds.Panel1, SoundRole.Tap),
+        OneShot("Panel2", PopSounds.Panel2, SoundRole.Tap),
+        OneShot("Panel3", PopSounds.Panel3, SoundRole.Tap),
+        OneShot("Panel4", PopSounds.Panel4, SoundRole.Tap),
+        OneShot("Eating", PopSounds.Eating, SoundRole.Tap),
 
         Loop("Shower", SpaSounds.Shower),
         Loop("Towel", SpaSounds.Towel),
@@ -31,12 +31,27 @@ public sealed class AudioModule : IContentModule
         Loop("Pimple", SpaSounds.Pimple),
         Loop("Clock", SpaSounds.Clock),
 
-        OneShot("Win", FanfareSounds.Win),
-        OneShot("Win2", FanfareSounds.Win2),
-        OneShot("Vs", FanfareSounds.Vs),
+        OneShot("Win", FanfareSounds.Win, SoundRole.Fanfare) with { Duck = UnderTheWin },
+        OneShot("Win2", FanfareSounds.Win2, SoundRole.FanfareLayer) with { Duck = UnderTheWin },
+        OneShot("Vs", FanfareSounds.Vs, SoundRole.Fanfare) with { Duck = UnderTheSting },
     ];
 
-    static SoundJob OneShot(string name, Func<float[]> synthesize) => new(name, () => Mastering.OneShot(synthesize()));
+    /// <summary>The music steps back 6 dB for the fanfare's landing and ring, and comes back as it fades.</summary>
+    static readonly SoundDuck UnderTheWin = new(Db: -6, Attack: 0.05, Hold: 1.3, Release: 0.8);
 
-    static SoundJob Loop(string name, Func<float[]> synthesize) => new(name, () => Mastering.Loop(synthesize()), Loop: true);
+    /// <summary>The versus hit: a quick dip from the swoosh to the end of the hit's ring.</summary>
+    static readonly SoundDuck UnderTheSting = new(Db: -5, Attack: 0.04, Hold: 0.8, Release: 0.5);
+
+    static SoundJob OneShot(string name, Func<float[]> synthesize, SoundRole role) =>
+        new(name, () => Mastering.OneShot(synthesize(), role)) { Role = role };
+
+    static SoundJob Loop(string name, Func<float[]> synthesize) =>
+        new(name, () => Mastering.Loop(synthesize(), SoundRole.Loop), Loop: true) { Role = SoundRole.Loop };
+
+    /// <summary>The tune: stereo at 44.1 kHz, for its width and its bells' air.</summary>
+    static SoundJob Tune(string name, Func<float[]> synthesize) =>
+        new(name, () => Mastering.Loop(synthesize(), SoundRole.Bed, channels: 2), Loop: true)
+        {
+            Role = SoundRole.Bed, Music = true, Rate = 44100, Channels = 2,
+        };
 }

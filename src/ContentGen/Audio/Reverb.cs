@@ -21,14 +21,15 @@ public sealed class Reverb
     /// <param name="room">0..1: longer tail as it grows.</param>
     /// <param name="damp">0..1: darker tail as it grows.</param>
     /// <param name="size">Scales the delay lengths (smaller rooms below 1).</param>
-    public Reverb(double room = 0.8, double damp = 0.35, double size = 1, double preDelaySeconds = 0.012)
+    /// <param name="spread">Samples added to every delay: the other side of a stereo pair, alike but not the same.</param>
+    public Reverb(double room = 0.8, double damp = 0.35, double size = 1, double preDelaySeconds = 0.012, int spread = 0)
     {
         feedback = (float)(0.7 + 0.28 * room);
         this.damp = (float)damp;
-        combs = CombTunings.Select(t => new float[Math.Max(1, (int)(t * size))]).ToArray();
+        combs = CombTunings.Select(t => new float[Math.Max(1, (int)(t * size) + spread)]).ToArray();
         combIndex = new int[combs.Length];
         combStore = new float[combs.Length];
-        allPasses = AllPassTunings.Select(t => new float[Math.Max(1, (int)(t * size))]).ToArray();
+        allPasses = AllPassTunings.Select(t => new float[Math.Max(1, (int)(t * size) + spread)]).ToArray();
         allPassIndex = new int[allPasses.Length];
         preDelay = new float[Math.Max(1, Signal.Samples(preDelaySeconds))];
     }

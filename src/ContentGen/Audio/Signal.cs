@@ -5,7 +5,22 @@ namespace MakeoverDuel.ContentGen.Audio;
 /// <summary>Sample buffers: sizes, mixing with wrap-around for loops, levels and edges.</summary>
 public static class Signal
 {
-    public const int Rate = SoundJob.SampleRate;
+    static readonly AsyncLocal<int> rate = new();
+
+    /// <summary>
+    /// The rate of the clip being rendered: the effects' unless a render runs <see cref="AtRate"/>. It is carried by
+    /// the render's own flow, parallel parts included, so clips at different rates can be made side by side.
+    /// </summary>
+    public static int Rate => rate.Value == 0 ? SoundJob.SampleRate : rate.Value;
+
+    /// <summary>Renders with every voice, filter and length at <paramref name="samplesPerSecond"/>.</summary>
+    public static float[] AtRate(int samplesPerSecond, Func<float[]> render)
+    {
+        int before = rate.Value;
+        rate.Value = samplesPerSecond;
+        try { return render(); }
+        finally { rate.Value = before; }
+    }
 
     public static int Samples(double seconds) => (int)Math.Round(seconds * Rate);
 
@@ -90,13 +105,45 @@ public static class Signal
         return result;
     }
 
-    /// <summary>The loop turned round so that it begins on the quietest of its first <paramref name="within"/> samples.</summary>
-    public static float[] StartAtQuietest(float[] loop, int within)
+    /// <summary>
+    /// The loop turned round so that it begins on the quietest of its first <paramref name="within"/> frames (the
+    /// loudest channel of a frame counts).
+    /// </summary>
+    public static float[] StartAtQuietest(float[] loop, int within, int channels = 1)
     {
-        int best = 0;
-        for (int i = 1; i < Math.Min(within, loop.Length); i++)
-            if (Math.Abs(loop[i]) < Math.Abs(loop[best])) best = i;
-        return [.. loop[best..], .. loop[..best]];
+        int frames = loop.Length / channels, best = 0;
+        float Level(int f)
+        {
+            float m = 0;
+            for (int c = 0; c < channels; c++) m = Math.Max(m, Math.Abs(loop[f * channels + c]));
+            return m;
+        }
+        for (int f = 1; f < Math.Min(within, frames); f++)
+            if (Level(f) < Level(best)) best = f;
+        int at = best * channels;
+        return [.. loop[at..], .. loop[..at]];
+    }
+
+    /// <summary>Frames (left, right, left, ...) split into one buffer a channel.</summary>
+    public static float[][] Split(float[] frames, int channels)
+    {
+        var split = new float[channels][];
+        int n = frames.Length / channels;
+        for (int c = 0; c < channels; c++)
+        {
+            split[c] = new float[n];
+            for (int i = 0; i < n; i++) split[c][i] = frames[i * channels + c];
+        }
+        return split;
+    }
+
+    public static float[] Interleave(IReadOnlyList<float[]> channels)
+    {
+        int n = channels[0].Length, count = channels.Count;
+        var frames = new float[n * count];
+        for (int c = 0; c < count; c++)
+            for (int i = 0; i < n; i++) frames[i * count + c] = channels[c][i];
+        return frames;
     }
 
     /// <summary>Applies an effect to a one-shot buffer in place.</summary>

@@ -20,44 +20,82 @@ public static class SoundSheets
         Directory.CreateDirectory(dir);
         using var typeface = SKTypeface.FromFile(ContactSheets.FontPath()) ?? SKTypeface.Default;
         var clips = sounds.OrderBy(s => s.Name, StringComparer.Ordinal)
-            .Select(s => (s.Name, s.Loop, Samples: WavReader.Read(File.ReadAllBytes(Path.Combine(contentDir, "sounds", s.Name + ".wav")))))
+            .Select(s =>
+            {
+                var wav = WavReader.Read(File.ReadAllBytes(Path.Combine(contentDir, "sounds", s.Name + ".wav")));
+                return new Sheet(s, wav.Channels, wav.Rate, Loudness.Measure(wav.Channels, wav.Rate, s.Loop));
+            })
             .ToList();
 
-        var effects = clips.Where(c => c.Name != "Theme").ToList();
+        var effects = clips.Where(c => !c.Job.Music).ToList();
         int rowHeight = WaveHeight + SpectrumHeight + RowGap;
         using (var surface = SKSurface.Create(new SKImageInfo(Width, 20 + effects.Count * rowHeight)))
         {
             surface.Canvas.Clear(new SKColor(0x1E, 0x1A, 0x24));
             for (int i = 0; i < effects.Count; i++)
-                DrawClip(surface.Canvas, typeface, effects[i].Name, effects[i].Loop, effects[i].Samples, 10 + i * rowHeight, Width, WaveHeight, SpectrumHeight, 0);
+            {
+                var c = effects[i];
+                var text = Figures(c.Job.Name, c, c.Channels[0].Length);
+                DrawClip(surface.Canvas, typeface, text, c.Job.Loop, c.Channels, c.Rate, 10 + i * rowHeight, Width, WaveHeight, SpectrumHeight);
+            }
             Save(surface, Path.Combine(dir, "Sounds_Effects.png"));
         }
 
-        foreach (var theme in clips.Where(c => c.Name == "Theme"))
+        foreach (var tune in clips.Where(c => c.Job.Music))
         {
             // Eight bars a row, so each section of the tune sits on a line of its own.
-            const int themeWidth = 2400, barsPerRow = 8, row = 160 + 220 + RowGap;
-            int rowSamples = (int)Math.Round(barsPerRow * BarSeconds * SoundJob.SampleRate);
-            int rows = (theme.Samples.Length + rowSamples - 1) / rowSamples;
-            using var surface = SKSurface.Create(new SKImageInfo(themeWidth, 20 + rows * row));
+            const int tuneWidth = 2400, barsPerRow = 8, row = 160 + 220 + RowGap;
+            int frames = tune.Channels[0].Length;
+            int rowSamples = (int)Math.Round(barsPerRow * BarSeconds * tune.Rate);
+            int rows = (frames + rowSamples - 1) / rowSamples;
+            using var surface = SKSurface.Create(new SKImageInfo(tuneWidth, 20 + rows * row));
             surface.Canvas.Clear(new SKColor(0x1E, 0x1A, 0x24));
             for (int r = 0; r < rows; r++)
             {
-                var part = theme.Samples[(r * rowSamples)..Math.Min(theme.Samples.Length, (r + 1) * rowSamples)];
-                DrawClip(surface.Canvas, typeface, $"{theme.Name} {r * barsPerRow + 1}-{r * barsPerRow + barsPerRow}", false, part,
-                    10 + r * row, themeWidth, 160, 220, BarSeconds, firstBar: r * barsPerRow + 1);
+                int from = r * rowSamples, to = Math.Min(frames, (r + 1) * rowSamples);
+                var part = tune.Channels.Select(c => c[from..to]).ToArray();
+                var bars = $"{tune.Job.Name} {r * barsPerRow + 1}-{r * barsPerRow + barsPerRow}";
+                // The first row gives the whole tune's figures; the others how loud their own bars are.
+                string[] text = r == 0 ? Figures(bars, tune, frames) : [bars, .. PartFigures(part, tune.Rate)];
+                DrawClip(surface.Canvas, typeface, text, false, part, tune.Rate, 10 + r * row, tuneWidth, 160, 220, BarSeconds, firstBar: r * barsPerRow + 1);
             }
             Save(surface, Path.Combine(dir, "Sounds_Theme.png"));
         }
 
-        foreach (var (name, loop, samples) in clips)
+        Console.WriteLine($"{"clip",-11} {"role",-12} {"target",6} {"level",6} {"I",6} {"S max",6} {"M max",6} {"TP",6}  seam");
+        foreach (var c in clips)
         {
-            var m = Measure(samples, loop);
-            Console.WriteLine($"{name,-11} {samples.Length / (double)SoundJob.SampleRate,6:0.000} s  peak {m.PeakDb,6:0.00} dBFS" +
-                $" (between samples {TruePeakDb(samples, loop),6:0.00})  mean {m.Mean,9:0.000000}" +
-                (loop ? $"  seam step {m.SeamStep:0.0000} (beside it up to {m.BesideSeam:0.0000})" : ""));
+            var m = c.Loudness;
+            double seam = c.Job.Loop ? c.Channels.Max(x => Measure(x, true).SeamStep) : 0;
+            Console.WriteLine($"{c.Job.Name,-11} {c.Job.Role,-12} {RoleLevels.Target(c.Job.Role),6:0.0} {RoleLevels.LevelOf(m, c.Job.Loop),6:0.0}" +
+                $" {m.Integrated,6:0.0} {m.ShortTermMax,6:0.0} {m.MomentaryMax,6:0.0} {m.TruePeak,6:0.00}" +
+                (c.Job.Loop ? $"  {seam:0.0000}" : ""));
         }
     }
+
+    sealed record Sheet(SoundJob Job, float[][] Channels, int Rate, Loudness.Reading Loudness);
+
+    /// <summary>The label beside a clip: its name, length, role and what the meter reads.</summary>
+    static string[] Figures(string title, Sheet c, int frames)
+    {
+        var m = c.Loudness;
+        return
+        [
+            title,
+            $"{frames / (double)c.Rate:0.00} s{(c.Job.Loop ? "  loop" : "")}  {c.Rate / 1000.0:0.#} kHz {(c.Channels.Length == 2 ? "stereo" : "mono")}",
+            $"{c.Job.Role} {RoleLevels.Target(c.Job.Role):0} {(c.Job.Loop ? "LUFS I" : "LUFS M")}",
+            $"I {Lu(m.Integrated)}  S {Lu(m.ShortTermMax)}",
+            $"M {Lu(m.MomentaryMax)}  TP {m.TruePeak:0.0}",
+        ];
+    }
+
+    static string[] PartFigures(float[][] part, int rate)
+    {
+        var m = Loudness.Measure(part, rate, loop: false);
+        return ["these bars", $"S {Lu(m.ShortTermMax)}  M {Lu(m.MomentaryMax)}", $"TP {m.TruePeak:0.0}"];
+    }
+
+    static string Lu(double lufs) => double.IsNegativeInfinity(lufs) ? "-inf" : lufs.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <param name="SeamStep">For a loop, the step from its last sample to its first.</param>
     /// <param name="BesideSeam">The largest step within half a millisecond either side of the seam.</param>
@@ -83,58 +121,29 @@ public static class SoundSheets
 
     const int Around = SoundJob.SampleRate / 2000;
 
-    /// <summary>The peak a player's resampler can reach between samples: four times oversampled through a windowed sinc.</summary>
-    public static double TruePeakDb(float[] x, bool loop)
-    {
-        const int taps = 16, over = 4;
-        var kernels = new double[over - 1][];
-        for (int p = 1; p < over; p++)
-        {
-            kernels[p - 1] = new double[2 * taps];
-            for (int k = 0; k < 2 * taps; k++)
-            {
-                double t = k - taps + 1 - p / (double)over;
-                double window = 0.5 + 0.5 * Math.Cos(Math.PI * t / taps);
-                kernels[p - 1][k] = Math.Sin(Math.PI * t) / (Math.PI * t) * window;
-            }
-        }
-        var peaks = new double[x.Length];
-        Parallel.For(0, x.Length, i =>
-        {
-            double peak = Math.Abs(x[i]);
-            foreach (var kernel in kernels)
-            {
-                double v = 0;
-                for (int k = 0; k < kernel.Length; k++)
-                {
-                    int at = i + k - taps + 1;
-                    if (loop) at = ((at % x.Length) + x.Length) % x.Length;
-                    else if (at < 0 || at >= x.Length) continue;
-                    v += x[at] * kernel[k];
-                }
-                peak = Math.Max(peak, Math.Abs(v));
-            }
-            peaks[i] = peak;
-        });
-        return 20 * Math.Log10(peaks.Max() + 1e-12);
-    }
-
-    static void DrawClip(SKCanvas canvas, SKTypeface typeface, string name, bool loop, float[] x, int top, int width, int waveHeight,
+    static void DrawClip(SKCanvas canvas, SKTypeface typeface, string[] text, bool loop, float[][] channels, int rate, int top, int width, int waveHeight,
         int spectrumHeight, double barSeconds = 0, int firstBar = 1)
     {
-        var levels = Measure(x, loop);
-        double seconds = x.Length / (double)SoundJob.SampleRate;
+        var x = channels[0];
+        double seconds = x.Length / (double)rate;
         using var font = new SKFont(typeface, 20);
         using var small = new SKFont(typeface, 14);
         using var ink = new SKPaint { Color = new SKColor(0xF2, 0xE6, 0xEE), IsAntialias = true };
-        canvas.DrawText(name, 10, top + 24, SKTextAlign.Left, font, ink);
-        canvas.DrawText($"{seconds:0.00} s{(loop ? "  loop" : "")}", 10, top + 46, SKTextAlign.Left, small, ink);
-        canvas.DrawText($"peak {levels.PeakDb:0.0} dBFS", 10, top + 66, SKTextAlign.Left, small, ink);
+        using var figures = new SKPaint { Color = new SKColor(0xFF, 0xD1, 0x9A), IsAntialias = true };
+        canvas.DrawText(text[0], 10, top + 24, SKTextAlign.Left, font, ink);
+        for (int line = 1; line < text.Length; line++)
+            canvas.DrawText(text[line], 10, top + 26 + 18 * line, SKTextAlign.Left, small, line >= 2 ? figures : ink);
 
         bool seamPanel = loop && barSeconds == 0;
         int left = LabelWidth, right = width - 10 - (seamPanel ? SeamWidth + 10 : 0);
-        DrawWave(canvas, x, new SKRect(left, top, right, top + waveHeight));
-        DrawSpectrogram(canvas, x, new SKRectI(left, top + waveHeight, right, top + waveHeight + spectrumHeight));
+        // Stereo: left channel above, right below.
+        for (int c = 0; c < channels.Length; c++)
+        {
+            float h = waveHeight / (float)channels.Length;
+            DrawWave(canvas, channels[c], new SKRect(left, top + c * h, right, top + (c + 1) * h));
+        }
+        var mid = channels.Length == 1 ? x : Enumerable.Range(0, x.Length).Select(i => channels.Average(c => c[i])).ToArray();
+        DrawSpectrogram(canvas, mid, rate, new SKRectI(left, top + waveHeight, right, top + waveHeight + spectrumHeight));
         if (barSeconds > 0)
         {
             using var bar = new SKPaint { Color = new SKColor(255, 255, 255, 70), StrokeWidth = 1 };
@@ -148,15 +157,15 @@ public static class SoundSheets
         if (seamPanel)
         {
             // The last and the first 8 ms side by side: a click shows as a step in the middle.
-            int half = SoundJob.SampleRate / 125;
+            int half = rate / 125;
             var seam = new float[2 * half];
             for (int i = 0; i < half; i++) { seam[i] = x[x.Length - half + i]; seam[half + i] = x[i]; }
             var box = new SKRect(right + 10, top, width - 10, top + waveHeight + spectrumHeight);
             using var frame = new SKPaint { Color = new SKColor(0x2C, 0x26, 0x34) };
             canvas.DrawRect(box, frame);
             DrawLineWave(canvas, seam, box);
-            using var mid = new SKPaint { Color = new SKColor(255, 120, 120, 140), StrokeWidth = 1 };
-            canvas.DrawLine(box.MidX, box.Top, box.MidX, box.Bottom, mid);
+            using var centre = new SKPaint { Color = new SKColor(255, 120, 120, 140), StrokeWidth = 1 };
+            canvas.DrawLine(box.MidX, box.Top, box.MidX, box.Bottom, centre);
         }
     }
 
@@ -197,7 +206,7 @@ public static class SoundSheets
     }
 
     /// <summary>Short-time spectrum on a log frequency axis (40 Hz to 18 kHz), 75 dB below the clip's loudest bin.</summary>
-    static void DrawSpectrogram(SKCanvas canvas, float[] x, SKRectI box)
+    static void DrawSpectrogram(SKCanvas canvas, float[] x, int rate, SKRectI box)
     {
         const int size = 2048;
         const double range = 75;
@@ -219,8 +228,8 @@ public static class SoundSheets
                 // Each row takes the strongest bin of its band, so high rows do not miss narrow tones.
                 double hzHigh = 40 * Math.Pow(18000 / 40.0, 1 - (r - 0.5) / (rows - 1));
                 double hzLow = 40 * Math.Pow(18000 / 40.0, 1 - (r + 0.5) / (rows - 1));
-                int lo = Math.Clamp((int)(hzLow * size / SoundJob.SampleRate), 1, size / 2 - 1);
-                int hi = Math.Clamp((int)Math.Ceiling(hzHigh * size / SoundJob.SampleRate), lo, size / 2 - 1);
+                int lo = Math.Clamp((int)(hzLow * size / rate), 1, size / 2 - 1);
+                int hi = Math.Clamp((int)Math.Ceiling(hzHigh * size / rate), lo, size / 2 - 1);
                 double m = 0;
                 for (int k = lo; k <= hi; k++) m = Math.Max(m, bins[k].Magnitude);
                 levels[r * columns + c] = 20 * Math.Log10(m + 1e-9);
@@ -277,20 +286,25 @@ public static class SoundSheets
     }
 }
 
-/// <summary>Reads back the 16-bit mono WAV that <see cref="WavWriter"/> writes.</summary>
+/// <summary>Reads back the 16-bit WAV that <see cref="WavWriter"/> writes: one buffer a channel, and the rate.</summary>
 public static class WavReader
 {
-    public static float[] Read(byte[] wav)
+    public static (float[][] Channels, int Rate) Read(byte[] wav)
     {
-        int at = 12;
+        int at = 12, channels = 1, rate = SoundJob.SampleRate;
         while (at + 8 <= wav.Length)
         {
             int size = BitConverter.ToInt32(wav, at + 4);
+            if (wav.AsSpan(at, 4).SequenceEqual("fmt "u8))
+            {
+                channels = BitConverter.ToInt16(wav, at + 10);
+                rate = BitConverter.ToInt32(wav, at + 12);
+            }
             if (wav.AsSpan(at, 4).SequenceEqual("data"u8))
             {
                 var x = new float[size / 2];
                 for (int i = 0; i < x.Length; i++) x[i] = BitConverter.ToInt16(wav, at + 8 + 2 * i) / (float)short.MaxValue;
-                return x;
+                return (Signal.Split(x, channels), rate);
             }
             at += 8 + size + (size & 1);
         }

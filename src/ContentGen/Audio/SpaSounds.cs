@@ -167,19 +167,20 @@ public static class SpaSounds
 
     static float[] Tick(Noise noise, bool tock)
     {
-        int n = Signal.Samples(0.12);
+        int n = Signal.Samples(0.2);
         var y = new float[n];
         double[] modes = tock ? [1650, 2900, 4300] : [2100, 3650, 5250];
-        double[] taus = [0.016, 0.009, 0.005];
+        // Rings a little: a bare snap is all peak, and set to its loudness it would have to be crushed.
+        double[] taus = [0.05, 0.025, 0.012];
         double[] levels = [0.6, 0.4, 0.25];
         double bodyHz = tock ? 700 : 880;
         var snap = Biquad.HighPass(2500, 0.7);
         for (int i = 0; i < n; i++)
         {
             double t = i / (double)Signal.Rate;
-            double v = snap.Process(noise.White()) * Envelope.Strike(t, 0.0002, 0.0015) * 0.8;
+            double v = snap.Process(noise.White()) * Envelope.Strike(t, 0.0002, 0.0015) * 0.5;
             for (int m = 0; m < modes.Length; m++) v += levels[m] * Math.Sin(TwoPi * modes[m] * t) * Envelope.Strike(t, 0.0003, taus[m]);
-            v += 0.3 * Math.Sin(TwoPi * bodyHz * t) * Envelope.Strike(t, 0.0005, 0.02);
+            v += 0.3 * Math.Sin(TwoPi * bodyHz * t) * Envelope.Strike(t, 0.0005, 0.06);
             y[i] = (float)v;
         }
         return y;

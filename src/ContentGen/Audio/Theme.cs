@@ -1,7 +1,9 @@
 namespace MakeoverDuel.ContentGen.Audio;
 
 /// <summary>
-/// The background tune: F major, 120 beats a minute, twenty-four bars (48 s) that loop with no intro. A: a bouncy
+/// The background tune: F major, 120 beats a minute, twenty-four bars (48 s) that loop with no intro, in stereo at
+/// 44.1 kHz: the beat, the bass and the tune in the middle, the strums and the shaker to the left, the hats, the
+/// arpeggios and the bells to the right, all in a light room. A: a bouncy
 /// mallet melody over island strums; B: a singing whistle over the IV chord, fuller drums; A': the melody comes
 /// back on bells over a lighter beat, then on the mallet with the whistle singing under it, and a little tom
 /// fill tips it back into A.
@@ -90,7 +92,10 @@ public static class Theme
             () => AddWhistle(song, new Noise("Theme.whistle")),
             () => AddArps(song),
             () => AddSparkle(song));
-        var mix = song.Mix(new Reverb(room: 0.72, damp: 0.45), new Echo(song.At(0.75), 0.32, 3500), roomLevel: 0.9f, echoLevel: 0.5f);
+        var mix = song.Mix(
+            (new Reverb(room: 0.68, damp: 0.45), new Reverb(room: 0.68, damp: 0.45, spread: 23)),
+            (new Echo(song.At(0.75), 0.3, 3500), new Echo(song.At(1), 0.28, 3000)),
+            roomLevel: 0.8f, echoLevel: 0.45f);
         return Master(mix);
     }
 
@@ -112,12 +117,12 @@ public static class Theme
     static void AddDrums(Song song, Noise noise)
     {
         var kick = song.Track("kick", 0.45f);
-        var clap = song.Track("clap", 0.42f, reverb: 0.35f);
-        var snare = song.Track("snare", 0.22f, reverb: 0.25f);
-        var hats = song.Track("hats", 0.2f, reverb: 0.1f);
-        var shaker = song.Track("shaker", 0.1f);
-        var toms = song.Track("toms", 0.35f, reverb: 0.3f);
-        var cymbal = song.Track("cymbal", 0.06f, reverb: 0.3f);
+        var clap = song.Track("clap", 0.42f, reverb: 0.35f, pan: 0.1f);
+        var snare = song.Track("snare", 0.22f, reverb: 0.25f, pan: -0.05f);
+        var hats = song.Track("hats", 0.2f, reverb: 0.1f, pan: 0.4f);
+        var shaker = song.Track("shaker", 0.1f, pan: -0.5f);
+        var toms = song.Track("toms", 0.35f, reverb: 0.3f, pan: -0.25f);
+        var cymbal = song.Track("cymbal", 0.06f, reverb: 0.3f, pan: 0.3f);
 
         for (int bar = 0; bar < Bars; bar++)
         {
@@ -175,7 +180,7 @@ public static class Theme
 
     static void AddStrums(Song song, Noise noise)
     {
-        var uke = song.Track("uke", 0.3f, reverb: 0.3f);
+        var uke = song.Track("uke", 0.3f, reverb: 0.3f, pan: -0.4f);
         // Down, down-up, up, down-up: the island strum.
         (double Beat, bool Down)[] strums = [(0, true), (1, true), (1.5, false), (2.5, false), (3, true), (3.5, false)];
         for (int bar = 0; bar < Bars; bar++)
@@ -217,9 +222,9 @@ public static class Theme
     /// <summary>The tune of A on the mallet doubled by a bell an octave up; in A' first the bells alone, then the mallet again.</summary>
     static void AddLead(Song song, Noise noise)
     {
-        var mallet = song.Track("mallet", 0.5f, reverb: 0.25f, echo: 0.3f);
-        var octave = song.Track("octave", 0.09f, reverb: 0.4f);
-        var glock = song.Track("glock", 0.3f, reverb: 0.45f, echo: 0.35f);
+        var mallet = song.Track("mallet", 0.5f, reverb: 0.25f, echo: 0.3f, pan: 0.08f);
+        var octave = song.Track("octave", 0.09f, reverb: 0.4f, pan: 0.35f);
+        var glock = song.Track("glock", 0.3f, reverb: 0.45f, echo: 0.35f, pan: 0.2f);
 
         for (int bar = 0; bar < 8; bar++)
         {
@@ -252,7 +257,7 @@ public static class Theme
     /// <summary>The whistle sings B, and comes back under the end of A' as a second voice.</summary>
     static void AddWhistle(Song song, Noise noise)
     {
-        var whistle = song.Track("whistle", 0.36f, reverb: 0.35f, echo: 0.25f);
+        var whistle = song.Track("whistle", 0.36f, reverb: 0.35f, echo: 0.25f, pan: -0.15f);
         for (int bar = 0; bar < 8; bar++)
             foreach (var n in Notation.Phrase(MelodyB[bar], (8 + bar) * BeatsPerBar))
                 if (n.Midi is int m)
@@ -266,7 +271,7 @@ public static class Theme
     /// <summary>Under the whistle of B the mallet turns to broken chords, like a music box.</summary>
     static void AddArps(Song song)
     {
-        var arps = song.Track("arps", 0.16f, reverb: 0.3f);
+        var arps = song.Track("arps", 0.16f, reverb: 0.3f, pan: 0.5f);
         int[] walk = [0, 1, 2, 3, 2, 1, 2, 1];
         for (int bar = 8; bar < 16; bar++)
         {
@@ -281,7 +286,7 @@ public static class Theme
 
     static void AddSparkle(Song song)
     {
-        var bell = song.Track("bell", 0.2f, reverb: 0.5f, echo: 0.4f);
+        var bell = song.Track("bell", 0.2f, reverb: 0.5f, echo: 0.4f, pan: -0.45f);
         foreach (var (bar, beat, phrase) in BellAnswers)
             foreach (var n in Notation.Phrase(phrase, bar * BeatsPerBar + beat))
                 if (n.Midi is int m) bell.Play(n.Beat, Voices.Bell(Notation.Hz(m)));

@@ -6,7 +6,7 @@ public static class UiSounds
     /// <summary>Picking a tool up: a soft blip that rises.</summary>
     public static float[] Down()
     {
-        var y = Voices.Glide(480, 900, 0.025, 0.04, 0.14, attack: 0.004, harmonic: 0.15);
+        var y = Voices.Glide(480, 900, 0.025, 0.06, 0.17, attack: 0.006, harmonic: 0.15);
         Signal.Add(y, Voices.Glide(960, 1800, 0.025, 0.02, 0.08, attack: 0.003), 0, 0.12f);
         return y;
     }
@@ -14,7 +14,7 @@ public static class UiSounds
     /// <summary>Letting go: the same blip falling, with a little body under it.</summary>
     public static float[] Up()
     {
-        var y = Voices.Glide(820, 430, 0.03, 0.05, 0.16, attack: 0.004, harmonic: 0.15);
+        var y = Voices.Glide(820, 430, 0.03, 0.07, 0.19, attack: 0.006, harmonic: 0.15);
         Signal.Add(y, Voices.Glide(260, 180, 0.02, 0.03, 0.1, attack: 0.003), 0, 0.35f);
         return y;
     }
@@ -23,15 +23,16 @@ public static class UiSounds
     public static float[] Click()
     {
         var noise = new Noise("Click");
-        var y = Voices.Glide(2100, 1500, 0.006, 0.012, 0.07, attack: 0.0005);
+        // Long enough to have some body: a click of a few milliseconds is all peak and no loudness.
+        var y = Voices.Glide(2100, 1500, 0.006, 0.04, 0.15, attack: 0.0008);
         Signal.Scale(y, 0.6f);
         var band = Biquad.BandPass(4200, 1.2);
         for (int i = 0; i < Signal.Samples(0.02); i++)
         {
             double t = i / (double)Signal.Rate;
-            y[i] += (float)(band.Process(noise.White()) * Envelope.Strike(t, 0.0003, 0.002) * 1.5);
+            y[i] += (float)(band.Process(noise.White()) * Envelope.Strike(t, 0.0003, 0.002) * 0.9);
         }
-        Signal.Add(y, Voices.Glide(700, 520, 0.01, 0.015, 0.06, attack: 0.001), 0, 0.35f);
+        Signal.Add(y, Voices.Glide(700, 520, 0.01, 0.05, 0.15, attack: 0.001), 0, 0.45f);
         return y;
     }
 
@@ -71,9 +72,9 @@ public static class UiSounds
         for (int i = 0; i < n; i++)
         {
             double t = i / (double)Signal.Rate;
-            double wood = 0.8 * Math.Sin(2 * Math.PI * 880 * t) * Envelope.Strike(t, 0.0008, 0.028)
+            double wood = 0.8 * Math.Sin(2 * Math.PI * 880 * t) * Envelope.Strike(t, 0.0008, 0.05)
                 + 0.35 * Math.Sin(2 * Math.PI * 2450 * t) * Envelope.Strike(t, 0.0005, 0.01);
-            double beep = 0.3 * Math.Sin(2 * Math.PI * 1760 * t) * Envelope.Strike(t, 0.004, 0.07);
+            double beep = 0.3 * Math.Sin(2 * Math.PI * 1760 * t) * Envelope.Strike(t, 0.004, 0.1);
             y[i] = (float)(wood + beep);
         }
         return y;

@@ -32,11 +32,31 @@ public readonly record struct UnitRect(float MinX, float MinY, float MaxX, float
     public static UnitRect Centered(float cx, float cy, float w, float h) => new(cx - w / 2, cy - h / 2, cx + w / 2, cy + h / 2);
 }
 
-/// <summary>One sound to synthesise: mono samples in -1..1 at <see cref="SampleRate"/>.</summary>
+/// <summary>
+/// One sound to synthesise: samples in -1..1 at <see cref="Rate"/>, mono, or stereo frames (left, right) when
+/// <see cref="Channels"/> is 2.
+/// </summary>
 public sealed record SoundJob(string Name, Func<float[]> Synthesize, bool Loop = false)
 {
+    /// <summary>The effects' rate: they are short and soft-topped, so 16 kHz of bandwidth is plenty.</summary>
     public const int SampleRate = 32000;
+
+    public int Rate { get; init; } = SampleRate;
+    public int Channels { get; init; } = 1;
+
+    /// <summary>What the clip is for in the mix, which sets its loudness.</summary>
+    public Audio.SoundRole Role { get; init; } = Audio.SoundRole.Tap;
+
+    /// <summary>Music, which steps back while a clip with a <see cref="Duck"/> plays.</summary>
+    public bool Music { get; init; }
+
+    /// <summary>How far and how long the music steps back when this clip plays.</summary>
+    public SoundDuck? Duck { get; init; }
 }
+
+/// <summary>The music's dip under a clip: <paramref name="Db"/> down, reached in <paramref name="Attack"/> seconds,
+/// held for <paramref name="Hold"/>, back over <paramref name="Release"/>.</summary>
+public sealed record SoundDuck(double Db, double Attack, double Hold, double Release);
 
 /// <summary>A group of related pictures and sounds (the girl, the wardrobe, the spa, the interface ...).</summary>
 public interface IContentModule

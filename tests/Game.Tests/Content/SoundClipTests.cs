@@ -1,31 +1,36 @@
 using System.Text.Json;
+using MakeoverDuel.ContentGen.Audio;
 
 namespace MakeoverDuel.Game.Tests.Content;
 
 /// <summary>
-/// The generated sounds as the game loads them: every clip the scenes play is in the manifest and on disk, none
-/// clips or sits off centre, one-shots start and end at silence, and loops close without a step at the seam.
+/// The generated sounds as the game loads them: every clip the scenes play is in the manifest and on disk, each sits
+/// at its role's loudness with its true peak under -1 dBTP and no offset, one-shots start and end at silence, and
+/// loops close without a step at the seam.
 /// </summary>
 public sealed class SoundClipTests
 {
-    const int Rate = 32000;
+    const int EffectsRate = 32000;
 
-    static readonly (string Name, bool Loop)[] Table =
+    static readonly (string Name, bool Loop, SoundRole Role)[] Table =
     [
-        ("Theme", true),
-        ("Click", false), ("Down", false), ("Up", false),
-        ("Shower", true), ("Towel", true), ("GreenBrush", true), ("Pimple", true), ("Clock", true),
-        ("Win", false), ("Win2", false), ("Vs", false), ("Whoosh", false),
-        ("MainPanel", false), ("Panel1", false), ("Panel2", false), ("Panel3", false), ("Panel4", false),
-        ("Eating", false), ("Coin", false), ("Countdown", false),
+        ("Theme", true, SoundRole.Bed),
+        ("Click", false, SoundRole.Tap), ("Down", false, SoundRole.Tap), ("Up", false, SoundRole.Tap),
+        ("Shower", true, SoundRole.Loop), ("Towel", true, SoundRole.Loop), ("GreenBrush", true, SoundRole.Loop),
+        ("Pimple", true, SoundRole.Loop), ("Clock", true, SoundRole.Loop),
+        ("Win", false, SoundRole.Fanfare), ("Win2", false, SoundRole.FanfareLayer), ("Vs", false, SoundRole.Fanfare),
+        ("Whoosh", false, SoundRole.Tap),
+        ("MainPanel", false, SoundRole.Tap), ("Panel1", false, SoundRole.Tap), ("Panel2", false, SoundRole.Tap),
+        ("Panel3", false, SoundRole.Tap), ("Panel4", false, SoundRole.Tap),
+        ("Eating", false, SoundRole.Tap), ("Coin", false, SoundRole.Fanfare), ("Countdown", false, SoundRole.Tap),
     ];
 
-    public static TheoryData<string, bool> Clips
+    public static TheoryData<string, bool, SoundRole> Clips
     {
         get
         {
-            var data = new TheoryData<string, bool>();
-            foreach (var (name, loop) in Table) data.Add(name, loop);
+            var data = new TheoryData<string, bool, SoundRole>();
+            foreach (var (name, loop, role) in Table) data.Add(name, loop, role);
             return data;
         }
     }
@@ -35,24 +40,30 @@ public sealed class SoundClipTests
         get
         {
             var data = new TheoryData<string>();
-            foreach (var (name, loop) in Table) if (loop) data.Add(name);
+            foreach (var (name, loop, _) in Table) if (loop) data.Add(name);
             return data;
         }
     }
 
     static string ContentDir => Path.Combine(AppContext.BaseDirectory, "content");
 
-    static float[] Read(string name)
+    /// <summary>The clip's channels and rate: effects mono at 32 kHz, the tune stereo at 44.1 kHz.</summary>
+    static (float[][] Channels, int Rate) Read(string name)
     {
         var wav = File.ReadAllBytes(Path.Combine(ContentDir, "sounds", name + ".wav"));
         Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
-        Assert.Equal(1, BitConverter.ToInt16(wav, 22)); // mono
-        Assert.Equal(Rate, BitConverter.ToInt32(wav, 24));
+        int channels = BitConverter.ToInt16(wav, 22), rate = BitConverter.ToInt32(wav, 24);
+        Assert.Equal(name == "Theme" ? (2, 44100) : (1, EffectsRate), (channels, rate));
         Assert.Equal(16, BitConverter.ToInt16(wav, 34));
         Assert.Equal("data", System.Text.Encoding.ASCII.GetString(wav, 36, 4));
-        var x = new float[BitConverter.ToInt32(wav, 40) / 2];
-        for (int i = 0; i < x.Length; i++) x[i] = BitConverter.ToInt16(wav, 44 + 2 * i) / 32768f;
-        return x;
+        int frames = BitConverter.ToInt32(wav, 40) / 2 / channels;
+        var x = new float[channels][];
+        for (int c = 0; c < channels; c++)
+        {
+            x[c] = new float[frames];
+            for (int i = 0; i < frames; i++) x[c][i] = BitConverter.ToInt16(wav, 44 + 2 * (i * channels + c)) / 32768f;
+        }
+        return (x, rate);
     }
 
     static double Db(double level) => 20 * Math.Log10(level + 1e-12);
@@ -66,58 +77,92 @@ public sealed class SoundClipTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void Every_clip_is_listed_with_its_length_and_loop_flag(string name, bool loop)
+    public void Every_clip_is_listed_with_its_length_and_loop_flag(string name, bool loop, SoundRole role)
     {
         using var manifest = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(ContentDir, "manifest.json")));
         var entry = manifest.RootElement.GetProperty("sounds").GetProperty(name);
         Assert.Equal(loop, entry.GetProperty("loop").GetBoolean());
-        Assert.Equal(Read(name).Length / (double)Rate, entry.GetProperty("seconds").GetDouble(), 3);
+        var (x, rate) = Read(name);
+        Assert.Equal(x[0].Length / (double)rate, entry.GetProperty("seconds").GetDouble(), 3);
+        // Only the music steps back, and only the big moments ask it to.
+        Assert.Equal(role == SoundRole.Bed, entry.TryGetProperty("music", out var music) && music.GetBoolean());
+        Assert.Equal(name is "Win" or "Win2" or "Vs", entry.TryGetProperty("duck", out _));
     }
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void Levels_are_clean(string name, bool loop)
+    public void Each_clip_sits_at_its_roles_loudness_with_its_true_peak_under_minus_1_dbtp(string name, bool loop, SoundRole role)
     {
-        var x = Read(name);
-        Assert.True(x.Length > Rate / 50, $"{name} is only {x.Length} samples long");
-        double peak = x.Max(Math.Abs);
-        Assert.True(Db(peak) < -1, $"{name} peaks at {Db(peak):0.00} dBFS");
-        Assert.True(Db(Rms(x)) > -35, $"{name} is nearly silent ({Db(Rms(x)):0.0} dBFS RMS)");
-        double mean = x.Average(s => (double)s);
-        Assert.True(Math.Abs(mean) < 1e-3, $"{name} sits {mean:0.00000} off centre");
-        if (!loop)
+        var (x, rate) = Read(name);
+        var reading = Loudness.Measure(x, rate, loop);
+        double level = RoleLevels.LevelOf(reading, loop);
+        Assert.True(Math.Abs(level - RoleLevels.Target(role)) <= RoleLevels.Tolerance,
+            $"{name} reads {level:0.0} LUFS; a {role} sits at {RoleLevels.Target(role)}");
+        Assert.True(reading.TruePeak < -1, $"{name} peaks at {reading.TruePeak:0.00} dBTP");
+        foreach (var channel in x)
         {
+            Assert.True(channel.Length > rate / 50, $"{name} is only {channel.Length} samples long");
+            double mean = channel.Average(s => (double)s);
+            Assert.True(Math.Abs(mean) < 1e-3, $"{name} sits {mean:0.00000} off centre");
             // A one-shot that starts or stops on a non-zero sample clicks.
-            Assert.True(Math.Abs(x[0]) < 1e-3 && Math.Abs(x[^1]) < 1e-3, $"{name} starts at {x[0]} and ends at {x[^1]}");
+            if (!loop) Assert.True(Math.Abs(channel[0]) < 1e-3 && Math.Abs(channel[^1]) < 1e-3, $"{name} starts at {channel[0]} and ends at {channel[^1]}");
         }
+    }
+
+    [Fact]
+    public void The_roles_stand_apart_from_the_bed_up_to_the_fanfares()
+    {
+        // Each step up is one the ear hears: at least a decibel, and the taps well clear of the bed.
+        SoundRole[] order = [SoundRole.Bed, SoundRole.Loop, SoundRole.Tap, SoundRole.FanfareLayer, SoundRole.Fanfare];
+        for (int i = 1; i < order.Length; i++)
+            Assert.True(RoleLevels.Target(order[i]) - RoleLevels.Target(order[i - 1]) >= 1, $"{order[i]} is not above {order[i - 1]}");
+        Assert.True(RoleLevels.Target(SoundRole.Tap) - RoleLevels.Target(SoundRole.Bed) >= 3);
+        Assert.True(RoleLevels.TruePeakCeiling < -1);
     }
 
     [Theory]
     [MemberData(nameof(Loops))]
     public void A_loop_closes_without_a_step(string name)
     {
-        var x = Read(name);
-        // The step from the last sample to the first must be no larger than the steps right beside it (0.5 ms
-        // either side): a note cut at the end, or one missing its ring at the start, shows up here.
-        int around = Rate / 2000;
-        double local = 0;
-        for (int i = 1; i < around; i++)
-            local = Math.Max(local, Math.Max(Math.Abs(x[i] - x[i - 1]), Math.Abs(x[^i] - x[^(i + 1)])));
-        double seam = Math.Abs(x[0] - x[^1]);
-        Assert.True(seam <= local + 2.0 / 32768, $"{name}: seam step {seam:0.00000}, steps beside it up to {local:0.00000}");
+        var (channels, rate) = Read(name);
+        foreach (var x in channels)
+        {
+            // The step from the last sample to the first must be no larger than the steps right beside it (0.5 ms
+            // either side): a note cut at the end, or one missing its ring at the start, shows up here.
+            int around = rate / 2000;
+            double local = 0;
+            for (int i = 1; i < around; i++)
+                local = Math.Max(local, Math.Max(Math.Abs(x[i] - x[i - 1]), Math.Abs(x[^i] - x[^(i + 1)])));
+            double seam = Math.Abs(x[0] - x[^1]);
+            Assert.True(seam <= local + 2.0 / 32768, $"{name}: seam step {seam:0.00000}, steps beside it up to {local:0.00000}");
+        }
     }
 
     [Fact]
     public void The_tune_is_long_and_never_drops_out()
     {
-        var x = Read("Theme");
-        Assert.True(x.Length >= 30 * Rate, $"the tune is {x.Length / (double)Rate:0.0} s");
+        var (channels, rate) = Read("Theme");
+        var x = channels[0].Zip(channels[1], (l, r) => (l + r) / 2).ToArray();
+        Assert.True(x.Length >= 30 * rate, $"the tune is {x.Length / (double)rate:0.0} s");
         double whole = Rms(x);
-        int window = Rate / 4;
+        int window = rate / 4;
         for (int at = 0; at + window <= x.Length; at += window)
         {
             double level = Rms(x.AsSpan(at, window));
-            Assert.True(Db(level / whole) > -12, $"the tune drops to {Db(level / whole):0.0} dB of its level at {at / (double)Rate:0.00} s");
+            Assert.True(Db(level / whole) > -12, $"the tune drops to {Db(level / whole):0.0} dB of its level at {at / (double)rate:0.00} s");
         }
+    }
+
+    [Fact]
+    public void The_tune_is_wide_but_its_centre_holds()
+    {
+        var (channels, _) = Read("Theme");
+        var (l, r) = (channels[0], channels[1]);
+        double lr = 0, ll = 0, rr = 0;
+        for (int i = 0; i < l.Length; i++) { lr += l[i] * r[i]; ll += l[i] * l[i]; rr += r[i] * r[i]; }
+        double correlation = lr / Math.Sqrt(ll * rr);
+        // Identical channels would be mono (1); a mix that falls apart in mono goes towards 0 or below.
+        Assert.InRange(correlation, 0.5, 0.97);
+        Assert.InRange(Db(Math.Sqrt(ll / rr)), -1.5, 1.5);
     }
 }
