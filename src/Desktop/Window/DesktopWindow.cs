@@ -13,7 +13,8 @@ namespace MakeoverDuel.Desktop.Window;
 /// <summary>
 /// The game's window: every frame it hands the pointer (the mouse's, or a driver's) to the engine through the ads,
 /// steps the engine (1/60 s, or the time that really passed with --no-frame-cap), then draws it letterboxed. F11 or Alt+Enter toggle full screen,
-/// M toggles sound; both are remembered, and so is the window's size. With --screenshots, F12 takes one of the next frame.
+/// M toggles sound (a speaker sign shows it for a moment); both are remembered, and so is the window's size. Esc is the
+/// back key: it closes an interstitial that can be closed, else the game gets it.
 /// </summary>
 public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 {
@@ -31,10 +32,14 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     readonly (int Width, int Height) startSize;
     (int Width, int Height) windowedSize;
     TextureCache? textures;
+    SceneChangeRelease? release;
+    readonly SceneLookAhead lookAhead;
+    bool warmedUp;
     TextDrawer? text;
     SceneDrawer? drawer;
     readonly SceneLoadTimes sceneTimes;
     readonly KeyPresses keys = new();
+    readonly SoundSign soundSign = new();
     readonly ViewCapture capture = new();
     bool resizing;
     (int Width, int Height)? triedSize;
@@ -45,6 +50,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     {
         this.run = run;
         sceneTimes = new SceneLoadTimes(run.Engine, run.Log);
+        lookAhead = new SceneLookAhead(run.Engine, run.Log);
         run.Engine.Scenes.Loaded += _ => sceneChanged = true;
         startSize = windowedSize = run.StartSize;
         graphics = new GraphicsDeviceManager(this)
@@ -94,8 +100,12 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         textures = new TextureCache(GraphicsDevice, run.Engine.Resources, run.Log);
+        release = new SceneChangeRelease(textures, run.Log);
         text = new TextDrawer(ContentFolder.FontFile(ContentFolder.Root), run.Log);
-        drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text));
+        drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text))
+        {
+            Signs = (batch, view) => soundSign.Draw(batch, view, run.Engine.Resources, textures, realTime.Elapsed.TotalSeconds),
+        };
         textures.AddSource(DesktopAlbum.PathPrefix, run.Album.PixelsOf);
         run.Album.Forgotten += textures.Forget;
         run.OnGraphicsReady(textures);
@@ -113,8 +123,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         {
             if (run.Driver is { } driver) driver.BeforeStep(engine, dt);
             else pointer.Read(engine.Input, view, IsActive);
-            run.Ads.Advance(dt);
-            run.Ads.FilterPointer(engine.Input);
+            run.Ads.BeforeStep(engine, dt);
             if (textures is not null) sceneTimes.BeforeStep(engine, textures.LoadsThisRun, textures.LoadTime);
             engine.Step(dt);
         }
@@ -126,6 +135,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         IsMouseVisible = engine.Input.CursorVisible;
 
         if (run.Driver?.ExitCode is { } code) Quit(code, "the input driver has finished");
+        else if (run.App.QuitRequested) Quit(0, "the player chose to quit");
         else if (run.QuitAfter is { } seconds && engine.Time.Now + 1e-9 >= seconds) Quit(0, $"--quit-after {seconds}");
         base.Update(gameTime);
     }
@@ -139,7 +149,12 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         if (drawer is null || textures is null) return base.BeginDraw();
         textures.BeginFrame(realTime.Elapsed.TotalSeconds);
         bool whole;
-        try { whole = drawer.Prepare(run.Engine, SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight)); }
+        try
+        {
+            // Not before the current scene is whole on screen: its own pictures go to the workers first.
+            if (!sceneChanged) lookAhead.BeforeFrame(drawer, BackBufferWidth, BackBufferHeight);
+            whole = drawer.Prepare(run.Engine, SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight));
+        }
         catch (Exception e) // a drawing fault must not close the game
         {
             FrameError("draw", e);
@@ -180,14 +195,22 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         bool first = run.Stats.StartToFirstFrameMs is null;
         run.Stats.FramePresented();
         if (textures is not null) sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime);
-        if (sceneChanged && textures is not null)
+        if (sceneChanged && release is not null && textures is not null)
         {
-            // The new scene is whole on screen: what the old one alone drew can go now, and the decoding's garbage with it.
             sceneChanged = false;
-            textures.ReleaseWhatThisFrameDidNotDraw();
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            lookAhead.SceneOnScreen(run.Engine.Scenes.Current ?? "", textures);
+            release.SceneOnScreen(run.Engine.Scenes.Current ?? "", realTime.Elapsed.TotalSeconds);
         }
+        release?.AfterFrame(realTime.Elapsed.TotalSeconds);
         if (first && run.Stats.StartToFirstFrameMs is { } ms) run.Log.Write($"[desktop] first frame {ms:0} ms after the process started");
+        else if (!warmedUp && drawer is not null)
+        {
+            // The first frame is on screen: now the font's atlas and the ads' pictures, which would otherwise be made in
+            // the frame that first needs them.
+            warmedUp = true;
+            drawer.Text.Warm(TextDrawer.Printable, 24);
+            drawer.Ads.Warm(SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight));
+        }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -222,9 +245,24 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         foreach (var (key, alt) in keys.Take())
         {
             if (key == Keys.F11 || (alt && key == Keys.Enter)) ToggleFullScreen();
-            else if (key == Keys.M && !alt) run.ToggleMute();
-            else if (key == Keys.F12) run.Screenshots?.TakeNext(run.Engine);
+            else if (key == Keys.M && !alt)
+            {
+                run.ToggleMute();
+                soundSign.Show(run.Audio.Muted, realTime.Elapsed.TotalSeconds);
+            }
+            else if (key == Keys.Escape) Back();
+            else if (key == Keys.F12) run.Screenshots?.TakeNext();
         }
+    }
+
+    /// <summary>
+    /// Esc: closes the interstitial once its close button shows (and does nothing while it cannot be closed yet);
+    /// otherwise the game gets it as its back key.
+    /// </summary>
+    void Back()
+    {
+        if (run.Ads.InterstitialShowing) run.Ads.CloseByKey();
+        else run.Engine.Input.PressBack();
     }
 
     void ToggleFullScreen()
