@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Components;
 using MakeoverDuel.Game.Dressup;
 using MakeoverDuel.Game.Flow;
 
@@ -123,7 +124,8 @@ public sealed class Vs_Script : Component
             PopIn(letter);
             yield return Wait(0.3f);
         }
-        SayVerdict("Verdict_Win");
+        ShowVerdictLine("Verdict_Win");
+        Verdict("Character", "Character2");
         Find("Character").TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.Linear);
         Find("Character").TweenLocalY(-2.07f, 0.3f).SetEase(Ease.Linear);
         Find("Character2").TweenLocalY(-0.43f, 0.3f).SetEase(Ease.Linear);
@@ -153,7 +155,8 @@ public sealed class Vs_Script : Component
             PopIn(letter);
             yield return Wait(0.3f);
         }
-        SayVerdict("Verdict_Lose");
+        ShowVerdictLine("Verdict_Lose");
+        Verdict("Character2", "Character");
         Find("Character2").TweenScale(new Vector3(1.05f, 1.05f, 0), 0.3f).SetEase(Ease.Linear);
         Find("Character2").TweenLocalY(-2.07f, 0.3f).SetEase(Ease.Linear);
         Find("Character").TweenLocalY(-0.43f, 0.3f).SetEase(Ease.Linear);
@@ -176,6 +179,13 @@ public sealed class Vs_Script : Component
         Engine.Scenes.Load("Loading");
     }
 
+    /// <summary>The winner beams and the other one is let down, as the winner steps forward.</summary>
+    void Verdict(string winner, string loser)
+    {
+        Find(winner).FindComponent<Face>()?.Show(Mood.Happy);
+        Find(loser).FindComponent<Face>()?.Show(Mood.Sad);
+    }
+
     void Celebrate()
     {
         Find("P1").GetComponent<ParticleSystem>().Play();
@@ -190,7 +200,7 @@ public sealed class Vs_Script : Component
     }
 
     /// <summary>The line under the banner, popped in from nothing.</summary>
-    void SayVerdict(string line) => Find(line).TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.OutBack);
+    void ShowVerdictLine(string line) => Find(line).TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.OutBack);
 
     void ShowCoins(int coins) => Find("CoinText").GetComponent<UIText>().Text = coins.ToString(CultureInfo.InvariantCulture);
 
