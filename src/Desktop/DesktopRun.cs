@@ -92,6 +92,7 @@ public sealed class DesktopRun : IDisposable
         if (ContentFolder.Check(ContentFolder.Root, out var resources) is { } missing)
         {
             Console.Error.WriteLine($"MakeoverDuel: {missing}.");
+            WindowsConsole.ShowWhenUnseen($"The game cannot start: {missing}.");
             return ContentFolder.MissingExitCode;
         }
         // Before SDL starts: without a display it would open a window nobody can see and play on until killed.

@@ -15,6 +15,7 @@ public static class StartupFaults
     public static int Say(string why, int exitCode)
     {
         Console.Error.WriteLine($"MakeoverDuel: cannot open the window: {why}.");
+        WindowsConsole.ShowWhenUnseen($"The game cannot open its window: {why}.");
         return exitCode;
     }
 
