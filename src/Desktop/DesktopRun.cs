@@ -42,6 +42,8 @@ public sealed class DesktopRun : IDisposable
         resources ??= ResourceFolder.Load(ContentFolder.Root, log);
         Audio = new SoundEffectAudio(resources, log, muted: settings.Muted);
         Ads = new HouseAds(!options.NoAds, log);
+        Ads.UsePicturesOf(resources);
+        App = new DesktopAppServices(() => settings.PackageIdentifier, log);
         var pictures = PicturesFolder.Resolve(options.PicturesDir);
         Album = new DesktopAlbum(new AlbumFolder(Path.Combine(pictures, PicturesFolder.Subfolder), "look", log), PicturesFolder.PlaceName(pictures), log);
         log.Write($"[desktop] looks are saved in {Album.Folder.Folder}");
@@ -50,14 +52,14 @@ public sealed class DesktopRun : IDisposable
             Log = log,
             Random = new SharedRandom(options.Seed),
             Ads = Ads,
-            App = new DesktopAppServices(() => settings.PackageIdentifier, log),
+            App = App,
             Audio = Audio,
             Album = Album,
-            Store = new FileStore(Path.Combine(DataDir, "store.json"), log),
+            Store = new LoggedStore(new FileStore(Path.Combine(DataDir, "store.json"), log), log),
             Resources = resources,
             Settings = settings.Strings,
         });
-        if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log);
+        if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log, Ads);
 
         this.content.Install(Engine, Audio);
         Driver = options.Driver?.Invoke(Engine);
@@ -66,6 +68,7 @@ public sealed class DesktopRun : IDisposable
     public string DataDir { get; }
     public GameEngine Engine { get; }
     public HouseAds Ads { get; }
+    public DesktopAppServices App { get; }
     public DesktopAlbum Album { get; }
     public SoundEffectAudio Audio { get; }
     public IDebugLog Log => log;
@@ -73,6 +76,7 @@ public sealed class DesktopRun : IDisposable
     public Screenshots? Screenshots { get; }
     public FrameStats Stats { get; } = new();
     public double? QuitAfter => options.QuitAfter;
+    public int Speed => options.Speed;
     public bool FrameCap => !options.NoFrameCap;
     public (int Width, int Height) StartSize => options.Window ?? (settings.WindowWidth, settings.WindowHeight);
     public bool StartFullScreen => options.FullScreen || (options.Window is null && settings.FullScreen);
@@ -88,8 +92,11 @@ public sealed class DesktopRun : IDisposable
         if (ContentFolder.Check(ContentFolder.Root, out var resources) is { } missing)
         {
             Console.Error.WriteLine($"MakeoverDuel: {missing}.");
+            WindowsConsole.ShowWhenUnseen($"The game cannot start: {missing}.");
             return ContentFolder.MissingExitCode;
         }
+        // Before SDL starts: without a display it would open a window nobody can see and play on until killed.
+        if (StartupFaults.NoDisplay() is { } noDisplay) return StartupFaults.Say(noDisplay, StartupFaults.NoDisplayExitCode);
         NativeHeap.KeepLargeBlocksApart();
         using var run = new DesktopRun(options, content, resources);
         return run.RunWindow();
@@ -104,11 +111,19 @@ public sealed class DesktopRun : IDisposable
             window.Run();
             code = window.ExitCode;
         }
-        catch (Exception e) when (e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or PlatformNotSupportedException)
+        catch (NoDisplayException e)
         {
-            // No display, no OpenGL: one clear line rather than a stack trace.
-            log.Write($"[desktop] cannot open the window: {e.GetType().Name}: {e.Message}");
-            return 1;
+            return StartupFaults.Say(e.Message, StartupFaults.NoDisplayExitCode);
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            // SDL's last error by then names the window torn down after the failure, not its reason.
+            return StartupFaults.Say($"no usable OpenGL, the graphics device could not be made ({e.Message.TrimEnd('!', '.')})", StartupFaults.NoOpenGlExitCode);
+        }
+        catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or PlatformNotSupportedException)
+        {
+            // Anything else that stops the window: one clear line rather than a stack trace.
+            return StartupFaults.Say($"{e.GetType().Name}: {e.Message}", 1);
         }
         if (options.StatsFile is { } file) WriteStats(file);
         return code;
@@ -140,7 +155,7 @@ public sealed class DesktopRun : IDisposable
 
     void WriteStats(string file)
     {
-        var summary = Stats.Summarize();
+        var summary = Stats.Summarize(Engine.Time.Now, Speed);
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(file));
@@ -151,7 +166,7 @@ public sealed class DesktopRun : IDisposable
         {
             log.Write($"[stats] cannot write {file} ({e.Message})");
         }
-        log.Write($"[stats] {summary.Frames} frames at {summary.FramesPerSecond:0} per second, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, peak {summary.PeakWorkingSetMb} MB");
+        log.Write($"[stats] {summary.Frames} frames at {summary.FramesPerSecond:0} per second, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, peak {summary.PeakWorkingSetMb} MB, {summary.GameSeconds:0} s of game time at {Speed} steps a frame");
     }
 
     public void Dispose()

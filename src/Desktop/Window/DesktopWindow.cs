@@ -12,8 +12,9 @@ namespace MakeoverDuel.Desktop.Window;
 
 /// <summary>
 /// The game's window: every frame it hands the pointer (the mouse's, or a driver's) to the engine through the ads,
-/// steps the engine (1/60 s, or the time that really passed with --no-frame-cap), then draws it letterboxed. F11 or Alt+Enter toggle full screen,
-/// M toggles sound; both are remembered, and so is the window's size. With --screenshots, F12 takes one of the next frame.
+/// steps the engine (1/60 s, or the time that really passed with --no-frame-cap; --speed times a frame), then draws it letterboxed. F11 or Alt+Enter toggle full screen,
+/// M toggles sound (a speaker sign shows it for a moment); both are remembered, and so is the window's size. Esc is the
+/// back key: it closes an interstitial that can be closed, else the game gets it. With --screenshots, F12 takes one of the next frame.
 /// </summary>
 public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 {
@@ -38,14 +39,18 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     SceneDrawer? drawer;
     readonly SceneLoadTimes sceneTimes;
     readonly KeyPresses keys = new();
+    readonly SoundSign soundSign = new();
     readonly ViewCapture capture = new();
     bool resizing;
     (int Width, int Height)? triedSize;
     bool exitShotTaken;
+    bool closing;
     int frameErrors;
 
     public DesktopWindow(DesktopRun run)
     {
+        // SDL has started by now; without a display it may have picked a driver that draws into nothing.
+        if (StartupFaults.InvisibleDriverInUse() is { } invisible) throw new NoDisplayException(invisible);
         this.run = run;
         sceneTimes = new SceneLoadTimes(run.Engine, run.Log);
         lookAhead = new SceneLookAhead(run.Engine, run.Log);
@@ -100,7 +105,10 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         textures = new TextureCache(GraphicsDevice, run.Engine.Resources, run.Log);
         release = new SceneChangeRelease(textures, run.Log);
         text = new TextDrawer(ContentFolder.FontFile(ContentFolder.Root), run.Log);
-        drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text));
+        drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text))
+        {
+            Signs = (batch, view) => soundSign.Draw(batch, view, run.Engine.Resources, textures, realTime.Elapsed.TotalSeconds),
+        };
         textures.AddSource(DesktopAlbum.PathPrefix, run.Album.PixelsOf);
         run.Album.Forgotten += textures.Forget;
         run.OnGraphicsReady(textures);
@@ -114,24 +122,28 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         HandleKeys();
         SyncBackBuffer();
         var view = SceneDrawer.MappingFor(engine, BackBufferWidth, BackBufferHeight);
-        try
+        // --speed N: N whole steps for each drawn frame, so game time runs N times faster and every step is the one
+        // the tests take; a run that is over stops stepping at once.
+        for (int i = 0; i < run.Speed && !closing; i++)
         {
-            if (run.Driver is { } driver) driver.BeforeStep(engine, dt);
-            else pointer.Read(engine.Input, view, IsActive);
-            run.Ads.Advance(dt);
-            run.Ads.FilterPointer(engine.Input);
-            if (textures is not null) sceneTimes.BeforeStep(engine, textures.LoadsThisRun, textures.LoadTime);
-            engine.Step(dt);
-        }
-        catch (Exception e) // the engine guards game code; this is the last line before the player would lose the window
-        {
-            FrameError("step", e);
+            try
+            {
+                if (run.Driver is { } driver) driver.BeforeStep(engine, dt);
+                else pointer.Read(engine.Input, view, IsActive);
+                run.Ads.BeforeStep(engine, dt);
+                if (textures is not null) sceneTimes.BeforeStep(engine, textures.LoadsThisRun, textures.LoadTime);
+                engine.Step(dt);
+            }
+            catch (Exception e) // the engine guards game code; this is the last line before the player would lose the window
+            {
+                FrameError("step", e);
+            }
+            if (run.Driver?.ExitCode is { } code) Quit(code, "the input driver has finished");
+            else if (run.App.QuitRequested) Quit(0, "the player chose to quit");
+            else if (run.QuitAfter is { } seconds && engine.Time.Now + 1e-9 >= seconds) Quit(0, $"--quit-after {seconds}");
         }
         run.Audio.Sweep();
         IsMouseVisible = engine.Input.CursorVisible;
-
-        if (run.Driver?.ExitCode is { } code) Quit(code, "the input driver has finished");
-        else if (run.QuitAfter is { } seconds && engine.Time.Now + 1e-9 >= seconds) Quit(0, $"--quit-after {seconds}");
         base.Update(gameTime);
     }
 
@@ -217,6 +229,8 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 
     void Quit(int code, string why)
     {
+        if (closing) return;
+        closing = true;
         ExitCode = code;
         run.Log.Write($"[desktop] closing with code {code}: {why}");
         TakeExitShot();
@@ -240,9 +254,24 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         foreach (var (key, alt) in keys.Take())
         {
             if (key == Keys.F11 || (alt && key == Keys.Enter)) ToggleFullScreen();
-            else if (key == Keys.M && !alt) run.ToggleMute();
-            else if (key == Keys.F12) run.Screenshots?.TakeNext(run.Engine);
+            else if (key == Keys.M && !alt)
+            {
+                run.ToggleMute();
+                soundSign.Show(run.Audio.Muted, realTime.Elapsed.TotalSeconds);
+            }
+            else if (key == Keys.Escape) Back();
+            else if (key == Keys.F12) run.Screenshots?.TakeNext();
         }
+    }
+
+    /// <summary>
+    /// Esc: closes the interstitial once its close button shows (and does nothing while it cannot be closed yet);
+    /// otherwise the game gets it as its back key.
+    /// </summary>
+    void Back()
+    {
+        if (run.Ads.InterstitialShowing) run.Ads.CloseByKey();
+        else run.Engine.Input.PressBack();
     }
 
     void ToggleFullScreen()

@@ -13,7 +13,7 @@ public sealed class PointerInput
     public bool IsDown { get; private set; }
 
     /// <summary>Wheel movement since the last frame, in notches (positive: away from the user).</summary>
-    public float Wheel { get; private set; }
+    internal float Wheel { get; private set; }
 
     /// <summary>When off, the platform lets only the first finger drive the pointer.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
@@ -28,6 +28,23 @@ public sealed class PointerInput
     }
 
     public void AddWheel(float notches) => Wheel += notches;
+
+    bool backPending;
+
+    /// <summary>
+    /// The platform's back key (Esc on a desktop, a phone's back button) went down. The game sees it as
+    /// <see cref="BackPressed"/> during the next frame only.
+    /// </summary>
+    public void PressBack() => backPending = true;
+
+    /// <summary>The back key was pressed for this frame (set with the pointer events, read by per-frame routines).</summary>
+    public bool BackPressed { get; private set; }
+
+    internal void TakeBack()
+    {
+        BackPressed = backPending;
+        backPending = false;
+    }
 
     internal float TakeWheel()
     {

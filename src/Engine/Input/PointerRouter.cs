@@ -11,7 +11,7 @@ namespace MakeoverDuel.Engine;
 public sealed class PointerRouter
 {
     /// <summary>Virtual-screen pixels the finger may move before a press on a scroll view becomes a scroll.</summary>
-    public const float ScrollThreshold = 24f;
+    internal const float ScrollThreshold = 24f;
 
     readonly GameEngine engine;
     readonly List<Component> captured = [];
@@ -34,6 +34,7 @@ public sealed class PointerRouter
     internal void Route()
     {
         var input = engine.Input;
+        input.TakeBack();
         WorldPoint = ToWorld(input.Position);
         bool down = input.IsDown;
         if (down && !wasDown) Press(input.Position);
@@ -112,13 +113,25 @@ public sealed class PointerRouter
         PressedObject = null;
 
         var button = pressedButton;
+        var scroll = pressedScroll;
         pressedButton = null;
         pressedScroll = null;
         if (button is null) return;
         button.IsPressed = false;
         if (!button.IsLive || !button.Interactable || !button.GameObject.ActiveInHierarchy) return;
-        if (TopUi(WorldPoint) is { } element && ButtonAt(element.GameObject) == button)
+        // In a scroll view a press that never became a scroll is a tap on what it pressed, even when the content
+        // slid on its own under the still finger.
+        if (scroll is { IsLive: true } || TopUi(WorldPoint) is { } element && ButtonAt(element.GameObject) == button)
             engine.Guard(button, "click", static b => b.Click());
+    }
+
+    /// <summary>The press under way clicks nothing when it ends (the game was paused under it).</summary>
+    internal void Interrupt()
+    {
+        if (pressedButton is not null) pressedButton.IsPressed = false;
+        pressedButton = null;
+        pressedScroll = null;
+        scrolling = false;
     }
 
     static UIButton? ButtonAt(GameObject o)

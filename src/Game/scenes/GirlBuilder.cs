@@ -1,4 +1,5 @@
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Components;
 using MakeoverDuel.Game.Dressup;
 
 namespace MakeoverDuel.Game.Scenes;
@@ -34,8 +35,17 @@ public static class GirlBuilder
         girl.Child("Grip").Sprite("Girl/Grip", GripOrder);
         girl.Child("Character_Eyes").Sprite("Girl/Eyes", FaceOrder);
         girl.Child("Character_Lips").Sprite("Girl/Lips", FaceOrder);
+        Life(b, girl, "Girl", "Character_Eyes", "Character_Lips", "Lids", "Mouth", phase: 0);
         foreach (var category in WardrobeCatalogue.Categories)
             if (category.Container is { } container) girl.Child(container);
+        // New bangles twinkle at both wrists: at the full view they are small.
+        foreach (var (name, x) in new[] { ("Wrist_Sparkle_L", -1.32f), ("Wrist_Sparkle_R", 1.32f) })
+            girl.Child(name).At(x, 1.3f).Particles(WristSparkle(b), GripOrder + 1);
+        girl.With<WornSparkle>(s =>
+        {
+            s.container = WardrobeCatalogue.Bangles.Container!;
+            s.bursts = ["Wrist_Sparkle_L", "Wrist_Sparkle_R"];
+        });
         return girl;
     }
 
@@ -59,6 +69,7 @@ public static class GirlBuilder
         Item(rival, "Hair2", WardrobeCatalogue.Hair, visible: true); // dressed anew at every versus start
         rival.Child("Character_Eyes2").Sprite("Rival/Eyes", FaceOrder);
         rival.Child("Character_Lips2").Sprite("Rival/Lips", FaceOrder);
+        Life(b, rival, "Rival", "Character_Eyes2", "Character_Lips2", "Lids2", "Mouth2", phase: 3);
         Item(rival, "Earings2", WardrobeCatalogue.Earing, visible: false);
         Item(rival, "NosePin2", WardrobeCatalogue.NosePin, visible: false);
         Item(rival, "Mala2", WardrobeCatalogue.Mala, visible: false);
@@ -66,6 +77,35 @@ public static class GirlBuilder
         Item(rival, "Necklace2", WardrobeCatalogue.Necklace, visible: false);
         Item(rival, "Mangalsutar2", WardrobeCatalogue.Mangalsutar, visible: false);
         return rival;
+    }
+
+    static ParticleSettings WristSparkle(SceneBuilder b) => new()
+    {
+        Sprite = b.Sprite("Particles/Sparkle"), Burst = 7, LifetimeMin = 0.5f, LifetimeMax = 0.9f, SpeedMin = 0.4f, SpeedMax = 1.1f,
+        Angle = 90, Spread = 180, Gravity = System.Numerics.Vector2.Zero, SpinMin = -90, SpinMax = 90, SizeStart = 0.45f, SizeEnd = 0.15f,
+        Colors = [Color.White, new Color(1f, 0.92f, 0.6f, 1f)], FadeOut = 0.5f, Area = new(0.35f, 0.25f), MaxParticles = 10,
+    };
+
+    /// <summary>
+    /// Her lids and her mood's mouth, drawn just over her eyes and lips (same order, made after them), and the
+    /// face that works them.
+    /// </summary>
+    static void Life(SceneBuilder b, ObjectBuilder girl, string folder, string eyes, string lips, string lids, string mouth, int phase)
+    {
+        girl.Child(lids).Sprite($"{folder}/LidsHalf", FaceOrder, visible: false);
+        girl.Child(mouth).Sprite($"{folder}/Lips", FaceOrder, visible: false);
+        girl.With<Face>(face =>
+        {
+            face.half = b.Sprite($"{folder}/LidsHalf");
+            face.closed = b.Sprite($"{folder}/LidsClosed");
+            face.happy = b.Sprite($"{folder}/LidsHappy");
+            face.sad = b.Sprite($"{folder}/LidsSad");
+            face.lids = lids;
+            face.eyesName = eyes;
+            face.lips = lips;
+            face.mouth = mouth;
+            face.phase = phase;
+        });
     }
 
     /// <summary>A sprite of the rival at the anchor of its category's first item, drawn at the category's order.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Components;
 using MakeoverDuel.Game.Dressup;
 using MakeoverDuel.Game.Flow;
 
@@ -112,6 +113,9 @@ public sealed class Vs_Script : Component
         yield return Wait(0.1f);
     }
 
+    /// <summary>The size the banner letters pop to: small enough for a banner over one girl's side.</summary>
+    public const float LetterScale = 0.66f;
+
     IEnumerator<Wait> char1_win()
     {
         yield return Wait(0.5f);
@@ -120,6 +124,8 @@ public sealed class Vs_Script : Component
             PopIn(letter);
             yield return Wait(0.3f);
         }
+        ShowVerdictLine("Verdict_Win");
+        Verdict("Character", "Character2");
         Find("Character").TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.Linear);
         Find("Character").TweenLocalY(-2.07f, 0.3f).SetEase(Ease.Linear);
         Find("Character2").TweenLocalY(-0.43f, 0.3f).SetEase(Ease.Linear);
@@ -138,7 +144,7 @@ public sealed class Vs_Script : Component
         Celebrate();
         Engine.Store.SetInt(StoreKeys.Level, Saturating.Add(Engine.Store.GetInt(StoreKeys.Level), 1));
         yield return Wait(0.5f);
-        Find("Next").TweenLocalPosition(new Vector3(4.43f, 4.78f, 0), 0.3f).SetEase(Ease.OutBack);
+        Find("Next").TweenLocalPosition(new Vector3(4.43f, 4.1f, 0), 0.3f).SetEase(Ease.OutBack);
     }
 
     IEnumerator<Wait> char2_win()
@@ -149,13 +155,15 @@ public sealed class Vs_Script : Component
             PopIn(letter);
             yield return Wait(0.3f);
         }
+        ShowVerdictLine("Verdict_Lose");
+        Verdict("Character2", "Character");
         Find("Character2").TweenScale(new Vector3(1.05f, 1.05f, 0), 0.3f).SetEase(Ease.Linear);
         Find("Character2").TweenLocalY(-2.07f, 0.3f).SetEase(Ease.Linear);
         Find("Character").TweenLocalY(-0.43f, 0.3f).SetEase(Ease.Linear);
         yield return Wait(0.5f);
         Celebrate();
         yield return Wait(0.5f);
-        Find("Next").TweenLocalPosition(new Vector3(4.43f, 4.78f, 0), 0.3f).SetEase(Ease.OutBack);
+        Find("Next").TweenLocalPosition(new Vector3(4.43f, 4.1f, 0), 0.3f).SetEase(Ease.OutBack);
     }
 
     public void next_btn()
@@ -171,6 +179,13 @@ public sealed class Vs_Script : Component
         Engine.Scenes.Load("Loading");
     }
 
+    /// <summary>The winner beams and the other one is let down, as the winner steps forward.</summary>
+    void Verdict(string winner, string loser)
+    {
+        Find(winner).FindComponent<Face>()?.Show(Mood.Happy);
+        Find(loser).FindComponent<Face>()?.Show(Mood.Sad);
+    }
+
     void Celebrate()
     {
         Find("P1").GetComponent<ParticleSystem>().Play();
@@ -181,8 +196,11 @@ public sealed class Vs_Script : Component
     void PopIn(string letter)
     {
         Renderer(letter).Enabled = true;
-        Find(letter).TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.OutBack);
+        Find(letter).TweenScale(new Vector3(LetterScale, LetterScale, 0), 0.3f).SetEase(Ease.OutBack);
     }
+
+    /// <summary>The line under the banner, popped in from nothing.</summary>
+    void ShowVerdictLine(string line) => Find(line).TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.OutBack);
 
     void ShowCoins(int coins) => Find("CoinText").GetComponent<UIText>().Text = coins.ToString(CultureInfo.InvariantCulture);
 
