@@ -23,6 +23,7 @@ public sealed class SoundClipTests
         ("MainPanel", false, SoundRole.Tap), ("Panel1", false, SoundRole.Tap), ("Panel2", false, SoundRole.Tap),
         ("Panel3", false, SoundRole.Tap), ("Panel4", false, SoundRole.Tap),
         ("Eating", false, SoundRole.Tap), ("Coin", false, SoundRole.Fanfare), ("Countdown", false, SoundRole.Tap),
+        ("Shutter", false, SoundRole.Tap),
     ];
 
     public static TheoryData<string, bool, SoundRole> Clips
@@ -87,6 +88,15 @@ public sealed class SoundClipTests
         // Only the music steps back, and only the big moments ask it to.
         Assert.Equal(role == SoundRole.Bed, entry.TryGetProperty("music", out var music) && music.GetBoolean());
         Assert.Equal(name is "Win" or "Win2" or "Vs", entry.TryGetProperty("duck", out _));
+    }
+
+    [Fact]
+    public void No_clip_is_made_without_a_place_in_the_mix()
+    {
+        // A new sound has to be given a role here, and so a level, before it can ship.
+        using var manifest = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(ContentDir, "manifest.json")));
+        var made = manifest.RootElement.GetProperty("sounds").EnumerateObject().Select(p => p.Name).Order(StringComparer.Ordinal);
+        Assert.Equal(Table.Select(t => t.Name).Order(StringComparer.Ordinal), made);
     }
 
     [Theory]
