@@ -69,6 +69,46 @@ public class ObjectTests
         Assert.Equal("Other", w.Engine.Scenes.Current);
     }
 
+    sealed class CountsStarts : Component
+    {
+        public static int Starts;
+        protected internal override void Start() => Starts++;
+    }
+
+    [Fact]
+    public void A_scene_built_apart_shows_what_it_will_draw_and_touches_nothing_of_the_running_engine()
+    {
+        var w = new TestWorld();
+        var face = w.Square("face", 2);
+        w.Engine.Scenes.Register("Next", b =>
+        {
+            b.Camera();
+            b.Object("Face").At(1, 2).Scale(3).Sprite("face").Add<CountsStarts>();
+        });
+        w.Object("Here");
+        var announced = new List<string>();
+        w.Engine.Scenes.Announced += announced.Add;
+
+        w.Engine.Scenes.Announce("Next");
+        w.Engine.Scenes.Announce("Nowhere");
+        var apart = w.Engine.Scenes.BuildApart("Next");
+        w.Step(2);
+
+        Assert.Equal(["Next"], announced);
+        Assert.Contains(w.Log.Lines, l => l.Contains("'Nowhere'"));
+        Assert.NotNull(apart);
+        var list = new DrawList();
+        list.Collect(apart);
+        var item = Assert.Single(list.World);
+        Assert.Same(face, item.Sprite);
+        Assert.Equal(new Vector2(3), item.Scale);
+        Assert.Equal(0, CountsStarts.Starts);
+        Assert.Equal("Test", w.Engine.Scenes.Current);
+        Assert.NotNull(w.Engine.TryFind("Here"));
+        Assert.Null(w.Engine.TryFind("Face"));
+        Assert.Null(w.Engine.Scenes.BuildApart("Nowhere"));
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("bug")]

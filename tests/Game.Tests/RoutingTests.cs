@@ -36,9 +36,13 @@ public class RoutingTests
         GameManager.Instance.scenename = key;
         // The versus scene expects the girl that the dress-up scene carries over.
         if (expected == "Vs_Scene") g.CarryGirl();
+        var announced = new List<(string Scene, string? During)>();
+        g.Engine.Scenes.Announced += name => announced.Add((name, g.Engine.Scenes.Current));
         g.Open("Loading");
         g.Step(5 * 60);
 
+        // Announced as the loading scene starts, so its pictures load during the wipe.
+        Assert.Equal(expected is null ? [] : [(expected, "Loading")], announced);
         Assert.Equal(expected ?? "Loading", g.Scene);
         Assert.Equal(expected is null ? ["Loading"] : ["Loading", expected], g.Entries.Select(e => e.Scene));
         Assert.Equal(1, g.Ads.Interstitials);

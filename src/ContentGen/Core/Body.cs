@@ -58,9 +58,12 @@ public static class Body
     public const float LegHalfWidthAnkle = 0.14f;
     public const float FeetY = -7.55f;
 
-    /// <summary>Pixels per unit by how close the game ever zooms on the part: the face framing is 4.5x.</summary>
-    public const float PpuBody = 150f;
-    public const float PpuGarment = 150f;
+    /// <summary>
+    /// Pixels per unit by how close the game ever zooms on the part: the face framing is 4.5x, 216 screen pixels
+    /// per unit on a 960-pixel-high screen, and shows her neck and shoulders in the clothes she arrives in.
+    /// </summary>
+    public const float PpuBody = 216f;
+    public const float PpuGarment = 216f;
     public const float PpuHair = 240f;
     public const float PpuFace = 380f;
     public const float PpuJewel = 380f;

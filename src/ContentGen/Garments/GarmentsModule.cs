@@ -11,11 +11,12 @@ namespace MakeoverDuel.ContentGen.Garments;
 public sealed class GarmentsModule : IContentModule
 {
     /// <summary>
-    /// Garments are seen whole only at the full view (96 screen pixels per unit on a 1920-pixel-high screen) and as
-    /// the blurred edge of the picture at closer framings; a little under the screen's density stays crisp there
-    /// and keeps 133 full-length pictures to about 12 MB.
+    /// Garments are seen whole at the full view and in the duel (96 to 101 screen pixels per unit on a 1920-pixel-high
+    /// screen) and at the mala framing on a 960-pixel one (96): a texel for every screen pixel there. The closer
+    /// framings show only a neckline; drawing the whole of 133 full-length pictures at their density would take
+    /// most of the content budget.
     /// </summary>
-    public const float PixelsPerUnit = 74f;
+    public const float PixelsPerUnit = 102f;
 
     public IEnumerable<PictureJob> Pictures()
     {

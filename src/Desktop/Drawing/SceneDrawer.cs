@@ -80,7 +80,7 @@ public sealed class SceneDrawer : IDisposable
 
     /// <summary>
     /// Asks ahead for the pictures <paramref name="engine"/> would show in a view of this size (a scene built apart,
-    /// before it opens), at the sizes it would draw them.
+    /// before it opens), at the sizes it would draw them, and for its lines' glyphs.
     /// </summary>
     public int Preload(GameEngine engine, int targetWidth, int targetHeight)
     {
@@ -93,6 +93,7 @@ public sealed class SceneDrawer : IDisposable
         foreach (var items in (List<DrawItem>[])[ahead.World, ahead.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
             {
+                if (item.Kind == DrawKind.Text && item.Text is { } line) Text.Warm(line, MathF.Abs(item.FontSize) * view.PixelsPerUnit);
                 if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || Premultiplied(item.Color).A == 0) continue;
                 var within = area;
                 if (item.Clip is { } c) within = new Bounds(NVector2.Max(area.Min, c.Min), NVector2.Min(area.Max, c.Max));
@@ -187,6 +188,7 @@ public sealed class SceneDrawer : IDisposable
             Ads.Draw(batch, white, view);
         }
         overlay?.Invoke(batch);
+        Text.DrawWarmUps(batch);
         batch.End();
     }
 

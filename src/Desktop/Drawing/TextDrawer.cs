@@ -6,17 +6,30 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace MakeoverDuel.Desktop.Drawing;
 
-/// <summary>Interface text in the game's font. Sizes are whole pixels, so a few glyph sizes serve every frame.</summary>
+/// <summary>
+/// Interface text in the game's font. Sizes are whole pixels, so a few glyph sizes serve every frame. Glyphs are drawn
+/// into an atlas as they are first needed; lines asked for with <see cref="Warm"/> are drawn unseen a few a frame
+/// ahead of their first real use, so a scene's first frame does not pay for its glyphs.
+/// </summary>
 public sealed class TextDrawer : IDisposable
 {
     const int MaxPixelSize = 320;
+    /// <summary>
+    /// The atlas's side: every size the game draws at 540 x 960, with its outlines, fills about a quarter of it;
+    /// when one fills up another is added.
+    /// </summary>
+    public const int AtlasSize = 1024;
+    const int WarmedPerFrame = 4;
+    public const string Printable = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
     readonly FontSystem? fonts;
+    readonly Queue<(string Text, int Size)> toWarm = new();
+    readonly HashSet<(string, int)> warmed = [];
 
     public TextDrawer(string fontFile, IDebugLog log)
     {
         try
         {
-            var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true });
+            var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize, PremultiplyAlpha = true });
             system.AddFont(File.ReadAllBytes(fontFile));
             fonts = system;
         }
@@ -56,6 +69,24 @@ public sealed class TextDrawer : IDisposable
         }
         font.DrawText(batch, text, anchor, color, rotation, origin, scale);
     }
+
+    /// <summary>Asks for a line's glyphs at a pixel height to be drawn into the atlas ahead of its use.</summary>
+    public void Warm(string text, float pixelHeight)
+    {
+        if (fonts is null || pixelHeight < 1 || text.Length == 0) return;
+        var key = (text, Math.Clamp((int)MathF.Round(pixelHeight), 1, MaxPixelSize));
+        if (warmed.Add(key)) toWarm.Enqueue(key);
+    }
+
+    /// <summary>Draws a few of the lines asked for, clear (nothing shows): their glyphs go into the atlas now.</summary>
+    public void DrawWarmUps(SpriteBatch batch)
+    {
+        for (int i = 0; i < WarmedPerFrame && toWarm.TryDequeue(out var line); i++)
+            fonts!.GetFont(line.Size).DrawText(batch, line.Text, XnaVector2.Zero, XnaColor.Transparent);
+    }
+
+    /// <summary>Lines still waiting for their glyphs.</summary>
+    public int WarmUpsLeft => toWarm.Count;
 
     /// <summary>The width in pixels of a line drawn <paramref name="pixelHeight"/> high.</summary>
     public float Width(string text, float pixelHeight)

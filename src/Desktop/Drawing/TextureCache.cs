@@ -27,6 +27,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
 
     sealed class Entry
     {
+        public required Sprite Sprite;
         public Texture2D? Texture;
         public double LastUsed;
     }
@@ -37,6 +38,8 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         public required Sprite Sprite;
         public required double Since;
         public required bool Replaces;
+        /// <summary>Asked ahead of any draw: uploaded within <see cref="AheadBudget"/>, never waited for.</summary>
+        public bool Ahead;
     }
 
     /// <summary>A decoded picture and, when mipmapped, its smaller levels.</summary>
@@ -93,7 +96,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         if (!entries.TryGetValue(sprite.Path, out var entry))
         {
             if (source(sprite.Path) is not { } image) return true;
-            entries[sprite.Path] = entry = new Entry { Texture = Upload(sprite, new Decoded(image, [])) };
+            entries[sprite.Path] = entry = new Entry { Sprite = sprite, Texture = Upload(sprite, new Decoded(image, [])) };
         }
         entry.LastUsed = now;
         texture = entry.Texture;
@@ -124,23 +127,31 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     /// <paramref name="pixelsPerPixel"/> screen pixels per picture pixel; the pictures a new scene shows so decode side
     /// by side, and <see cref="Get"/> then only waits for them and uploads them.
     /// </summary>
-    public void Request(Sprite sprite, float pixelsPerPixel)
+    public void Request(Sprite sprite, float pixelsPerPixel) => Request(sprite, pixelsPerPixel, ahead: false);
+
+    void Request(Sprite sprite, float pixelsPerPixel, bool ahead)
     {
         if (sources.Count > 0 && SourceOf(sprite.Path) is not null) return;
         Note(sprite, pixelsPerPixel);
-        if (provided.ContainsKey(sprite.Path) || decoding.ContainsKey(sprite.Path)) return;
+        if (provided.ContainsKey(sprite.Path)) return;
+        if (decoding.TryGetValue(sprite.Path, out var job))
+        {
+            if (!ahead) job.Ahead = false; // a frame wants it now
+            return;
+        }
         if (entries.TryGetValue(sprite.Path, out var entry))
         {
             if (entry.Texture is { } t && NeedsLarger(sprite, t)) Start(sprite, replaces: true);
             return;
         }
         Start(sprite, replaces: false);
+        if (ahead && decoding.TryGetValue(sprite.Path, out var started)) started.Ahead = true;
     }
 
     /// <summary>Decodes and uploads the picture ahead of its first draw, a few a frame, and keeps it until it has been drawn.</summary>
     public void Preload(Sprite sprite, float pixelsPerPixel)
     {
-        Request(sprite, pixelsPerPixel);
+        Request(sprite, pixelsPerPixel, ahead: true);
         if (entries.TryGetValue(sprite.Path, out var entry)) entry.LastUsed = Math.Max(entry.LastUsed, now);
     }
 
@@ -173,13 +184,14 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
                 UploadFinished(waitedFor: sprite.Path);
                 if (!decoding.ContainsKey(sprite.Path)) break;
                 var wait = FrameBudget - frameLoading.Elapsed;
-                if (wait <= TimeSpan.Zero || Task.WaitAny([.. decoding.Values.Select(d => d.Task)], wait) < 0)
+                // Finished pictures asked ahead stay for the ahead budget; only those still decoding are waited on.
+                if (wait <= TimeSpan.Zero || Task.WaitAny([.. decoding.Values.Where(d => !d.Task.IsCompleted).Select(d => d.Task)], wait) < 0)
                 {
                     DeferredThisFrame = true;
                     return null;
                 }
             }
-            if (!entries.TryGetValue(sprite.Path, out entry)) entries[sprite.Path] = entry = new Entry { Texture = Load(sprite), LastUsed = now };
+            if (!entries.TryGetValue(sprite.Path, out entry)) entries[sprite.Path] = entry = new Entry { Sprite = sprite, Texture = Load(sprite), LastUsed = now };
         }
         finally
         {
@@ -198,6 +210,13 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         if (!entries.TryGetValue(sprite.Path, out var entry)) return null;
         entry.LastUsed = now;
         return entry.Texture;
+    }
+
+    /// <summary>The pictures drawn in the current frame, each at the largest size it has been drawn at.</summary>
+    public IEnumerable<(Sprite Sprite, float PixelsPerPixel)> DrawnThisFrame()
+    {
+        foreach (var entry in entries.Values)
+            if (entry.LastUsed == now && entry.Texture is not null && seen.TryGetValue(entry.Sprite.Path, out var s)) yield return (entry.Sprite, s.Max);
     }
 
     /// <summary>Whether the picture is loaded at the largest size it has been asked for, with no sharper copy on its way.</summary>
@@ -287,7 +306,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         foreach (var path in done ?? [])
         {
             var job = decoding[path];
-            bool waited = path == waitedFor || (!entries.ContainsKey(path) && waitedFor is not null);
+            bool waited = path == waitedFor || (!job.Ahead && !job.Replaces && waitedFor is not null);
             if (!waited && aheadLoading.Elapsed >= AheadBudget) continue;
             decoding.Remove(path);
             aheadLoading.Start();
@@ -299,7 +318,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
                 entry.Texture?.Dispose();
                 entry.Texture = texture;
             }
-            else entries[path] = new Entry { Texture = texture, LastUsed = now };
+            else entries[path] = new Entry { Sprite = job.Sprite, Texture = texture, LastUsed = now };
         }
     }
 

@@ -31,6 +31,9 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     readonly (int Width, int Height) startSize;
     (int Width, int Height) windowedSize;
     TextureCache? textures;
+    SceneChangeRelease? release;
+    readonly SceneLookAhead lookAhead;
+    bool warmedUp;
     TextDrawer? text;
     SceneDrawer? drawer;
     readonly SceneLoadTimes sceneTimes;
@@ -45,6 +48,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     {
         this.run = run;
         sceneTimes = new SceneLoadTimes(run.Engine, run.Log);
+        lookAhead = new SceneLookAhead(run.Engine, run.Log);
         run.Engine.Scenes.Loaded += _ => sceneChanged = true;
         startSize = windowedSize = run.StartSize;
         graphics = new GraphicsDeviceManager(this)
@@ -94,6 +98,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         textures = new TextureCache(GraphicsDevice, run.Engine.Resources, run.Log);
+        release = new SceneChangeRelease(textures, run.Log);
         text = new TextDrawer(ContentFolder.FontFile(ContentFolder.Root), run.Log);
         drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text));
         textures.AddSource(DesktopAlbum.PathPrefix, run.Album.PixelsOf);
@@ -139,7 +144,12 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         if (drawer is null || textures is null) return base.BeginDraw();
         textures.BeginFrame(realTime.Elapsed.TotalSeconds);
         bool whole;
-        try { whole = drawer.Prepare(run.Engine, SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight)); }
+        try
+        {
+            // Not before the current scene is whole on screen: its own pictures go to the workers first.
+            if (!sceneChanged) lookAhead.BeforeFrame(drawer, BackBufferWidth, BackBufferHeight);
+            whole = drawer.Prepare(run.Engine, SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight));
+        }
         catch (Exception e) // a drawing fault must not close the game
         {
             FrameError("draw", e);
@@ -180,14 +190,22 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         bool first = run.Stats.StartToFirstFrameMs is null;
         run.Stats.FramePresented();
         if (textures is not null) sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime);
-        if (sceneChanged && textures is not null)
+        if (sceneChanged && release is not null && textures is not null)
         {
-            // The new scene is whole on screen: what the old one alone drew can go now, and the decoding's garbage with it.
             sceneChanged = false;
-            textures.ReleaseWhatThisFrameDidNotDraw();
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            lookAhead.SceneOnScreen(run.Engine.Scenes.Current ?? "", textures);
+            release.SceneOnScreen(run.Engine.Scenes.Current ?? "", realTime.Elapsed.TotalSeconds);
         }
+        release?.AfterFrame(realTime.Elapsed.TotalSeconds);
         if (first && run.Stats.StartToFirstFrameMs is { } ms) run.Log.Write($"[desktop] first frame {ms:0} ms after the process started");
+        else if (!warmedUp && drawer is not null)
+        {
+            // The first frame is on screen: now the font's atlas and the ads' pictures, which would otherwise be made in
+            // the frame that first needs them.
+            warmedUp = true;
+            drawer.Text.Warm(TextDrawer.Printable, 24);
+            drawer.Ads.Warm(SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight));
+        }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -23,6 +23,42 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built, before its components start.</summary>
     public event Action<string>? Loaded;
 
+    /// <summary>Raised when the game says which scene comes next, ahead of opening it.</summary>
+    public event Action<string>? Announced;
+
+    /// <summary>
+    /// Says that <paramref name="name"/> opens soon, so the platform can get what it shows ready (its pictures) while
+    /// the current scene runs. Opens nothing.
+    /// </summary>
+    public void Announce(string name)
+    {
+        if (!scenes.ContainsKey(name))
+        {
+            engine.Log.Write($"[scene] no scene named '{name}' to announce");
+            return;
+        }
+        Announced?.Invoke(name);
+    }
+
+    /// <summary>
+    /// The scene built in an engine of its own, with this engine's resources and settings and nothing else of it:
+    /// none of its components has started and no sound, ad, store or random draw of this engine is touched. For a
+    /// platform that wants to see what the scene will draw before it opens. Null when it does not build.
+    /// </summary>
+    public GameEngine? BuildApart(string name)
+    {
+        if (!scenes.TryGetValue(name, out var build)) return null;
+        var apart = new GameEngine(new EngineServices { Resources = engine.Resources, Settings = engine.Settings });
+        try { build(new SceneBuilder(apart, name)); }
+        catch (Exception e) // content code: the real load reports it; a look ahead only does without
+        {
+            engine.Log.Write($"[scene] '{name}' did not build ahead of its load: {e.GetType().Name}: {e.Message}");
+            return null;
+        }
+        apart.Scenes.Current = name;
+        return apart;
+    }
+
     public void Register(string name, Action<SceneBuilder> build) => scenes[name] = build;
 
     /// <summary>Asks for the scene to open at the start of the next frame; the last request of a frame wins.</summary>

@@ -9,6 +9,8 @@ public sealed class Loading_Script : Component
 
     IEnumerator<Wait> loading()
     {
+        // What the loading screen is for: the next scene's pictures load while the wipe opens.
+        if (NextScene.SceneFor(GameManager.Instance.scenename) is { } coming) Engine.Scenes.Announce(coming);
         yield return Wipe.Open(this);
         Engine.Ads.ShowInterstitial();
         yield return Wait(0.2f);

@@ -10,6 +10,7 @@ public sealed class Splash_Script : Component
     IEnumerator<Wait> splash()
     {
         Engine.Ads.Initialize();
+        Engine.Scenes.Announce("MainMenu"); // its pictures load while the splash shows
         yield return Wipe.Open(this);
         Engine.Scenes.Load("MainMenu");
     }

@@ -190,6 +190,7 @@ public sealed class Spa_Script : Component
         Find("P1").GetComponent<ParticleSystem>().Play();
         Find("P2").GetComponent<ParticleSystem>().Play();
         Slide("Next", 4.39f, 4.78f);
+        Engine.Scenes.Announce("MainScene"); // "Next" opens it directly: its pictures load from now
     }
 
     // The two recurring actions, and the lookups they read through.
