@@ -4,12 +4,14 @@
 #   bench/window-figures.sh start [runs]     process start to the first frame
 #   bench/window-figures.sh scenes [runs]    each scene change to its first whole frame on screen (one autoplay visit a run)
 #   bench/window-figures.sh memory [visits]  peak working set over an autoplay run, and the working set at each menu
+#   bench/window-figures.sh save [runs]      the dress-up with a look saved every second against the same without saves
+#   bench/window-figures.sh lookbook [runs]  the lookbook of 500 looks: its first whole frame, then its frames scrolling
 # Medians are over the runs; the machine may be busy, so a single run says little.
 # BUILD=DIR measures the Release build of another checkout (an older one, for before and after runs taken in turn);
 # SIZE=WxH another window size (default 540x960).
 set -euo pipefail
 cd "$(dirname "$0")/.."
-what=${1:?ratio, start, scenes or memory}
+what=${1:?ratio, start, scenes, memory, save or lookbook}
 n=${2:-5}
 root=${BUILD:-.}
 size=${SIZE:-540x960}
@@ -51,6 +53,38 @@ memory)
   grep -E '^\[(stats|autoplay)\]' "$out/memory.log" | tail -3
   echo "working set at each menu (MB): $(grep -o '^\[memory\] MainMenu: working set [0-9]*' "$out/memory.log" | grep -o '[0-9]*$' | tr '\n' ' ')"
   echo "peak working set over $n visits: $(field "$out/memory.json" peakWorkingSetMb) MB" ;;
+save)
+  for r in $(seq "$n"); do
+    for kind in still look; do
+      dotnet "$host" --test-scene "dressup-$kind" --window "$size" --no-ads --quit-after 10 --data-dir "$out/data" \
+        --pictures-dir "$out/pictures$r" --stats "$out/$kind$r.json" > "$out/$kind$r.log"
+    done
+    grep -o 'at most [0-9.]* ms of one' "$out/look$r.log" | awk '{print $3}' >> "$out/capture"
+    echo "run $r: frame p99 / max without saves $(field "$out/still$r.json" p99Ms) / $(field "$out/still$r.json" maxMs) ms," \
+      "with a save a second $(field "$out/look$r.json" p99Ms) / $(field "$out/look$r.json" maxMs) ms;" \
+      "$(grep -c '^\[album\] saved' "$out/look$r.log") saves, the capture's most in one frame $(grep -o 'at most [0-9.]* ms of one' "$out/look$r.log" | awk '{print $3}' | sort -g | tail -1) ms"
+  done
+  echo "the capture's work in one frame: median $(median < "$out/capture") ms, most $(sort -g "$out/capture" | tail -1) ms over $(wc -l < "$out/capture") saves"
+  echo "median frame p99 without saves $(for r in $(seq "$n"); do field "$out/still$r.json" p99Ms; done | median) ms," \
+    "with saves $(for r in $(seq "$n"); do field "$out/look$r.json" p99Ms; done | median) ms"
+  ls -l "$out"/pictures*/*/look-*.png | awk '{print $5}' > "$out/sizes"
+  echo "saved look: median $(median < "$out/sizes") bytes ($(wc -l < "$out/sizes") looks)" ;;
+lookbook)
+  # 500 looks: one real saved look under 500 names, a second apart.
+  dotnet "$host" --test-scene dressup-look --window "$size" --no-ads --quit-after 1.5 --data-dir "$out/data" --pictures-dir "$out/one" > /dev/null
+  look=$(ls "$out"/one/*/look-*.png | head -1)
+  mkdir -p "$out/pictures/Makeover Duel"
+  for i in $(seq 0 499); do cp "$look" "$out/pictures/Makeover Duel/look-20261201-$(printf '%02d%02d%02d' $((i / 3600)) $((i / 60 % 60)) $((i % 60))).png"; done
+  for r in $(seq "$n"); do
+    dotnet "$host" --test-scene lookbook-scroll --window "$size" --no-ads --quit-after 10 --data-dir "$out/data" \
+      --pictures-dir "$out/pictures" --stats "$out/book$r.json" > "$out/book$r.log"
+    grep '^\[scene\] Lookbook on screen' "$out/book$r.log" | head -1 | awk '{print $5}' >> "$out/open"
+    echo "run $r: first whole frame $(tail -1 "$out/open") ms after the load began; scrolling $(field "$out/book$r.json" framesPerSecond) frames a second," \
+      "median $(field "$out/book$r.json" medianMs), p99 $(field "$out/book$r.json" p99Ms), max $(field "$out/book$r.json" maxMs) ms"
+  done
+  echo "500 looks: median first whole frame $(median < "$out/open") ms," \
+    "median frames a second scrolling $(for r in $(seq "$n"); do field "$out/book$r.json" framesPerSecond; done | median)," \
+    "median p99 $(for r in $(seq "$n"); do field "$out/book$r.json" p99Ms; done | median) ms" ;;
 *) echo "unknown: $what" >&2; exit 2 ;;
 esac
 rm -rf "$out"

@@ -15,6 +15,8 @@ public static class ContentModules
         new Interface.VersusModule(),
         new Interface.ParticlesModule(),
         new Interface.AdsModule(),
+        new Interface.HouseTipsModule(),
+        new Interface.SoundSignModule(),
         new Interface.LookbookModule(),
         new Scenery.BackgroundsModule(),
         new Spa.SpaToolsModule(),

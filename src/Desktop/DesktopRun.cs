@@ -42,6 +42,8 @@ public sealed class DesktopRun : IDisposable
         resources ??= ResourceFolder.Load(ContentFolder.Root, log);
         Audio = new SoundEffectAudio(resources, log, muted: settings.Muted);
         Ads = new HouseAds(!options.NoAds, log);
+        Ads.UsePicturesOf(resources);
+        App = new DesktopAppServices(() => settings.PackageIdentifier, log);
         var pictures = PicturesFolder.Resolve(options.PicturesDir);
         Album = new DesktopAlbum(new AlbumFolder(Path.Combine(pictures, PicturesFolder.Subfolder), "look", log), PicturesFolder.PlaceName(pictures), log);
         log.Write($"[desktop] looks are saved in {Album.Folder.Folder}");
@@ -52,14 +54,14 @@ public sealed class DesktopRun : IDisposable
             // The taps' pitch and the particles follow the seed too, so a seeded run sounds the same every time.
             EffectsSeed = options.Seed ?? new EngineServices().EffectsSeed,
             Ads = Ads,
-            App = new DesktopAppServices(() => settings.PackageIdentifier, log),
+            App = App,
             Audio = Audio,
             Album = Album,
             Store = new FileStore(Path.Combine(DataDir, "store.json"), log),
             Resources = resources,
             Settings = settings.Strings,
         });
-        if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log);
+        if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log, Ads);
 
         this.content.Install(Engine, Audio);
         Driver = options.Driver?.Invoke(Engine);
@@ -68,6 +70,7 @@ public sealed class DesktopRun : IDisposable
     public string DataDir { get; }
     public GameEngine Engine { get; }
     public HouseAds Ads { get; }
+    public DesktopAppServices App { get; }
     public DesktopAlbum Album { get; }
     public SoundEffectAudio Audio { get; }
     public IDebugLog Log => log;

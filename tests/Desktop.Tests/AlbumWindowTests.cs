@@ -48,6 +48,11 @@ public sealed class AlbumWindowTests : IDisposable
         };
         var wrong = cases.Where(c => !Picture.Near(picture.At(c.At), c.Expected)).Select(c => $"{c.What}: {picture.At(c.At)}").ToList();
         Assert.True(wrong.Count == 0, "unexpected colours: " + string.Join("; ", wrong));
+        // The picture is drawn in bands: the square is one unbroken run down its middle, where the world puts it.
+        var centre = picture.View.WorldToPixel(RedAt);
+        var red = Enumerable.Range(0, picture.Height).Where(y => Picture.Near(picture.Pixel((int)centre.X, y), Red)).ToList();
+        Assert.True(red.Count > 150 && red[^1] - red[0] + 1 == red.Count, $"the square's column is red at {red.Count} rows from {red.FirstOrDefault()} to {red.LastOrDefault()}");
+        Assert.InRange((red[0] + red[^1]) / 2f, centre.Y - 2, centre.Y + 2);
         int mark = 0;
         for (int y = 1700; y < 1900; y++)
             for (int x = 600; x < 1060; x++)
@@ -60,7 +65,7 @@ public sealed class AlbumWindowTests : IDisposable
     {
         Directory.CreateDirectory(Pictures);
         File.WriteAllText(Looks, "mine");
-        var run = Run("540x960", 1.5);
+        var run = Run("540x960", 2.5);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
         int failed = run.Output.Split('\n').Count(l => l.Contains("[album-test] not saved"));
@@ -80,7 +85,7 @@ public sealed class AlbumWindowTests : IDisposable
         {
             using var game = DesktopProcess.StartTestScene("album", "--pictures-dir", Pictures, "--data-dir", Path.Combine(folder, "data"), "--mute");
             Assert.True(game.WaitForLine("[album-test] saved", TimeSpan.FromSeconds(60)), game.Output);
-            Thread.Sleep(random.Next(0, 400)); // somewhere in the next save: drawing, encoding or writing
+            Thread.Sleep(random.Next(0, 900)); // somewhere in the next save: waiting, drawing, encoding or writing
             game.Dispose();
         }
         var looks = Directory.GetFiles(Looks, "look-*.png");

@@ -52,17 +52,53 @@ public class HouseAdsTests
     }
 
     [Theory]
-    [InlineData(0.5f, false)] // the button is not there yet
-    [InlineData(1.5f, true)]
-    public void A_tap_on_the_close_button_closes_the_interstitial(float after, bool closes)
+    [InlineData(0.5f, false, false)] // the button is not there yet
+    [InlineData(1.5f, false, true)]
+    [InlineData(0.5f, true, false)] // Esc, as the button
+    [InlineData(1.5f, true, true)]
+    public void A_tap_on_the_close_button_or_Esc_closes_the_interstitial(float after, bool byKey, bool closes)
     {
         var ads = new HouseAds(true, new RecordingLog());
         var input = new PointerInput();
         ads.ShowInterstitial();
         for (double t = 0; t < after; t += Dt) Frame(ads, input, Middle, false);
-        Frame(ads, input, Close, true);
-        Frame(ads, input, Close, false);
+        if (byKey) Assert.Equal(closes, ads.CloseByKey());
+        else
+        {
+            Frame(ads, input, Close, true);
+            Frame(ads, input, Close, false);
+        }
         Assert.Equal(closes, !ads.InterstitialShowing);
+    }
+
+    [Fact]
+    public void Interstitials_show_the_posters_in_their_numbers_order_and_the_banner_changes_its_tip_now_and_then()
+    {
+        var resources = ResourceFolder.InMemory();
+        foreach (var path in (string[])["Ads/Poster_10", "Ads/Poster_2", "Ads/Poster_1", "Ads/Poster_x", "Ads/Close", "Ads/BannerTip_2", "Ads/BannerTip_1"])
+            resources.AddSprite(path, 10, 10, new Vector2(0.5f), 100);
+        var ads = new HouseAds(true, new RecordingLog());
+        ads.UsePicturesOf(resources);
+        var input = new PointerInput();
+        var shown = new List<string?>();
+        for (int i = 0; i < 4; i++)
+        {
+            ads.ShowInterstitial();
+            shown.Add(ads.Poster);
+            while (ads.InterstitialShowing) Frame(ads, input, Middle, false);
+        }
+        Assert.Equal(["Ads/Poster_1", "Ads/Poster_2", "Ads/Poster_10", "Ads/Poster_1"], shown);
+
+        ads.ShowBanner(BannerPosition.Top, BannerSize.Smart);
+        var tips = new List<(string?, string?, bool)>();
+        foreach (double t in (double[])[1, HouseAds.TipLength - 0.2, HouseAds.TipLength + 1, 2 * HouseAds.TipLength + 1])
+        {
+            while (ads.BannerAge < t) Frame(ads, input, Middle, false);
+            var (tip, next, change) = ads.BannerTipNow;
+            tips.Add((tip, next, change > 0));
+        }
+        Assert.Equal([("Ads/BannerTip_1", "Ads/BannerTip_2", false), ("Ads/BannerTip_1", "Ads/BannerTip_2", true),
+            ("Ads/BannerTip_2", "Ads/BannerTip_1", false), ("Ads/BannerTip_1", "Ads/BannerTip_2", false)], tips);
     }
 
     [Fact]

@@ -13,6 +13,7 @@ namespace MakeoverDuel.Desktop.Tests;
 /// The monkey with the desktop's house ads in the pointer's way, in the window's order (ads advance, ads filter, the
 /// frame), headless: presses land under interstitials and on the banner, and every rule of the game still holds.
 /// </summary>
+[Collection(GameState.Name)]
 public class MonkeyWithAdsTests(ITestOutputHelper output)
 {
     [Fact]
@@ -34,9 +35,8 @@ public class MonkeyWithAdsTests(ITestOutputHelper output)
             bool down = e.Input.IsDown;
             if (down && !wasDown && ads.Banner is { } b && HouseAds.BannerRect(b).Contains(e.Input.Position)) pressesOnBanner++;
             wasDown = down;
-            ads.Advance(dt);
             if (down && ads.InterstitialShowing) framesPressedUnderAds++;
-            ads.FilterPointer(e.Input);
+            ads.BeforeStep(e, dt);
         });
 
         var w = monkey.Watch;

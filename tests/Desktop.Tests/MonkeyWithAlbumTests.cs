@@ -14,6 +14,7 @@ namespace MakeoverDuel.Desktop.Tests;
 /// window's drawing of each save stood in for by a plain picture): it presses the camera and the lookbook's buttons,
 /// deletes looks, and every rule still holds; the folder holds nothing but whole 1080 x 1920 looks.
 /// </summary>
+[Collection(GameState.Name)]
 public sealed class MonkeyWithAlbumTests(ITestOutputHelper output) : IDisposable
 {
     readonly string pictures = Directory.CreateTempSubdirectory("monkey-album").FullName;

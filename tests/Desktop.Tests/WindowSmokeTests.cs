@@ -65,8 +65,11 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.False(Picture.Near(scene.Pixel((int)bannerTop.X, (int)bannerTop.Y), bg), "no banner across the top");
         Assert.True(Picture.Near(scene.Pixel((int)underBanner.X, (int)underBanner.Y), bg), "the banner reaches further down than its size");
 
-        var ad = new Picture(Path.Combine(shots, $"{SmokeAd}-2.png"));
+        // The interstitial comes up in the first scene, which stands still under it; the next scene comes after it.
+        var ad = new Picture(Path.Combine(shots, $"{Smoke}-2-ad.png"));
         Assert.False(Picture.Near(ad.At(RedAt), Red, 40), "the interstitial does not cover the scene");
+        var after = new Picture(Path.Combine(shots, $"{SmokeAd}-3.png"));
+        Assert.True(Picture.Near(after.At(RedAt), Red, 40), "the scene after the interstitial does not show");
         var close = ad.View.VirtualToPixel(new Vector2(HouseAds.CloseRect.X + HouseAds.CloseSize / 2, HouseAds.CloseRect.Y + HouseAds.CloseSize / 2));
         var beside = ad.View.VirtualToPixel(new Vector2(HouseAds.CloseRect.X - 140, HouseAds.CloseRect.Y + HouseAds.CloseSize / 2));
         Assert.NotEqual(ad.Pixel((int)beside.X, (int)beside.Y), ad.Pixel((int)close.X, (int)close.Y));

@@ -22,6 +22,9 @@ public sealed class CategoryIconsModule : IContentModule
         ["Mala"] = Mala, ["Bangles"] = Bangles,
     };
 
+    /// <summary>The icon of a category, for other pictures that show it (the house ads' tips).</summary>
+    internal static void Draw(SKCanvas c, string key) => painters[key](c);
+
     public IEnumerable<PictureJob> Pictures() =>
         WardrobeCatalogue.Categories.Select(cat =>
             new PictureJob("Icons/" + cat.Key, UnitRect.Centered(0, 0, 1.4f, 1.4f), new(0, 0), Ppu, painters[cat.Key]) { KeepBounds = true });

@@ -10,8 +10,8 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace MakeoverDuel.Desktop.Ads;
 
 /// <summary>
-/// Draws the house ads over the game with the game's own promotional pictures ("Ads/Banner", "Ads/Interstitial",
-/// "Ads/Close"); where a picture is missing, a plain panel in the game's colours with its name stands in.
+/// Draws the house ads over the game: the banner's tip of the moment (the next one fading in over it when they change),
+/// the interstitial's poster and "Ads/Close"; where a picture is missing, a plain panel in the game's colours stands in.
 /// </summary>
 public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, TextureCache textures, TextDrawer text) : IDisposable
 {
@@ -27,14 +27,16 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
         if (ads.Banner is { } position)
         {
             var r = Rect(view, HouseAds.BannerRect(position));
-            if (!Picture(batch, "Ads/Banner", r)) PlainBanner(batch, white, r, position);
+            var (tip, next, change) = ads.BannerTipNow;
+            if (tip is null || !Picture(batch, tip, r)) PlainBanner(batch, white, r, position);
+            else if (change > 0 && next is not null) Picture(batch, next, r, change);
         }
         if (ads.InterstitialAge is not { } age) return;
 
         // A quick fade in, so the cover does not slam over the game.
         float shown = (float)Math.Clamp(age / 0.2, 0, 1);
         var full = Rect(view, new RectangleF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight));
-        if (!Picture(batch, "Ads/Interstitial", full, shown)) PlainInterstitial(batch, white, view, full, shown);
+        if (ads.Poster is not { } poster || !Picture(batch, poster, full, shown)) PlainInterstitial(batch, white, view, full, shown);
         if (!ads.CloseButtonShown) return;
         float closeShown = (float)Math.Clamp((age - HouseAds.CloseButtonAfter) / 0.15, 0, 1);
         var close = Rect(view, HouseAds.CloseRect);
@@ -51,11 +53,6 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
         batch.Draw(Fade(batch.GraphicsDevice), r, XnaColor.White * 0.35f); // a soft light from above
         int edge = Math.Max(1, r.Height / 24);
         batch.Draw(white, new XnaRectangle(r.X, position == BannerPosition.Top ? r.Bottom - edge : r.Y, r.Width, edge), new XnaColor(200, 70, 120));
-        int icon = r.Height * 3 / 5;
-        var coin = new XnaRectangle(r.X + r.Height / 4, r.Center.Y - icon / 2, icon, icon);
-        batch.Draw(Disc(batch.GraphicsDevice), coin, new XnaColor(255, 214, 90));
-        var rest = new XnaRectangle(coin.Right, r.Y, r.Right - coin.Right, r.Height);
-        Caption(batch, "Makeover Duel - new looks every day!", rest, 0.42f, XnaColor.White);
     }
 
     void PlainInterstitial(SpriteBatch batch, Texture2D white, ViewMapping view, XnaRectangle full, float shown)
@@ -64,17 +61,9 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
         batch.Draw(Fade(batch.GraphicsDevice), full, new XnaColor(255, 130, 180) * (0.55f * shown));
         var glow = Rect(view, new RectangleF(140, 700, 800, 800));
         batch.Draw(Disc(batch.GraphicsDevice), glow, XnaColor.White * (0.12f * shown));
-        Caption(batch, "Makeover Duel", Rect(view, new RectangleF(0, 1060, Camera.ScreenWidth, 200)), 0.62f, XnaColor.White * shown);
-        Caption(batch, "Spa, dress up, duel, win coins", Rect(view, new RectangleF(0, 900, Camera.ScreenWidth, 110)), 0.5f,
+        Caption(batch, "A short break", Rect(view, new RectangleF(0, 1060, Camera.ScreenWidth, 200)), 0.62f, XnaColor.White * shown);
+        Caption(batch, "The game waits where you left it", Rect(view, new RectangleF(0, 900, Camera.ScreenWidth, 110)), 0.5f,
             new XnaColor(255, 226, 240) * shown);
-        // A pill: two discs and a bar.
-        var pill = Rect(view, new RectangleF(300, 560, 480, 140));
-        var d = Disc(batch.GraphicsDevice);
-        var pillColor = new XnaColor(255, 96, 150) * shown;
-        batch.Draw(d, new XnaRectangle(pill.X, pill.Y, pill.Height, pill.Height), pillColor);
-        batch.Draw(d, new XnaRectangle(pill.Right - pill.Height, pill.Y, pill.Height, pill.Height), pillColor);
-        batch.Draw(white, new XnaRectangle(pill.X + pill.Height / 2, pill.Y, pill.Width - pill.Height, pill.Height), pillColor);
-        Caption(batch, "Play now", pill, 0.45f, XnaColor.White * shown);
     }
 
     bool Picture(SpriteBatch batch, string path, XnaRectangle r, float alpha = 1)
@@ -92,13 +81,19 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
     /// </summary>
     public void Warm(ViewMapping view)
     {
-        foreach (var (path, area) in (ReadOnlySpan<(string, RectangleF)>)[("Ads/Banner", HouseAds.BannerRect(BannerPosition.Top)),
-                     ("Ads/Interstitial", new RectangleF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight)), ("Ads/Close", HouseAds.CloseRect)])
-        {
-            if (!ads.Enabled || resources.LoadSprite(path) is not { } sprite) continue;
-            textures.Keep(sprite);
-            textures.Request(sprite, PixelsPerPixel(sprite, Rect(view, area)));
-        }
+        if (!ads.Enabled) return;
+        var banner = HouseAds.BannerRect(BannerPosition.Top);
+        var full = new RectangleF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight);
+        Warm(view, "Ads/Close", HouseAds.CloseRect);
+        foreach (var tip in ads.BannerTips) Warm(view, tip, banner);
+        foreach (var poster in ads.Posters) Warm(view, poster, full);
+    }
+
+    void Warm(ViewMapping view, string path, RectangleF area)
+    {
+        if (resources.LoadSprite(path) is not { } sprite) return;
+        textures.Keep(sprite);
+        textures.Request(sprite, PixelsPerPixel(sprite, Rect(view, area)));
     }
 
     static float PixelsPerPixel(Sprite sprite, XnaRectangle r) =>

@@ -14,14 +14,14 @@ namespace MakeoverDuel.Desktop.Album;
 /// Draws the album's saves: the world as it was in the frame that asked, off screen at the virtual screen's own
 /// 1080 x 1920 whatever the window's size, without the interface and the ads, with the mark and the date in the
 /// bottom-right corner. The world's items are copied in that frame; their pictures are then fetched at the size this
-/// picture draws them (the window's may be smaller), and the picture is drawn a band a frame, so no frame of the
-/// window carries all of it. The pixels are read back here and handed to the album, which encodes and writes them
-/// on a worker.
+/// picture draws them (the window's may be smaller), and the picture is drawn and read back a band a frame, each band
+/// in a target of its own size: reading back a whole 1080 x 1920 target costs tens of milliseconds in one frame, a
+/// band a sixteenth of it. The pixels are handed to the album, which encodes and writes them on a worker.
 /// </summary>
 public sealed class ViewCapture : IDisposable
 {
     public const int Width = (int)Camera.ScreenWidth, Height = (int)Camera.ScreenHeight;
-    const int Bands = 4;
+    const int Bands = 16, BandHeight = Height / Bands;
     /// <summary>Real seconds to wait for sharper pictures before drawing with what is loaded.</summary>
     const double MostWait = 2;
     static readonly XnaColor MarkColor = XnaColor.White;
@@ -33,12 +33,14 @@ public sealed class ViewCapture : IDisposable
         public readonly DrawItem[] Items = items;
         public readonly ViewMapping View = view;
         public readonly double Since = since;
+        public readonly byte[] Rgba = new byte[Width * Height * 4];
+        public bool Sharp;
         public int Band;
         public int Frames;
-        public double MostMs, ReadMs;
+        public double MostMs, DrawMs, ReadMs;
     }
 
-    RenderTarget2D? target;
+    readonly RenderTarget2D?[] targets = new RenderTarget2D?[2];
     Job? job;
 
     /// <summary>The most milliseconds one frame spent on the last picture (drawing a band, or reading back).</summary>
@@ -57,15 +59,31 @@ public sealed class ViewCapture : IDisposable
         current.Frames++;
         try
         {
-            if (current.Band == 0 && !drawer.Sharpen(current.Items, current.View) && seconds - current.Since < MostWait) return;
-            DrawBand(current, device, drawer);
-            if (++current.Band < Bands) return;
-            var read = Stopwatch.StartNew();
-            var rgba = new byte[Width * Height * 4];
-            target!.GetData(rgba);
-            current.ReadMs = read.Elapsed.TotalMilliseconds;
+            // The pictures at this picture's sizes first, in frames of their own: their uploads are not a band's.
+            if (!current.Sharp)
+            {
+                current.Sharp = drawer.Sharpen(current.Items, current.View) || seconds - current.Since >= MostWait;
+                return;
+            }
+            // The band drawn last frame is read first: it was finished when that frame was shown, while reading the
+            // band just drawn would wait for the drawing (and all before it) to finish.
+            if (current.Band > 0)
+            {
+                var read = Stopwatch.StartNew();
+                const int bandBytes = Width * BandHeight * 4;
+                Target(device, current.Band - 1).GetData(current.Rgba, (current.Band - 1) * bandBytes, bandBytes);
+                current.ReadMs = Math.Max(current.ReadMs, read.Elapsed.TotalMilliseconds);
+            }
+            if (current.Band < Bands)
+            {
+                var draw = Stopwatch.StartNew();
+                DrawBand(current, device, drawer);
+                current.DrawMs = Math.Max(current.DrawMs, draw.Elapsed.TotalMilliseconds);
+                current.Band++;
+                return;
+            }
             job = null;
-            album.Captured(current.Capture, rgba, Width, Height);
+            album.Captured(current.Capture, current.Rgba, Width, Height);
         }
         catch (Exception e) // a device that refuses the target: the save fails, the window goes on
         {
@@ -80,38 +98,49 @@ public sealed class ViewCapture : IDisposable
         {
             LastMostMs = current.MostMs;
             log.Write(string.Create(CultureInfo.InvariantCulture,
-                $"[album] picture drawn over {current.Frames} frames, at most {current.MostMs:0.0} ms of one ({current.ReadMs:0.0} ms reading it back)"));
+                $"[album] picture drawn over {current.Frames} frames, at most {current.MostMs:0.0} ms of one (at most {current.DrawMs:0.0} ms drawing a band, {current.ReadMs:0.0} ms reading one back)"));
         }
+    }
+
+    /// <summary>One of two band targets, in turn, kept from one save to the next.</summary>
+    RenderTarget2D Target(GraphicsDevice device, int band)
+    {
+        ref var target = ref targets[band % 2];
+        if (target is null || target.IsDisposed || target.GraphicsDevice != device)
+        {
+            target?.Dispose();
+            target = new RenderTarget2D(device, Width, BandHeight, false, SurfaceFormat.Color, DepthFormat.None);
+        }
+        return target;
     }
 
     void DrawBand(Job current, GraphicsDevice device, SceneDrawer drawer)
     {
-        // Kept from one save to the next, and its contents kept while other targets are drawn between its bands.
-        if (target is null || target.IsDisposed || target.GraphicsDevice != device)
-        {
-            target?.Dispose();
-            target = new RenderTarget2D(device, Width, Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        }
+        var target = Target(device, current.Band);
         var previous = device.GetRenderTargets();
         device.SetRenderTarget(target);
         try
         {
-            int top = Height * current.Band / Bands, bottom = Height * (current.Band + 1) / Bands;
-            bool last = current.Band == Bands - 1;
-            drawer.DrawBand(current.Items, current.View, new XnaRectangle(0, top, Width, bottom - top), first: current.Band == 0,
-                last ? batch => Mark(batch, drawer.Text, current.Capture.Mark, current.Capture.At) : null);
+            // The band's rows of the whole picture: the view and the mark moved up by the rows above it.
+            int top = BandHeight * current.Band;
+            drawer.DrawBand(current.Items, current.View with { Y = current.View.Y - top }, new XnaRectangle(0, 0, Width, BandHeight),
+                batch => Mark(batch, drawer.Text, current.Capture.Mark, current.Capture.At, top));
         }
         finally { device.SetRenderTargets(previous); }
     }
 
     /// <summary>The mark over the date, right-aligned in the bottom-right corner, white with a plum outline so it reads on any backdrop.</summary>
-    static void Mark(SpriteBatch batch, TextDrawer text, string mark, DateTime at)
+    static void Mark(SpriteBatch batch, TextDrawer text, string mark, DateTime at, int top)
     {
-        const float Right = Width - 40, MarkHeight = 46, DateHeight = 32;
+        const float Right = Width - 40, MarkHeight = 46, DateHeight = 32, MarkTop = Height - 40 - DateHeight - MarkHeight * 1.2f;
+        if (top + BandHeight < MarkTop) return;
         string date = at.ToString("d MMMM yyyy", CultureInfo.InvariantCulture);
-        text.Draw(batch, mark, new XnaVector2(Right, Height - 40 - DateHeight - MarkHeight * 0.6f), MarkHeight, TextAlign.Right, 0, 1, MarkColor, MarkOutline);
-        text.Draw(batch, date, new XnaVector2(Right, Height - 40 - DateHeight * 0.5f), DateHeight, TextAlign.Right, 0, 1, MarkColor, MarkOutline);
+        text.Draw(batch, mark, new XnaVector2(Right, Height - top - 40 - DateHeight - MarkHeight * 0.6f), MarkHeight, TextAlign.Right, 0, 1, MarkColor, MarkOutline);
+        text.Draw(batch, date, new XnaVector2(Right, Height - top - 40 - DateHeight * 0.5f), DateHeight, TextAlign.Right, 0, 1, MarkColor, MarkOutline);
     }
 
-    public void Dispose() => target?.Dispose();
+    public void Dispose()
+    {
+        foreach (var t in targets) t?.Dispose();
+    }
 }

@@ -32,7 +32,7 @@ public static class CommandLineOptions
         };
         public readonly Option<string?> Screenshots = new("--screenshots")
         {
-            Description = "Save a PNG of the view 1 s of game time after each scene starts, and one at exit", HelpName = "DIR",
+            Description = "Save a PNG of the view 1 s of game time after each scene starts, one at exit, and one at each press of F12", HelpName = "DIR",
         };
         public readonly Option<double?> QuitAfter = new("--quit-after")
         {

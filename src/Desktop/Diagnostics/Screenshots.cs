@@ -1,3 +1,4 @@
+using MakeoverDuel.Desktop.Ads;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Desktop.Window;
 using MakeoverDuel.Engine;
@@ -8,7 +9,9 @@ namespace MakeoverDuel.Desktop.Diagnostics;
 /// <summary>
 /// PNGs of the view, drawn by the same drawer as the window at the view's size in the window: one 1 s of game time
 /// after each scene starts ("&lt;scene&gt;-&lt;n&gt;.png", n counting every picture of the run) and one at exit
-/// ("&lt;scene&gt;-&lt;n&gt;-exit.png"). A scene left within its first second gets none.
+/// ("&lt;scene&gt;-&lt;n&gt;-exit.png"). A scene left within its first second gets none. Game time stands still under
+/// an interstitial, so each one gets its own picture once it has been up a second ("&lt;scene&gt;-&lt;n&gt;-ad.png"); F12
+/// takes one at once ("&lt;scene&gt;-&lt;n&gt;-key.png"), for a moment the timed ones miss (a press).
 /// </summary>
 public sealed class Screenshots
 {
@@ -18,25 +21,39 @@ public sealed class Screenshots
     readonly IDebugLog log;
     int count;
     (string Scene, double At)? pending;
+    bool keyed;
     bool failed;
+    readonly HouseAds? ads;
+    int adsTaken;
 
-    public Screenshots(string folder, GameEngine engine, IDebugLog log)
+    public Screenshots(string folder, GameEngine engine, IDebugLog log, HouseAds? ads = null)
     {
         this.folder = folder;
         this.log = log;
+        this.ads = ads;
         engine.Scenes.Loaded += scene => pending = (scene, engine.Time.Now + AfterSceneStart);
     }
-
-    /// <summary>A picture of the next frame drawn (the F12 key), named after its scene like the others.</summary>
-    public void TakeNext(GameEngine engine) => pending = (engine.Scenes.Current ?? "none", engine.Time.Now);
 
     /// <summary>Takes the picture that is due, if one is.</summary>
     public void AfterFrame(GameEngine engine, GraphicsDevice device, SceneDrawer drawer, int viewWidth, int viewHeight)
     {
+        if (keyed)
+        {
+            keyed = false;
+            Take(engine, device, drawer, viewWidth, viewHeight, $"{Safe(engine.Scenes.Current ?? "none")}-{++count}-key.png");
+        }
+        if (ads is { InterstitialAge: >= AfterSceneStart } && adsTaken < ads.InterstitialsShown)
+        {
+            adsTaken = ads.InterstitialsShown;
+            Take(engine, device, drawer, viewWidth, viewHeight, $"{Safe(engine.Scenes.Current ?? "none")}-{++count}-ad.png");
+        }
         if (pending is not { } p || engine.Time.Now + 1e-6 < p.At) return;
         pending = null;
         Take(engine, device, drawer, viewWidth, viewHeight, $"{Safe(p.Scene)}-{++count}.png");
     }
+
+    /// <summary>A picture of the next frame drawn (F12).</summary>
+    public void TakeNext() => keyed = true;
 
     public void AtExit(GameEngine engine, GraphicsDevice device, SceneDrawer drawer, int viewWidth, int viewHeight) =>
         Take(engine, device, drawer, viewWidth, viewHeight, $"{Safe(engine.Scenes.Current ?? "none")}-{++count}-exit.png");

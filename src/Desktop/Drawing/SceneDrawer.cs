@@ -44,6 +44,8 @@ public sealed class SceneDrawer : IDisposable
     public TextureCache Textures { get; }
     public TextDrawer Text { get; }
     public HouseAdsView Ads { get; }
+    /// <summary>The window's own signs, drawn over the ads.</summary>
+    public Action<SpriteBatch, ViewMapping>? Signs { get; init; }
 
     /// <summary>Items drawn in the last frame (world and interface).</summary>
     public int LastItemCount { get; private set; }
@@ -131,19 +133,30 @@ public sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>
-    /// Draws the snapshot into one band of the current target (clearing it first when <paramref name="first"/>), and
-    /// <paramref name="overlay"/> over it: the whole picture over a few frames, each frame drawing only its band.
+    /// Draws the snapshot into <paramref name="band"/> of the current target, cleared first, and
+    /// <paramref name="overlay"/> over it: a picture taller than the target, drawn over a few frames a band at a time,
+    /// <paramref name="view"/> placing the whole picture. Only what reaches the band is drawn.
     /// </summary>
-    public void DrawBand(DrawItem[] items, ViewMapping view, XnaRectangle band, bool first, Action<SpriteBatch>? overlay)
+    public void DrawBand(DrawItem[] items, ViewMapping view, XnaRectangle band, Action<SpriteBatch>? overlay)
     {
-        if (first) device.Clear(ViewColor);
-        visible = ViewArea(view);
+        device.Clear(ViewColor);
         var scissor = XnaRectangle.Intersect(band, new XnaRectangle(view.X, view.Y, view.Width, view.Height));
-        Bounds? clip = null;
-        Begin(scissor);
-        foreach (ref readonly var item in items.AsSpan()) DrawItem(item, view, scissor, ref clip);
-        overlay?.Invoke(batch);
-        batch.End();
+        var area = ViewArea(view);
+        float unitsPerPixel = Camera.ViewHeight / view.Height;
+        float top = view.CameraCenter.Y + Camera.ViewHeight / 2 - (scissor.Top - view.Y) * unitsPerPixel;
+        // The window's own frame may already have its list and its view: it gets them back.
+        var frameVisible = visible;
+        visible = new Bounds(area.Min with { Y = top - scissor.Height * unitsPerPixel - unitsPerPixel }, area.Max with { Y = top + unitsPerPixel });
+        try
+        {
+            Bounds? clip = null;
+            Begin(scissor);
+            foreach (ref readonly var item in items.AsSpan()) DrawItem(item, view, scissor, ref clip);
+            if (clip is not null) { batch.End(); Begin(scissor); }
+            overlay?.Invoke(batch);
+            batch.End();
+        }
+        finally { visible = frameVisible; }
     }
 
     static Bounds ViewArea(ViewMapping view)
@@ -186,6 +199,7 @@ public sealed class SceneDrawer : IDisposable
         {
             if (engine.Objects.TryFindObjectOfType<ItemCollectEffect>() is { } effect) DrawFlights(effect, view);
             Ads.Draw(batch, white, view);
+            Signs?.Invoke(batch, view);
         }
         overlay?.Invoke(batch);
         Text.DrawWarmUps(batch);

@@ -13,6 +13,15 @@ public sealed class DesktopAppServices(Func<string> packageIdentifier, IDebugLog
 
     public string PackageIdentifier => packageIdentifier();
 
+    /// <summary>Set once the game has asked to quit; the window closes after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit()
+    {
+        if (!QuitRequested) log.Write("[desktop] the player chose to quit");
+        QuitRequested = true;
+    }
+
     public void OpenUrl(string address)
     {
         if (!IsWebAddress(address))

@@ -13,7 +13,8 @@ namespace MakeoverDuel.Desktop.Window;
 /// <summary>
 /// The game's window: every frame it hands the pointer (the mouse's, or a driver's) to the engine through the ads,
 /// steps the engine (1/60 s, or the time that really passed with --no-frame-cap), then draws it letterboxed. F11 or Alt+Enter toggle full screen,
-/// M toggles sound; both are remembered, and so is the window's size. With --screenshots, F12 takes one of the next frame.
+/// M toggles sound (a speaker sign shows it for a moment); both are remembered, and so is the window's size. Esc is the
+/// back key: it closes an interstitial that can be closed, else the game gets it.
 /// </summary>
 public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 {
@@ -38,6 +39,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     SceneDrawer? drawer;
     readonly SceneLoadTimes sceneTimes;
     readonly KeyPresses keys = new();
+    readonly SoundSign soundSign = new();
     readonly ViewCapture capture = new();
     bool resizing;
     (int Width, int Height)? triedSize;
@@ -100,7 +102,10 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         textures = new TextureCache(GraphicsDevice, run.Engine.Resources, run.Log);
         release = new SceneChangeRelease(textures, run.Log);
         text = new TextDrawer(ContentFolder.FontFile(ContentFolder.Root), run.Log);
-        drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text));
+        drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text))
+        {
+            Signs = (batch, view) => soundSign.Draw(batch, view, run.Engine.Resources, textures, realTime.Elapsed.TotalSeconds),
+        };
         textures.AddSource(DesktopAlbum.PathPrefix, run.Album.PixelsOf);
         run.Album.Forgotten += textures.Forget;
         run.OnGraphicsReady(textures);
@@ -118,8 +123,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         {
             if (run.Driver is { } driver) driver.BeforeStep(engine, dt);
             else pointer.Read(engine.Input, view, IsActive);
-            run.Ads.Advance(dt);
-            run.Ads.FilterPointer(engine.Input);
+            run.Ads.BeforeStep(engine, dt);
             if (textures is not null) sceneTimes.BeforeStep(engine, textures.LoadsThisRun, textures.LoadTime);
             engine.Step(dt);
         }
@@ -131,6 +135,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         IsMouseVisible = engine.Input.CursorVisible;
 
         if (run.Driver?.ExitCode is { } code) Quit(code, "the input driver has finished");
+        else if (run.App.QuitRequested) Quit(0, "the player chose to quit");
         else if (run.QuitAfter is { } seconds && engine.Time.Now + 1e-9 >= seconds) Quit(0, $"--quit-after {seconds}");
         base.Update(gameTime);
     }
@@ -240,9 +245,24 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         foreach (var (key, alt) in keys.Take())
         {
             if (key == Keys.F11 || (alt && key == Keys.Enter)) ToggleFullScreen();
-            else if (key == Keys.M && !alt) run.ToggleMute();
-            else if (key == Keys.F12) run.Screenshots?.TakeNext(run.Engine);
+            else if (key == Keys.M && !alt)
+            {
+                run.ToggleMute();
+                soundSign.Show(run.Audio.Muted, realTime.Elapsed.TotalSeconds);
+            }
+            else if (key == Keys.Escape) Back();
+            else if (key == Keys.F12) run.Screenshots?.TakeNext();
         }
+    }
+
+    /// <summary>
+    /// Esc: closes the interstitial once its close button shows (and does nothing while it cannot be closed yet);
+    /// otherwise the game gets it as its back key.
+    /// </summary>
+    void Back()
+    {
+        if (run.Ads.InterstitialShowing) run.Ads.CloseByKey();
+        else run.Engine.Input.PressBack();
     }
 
     void ToggleFullScreen()

@@ -82,12 +82,32 @@ public sealed class GameEngine
     public event Action<Exception>? BoundaryException;
 
     /// <summary>
-    /// One frame: 1 scene load, 2 pending starts, 3 pointer events, 4 per-frame routines, 5 step sequences,
+    /// While set, a step does nothing at all: game time stands still, so no script, step sequence, tween, repeated
+    /// call, particle or effect moves, and the pointer is not routed. The platform sets it while an interstitial
+    /// covers the view, as a phone pauses a game under an ad. A press under way when the pause begins ends without a
+    /// click; what it held gets its release once the game goes on.
+    /// </summary>
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (value && !paused) Pointer.Interrupt();
+            paused = value;
+        }
+    }
+
+    bool paused;
+
+    /// <summary>
+    /// One frame: 1 scene load, 2 pending starts, 3 pointer events (and the back key), 4 per-frame routines, 5 step sequences,
     /// 6 tweens, repeated calls, particles and the music's dips, 7 destructions. The platform draws afterwards. Before all of it, the
     /// album's saves and decodes that finished since the last frame are applied, so scripts see them in one place.
+    /// Paused, nothing at all.
     /// </summary>
     public void Step(double dt)
     {
+        if (paused) return;
         Time.Advance(dt);
         try { Album.Advance(); }
         catch (Exception e) { Report(e, null, "album"); }

@@ -29,6 +29,23 @@ public sealed class PointerInput
 
     public void AddWheel(float notches) => Wheel += notches;
 
+    bool backPending;
+
+    /// <summary>
+    /// The platform's back key (Esc on a desktop, a phone's back button) went down. The game sees it as
+    /// <see cref="BackPressed"/> during the next frame only.
+    /// </summary>
+    public void PressBack() => backPending = true;
+
+    /// <summary>The back key was pressed for this frame (set with the pointer events, read by per-frame routines).</summary>
+    public bool BackPressed { get; private set; }
+
+    internal void TakeBack()
+    {
+        BackPressed = backPending;
+        backPending = false;
+    }
+
     internal float TakeWheel()
     {
         float w = Wheel;

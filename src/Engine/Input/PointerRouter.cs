@@ -34,6 +34,7 @@ public sealed class PointerRouter
     internal void Route()
     {
         var input = engine.Input;
+        input.TakeBack();
         WorldPoint = ToWorld(input.Position);
         bool down = input.IsDown;
         if (down && !wasDown) Press(input.Position);
@@ -119,6 +120,15 @@ public sealed class PointerRouter
         if (!button.IsLive || !button.Interactable || !button.GameObject.ActiveInHierarchy) return;
         if (TopUi(WorldPoint) is { } element && ButtonAt(element.GameObject) == button)
             engine.Guard(button, "click", static b => b.Click());
+    }
+
+    /// <summary>The press under way clicks nothing when it ends (the game was paused under it).</summary>
+    internal void Interrupt()
+    {
+        if (pressedButton is not null) pressedButton.IsPressed = false;
+        pressedButton = null;
+        pressedScroll = null;
+        scrolling = false;
     }
 
     static UIButton? ButtonAt(GameObject o)

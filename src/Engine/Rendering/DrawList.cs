@@ -71,14 +71,48 @@ public sealed class DrawList
     {
         World.Clear();
         Interface.Clear();
-        foreach (var root in engine.Objects.Roots) Visit(root, null);
+        foreach (var root in engine.Objects.Roots) Visit(root, null, Dip.None);
         World.Sort(WorldOrder.Instance);
     }
 
-    void Visit(GameObject o, Bounds? clip)
+    /// <summary>
+    /// The press dip of the buttons above an object, as one scaling of world points: p * K + Offset. A pressed
+    /// button is drawn smaller about its centre with everything on it, without touching any transform the scripts
+    /// move.
+    /// </summary>
+    readonly record struct Dip(float K, Vector2 Offset)
+    {
+        public static readonly Dip None = new(1f, Vector2.Zero);
+        public Vector2 Apply(Vector2 p) => p * K + Offset;
+        /// <summary>This dip after a scaling by <paramref name="k"/> about <paramref name="centre"/>.</summary>
+        public Dip Then(Vector2 centre, float k) => new(k * K, centre * (1 - k) * K + Offset);
+    }
+
+    static Dip DipOf(GameObject o, IReadOnlyList<Component> components, Dip dip)
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            float k = components[i] switch
+            {
+                UIButton { Enabled: true } b when b.IsLive => b.PressScale,
+                SpriteButton s => s.PressScale,
+                _ => 1f,
+            };
+            if (k != 1f) return dip.Then(CentreOf(o), k);
+        }
+        return dip;
+    }
+
+    static Vector2 CentreOf(GameObject o) =>
+        o.FindComponent<UIElement>() is { } e ? e.WorldRect.Center
+        : o.FindComponent<SpriteRenderer>() is { Sprite: not null } r ? r.Bounds.Center
+        : Xy(o.Transform.Position);
+
+    void Visit(GameObject o, Bounds? clip, Dip dip)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         var components = o.Components;
+        dip = DipOf(o, components, dip);
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -86,8 +120,8 @@ public sealed class DrawList
                 case SpriteRenderer { Enabled: true, Sprite: { } sprite } r when r.IsLive:
                     World.Add(new DrawItem
                     {
-                        Kind = DrawKind.Sprite, Sprite = sprite, Position = Xy(o.Transform.Position), Origin = sprite.Pivot,
-                        RotationDegrees = o.Transform.Rotation, Scale = o.Transform.LossyScale, Color = r.Color, FlipX = r.FlipX,
+                        Kind = DrawKind.Sprite, Sprite = sprite, Position = dip.Apply(Xy(o.Transform.Position)), Origin = sprite.Pivot,
+                        RotationDegrees = o.Transform.Rotation, Scale = o.Transform.LossyScale * dip.K, Color = r.Color, FlipX = r.FlipX,
                         Layer = r.SortingLayer, Order = r.SortingOrder, Id = o.Id,
                     });
                     break;
@@ -95,10 +129,10 @@ public sealed class DrawList
                     AddParticles(o, ps);
                     break;
                 case UIImage { Enabled: true, Sprite: { } sprite } image when image.IsLive:
-                    AddImage(o, image, sprite, clip);
+                    AddImage(o, image, sprite, clip, dip);
                     break;
                 case UIText { Enabled: true } text when text.IsLive && text.Text.Length > 0:
-                    AddText(o, text, clip);
+                    AddText(o, text, clip, dip);
                     break;
                 case ScrollView { Enabled: true } view when view.IsLive:
                     clip = Intersect(clip, view.WorldRect);
@@ -106,7 +140,7 @@ public sealed class DrawList
             }
         }
         var children = o.ChildList;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], clip);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], clip, dip);
     }
 
     static Bounds Intersect(Bounds? a, Bounds b) =>
@@ -129,31 +163,30 @@ public sealed class DrawList
         }
     }
 
-    void AddImage(GameObject o, UIImage image, Sprite sprite, Bounds? clip)
+    void AddImage(GameObject o, UIImage image, Sprite sprite, Bounds? clip, Dip dip)
     {
         var (min, max) = image.LocalRect;
         var rect = max - min;
         var spriteSize = sprite.WorldSize;
         var fit = new Vector2(rect.X / spriteSize.X, rect.Y / spriteSize.Y);
         if (image.PreserveAspect) fit = new Vector2(MathF.Min(fit.X, fit.Y));
-        if (o.FindComponent<UIButton>() is { IsPressed: true }) fit *= 0.94f;
         var centre = o.Transform.TransformPoint(new Vector3((min + max) / 2, 0));
         Interface.Add(new DrawItem
         {
-            Kind = DrawKind.Sprite, Sprite = sprite, Position = Xy(centre), Origin = new Vector2(0.5f),
-            RotationDegrees = o.Transform.Rotation, Scale = o.Transform.LossyScale * fit, Color = image.Color, Clip = clip,
+            Kind = DrawKind.Sprite, Sprite = sprite, Position = dip.Apply(Xy(centre)), Origin = new Vector2(0.5f),
+            RotationDegrees = o.Transform.Rotation, Scale = o.Transform.LossyScale * fit * dip.K, Color = image.Color, Clip = clip,
         });
     }
 
-    void AddText(GameObject o, UIText text, Bounds? clip)
+    void AddText(GameObject o, UIText text, Bounds? clip, Dip dip)
     {
         var (min, max) = text.LocalRect;
         float x = text.Align switch { TextAlign.Left => min.X, TextAlign.Right => max.X, _ => (min.X + max.X) / 2 };
         var anchor = o.Transform.TransformPoint(new Vector3(x, (min.Y + max.Y) / 2, 0));
-        var scale = o.Transform.LossyScale;
+        var scale = o.Transform.LossyScale * dip.K;
         Interface.Add(new DrawItem
         {
-            Kind = DrawKind.Text, Text = text.Text, Position = Xy(anchor), RotationDegrees = o.Transform.Rotation,
+            Kind = DrawKind.Text, Text = text.Text, Position = dip.Apply(Xy(anchor)), RotationDegrees = o.Transform.Rotation,
             Scale = scale, FontSize = text.FontSize * scale.Y, Align = text.Align, Color = text.Color, Outline = text.Outline, Clip = clip,
         });
     }

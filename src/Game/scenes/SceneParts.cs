@@ -37,7 +37,7 @@ public static class SceneParts
     }
 
     /// <summary>A tap sound on a button, heard when the finger goes down.</summary>
-    public static ObjectBuilder TapSound(this ObjectBuilder button) => button.Audio("Click", volume: 0.8f).With<ButtonSound>();
+    public static ObjectBuilder TapSound(this ObjectBuilder button) => button.Audio("Click", volume: 0.8f).With<PressSound>();
 
     /// <summary>Sparkles drifting over the whole view.</summary>
     public static ParticleSettings Sparkles(SceneBuilder b, float rate = 3f) => new()
