@@ -57,7 +57,7 @@ public sealed class DesktopRun : IDisposable
             App = App,
             Audio = Audio,
             Album = Album,
-            Store = new FileStore(Path.Combine(DataDir, "store.json"), log),
+            Store = new LoggedStore(new FileStore(Path.Combine(DataDir, "store.json"), log), log),
             Resources = resources,
             Settings = settings.Strings,
         });
@@ -78,6 +78,7 @@ public sealed class DesktopRun : IDisposable
     public Screenshots? Screenshots { get; }
     public FrameStats Stats { get; } = new();
     public double? QuitAfter => options.QuitAfter;
+    public int Speed => options.Speed;
     public bool FrameCap => !options.NoFrameCap;
     public (int Width, int Height) StartSize => options.Window ?? (settings.WindowWidth, settings.WindowHeight);
     public bool StartFullScreen => options.FullScreen || (options.Window is null && settings.FullScreen);
@@ -144,7 +145,7 @@ public sealed class DesktopRun : IDisposable
 
     void WriteStats(string file)
     {
-        var summary = Stats.Summarize();
+        var summary = Stats.Summarize(Engine.Time.Now, Speed);
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(file));
@@ -155,7 +156,7 @@ public sealed class DesktopRun : IDisposable
         {
             log.Write($"[stats] cannot write {file} ({e.Message})");
         }
-        log.Write($"[stats] {summary.Frames} frames at {summary.FramesPerSecond:0} per second, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, peak {summary.PeakWorkingSetMb} MB");
+        log.Write($"[stats] {summary.Frames} frames at {summary.FramesPerSecond:0} per second, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, peak {summary.PeakWorkingSetMb} MB, {summary.GameSeconds:0} s of game time at {Speed} steps a frame");
     }
 
     public void Dispose()

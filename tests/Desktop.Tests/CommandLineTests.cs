@@ -17,11 +17,11 @@ public class CommandLineTests
     public void Every_option_reaches_the_run()
     {
         var (o, code, _, err) = Parse("--window", "720x1280", "--fullscreen", "--mute", "--no-ads", "--seed", "-5", "--data-dir", "d",
-            "--screenshots", "s", "--quit-after", "2.5", "--stats", "st.json", "--no-frame-cap", "--log", "l.txt", "--autoplay", "--visits", "3");
+            "--screenshots", "s", "--quit-after", "2.5", "--stats", "st.json", "--no-frame-cap", "--log", "l.txt", "--autoplay", "--visits", "3", "--speed", "8");
         Assert.True(code == 0, err);
         Assert.Equal((720, 1280), o!.Window);
         Assert.True(o.FullScreen && o.Mute && o.NoAds && o.NoFrameCap);
-        Assert.Equal(-5, o.Seed);
+        Assert.Equal((-5, 8), (o.Seed, o.Speed));
         Assert.Equal(("d", "s", 2.5, "st.json", "l.txt"), (o.DataDir, o.ScreenshotDir, o.QuitAfter, o.StatsFile, o.LogFile));
         Assert.NotNull(o.Driver);
     }
@@ -46,6 +46,12 @@ public class CommandLineTests
     [InlineData("--quit-after", "NaN")]
     [InlineData("--visits", "0")]
     [InlineData("--autoplay", "--visits")]
+    [InlineData("--visits", "3")] // nothing would count the visits
+    [InlineData("--data-dir", "")] // would quietly be the player's own folder
+    [InlineData("--data-dir", " ")]
+    [InlineData("--speed", "0")]
+    [InlineData("--speed", "17")]
+    [InlineData("--speed", "2.5")]
     [InlineData("--test-scene", "nope")]
     [InlineData("stray")]
     public void A_bad_command_line_says_so_in_one_line_and_exits_with_2(params string[] args)

@@ -1,89 +1,169 @@
 using System.Diagnostics;
 using System.Globalization;
+using MakeoverDuel.Desktop.Platform;
 using MakeoverDuel.Engine;
-using MakeoverDuel.Game.Versus;
 using Xunit.Abstractions;
 
 namespace MakeoverDuel.Desktop.Tests;
 
 /// <summary>
-/// The real executable, window and all, playing by itself over a store that already holds a game, killed at random
-/// moments (DESKTOP_KILLS sets how many, DESKTOP_KILL_SECONDS the latest moment; the defaults keep CI short, and
-/// long moments reach the wins and their writes). After every kill the store loads without a word and holds the
-/// state from before a win, after it, or between its two writes.
+/// The real executable, window and all, playing by itself at speed 8 over a store that already holds a game, killed
+/// just as it writes the store: each write it logs is, by a coin toss, the one to kill, a moment up to one and a half
+/// typical writes after its first log line. After every kill the store loads without a word and holds the state from
+/// just before that write or just after it. DESKTOP_KILLS sets how many kills (3 by default, to keep CI short; 200
+/// for the full proof) and DESKTOP_KILL_WORKERS how many games are killed side by side (each on its own store).
 /// </summary>
 [Collection(RealWindows.Name)]
 public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
-    readonly string dir = Directory.CreateTempSubdirectory("desktop-kills").FullName;
+    readonly string root = Directory.CreateTempSubdirectory("desktop-kills").FullName;
 
-    public void Dispose() => Directory.Delete(dir, recursive: true);
+    public void Dispose() => Directory.Delete(root, recursive: true);
 
     static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
 
-    [NeedsDisplayFact]
-    public void The_real_game_killed_at_random_moments_keeps_a_store_that_loads_and_never_goes_back()
+    sealed class Tally
     {
-        var exe = DesktopProcess.Executable;
-        Assert.True(File.Exists(exe), $"the game is not built at {exe}");
+        public int Kills, Inside, Before, After, Games;
+        public readonly List<string> Faults = [];
+        public readonly List<double> WriteMs = [];
+    }
 
+    [NeedsDisplayFact]
+    public void The_real_game_killed_during_store_writes_keeps_a_store_that_loads_and_holds_the_state_before_or_after_the_write()
+    {
+        Assert.True(File.Exists(DesktopProcess.Executable), $"the game is not built at {DesktopProcess.Executable}");
+        int kills = Setting("DESKTOP_KILLS", 3), workers = Math.Min(kills, Setting("DESKTOP_KILL_WORKERS", 3));
+        var tallies = Enumerable.Range(0, workers).Select(_ => new Tally()).ToArray();
+        var wall = Stopwatch.StartNew();
+        Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers },
+            w => Worker(w, kills / workers + (w < kills % workers ? 1 : 0), tallies[w]));
+
+        int done = tallies.Sum(t => t.Kills);
+        var writes = tallies.SelectMany(t => t.WriteMs).Order().ToList();
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{done} kills of the real game in {wall.Elapsed.TotalSeconds:F0} s ({workers} side by side, {tallies.Sum(t => t.Games)} games started): "
+            + $"{tallies.Sum(t => t.Inside)} landed inside a write (its end never logged); the store held the state from before the write "
+            + $"{tallies.Sum(t => t.Before)} times, from after it {tallies.Sum(t => t.After)} times"));
+        if (writes.Count > 0)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"a store write, first log line to last as read here: median {writes[writes.Count / 2]:F2} ms of {writes.Count}"));
+        var faults = tallies.SelectMany(t => t.Faults).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+        Assert.Equal(kills, done);
+    }
+
+    void Worker(int worker, int kills, Tally tally)
+    {
+        var dir = Path.Combine(root, $"w{worker}");
+        Directory.CreateDirectory(dir);
         var path = Path.Combine(dir, "store.json");
         File.WriteAllText(path, """{"coins": 1234, "level": 7}""");
-        var random = new Random(5);
-        int kills = Setting("DESKTOP_KILLS", 6), latest = Setting("DESKTOP_KILL_SECONDS", 8);
-        (int Coins, int Level) state = (1234, 7);
-        int advanced = 0;
-        var wall = Stopwatch.StartNew();
+        var onDisk = new Dictionary<string, int>(StringComparer.Ordinal) { ["coins"] = 1234, ["level"] = 7 };
+        var random = new Random(worker);
+        double typicalMs = 3;
 
-        for (int k = 0; k < kills; k++)
+        while (tally.Kills < kills && tally.Faults.Count == 0)
         {
-            var info = new ProcessStartInfo("dotnet", [exe, "--data-dir", dir, "--autoplay", "--mute", "--seed", k.ToString(CultureInfo.InvariantCulture)])
+            string run = $"game {worker}.{tally.Games}";
+            var seed = (worker * 1000 + tally.Games).ToString(CultureInfo.InvariantCulture);
+            tally.Games++;
+            var info = new ProcessStartInfo("dotnet")
             {
                 RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
             };
+            foreach (var a in new[] { DesktopProcess.Executable, "--data-dir", dir, "--pictures-dir", Path.Combine(dir, "looks"),
+                         "--autoplay", "--speed", "8", "--mute", "--seed", seed })
+                info.ArgumentList.Add(a);
             info.Environment["ALSOFT_DRIVERS"] = "null";
-            info.Environment["MAKEOVERDUEL_PICTURES_DIR"] = Path.Combine(dir, "pictures");
             using var child = Process.Start(info)!;
-            var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
-            child.OutputDataReceived += (_, e) => { if (e.Data is not null) said.Enqueue(e.Data); };
-            child.ErrorDataReceived += (_, e) => { if (e.Data is not null) said.Enqueue(e.Data); };
-            child.BeginOutputReadLine();
+            child.ErrorDataReceived += (_, _) => { };
             child.BeginErrorReadLine();
 
-            var moment = TimeSpan.FromSeconds(0.5 + random.NextDouble() * (latest - 0.5));
-            bool ended = child.WaitForExit(moment);
-            if (ended)
-                Assert.Fail($"run {k}: the game ended by itself after {moment.TotalSeconds:F1} s with {child.ExitCode}: {string.Join(" | ", said.TakeLast(10))}");
-            child.Kill(entireProcessTree: true);
-            child.WaitForExit();
+            var lines = new List<string>();
+            var clock = Stopwatch.StartNew();
+            long writeStart = 0;
+            bool killed = false;
+            while (ReadLine(child, TimeSpan.FromSeconds(150) - clock.Elapsed) is { } line)
+            {
+                lines.Add(line);
+                if (line.StartsWith(LoggedStore.WriteDone, StringComparison.Ordinal) && writeStart != 0)
+                {
+                    tally.WriteMs.Add(Stopwatch.GetElapsedTime(writeStart).TotalMilliseconds);
+                    typicalMs = tally.WriteMs.Order().ElementAt(tally.WriteMs.Count / 2);
+                    writeStart = 0;
+                }
+                if (!line.StartsWith(LoggedStore.WriteBegins, StringComparison.Ordinal)) continue;
+                writeStart = Stopwatch.GetTimestamp();
+                if (random.NextDouble() >= 0.5) continue;
+                var wait = TimeSpan.FromMilliseconds(random.NextDouble() * typicalMs * 1.5);
+                var spin = Stopwatch.StartNew();
+                while (spin.Elapsed < wait) Thread.SpinWait(20);
+                child.Kill(); // the game is one process; a walk of the process tree would take longer than the write
 
-            var log = new RecordingLog();
-            var store = new FileStore(path, log);
-            Assert.True(log.Lines.Count == 0, $"run {k}: the store did not load cleanly: {string.Join(" | ", log.Lines)}");
-            var now = (Coins: store.GetInt("coins"), Level: store.GetInt("level"));
-            Assert.True(Follows(state, now), $"run {k} killed at {moment.TotalSeconds:F1} s: the store went from {state} to {now}");
-            if (now != state) advanced++;
-            state = now;
+                killed = true;
+                break;
+            }
+            if (!killed)
+            {
+                if (!child.HasExited) child.Kill(entireProcessTree: true);
+                tally.Faults.Add($"{run}: no store write to kill within {clock.Elapsed.TotalSeconds:F0} s; its last lines: {string.Join(" | ", lines.TakeLast(8))}");
+                return;
+            }
+            // The game may have gone on before the kill reached it: what it printed up to its end tells how far.
+            while (child.StandardOutput.ReadLine() is { } line) lines.Add(line);
+            child.WaitForExit();
+            tally.Kills++;
+            Check(path, onDisk, lines, tally, run);
         }
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{kills} kills within {latest} s of each start, {wall.Elapsed.TotalSeconds:F0} s in all; the store moved on {advanced} times and ends at {state}"));
+    }
+
+    /// <summary>The game's next line, or null at its end or when it has said nothing for <paramref name="within"/>.</summary>
+    static string? ReadLine(Process child, TimeSpan within)
+    {
+        var read = child.StandardOutput.ReadLineAsync();
+        if (within > TimeSpan.Zero && read.Wait(within)) return read.Result;
+        if (!child.HasExited) child.Kill(entireProcessTree: true);
+        return null;
     }
 
     /// <summary>
-    /// Whether a store may go from one state to the other by whole wins, plus at most one win cut between its coin
-    /// write and its level write. Each win adds a reward from the ladder of the level before it.
+    /// Replays the writes the game logged over what the file held when it started. Every write but the last has
+    /// finished, so the file must hold the state from just before the last write began or from just after it.
     /// </summary>
-    static bool Follows((int Coins, int Level) from, (int Coins, int Level) to)
+    static void Check(string path, Dictionary<string, int> onDisk, List<string> lines, Tally tally, string run)
     {
-        if (to.Level < from.Level || to.Coins < from.Coins) return false;
-        long min = from.Coins, max = from.Coins;
-        for (int level = from.Level; level < to.Level; level++)
+        var state = new Dictionary<string, int>(onDisk, StringComparer.Ordinal);
+        Dictionary<string, int>? before = null;
+        (string Key, int Old, int New)? open = null;
+        foreach (var line in lines)
         {
-            var r = RewardLadder.RangeFor(level) ?? (0, 0);
-            (min, max) = (min + r.Min, max + r.Max);
+            if (line.StartsWith(LoggedStore.WriteDone, StringComparison.Ordinal)) { open = null; continue; }
+            if (!line.StartsWith(LoggedStore.WriteBegins, StringComparison.Ordinal)) continue;
+            // "[store] write begins: coins 1234 -> 1300"
+            var parts = line[LoggedStore.WriteBegins.Length..].Split(' ');
+            var (key, old, value) = (parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
+            if (old != state.GetValueOrDefault(key)) tally.Faults.Add($"{run}: '{key}' was written from {old}, but the file held {state.GetValueOrDefault(key)}");
+            before = new Dictionary<string, int>(state, StringComparer.Ordinal);
+            state[key] = value;
+            open = (key, old, value);
         }
-        var cut = RewardLadder.RangeFor(to.Level) ?? (0, 0);
-        return to.Coins >= min && to.Coins <= max + cut.Max;
+        if (open is not null) tally.Inside++;
+
+        var log = new RecordingLog();
+        var store = new FileStore(path, log);
+        if (log.Lines.Count > 0) tally.Faults.Add($"{run}: the store did not load cleanly: {string.Join(" | ", log.Lines)}");
+        bool Holds(Dictionary<string, int> expected) => expected.All(kv => store.GetInt(kv.Key) == kv.Value);
+        if (open is not null && before is not null && Holds(before)) tally.Before++;
+        else if (Holds(state)) tally.After++;
+        else
+        {
+            string held = string.Join(", ", state.Keys.Select(key => $"{key} {store.GetInt(key)}"));
+            tally.Faults.Add(open is { } w
+                ? $"{run}: killed while writing '{w.Key}' {w.Old} -> {w.New}, the file holds {held}: neither the state before nor after that write"
+                : $"{run}: killed after its last write had finished, the file holds {held}, not {string.Join(", ", state.Select(kv => $"{kv.Key} {kv.Value}"))}");
+        }
+        onDisk.Clear();
+        foreach (var key in state.Keys) onDisk[key] = store.GetInt(key);
     }
 }

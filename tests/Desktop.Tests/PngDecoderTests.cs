@@ -99,6 +99,9 @@ public class PngDecoderTests
         var longChunk = (byte[])png.Clone();
         BinaryPrimitives.WriteInt32BigEndian(longChunk.AsSpan(33), int.MaxValue); // an IDAT longer than the file
         Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(longChunk));
+        // Found by the fuzzer: deflate data that zlib itself refuses, which it reports as an I/O error.
+        var refused = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fuzz", "found", "png", "deflate-error-from-zlib.png"));
+        Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(refused));
     }
 
     [Fact]

@@ -45,7 +45,9 @@ public sealed class SettingsFileTests : IDisposable
     public void Values_a_window_cannot_use_fall_back_to_the_defaults()
     {
         File.WriteAllText(PathOf, "{\"windowWidth\": 5, \"windowHeight\": 99999, \"packageIdentifier\": \" \", \"strings\": {\"a\": null}}");
-        var loaded = new SettingsFile(PathOf, new RecordingLog()).Load();
+        var log = new RecordingLog();
+        var loaded = new SettingsFile(PathOf, log).Load();
+        Assert.Contains("replaced window size 5x99999 (each side must be 90 to 16384), so 540x960", Assert.Single(log.Lines));
         Assert.Equal((AppSettings.DefaultWidth, AppSettings.DefaultHeight), (loaded.WindowWidth, loaded.WindowHeight));
         Assert.Equal(AppSettings.DefaultPackageIdentifier, loaded.PackageIdentifier);
         Assert.Empty(loaded.Strings);
@@ -61,6 +63,24 @@ public sealed class SettingsFileTests : IDisposable
         file.Save(new AppSettings { Muted = true });
         Assert.True(Directory.Exists(PathOf));
         Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_said_once_until_a_save_works_again()
+    {
+        var log = new RecordingLog();
+        var file = new SettingsFile(PathOf, log);
+        file.Load();
+        Directory.CreateDirectory(PathOf + ".tmp"); // the temporary file cannot be made
+        for (int i = 0; i < 5; i++) file.Save(new AppSettings { Muted = i % 2 == 0 });
+        Assert.Contains("cannot save", Assert.Single(log.Lines));
+
+        Directory.Delete(PathOf + ".tmp");
+        file.Save(new AppSettings { Muted = true });
+        Assert.True(new SettingsFile(PathOf, log).Load().Muted);
+        Directory.CreateDirectory(PathOf + ".tmp");
+        file.Save(new AppSettings());
+        Assert.Equal(2, log.Lines.Count);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -17,7 +17,15 @@ public sealed class AutoplayOptions : IDriverOptions
     };
     readonly Option<int?> seed;
 
-    public AutoplayOptions(Option<int?> seed) => this.seed = seed;
+    public AutoplayOptions(Option<int?> seed)
+    {
+        this.seed = seed;
+        // Without the player nothing counts visits: the run would go on for ever, not end after N.
+        visits.Validators.Add(r =>
+        {
+            if (!r.GetValue(autoplay)) r.AddError("--visits works only with --autoplay");
+        });
+    }
 
     public IEnumerable<Option> Options => [autoplay, visits];
 

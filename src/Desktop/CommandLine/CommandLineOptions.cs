@@ -10,6 +10,9 @@ public static class CommandLineOptions
     /// <summary>Exit code of an unknown option or a bad value.</summary>
     public const int UsageError = 2;
 
+    /// <summary>The most steps a drawn frame may take with --speed.</summary>
+    public const int MaxSpeed = 16;
+
     // Built afresh for every parse: an option belongs to the command it was added to.
     sealed class Definition
     {
@@ -25,7 +28,14 @@ public static class CommandLineOptions
             Description = "Seed of the game's random draws", HelpName = "N",
             CustomParser = r => ParseNumber<int>(r, "--seed", "a whole number", t => int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : null),
         };
-        public readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder of the saved game and the settings", HelpName = "DIR" };
+        public readonly Option<string?> DataDir = new("--data-dir")
+        {
+            Description = "Folder of the saved game and the settings", HelpName = "DIR",
+            // An empty name would quietly mean the player's own folder: a test or a script that meant a folder of
+            // its own would play over the real saved game.
+            CustomParser = r => r.Tokens.Count > 0 && !string.IsNullOrWhiteSpace(r.Tokens[0].Value) ? r.Tokens[0].Value
+                : Refuse(r, "--data-dir wants a folder, not an empty name"),
+        };
         public readonly Option<string?> PicturesDir = new("--pictures-dir")
         {
             Description = "Pictures folder in place of the system's; saved looks go in its \"Makeover Duel\" folder", HelpName = "DIR",
@@ -40,6 +50,12 @@ public static class CommandLineOptions
             CustomParser = r => ParseNumber<double>(r, "--quit-after", "a number of seconds of 0 or more",
                 t => double.TryParse(t, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) ? v : null),
         };
+        public readonly Option<int?> Speed = new("--speed")
+        {
+            Description = "Run N steps of 1/60 s for each drawn frame, so game time runs N times faster (1 to 16)", HelpName = "N",
+            CustomParser = r => ParseNumber<int>(r, "--speed", "a whole number from 1 to 16",
+                t => int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v is >= 1 and <= MaxSpeed ? v : null),
+        };
         public readonly Option<string?> Stats = new("--stats") { Description = "Write frame-time figures as JSON at exit", HelpName = "FILE" };
         public readonly Option<bool> NoFrameCap = new("--no-frame-cap")
         {
@@ -49,7 +65,7 @@ public static class CommandLineOptions
 
         public RootCommand Root() => new("Makeover Duel: a spa treatment, a dress-up and a duel, for one finger.")
         {
-            Window, FullScreen, Mute, NoAds, Seed, DataDir, PicturesDir, Screenshots, QuitAfter, Stats, NoFrameCap, Log,
+            Window, FullScreen, Mute, NoAds, Seed, DataDir, PicturesDir, Screenshots, QuitAfter, Speed, Stats, NoFrameCap, Log,
         };
     }
 
@@ -89,11 +105,18 @@ public static class CommandLineOptions
             PicturesDir = NonEmpty(result.GetValue(d.PicturesDir)),
             ScreenshotDir = NonEmpty(result.GetValue(d.Screenshots)),
             QuitAfter = result.GetValue(d.QuitAfter),
+            Speed = result.GetValue(d.Speed) ?? 1,
             StatsFile = NonEmpty(result.GetValue(d.Stats)),
             NoFrameCap = result.GetValue(d.NoFrameCap),
             LogFile = NonEmpty(result.GetValue(d.Log)),
             Driver = drivers.Select(d => d.Driver(result)).FirstOrDefault(d => d is not null),
         }, 0);
+    }
+
+    static string? Refuse(ArgumentResult r, string why)
+    {
+        r.AddError(why);
+        return null;
     }
 
     static string? NonEmpty(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;

@@ -15,6 +15,8 @@ public sealed record DesktopOptions
     public string? ScreenshotDir { get; init; }
     /// <summary>Game seconds after which the window closes by itself.</summary>
     public double? QuitAfter { get; init; }
+    /// <summary>Engine steps for each drawn frame (--speed).</summary>
+    public int Speed { get; init; } = 1;
     public string? StatsFile { get; init; }
     /// <summary>Frames as fast as they come, each stepping the engine by the time that really passed.</summary>
     public bool NoFrameCap { get; init; }

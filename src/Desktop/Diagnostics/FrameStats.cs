@@ -38,9 +38,10 @@ public sealed class FrameStats
     }
 
     public sealed record Summary(int Frames, double FramesPerSecond, double MeanMs, double MedianMs, double P99Ms, double MaxMs,
-        double PeakWorkingSetMb, double? StartToFirstFrameMs);
+        double PeakWorkingSetMb, double? StartToFirstFrameMs, double GameSeconds, int StepsPerFrame);
 
-    public Summary Summarize()
+    /// <summary>The figures so far; <paramref name="gameSeconds"/> and <paramref name="stepsPerFrame"/> tell how fast game time ran.</summary>
+    public Summary Summarize(double gameSeconds = 0, int stepsPerFrame = 1)
     {
         var sorted = frameMs.Order().ToArray();
         double Percentile(double p) => sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
@@ -54,7 +55,9 @@ public sealed class FrameStats
             Round(Percentile(0.99)),
             Round(sorted.Length == 0 ? 0 : sorted[^1]),
             Round(self.PeakWorkingSet64 / (1024.0 * 1024.0)),
-            StartToFirstFrameMs is { } s ? Round(s) : null);
+            StartToFirstFrameMs is { } s ? Round(s) : null,
+            Round(gameSeconds),
+            stepsPerFrame);
     }
 
     public static string ToJson(Summary s) =>

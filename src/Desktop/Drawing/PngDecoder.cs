@@ -129,7 +129,9 @@ public static class PngDecoder
         using var inflate = new ZLibStream(data, CompressionMode.Decompress);
         for (int y = 0; y < h.Height; y++)
         {
-            inflate.ReadExactly(line);
+            try { inflate.ReadExactly(line); }
+            // Some damage inside the deflated data is reported by zlib as an I/O error; the file's own errors stay theirs.
+            catch (IOException e) when (e is not EndOfStreamException && !data.SourceFailed) { throw new InvalidDataException("the pixel data does not inflate", e); }
             var row = line.AsSpan(1);
             Unfilter(line[0], row, above, channels);
             var target = shrink ? rgba : pixels.AsSpan(y * width * 4, width * 4);
@@ -265,7 +267,20 @@ public static class PngDecoder
         int left = firstLength;
         bool ended;
 
+        /// <summary>Whether reading the file itself failed (a disk error), as against inflating what it held.</summary>
+        public bool SourceFailed { get; private set; }
+
         public override int Read(Span<byte> buffer)
+        {
+            try { return ReadChunks(buffer); }
+            catch (IOException e) when (e is not EndOfStreamException)
+            {
+                SourceFailed = true;
+                throw;
+            }
+        }
+
+        int ReadChunks(Span<byte> buffer)
         {
             Span<byte> head = stackalloc byte[8];
             while (left == 0 && !ended)

@@ -31,11 +31,21 @@ public sealed class AppSettings
         AllowTrailingCommas = true,
     };
 
+    /// <summary>What the file held that could not be used, each with what stands in for it; empty for a sound file.</summary>
+    [JsonIgnore]
+    public IReadOnlyList<string> Replaced { get; private set; } = [];
+
     /// <summary>Makes values the window can use out of whatever the file held.</summary>
     void Sanitize()
     {
-        if (WindowWidth is < 90 or > 16384 || WindowHeight is < 90 or > 16384) (WindowWidth, WindowHeight) = (DefaultWidth, DefaultHeight);
+        var replaced = new List<string>();
+        if (WindowWidth is < 90 or > 16384 || WindowHeight is < 90 or > 16384)
+        {
+            replaced.Add($"window size {WindowWidth}x{WindowHeight} (each side must be 90 to 16384), so {DefaultWidth}x{DefaultHeight}");
+            (WindowWidth, WindowHeight) = (DefaultWidth, DefaultHeight);
+        }
         if (string.IsNullOrWhiteSpace(PackageIdentifier)) PackageIdentifier = DefaultPackageIdentifier;
+        Replaced = replaced;
         var strings = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (k, v) in Strings ?? []) if (k is not null && v is not null) strings[k] = v;
         Strings = strings;
@@ -64,11 +74,12 @@ public sealed class AppSettings
 
 /// <summary>
 /// Reads and writes <see cref="AppSettings"/>. A file that cannot be parsed is kept aside and the defaults are used;
-/// a file that cannot be read or kept aside is never written over.
+/// a file that cannot be read or kept aside is never written over. Values replaced and saves that fail are logged once.
 /// </summary>
 public sealed class SettingsFile(string path, IDebugLog log)
 {
     bool readOnly;
+    bool saveFailureLogged;
 
     public string Path { get; } = path;
 
@@ -87,7 +98,11 @@ public sealed class SettingsFile(string path, IDebugLog log)
             readOnly = true;
             return new AppSettings();
         }
-        if (AppSettings.FromJson(bytes, out var why) is { } settings) return settings;
+        if (AppSettings.FromJson(bytes, out var why) is { } settings)
+        {
+            if (settings.Replaced.Count > 0) log.Write($"[settings] {Path}: replaced {string.Join("; ", settings.Replaced)}");
+            return settings;
+        }
 
         var aside = AtomicFile.KeepAside(Path, move: true);
         log.Write($"[settings] {Path} is not a settings file ({why}); kept aside as {aside ?? "(could not move it)"}; using the defaults");
@@ -99,10 +114,16 @@ public sealed class SettingsFile(string path, IDebugLog log)
     public void Save(AppSettings settings)
     {
         if (readOnly) return;
-        try { AtomicFile.Write(Path, Encoding.UTF8.GetBytes(settings.ToJson())); }
+        try
+        {
+            AtomicFile.Write(Path, Encoding.UTF8.GetBytes(settings.ToJson()));
+            saveFailureLogged = false;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"[settings] cannot save {Path} ({e.Message})");
+            // Said once, not at every press of M: the next save that works lets a later failure be said again.
+            if (!saveFailureLogged) log.Write($"[settings] cannot save {Path} ({e.Message}); the settings hold for this run");
+            saveFailureLogged = true;
         }
     }
 }

@@ -12,9 +12,9 @@ namespace MakeoverDuel.Desktop.Window;
 
 /// <summary>
 /// The game's window: every frame it hands the pointer (the mouse's, or a driver's) to the engine through the ads,
-/// steps the engine (1/60 s, or the time that really passed with --no-frame-cap), then draws it letterboxed. F11 or Alt+Enter toggle full screen,
+/// steps the engine (1/60 s, or the time that really passed with --no-frame-cap; --speed times a frame), then draws it letterboxed. F11 or Alt+Enter toggle full screen,
 /// M toggles sound (a speaker sign shows it for a moment); both are remembered, and so is the window's size. Esc is the
-/// back key: it closes an interstitial that can be closed, else the game gets it.
+/// back key: it closes an interstitial that can be closed, else the game gets it. With --screenshots, F12 takes one of the next frame.
 /// </summary>
 public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 {
@@ -44,6 +44,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     bool resizing;
     (int Width, int Height)? triedSize;
     bool exitShotTaken;
+    bool closing;
     int frameErrors;
 
     public DesktopWindow(DesktopRun run)
@@ -119,24 +120,28 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         HandleKeys();
         SyncBackBuffer();
         var view = SceneDrawer.MappingFor(engine, BackBufferWidth, BackBufferHeight);
-        try
+        // --speed N: N whole steps for each drawn frame, so game time runs N times faster and every step is the one
+        // the tests take; a run that is over stops stepping at once.
+        for (int i = 0; i < run.Speed && !closing; i++)
         {
-            if (run.Driver is { } driver) driver.BeforeStep(engine, dt);
-            else pointer.Read(engine.Input, view, IsActive);
-            run.Ads.BeforeStep(engine, dt);
-            if (textures is not null) sceneTimes.BeforeStep(engine, textures.LoadsThisRun, textures.LoadTime);
-            engine.Step(dt);
-        }
-        catch (Exception e) // the engine guards game code; this is the last line before the player would lose the window
-        {
-            FrameError("step", e);
+            try
+            {
+                if (run.Driver is { } driver) driver.BeforeStep(engine, dt);
+                else pointer.Read(engine.Input, view, IsActive);
+                run.Ads.BeforeStep(engine, dt);
+                if (textures is not null) sceneTimes.BeforeStep(engine, textures.LoadsThisRun, textures.LoadTime);
+                engine.Step(dt);
+            }
+            catch (Exception e) // the engine guards game code; this is the last line before the player would lose the window
+            {
+                FrameError("step", e);
+            }
+            if (run.Driver?.ExitCode is { } code) Quit(code, "the input driver has finished");
+            else if (run.App.QuitRequested) Quit(0, "the player chose to quit");
+            else if (run.QuitAfter is { } seconds && engine.Time.Now + 1e-9 >= seconds) Quit(0, $"--quit-after {seconds}");
         }
         run.Audio.Sweep();
         IsMouseVisible = engine.Input.CursorVisible;
-
-        if (run.Driver?.ExitCode is { } code) Quit(code, "the input driver has finished");
-        else if (run.App.QuitRequested) Quit(0, "the player chose to quit");
-        else if (run.QuitAfter is { } seconds && engine.Time.Now + 1e-9 >= seconds) Quit(0, $"--quit-after {seconds}");
         base.Update(gameTime);
     }
 
@@ -222,6 +227,8 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 
     void Quit(int code, string why)
     {
+        if (closing) return;
+        closing = true;
         ExitCode = code;
         run.Log.Write($"[desktop] closing with code {code}: {why}");
         TakeExitShot();

@@ -20,11 +20,13 @@ public sealed record StoreSalvage(IReadOnlyDictionary<string, int> Kept, IReadOn
     {
         var kept = new Dictionary<string, int>(StringComparer.Ordinal);
         var dropped = new List<string>();
+        var droppedSet = new HashSet<string>(StringComparer.Ordinal);
         string? fault = null;
-        void Drop(string key, string why)
+        void Drop(string key, string what)
         {
-            fault ??= why;
-            if (!dropped.Contains(key)) dropped.Add(key);
+            fault ??= $"'{Shown(key)}' {what}";
+            // A key already kept keeps its readable value; a later unreadable one does not take it away.
+            if (!kept.ContainsKey(key) && droppedSet.Add(key)) dropped.Add(key);
         }
 
         // Editors on some systems put a byte order mark in front; the file is still ours.
@@ -36,21 +38,17 @@ public sealed record StoreSalvage(IReadOnlyDictionary<string, int> Kept, IReadOn
             if (reader.TokenType != JsonTokenType.StartObject) return new StoreSalvage(kept, dropped, "not an object");
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var key = reader.GetString()!;
+                var key = KeyOf(reader);
                 reader.Read();
                 if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
                 {
                     reader.Skip();
-                    Drop(key, $"'{Shown(key)}' is not a number");
+                    Drop(key, "is not a number");
                 }
-                else if (reader.TokenType != JsonTokenType.Number) Drop(key, $"'{Shown(key)}' is not a number");
-                else if (!Delimited(bytes, reader)) Drop(key, $"'{Shown(key)}' is cut short");
-                else if (WholeInt32(reader.ValueSpan) is { } value)
-                {
-                    kept[key] = value;
-                    dropped.Remove(key);
-                }
-                else Drop(key, $"'{Shown(key)}' is not a 32-bit whole number");
+                else if (reader.TokenType != JsonTokenType.Number) Drop(key, "is not a number");
+                else if (!Delimited(bytes, reader)) Drop(key, "is cut short");
+                else if (WholeInt32(reader.ValueSpan) is { } value) kept[key] = value;
+                else Drop(key, "is not a 32-bit whole number");
             }
             // A well-formed object ends here; anything after it is damage, but what was read stays read.
             if (reader.TokenType != JsonTokenType.EndObject) fault ??= "cut short";
@@ -60,7 +58,15 @@ public sealed record StoreSalvage(IReadOnlyDictionary<string, int> Kept, IReadOn
         {
             fault ??= e.Message;
         }
-        return new StoreSalvage(kept, dropped, fault);
+        // A key dropped and then given a readable value later in the file is kept.
+        return new StoreSalvage(kept, dropped.Where(k => !kept.ContainsKey(k)).ToList(), fault);
+    }
+
+    /// <summary>The key's text; bytes that are not UTF-8 stand as replacement characters rather than stop the read.</summary>
+    static string KeyOf(in Utf8JsonReader reader)
+    {
+        try { return reader.GetString()!; }
+        catch (InvalidOperationException) { return Encoding.UTF8.GetString(reader.ValueSpan); }
     }
 
     /// <summary>

@@ -8,36 +8,45 @@ namespace MakeoverDuel.Game.Dressup;
 /// <summary>
 /// Putting items on: a copy of the template flies from the tapped thumbnail to its anchor while it pops to full
 /// size; accessories replace the old item at once, garments and hair 0.3 s later, once the new one has settled.
+/// A garment's follow-up takes off only what was put on before its own tap, so garments tapped within one wait end
+/// as the last of them says.
 /// </summary>
 public sealed partial class MainScene_Script
 {
+    /// <summary>Each garment copy's place in the order of garment taps.</summary>
+    readonly Dictionary<GameObject, int> garmentTap = [];
+    int garmentTaps;
+
     public void longdress_btn()
     {
-        PutOn(LongDress);
+        int tap = PutOnGarment(LongDress);
         trouser_helper = false;
         shortdress_helper = false;
-        StartSequence(nameof(ld_Wait), ld_Wait());
+        StartSequence(nameof(ld_Wait), ld_Wait(tap));
     }
 
     public void frok_btn()
     {
-        PutOn(Frok);
+        int tap = PutOnGarment(Frok);
         trouser_helper = false;
         shortdress_helper = false;
-        StartSequence(nameof(frok_Wait), frok_Wait());
+        StartSequence(nameof(frok_Wait), frok_Wait(tap));
     }
 
     public void shortdress_btn()
     {
-        PutOn(ShortDress);
+        int tap = PutOnGarment(ShortDress);
         shortdress_helper = true;
-        StartSequence(nameof(sd_Wait), sd_Wait());
+        StartSequence(nameof(sd_Wait), sd_Wait(tap));
     }
 
+    // Set at the tap, as the short dress's is: set at the end of the wait, it would outlive a full dress tapped
+    // within that wait and keep a later short dress from bringing the default trousers.
     public void trouser_btn()
     {
-        PutOn(Trouser);
-        StartSequence(nameof(trouser_Wait), trouser_Wait());
+        int tap = PutOnGarment(Trouser);
+        trouser_helper = true;
+        StartSequence(nameof(trouser_Wait), trouser_Wait(tap));
     }
 
     public void hair_btn()
@@ -65,16 +74,24 @@ public sealed partial class MainScene_Script
             ?? throw new MissingObjectException($"the tapped button '{Engine.EventSystem.Selected.Name}' shows no picture");
     }
 
+    int PutOnGarment(WardrobeCategory category)
+    {
+        PutOn(category);
+        garmentTap[Obj_1!] = ++garmentTaps;
+        return garmentTaps;
+    }
+
+    // The copy is made before the container is looked up: with the container missing it stays where it was tapped.
     void PutOn(WardrobeCategory category, bool replaceAtOnce = false)
     {
         var item = TappedItem();
-        var container = Find(category.Container!);
-        if (replaceAtOnce)
-            foreach (var old in container.Children) Destroy(old);
         curScreenPoint = new Vector3(Engine.Input.Position, screenPoint.Z);
         var point = Engine.MainCamera.ScreenToWorldPoint(curScreenPoint + offset);
         Obj_1 = Instantiate(ld_inst);
         Obj_1.Transform.Position = new Vector3(point.X, point.Y, 0);
+        var container = Find(category.Container!);
+        if (replaceAtOnce)
+            foreach (var old in container.Children) Destroy(old);
         Obj_1.SetParent(container, worldPositionStays: true);
         Obj_1.GetComponent<SpriteRenderer>().Sprite = Engine.Resources.LoadSprite(items_Selected + "_Items/" + item);
         if (category.AnchorOf(item) is { } anchor) Obj_1.TweenLocalPosition(new Vector3(anchor, 0), 0.3f);
@@ -102,39 +119,38 @@ public sealed partial class MainScene_Script
         }
     }
 
-    IEnumerator<Wait> ld_Wait()
+    IEnumerator<Wait> ld_Wait(int tap)
     {
         yield return Wait(0.3f);
         Hide("Character_Dress", "Frok", "ShortDress", "Trouser");
-        Empty("Frok_Container", "ShortDress_Container", "Trouser_Container");
+        TakeOffBefore(tap, "Frok_Container", "ShortDress_Container", "Trouser_Container");
         KeepNewest("LongDress_Container");
     }
 
-    IEnumerator<Wait> frok_Wait()
+    IEnumerator<Wait> frok_Wait(int tap)
     {
         yield return Wait(0.3f);
         Hide("Character_Dress", "Frok", "ShortDress", "Trouser");
-        Empty("LongDress_Container", "ShortDress_Container", "Trouser_Container");
+        TakeOffBefore(tap, "LongDress_Container", "ShortDress_Container", "Trouser_Container");
         KeepNewest("Frok_Container");
     }
 
-    IEnumerator<Wait> sd_Wait()
+    IEnumerator<Wait> sd_Wait(int tap)
     {
         yield return Wait(0.3f);
         Hide("Character_Dress", "Frok", "ShortDress");
         if (!trouser_helper) Show("Trouser");
-        Empty("LongDress_Container", "Frok_Container");
+        TakeOffBefore(tap, "LongDress_Container", "Frok_Container");
         KeepNewest("ShortDress_Container");
     }
 
-    IEnumerator<Wait> trouser_Wait()
+    IEnumerator<Wait> trouser_Wait(int tap)
     {
         yield return Wait(0.3f);
         Hide("Character_Dress", "Frok");
         if (!shortdress_helper) Show("ShortDress");
         Hide("Trouser");
-        trouser_helper = true;
-        Empty("LongDress_Container", "Frok_Container");
+        TakeOffBefore(tap, "LongDress_Container", "Frok_Container");
         KeepNewest("Trouser_Container");
     }
 
@@ -152,10 +168,12 @@ public sealed partial class MainScene_Script
         if (c.ChildCount > 1) Destroy(c.GetChild(0));
     }
 
-    void Empty(params string[] containers)
+    /// <summary>Destroys the garments in the containers that were put on before the given tap.</summary>
+    void TakeOffBefore(int tap, params string[] containers)
     {
         foreach (var name in containers)
-            foreach (var copy in Find(name).Children) Destroy(copy);
+            foreach (var copy in Find(name).Children)
+                if (garmentTap.GetValueOrDefault(copy) < tap) Destroy(copy);
     }
 
     void Hide(params string[] sprites)

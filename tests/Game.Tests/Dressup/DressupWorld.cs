@@ -87,6 +87,22 @@ sealed class DressupWorld
         return Tap(button);
     }
 
+    /// <summary>
+    /// Taps an item as quickly as a finger can after the one before: the category opened first when it is another
+    /// (its strip still popping in), the item tapped in the next frames. Returns the game time the item took.
+    /// </summary>
+    public double WearAtOnce(WardrobeCategory category, int n)
+    {
+        double from = Engine.Time.Now;
+        if (Script.items_Selected != category.ButtonName)
+        {
+            OpenCategory(category);
+            Step(6);
+        }
+        TapItem(category, n);
+        return Engine.Time.Now - from;
+    }
+
     /// <summary>Opens a category, lets its strip finish its own scroll, then taps one item.</summary>
     public Vector2 Wear(WardrobeCategory category, int n)
     {

@@ -113,8 +113,10 @@ public class WearingTests
         Assert.Equal(["LongDress_47"], w.Worn("LongDress_Container"));
     }
 
-    // Taps one item of each named category, in order, letting each settle; then what she wears and which of her
-    // base sprites ("Character_Dress", "Frok", "ShortDress" = default top, "Trouser" = default trousers) show.
+    // Taps one item of each named category in order: a space lets the taps before it settle (0.5 s), a "+" taps the
+    // next one at once, within the 0.3 s wait of the one before (another category's panel opened on the way). Then
+    // what she wears and which of her base sprites ("Character_Dress", "Frok", "ShortDress" = default top,
+    // "Trouser" = default trousers) show. Whatever came within the waits, the last garment tapped decides.
     [Theory]
     [InlineData("LongDress", "LongDress", "", true)]
     [InlineData("Frok", "Frok", "", true)]
@@ -127,12 +129,31 @@ public class WearingTests
     [InlineData("ShortDress Trouser", "ShortDress Trouser", "", true)]
     [InlineData("ShortDress Trouser Frok", "Frok", "", true)]
     [InlineData("Trouser LongDress", "LongDress", "", true)]
+    [InlineData("LongDress+LongDress+Frok", "Frok", "", true)]
+    [InlineData("LongDress+ShortDress", "ShortDress", "Trouser", true)]
+    [InlineData("LongDress+ShortDress Trouser", "ShortDress Trouser", "", true)]
+    [InlineData("ShortDress+LongDress", "LongDress", "", true)]
+    [InlineData("Frok+ShortDress", "ShortDress", "Trouser", true)]
+    [InlineData("ShortDress+Frok", "Frok", "", true)]
+    [InlineData("LongDress+Trouser", "Trouser", "ShortDress", true)]
+    [InlineData("Trouser+LongDress", "LongDress", "", true)]
+    [InlineData("Trouser+LongDress ShortDress", "ShortDress", "Trouser", true)]
+    [InlineData("Trouser+ShortDress", "ShortDress Trouser", "", true)]
+    [InlineData("ShortDress+Trouser", "ShortDress Trouser", "", true)]
+    [InlineData("Frok+Trouser+ShortDress", "ShortDress Trouser", "", true)]
+    [InlineData("Trouser+Frok+ShortDress", "ShortDress", "Trouser", true)]
+    [InlineData("ShortDress Trouser+Frok", "Frok", "", true)]
     public void The_garments_worn_follow_the_last_taps(string taps, string worn, string baseShown, bool dress)
     {
         var w = new DressupWorld();
-        foreach (var key in taps.Split(' '))
+        int n = 2;
+        foreach (var settled in taps.Split(' '))
         {
-            w.Wear(ByKey(key), 2);
+            foreach (var (key, i) in settled.Split('+').Select((k, i) => (k, i)))
+            {
+                if (i == 0) w.Wear(ByKey(key), n++);
+                else Assert.True(w.WearAtOnce(ByKey(key), n++) < 0.3, "not within the wait");
+            }
             w.Seconds(0.5f);
         }
 
@@ -168,6 +189,28 @@ public class WearingTests
         w.Seconds(0.35f);
         Assert.False(w.Shows("Character_Dress"));
         AssertNear(LongDress.Anchor!.Value, copy.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData("LongDress")]
+    [InlineData("Necklace")]
+    public void With_its_container_missing_the_copy_stays_where_it_was_tapped_and_the_handler_stops_there(string key)
+    {
+        var w = new DressupWorld();
+        var c = ByKey(key);
+        w.OpenCategory(c);
+        w.Seconds(2.1f);
+        w.Engine.Destroy(w.Find(c.Container!));
+        w.Step();
+        var tapped = w.TapItem(c, 2);
+        w.Seconds(0.5f);
+
+        var copy = w.Script.Obj_1!;
+        Assert.False(copy.IsDestroyed);
+        Assert.Null(copy.Parent);
+        AssertNear(tapped, copy.Transform.Position);
+        Assert.False(Flag(c.Flag));
+        Assert.True(w.Shows("Character_Dress"));
     }
 
     [Fact]
