@@ -12,7 +12,7 @@ string content = args.Length > 1 ? args[1] : Path.Combine(RepoRoot(), "artifacts
 const double Dt = 1.0 / 60;
 
 var log = new RecordingLog();
-var engine = new GameEngine(new EngineServices { Log = log, Resources = ResourceFolder.Load(content, log), Random = new SharedRandom(1) });
+var engine = new GameEngine(new EngineServices { Log = log, Resources = ResourceFolder.Load(content, log), Album = new MemoryAlbum(), Random = new SharedRandom(1) });
 Console.WriteLine($"pictures: {engine.Resources.SpriteCount} from {content}");
 GameBoot.Install(engine);
 engine.Scenes.Load(GameBoot.FirstScene);

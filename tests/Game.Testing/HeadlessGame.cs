@@ -7,8 +7,8 @@ namespace MakeoverDuel.Game.Testing;
 /// <summary>
 /// The whole game in a fresh engine, as the desktop builds it but with no window: the content manifest beside the
 /// binary (pictures the art does not have yet get stand-ins of a plausible size, so every collider can be pressed
-/// and every item worn), a seeded shared generator, a recording log and the store of the caller's choice. The
-/// first scene is asked for; the first step builds it.
+/// and every item worn), a seeded shared generator, a recording log, an album in memory and the store of the
+/// caller's choice. The first scene is asked for; the first step builds it.
 /// </summary>
 public sealed class HeadlessGame
 {
@@ -23,7 +23,7 @@ public sealed class HeadlessGame
         Store = store?.Invoke(Log) ?? new MemoryStore();
         Engine = new GameEngine(new EngineServices
         {
-            Log = Log, Resources = Resources, Store = Store, Random = new SharedRandom(seed), EffectsSeed = seed,
+            Log = Log, Resources = Resources, Store = Store, Album = new MemoryAlbum(), Random = new SharedRandom(seed), EffectsSeed = seed,
             Audio = audio?.Invoke(() => Engine!.Time.Now) ?? new SilentAudioBackend(),
         });
         GameBoot.Install(Engine);

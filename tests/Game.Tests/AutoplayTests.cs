@@ -42,7 +42,7 @@ public class AutoplayTests
         var log = new RecordingLog();
         var content = ResourceFolder.Load(Path.Combine(AppContext.BaseDirectory, "content"), log);
         Assert.True(content.SpriteCount > 0, "no generated pictures beside the tests");
-        var engine = new GameEngine(new EngineServices { Log = log, Resources = content, Random = new SharedRandom(4) });
+        var engine = new GameEngine(new EngineServices { Log = log, Resources = content, Album = new MemoryAlbum(), Random = new SharedRandom(4) });
         GameBoot.Install(engine);
         engine.Scenes.Load(GameBoot.FirstScene);
         var player = AutoplayPlayer.Create(visits: 1, seed: 8);

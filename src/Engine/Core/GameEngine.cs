@@ -10,7 +10,7 @@ public sealed class EngineServices
     public IAdvertising Ads { get; init; } = new NoAdvertising();
     public IAppServices App { get; init; } = new NoAppServices();
     public IAudioBackend Audio { get; init; } = new SilentAudioBackend();
-    public IPictureAlbum Album { get; init; } = new MemoryAlbum();
+    public IPictureAlbum Album { get; init; } = new NoAlbum();
     public IKeyValueStore Store { get; init; } = new MemoryStore();
     public ResourceFolder Resources { get; init; } = ResourceFolder.Empty;
     /// <summary>The app's string settings (web addresses and the like), from its settings file.</summary>

@@ -12,11 +12,11 @@ namespace MakeoverDuel.Engine;
 public sealed class ItemCollectEffect : Component, IFrameEffect
 {
     /// <summary>The copies of one request start within this many seconds, however many there are.</summary>
-    public const float StaggerWindow = 0.45f;
+    internal const float StaggerWindow = 0.45f;
     /// <summary>The gap between two starts when few copies fly.</summary>
-    public const float MaxStagger = 0.05f;
+    internal const float MaxStagger = 0.05f;
     /// <summary>How long a copy pops at the target before it hides.</summary>
-    public const float ArrivalPop = 0.14f;
+    internal const float ArrivalPop = 0.14f;
     /// <summary>How long a copy grows from nothing when it leaves.</summary>
     const float Appear = 0.12f;
 
@@ -35,17 +35,17 @@ public sealed class ItemCollectEffect : Component, IFrameEffect
     public struct Flight
     {
         public Item Item;
-        public Vector2 Start, Burst, Target;
-        public float Delay, Age, Duration;
-        public int Style;
-        public float Seed;
-        public Action? OnArrive;
+        internal Vector2 Start, Burst, Target;
+        internal float Delay, Age, Duration;
+        internal int Style;
+        internal float Seed;
+        internal Action? OnArrive;
         /// <summary>Where the copy is now, in pixels, and its scale.</summary>
         public Vector2 Position;
         public float Scale;
         public bool Visible;
         /// <summary>At the target, popping; hidden once the pop is over.</summary>
-        public bool Arrived;
+        internal bool Arrived;
     }
 
     readonly Dictionary<string, Item> items = new(StringComparer.Ordinal);
@@ -56,7 +56,7 @@ public sealed class ItemCollectEffect : Component, IFrameEffect
     public void AddItem(Item item) => items[item.Name] = item;
 
     /// <summary>Idle copies of an item right now.</summary>
-    public int IdleCopies(string name) => items.TryGetValue(name, out var i) ? i.PoolSize - i.Busy : 0;
+    internal int IdleCopies(string name) => items.TryGetValue(name, out var i) ? i.PoolSize - i.Busy : 0;
 
     /// <summary>Flies up to <paramref name="count"/> copies; returns how many flew.</summary>
     public int Play(string itemName, int count, Vector3 start, Vector3? target, int style, Action? onArrive)

@@ -13,7 +13,7 @@ public sealed class PointerInput
     public bool IsDown { get; private set; }
 
     /// <summary>Wheel movement since the last frame, in notches (positive: away from the user).</summary>
-    public float Wheel { get; private set; }
+    internal float Wheel { get; private set; }
 
     /// <summary>When off, the platform lets only the first finger drive the pointer.</summary>
     public bool MultiTouchEnabled { get; set; } = true;

@@ -11,7 +11,7 @@ namespace MakeoverDuel.Engine;
 public sealed class PointerRouter
 {
     /// <summary>Virtual-screen pixels the finger may move before a press on a scroll view becomes a scroll.</summary>
-    public const float ScrollThreshold = 24f;
+    internal const float ScrollThreshold = 24f;
 
     readonly GameEngine engine;
     readonly List<Component> captured = [];

@@ -63,19 +63,19 @@ public sealed class Transform
     }
 
     /// <summary>Local-to-world matrix of the plane (row vectors: world = local * matrix).</summary>
-    public Matrix3x2 WorldMatrix
+    internal Matrix3x2 WorldMatrix
     {
         get { EnsureWorld(); return world; }
     }
 
-    public Vector3 TransformPoint(Vector3 local)
+    internal Vector3 TransformPoint(Vector3 local)
     {
         EnsureWorld();
         var xy = Vector2.Transform(new Vector2(local.X, local.Y), world);
         return new Vector3(xy, worldZ + local.Z * localScale.Z);
     }
 
-    public Vector3 InverseTransformPoint(Vector3 worldPoint)
+    internal Vector3 InverseTransformPoint(Vector3 worldPoint)
     {
         EnsureWorld();
         Matrix3x2.Invert(world, out var inverse);

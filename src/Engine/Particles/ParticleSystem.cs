@@ -5,7 +5,7 @@ namespace MakeoverDuel.Engine;
 /// <summary>A small emitter advanced by the engine in game time; particles live in world space once emitted.</summary>
 public sealed class ParticleSystem : Component, IFrameEffect
 {
-    public struct Particle
+    internal struct Particle
     {
         public Vector2 Position;
         public Vector2 Velocity;
@@ -21,10 +21,10 @@ public sealed class ParticleSystem : Component, IFrameEffect
     public ParticleSettings Settings { get; set; } = new();
     public int SortingLayer { get; set; }
     public int SortingOrder { get; set; } = 50;
-    public bool PlayOnStart { get; set; }
+    internal bool PlayOnStart { get; set; }
     public bool IsEmitting { get; private set; }
     public bool IsPlaying => IsEmitting || count > 0;
-    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+    internal ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
     public void Play()
     {
@@ -107,7 +107,7 @@ public sealed class ParticleSystem : Component, IFrameEffect
     }
 
     /// <summary>The size and alpha factor of a particle at its age.</summary>
-    public (float Size, float Alpha) LookOf(in Particle p)
+    internal (float Size, float Alpha) LookOf(in Particle p)
     {
         float t = p.Life <= 0 ? 1 : p.Age / p.Life;
         float size = Lerp(Settings.SizeStart, Settings.SizeEnd, t);

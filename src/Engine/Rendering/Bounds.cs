@@ -14,13 +14,13 @@ public readonly record struct Bounds(Vector2 Min, Vector2 Max)
     public bool Contains(Vector2 p) => Min.X <= p.X && p.X <= Max.X && Min.Y <= p.Y && p.Y <= Max.Y;
 
     /// <summary>The world box of a box in an object's own frame: its four corners carried by <paramref name="toWorld"/>.</summary>
-    public static Bounds Of(Vector2 min, Vector2 max, Matrix3x2 toWorld) =>
+    internal static Bounds Of(Vector2 min, Vector2 max, Matrix3x2 toWorld) =>
         Of([
             Vector2.Transform(min, toWorld), Vector2.Transform(new Vector2(max.X, min.Y), toWorld),
             Vector2.Transform(max, toWorld), Vector2.Transform(new Vector2(min.X, max.Y), toWorld),
         ]);
 
-    public static Bounds Of(ReadOnlySpan<Vector2> points)
+    internal static Bounds Of(ReadOnlySpan<Vector2> points)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

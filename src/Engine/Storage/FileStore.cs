@@ -22,7 +22,7 @@ public sealed class FileStore : IKeyValueStore
         Load();
     }
 
-    public string FilePath { get; }
+    internal string FilePath { get; }
 
     public int GetInt(string key) => values.GetValueOrDefault(key);
     public bool HasKey(string key) => values.ContainsKey(key);

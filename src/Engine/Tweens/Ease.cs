@@ -5,12 +5,12 @@ public enum Ease { Linear, OutQuad, InQuad, OutBack, InBack, OutBounce, InOutSin
 public enum LoopType { Restart, Yoyo }
 
 /// <summary>The standard easing curves; back eases overshoot by 1.70158.</summary>
-public static class Easing
+internal static class Easing
 {
     const float C1 = 1.70158f;
     const float C3 = C1 + 1f;
 
-    public static float Evaluate(Ease ease, float t) => ease switch
+    internal static float Evaluate(Ease ease, float t) => ease switch
     {
         Ease.Linear => t,
         Ease.OutQuad => 1f - (1f - t) * (1f - t),

@@ -28,7 +28,7 @@ public abstract class Tween
     public Ease Ease { get; private set; } = Ease.OutQuad;
     public string? Id { get; private set; }
     public bool IsPaused { get; private set; }
-    public bool IsKilled { get; private set; }
+    internal bool IsKilled { get; private set; }
     /// <summary>-1 loops for ever; 1 plays once.</summary>
     public int Loops { get; private set; } = 1;
     public LoopType LoopType { get; private set; }
@@ -99,47 +99,16 @@ public abstract class Tween
     private protected abstract void Apply(float f);
 }
 
-/// <summary>A tween of one float property.</summary>
-public sealed class FloatTween : Tween
+/// <summary>
+/// A tween of one property, read when the tween begins and written on every step; <paramref name="part"/>, when
+/// given, is the component that holds the property, and the tween dies with it as well as with its object.
+/// </summary>
+internal sealed class PropertyTween<T>(TweenManager m, GameObject target, float duration, T end, Func<T> get, Action<T> set,
+    Func<T, T, float, T> lerp, Component? part = null) : Tween(m, target, duration) where T : struct
 {
-    readonly Func<float> get;
-    readonly Action<float> set;
-    readonly float end;
-    float start;
+    T start;
 
-    internal FloatTween(TweenManager m, GameObject target, float duration, float end, Func<float> get, Action<float> set)
-        : base(m, target, duration) { this.end = end; this.get = get; this.set = set; }
-
+    internal override bool TargetGone => base.TargetGone || part is { IsDestroyed: true };
     private protected override void CaptureStart() => start = get();
-    private protected override void Apply(float f) => set(f == 1f ? end : start + (end - start) * f);
-}
-
-/// <summary>A tween of one vector property.</summary>
-public sealed class VectorTween : Tween
-{
-    readonly Func<Vector3> get;
-    readonly Action<Vector3> set;
-    readonly Vector3 end;
-    Vector3 start;
-
-    internal VectorTween(TweenManager m, GameObject target, float duration, Vector3 end, Func<Vector3> get, Action<Vector3> set)
-        : base(m, target, duration) { this.end = end; this.get = get; this.set = set; }
-
-    private protected override void CaptureStart() => start = get();
-    private protected override void Apply(float f) => set(f == 1f ? end : start + (end - start) * f);
-}
-
-/// <summary>A tween of a sprite's colour alpha (the colour keeps its other channels).</summary>
-public sealed class AlphaTween : Tween
-{
-    readonly SpriteRenderer renderer;
-    readonly float end;
-    float start;
-
-    internal AlphaTween(TweenManager m, SpriteRenderer renderer, float duration, float end)
-        : base(m, renderer.GameObject, duration) { this.renderer = renderer; this.end = end; }
-
-    internal override bool TargetGone => base.TargetGone || renderer.IsDestroyed;
-    private protected override void CaptureStart() => start = renderer.Color.A;
-    private protected override void Apply(float f) => renderer.Color = renderer.Color with { A = f == 1f ? end : start + (end - start) * f };
+    private protected override void Apply(float f) => set(f == 1f ? end : lerp(start, end, f));
 }

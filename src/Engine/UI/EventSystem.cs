@@ -3,7 +3,7 @@ namespace MakeoverDuel.Engine;
 /// <summary>Remembers the interface object selected last: the button just tapped.</summary>
 public sealed class EventSystem
 {
-    public GameObject? CurrentSelectedGameObject { get; internal set; }
+    internal GameObject? CurrentSelectedGameObject { get; set; }
 
     /// <summary>The selected object, or a missing object when nothing is selected.</summary>
     public GameObject Selected => CurrentSelectedGameObject is { IsDestroyed: false } o

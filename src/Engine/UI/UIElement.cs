@@ -25,7 +25,7 @@ public abstract class UIElement : Component
         }
     }
 
-    protected virtual Vector2 EffectiveSize => Size;
+    private protected virtual Vector2 EffectiveSize => Size;
 
     /// <summary>The world box of the rectangle (the UI is not rotated in this game; rotation widens the box).</summary>
     public Bounds WorldRect
@@ -53,7 +53,7 @@ public sealed class UIImage : UIElement
     /// <summary>Fit the sprite inside the rectangle keeping its proportions.</summary>
     public bool PreserveAspect { get; set; } = true;
 
-    protected override Vector2 EffectiveSize => Size == Vector2.Zero && Sprite is not null ? Sprite.WorldSize : Size;
+    private protected override Vector2 EffectiveSize => Size == Vector2.Zero && Sprite is not null ? Sprite.WorldSize : Size;
 }
 
 public enum TextAlign { Left, Center, Right }

@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace MakeoverDuel.Engine.Testing;
+
+/// <summary>An album held in memory (tests, headless runs): saves and loads finish at the start of the next step.</summary>
+public sealed class MemoryAlbum : IPictureAlbum
+{
+    readonly List<AlbumEntry> entries = [];
+    readonly List<AlbumSave> saving = [];
+    readonly List<AlbumPicture> loading = [];
+    int saved;
+
+    public string PlaceName { get; set; } = "Pictures/Makeover Duel";
+    /// <summary>Saves fail (a folder that cannot be written).</summary>
+    public bool FailSaves { get; set; }
+    /// <summary>Deletes fail (a file the system will not let go).</summary>
+    public bool FailDeletes { get; set; }
+    /// <summary>Pictures whose decoding fails (a broken file among the good ones).</summary>
+    public HashSet<string> Broken { get; } = new(StringComparer.Ordinal);
+    public List<string> Marks { get; } = [];
+    /// <summary>The pictures being shown now.</summary>
+    public List<AlbumPicture> Loaded { get; } = [];
+    /// <summary>Every picture asked for, released or not.</summary>
+    public List<AlbumPicture> Opened { get; } = [];
+    public int Released { get; private set; }
+    public IReadOnlyList<AlbumEntry> Entries => entries;
+
+    /// <summary>Puts a picture in the album as if it had been saved earlier.</summary>
+    public AlbumEntry Add(string name)
+    {
+        var e = new AlbumEntry(name);
+        entries.Insert(0, e);
+        return e;
+    }
+
+    public AlbumSave SaveView(string mark)
+    {
+        Marks.Add(mark);
+        var save = new AlbumSave();
+        saving.Add(save);
+        return save;
+    }
+
+    public IReadOnlyList<AlbumEntry> List() => [.. entries];
+
+    public AlbumPicture Load(AlbumEntry entry, int width, int height)
+    {
+        var picture = new AlbumPicture(entry, new Sprite($"album:{entry.Name}@{width}x{height}", width, height, new Vector2(0.5f), 100));
+        loading.Add(picture);
+        Loaded.Add(picture);
+        Opened.Add(picture);
+        return picture;
+    }
+
+    public void Release(AlbumPicture picture)
+    {
+        Released++;
+        Loaded.Remove(picture);
+        loading.Remove(picture);
+    }
+
+    public bool Delete(AlbumEntry entry) => !FailDeletes && entries.Remove(entry);
+
+    /// <summary>Finishes what was asked for so far, as the platform would between frames.</summary>
+    public void Advance()
+    {
+        foreach (var save in saving)
+        {
+            if (FailSaves) { save.Fail(); continue; }
+            save.Finish(Add($"look-{++saved:000}.png"));
+        }
+        saving.Clear();
+        foreach (var picture in loading)
+        {
+            if (Broken.Contains(picture.Entry.Name)) picture.Fail();
+            else picture.Ready();
+        }
+        loading.Clear();
+    }
+}
