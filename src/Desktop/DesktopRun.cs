@@ -94,6 +94,7 @@ public sealed class DesktopRun : IDisposable
         if (ContentFolder.Check(ContentFolder.Root, out var resources) is { } missing)
         {
             Console.Error.WriteLine($"MakeoverDuel: {missing}.");
+            WindowsConsole.ShowWhenUnseen($"The game cannot start: {missing}.");
             return ContentFolder.MissingExitCode;
         }
         using var run = new DesktopRun(options, content, resources);
@@ -113,6 +114,7 @@ public sealed class DesktopRun : IDisposable
         {
             // No display, no OpenGL: one clear line rather than a stack trace.
             log.Write($"[desktop] cannot open the window: {e.GetType().Name}: {e.Message}");
+            WindowsConsole.ShowWhenUnseen($"The game cannot open its window: {e.Message}");
             return 1;
         }
         if (options.StatsFile is { } file) WriteStats(file);

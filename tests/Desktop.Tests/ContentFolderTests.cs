@@ -12,14 +12,15 @@ public sealed class ContentFolderTests : IDisposable
 
     const string Manifest = """
         {"pictures": {"Menu/Girl": {"w": 2, "h": 2, "px": 0.5, "py": 0.5, "ppu": 100},
-                      "Spa/Towel": {"w": 2, "h": 2, "px": 0.5, "py": 0.5, "ppu": 100}},
+                      "Spa/Towel": {"w": 2, "h": 2, "px": 0.5, "py": 0.5, "ppu": 100},
+                      "Spa/Robe": {"w": 2, "h": 2, "px": 0.5, "py": 0.5, "ppu": 100}},
          "sounds": {"Tap": {"seconds": 0.1, "loop": false}}}
         """;
 
     /// <summary>A whole folder in the generator's layout, then <paramref name="damage"/> done to it.</summary>
     void Make(string damage)
     {
-        foreach (var file in new[] { "Menu/Girl.png", "Spa/Towel.png", "sounds/Tap.wav", "fonts/Comfortaa-Bold.ttf" })
+        foreach (var file in new[] { "Menu/Girl.png", "Spa/Towel.png", "Spa/Robe.png", "sounds/Tap.wav", "fonts/Comfortaa-Bold.ttf" })
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(root, file))!);
             File.WriteAllBytes(Path.Combine(root, file), [1]);
@@ -34,6 +35,9 @@ public sealed class ContentFolderTests : IDisposable
             case "no font": Directory.Delete(Path.Combine(root, "fonts"), true); break;
             case "no picture folder and no sounds": Directory.Delete(Path.Combine(root, "Spa"), true); Directory.Delete(Path.Combine(root, "sounds"), true); break;
             case "one picture gone": File.Delete(Path.Combine(root, "Spa/Towel.png")); break;
+            case "folders without their files":
+                foreach (var file in new[] { "Spa/Towel.png", "Spa/Robe.png", "sounds/Tap.wav" }) File.Delete(Path.Combine(root, file));
+                break;
         }
     }
 
@@ -46,6 +50,7 @@ public sealed class ContentFolderTests : IDisposable
     [InlineData("empty manifest", "the content folder ROOT is incomplete: its manifest.json lists no pictures")]
     [InlineData("no font", "the content folder ROOT is incomplete: fonts/Comfortaa-Bold.ttf missing")]
     [InlineData("no picture folder and no sounds", "the content folder ROOT is incomplete: Spa/, sounds/ missing")]
+    [InlineData("folders without their files", "the content folder ROOT is incomplete: Spa/, sounds/ missing")]
     public void The_check_names_the_folder_and_what_is_missing(string damage, string? expected)
     {
         Make(damage);
@@ -53,7 +58,7 @@ public sealed class ContentFolderTests : IDisposable
         if (expected is null)
         {
             Assert.Null(problem);
-            Assert.Equal(2, resources.SpriteCount);
+            Assert.Equal(3, resources.SpriteCount);
         }
         else Assert.StartsWith(expected.Replace("ROOT", root, StringComparison.Ordinal), problem);
     }

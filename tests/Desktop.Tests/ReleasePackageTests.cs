@@ -44,6 +44,8 @@ public sealed class ReleasePackageTests : IDisposable
             Assert.Equal(expected, Hashes(Path.Combine(game, "content")));
             if (rid.StartsWith("linux", StringComparison.Ordinal) && !OperatingSystem.IsWindows())
                 Assert.True(File.GetUnixFileMode(Path.Combine(game, "MakeoverDuel")).HasFlag(UnixFileMode.UserExecute), $"{rid}: the executable lost its mode");
+            if (rid.StartsWith("win", StringComparison.Ordinal))
+                Assert.True(PeSubsystem(Path.Combine(game, "MakeoverDuel.exe")) == WindowsGui, $"{rid}: a console program, which opens a console beside the game");
             if (rid.StartsWith("osx", StringComparison.Ordinal))
             {
                 var plist = File.ReadAllText(Path.Combine(game, "../Info.plist"));
@@ -95,6 +97,16 @@ public sealed class ReleasePackageTests : IDisposable
         while (!File.Exists(Path.Combine(dir.FullName, "Directory.Build.props"))) dir = dir.Parent!;
         var fonts = Hashes(Path.Combine(dir.FullName, "assets", "fonts")).Select(f => "fonts/" + f);
         return [.. Hashes(Path.Combine(dir.FullName, "artifacts", "content")).Concat(fonts).Order(StringComparer.Ordinal)];
+    }
+
+    const int WindowsGui = 2;
+
+    /// <summary>The subsystem field of a Windows executable's optional header.</summary>
+    static int PeSubsystem(string exe)
+    {
+        var bytes = File.ReadAllBytes(exe);
+        var header = BitConverter.ToInt32(bytes, 0x3C);
+        return BitConverter.ToUInt16(bytes, header + 4 + 20 + 68);
     }
 
     static List<string> Hashes(string root) =>

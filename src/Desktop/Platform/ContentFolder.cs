@@ -19,8 +19,8 @@ public static class ContentFolder
 
     /// <summary>
     /// Reads the folder's manifest into <paramref name="resources"/> and returns null when the folder is whole enough to
-    /// play: its manifest, its font and every folder the manifest names are there. Otherwise one line that names the
-    /// folder and what is missing. A single missing picture is no reason to stop; the window logs it when it is asked for.
+    /// play: its manifest, its font and some of the files of every folder the manifest names are there. Otherwise one
+    /// line that names the folder and what is missing. A single missing picture is no reason to stop; the window logs it when it is asked for.
     /// </summary>
     public static string? Check(string root, out ResourceFolder resources)
     {
@@ -34,15 +34,18 @@ public static class ContentFolder
         if (problems.First is not null) return $"the content folder {root} is incomplete: its manifest.json cannot be read";
         if (resources.SpriteCount == 0) return $"the content folder {root} is incomplete: its manifest.json lists no pictures";
 
-        var folders = resources.SpritePaths.Select(p => p.LastIndexOf('/') is var slash and > 0 ? p[..slash] + "/" : null)
-            .OfType<string>().Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal);
-        var wanted = folders.Concat(resources.ClipNames.Any() ? ["sounds/"] : []).Append(Relative(root, FontFile(root)));
-        var missing = Missing(root, wanted).ToList();
+        // A folder counts as there when one of its files is: a copy cut short often leaves the folders without them.
+        var folders = resources.SpritePaths.Select(p => (Folder: p.LastIndexOf('/') is var slash and > 0 ? p[..slash] + "/" : null, File: p + ".png"))
+            .Where(p => p.Folder is not null)
+            .Concat(resources.ClipNames.Select(c => (Folder: (string?)"sounds/", File: "sounds/" + c + ".wav")))
+            .GroupBy(p => p.Folder!, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal);
+        var missing = folders.Where(g => !g.Any(p => File.Exists(Path.Combine(root, p.File)))).Select(g => g.Key)
+            .Concat(Missing(root, [Relative(root, FontFile(root))])).ToList();
         return missing.Count == 0 ? null : Incomplete(root, missing);
     }
 
-    static IEnumerable<string> Missing(string root, IEnumerable<string> entries) =>
-        entries.Where(e => e.EndsWith('/') ? !Directory.Exists(Path.Combine(root, e)) : !File.Exists(Path.Combine(root, e)));
+    static IEnumerable<string> Missing(string root, IEnumerable<string> files) =>
+        files.Where(f => !File.Exists(Path.Combine(root, f)));
 
     static string Relative(string root, string file) => Path.GetRelativePath(root, file).Replace('\\', '/');
 
