@@ -34,9 +34,18 @@ public sealed class GarmentsModule : IContentModule
             var anchor = category.AnchorOf(category.ItemName(n)) ?? throw new InvalidOperationException($"{category.ItemName(n)} has no anchor.");
             var job = new PictureJob(category.ItemPath(n), bounds[i], anchor, PixelsPerUnit, draw);
             yield return job;
-            yield return job.Thumbnail(category.ThumbnailPath(n), 160);
+            yield return job.Thumbnail(category.ThumbnailPath(n), 160) with { Bounds = ThumbnailArea(bounds[i]) };
         }
     }
+
+    /// <summary>
+    /// Tall garments would be a thin line on a square card: the thumbnail shows them from the top down to at most
+    /// <see cref="ThumbnailTallness"/> times their width, where a dress differs most (bodice, waist, the skirt's start).
+    /// </summary>
+    static UnitRect ThumbnailArea(UnitRect whole) =>
+        whole.Height <= whole.Width * ThumbnailTallness ? whole : whole with { MinY = whole.MaxY - whole.Width * ThumbnailTallness };
+
+    const float ThumbnailTallness = 1.3f;
 
     static Action<SKCanvas> Painter(Dress d) => Smooth(c => DressPainter.Paint(c, d));
 

@@ -25,7 +25,10 @@ public static class MainScene
     public static void Build(SceneBuilder b)
     {
         b.Camera();
-        var script = b.Object("Dressup").Add<MainScene_Script>();
+        var dressup = b.Object("Dressup");
+        var script = dressup.Add<MainScene_Script>();
+        var marks = dressup.Add<SelectionMarks>();
+        marks.Script = script;
         b.Object("Background").Sprite("Backgrounds/Dressup", Background);
         b.Object("Sparkles").Particles(SceneParts.Sparkles(b, 2f), Ambient, playOnStart: true);
         GirlBuilder.Girl(b);
@@ -35,7 +38,7 @@ public static class MainScene
 
         Controls(b, script);
         script.buttons_panels = CategoryButtons(b, script);
-        script.items_panel = ItemStrip(b, script);
+        script.items_panel = ItemStrip(b, script, marks);
         var back = b.Object("Back").At(-8.7f, 6f).Image("UI/Back", 1.5f, 1.5f).Button(script, nameof(MainScene_Script.back)).TapSound();
         // The camera rides beside "Back", so the preview brings both in and takes both out.
         b.LookCamera(back, 1.75f, 1.3f);
@@ -74,6 +77,7 @@ public static class MainScene
             var button = holder.Child(category.ButtonName).At(x, RowY[row])
                 .Image("UI/CategoryButton", ButtonSize, ButtonSize).Button(script, nameof(MainScene_Script.mainbuttons));
             button.Child("Icon").Image("Icons/" + category.Key, ButtonSize * 0.78f, ButtonSize * 0.78f, blocks: false);
+            button.Child("Open_Ring").Image("UI/CategoryRing", ButtonSize * 1.22f, ButtonSize * 1.22f, blocks: false).Inactive();
         }
         return holder;
     }
@@ -82,21 +86,21 @@ public static class MainScene
     /// The bottom strip: a resting background with a hint, and over it one closed panel per category, each a
     /// scroll view of item cards whose buttons show the item's thumbnail and call the category's handler.
     /// </summary>
-    static GameObject ItemStrip(SceneBuilder b, MainScene_Script script)
+    static GameObject ItemStrip(SceneBuilder b, MainScene_Script script, SelectionMarks marks)
     {
         var strip = b.Object("Items_Strip").At(0, StripY);
         strip.Child("Strip_Rest").Image("UI/Strip", ViewWidth, StripHeight, blocks: false);
-        strip.Child("Strip_Hint").Text("Tap a category to choose", 0.5f, Color.FromRgb(0x8A, 0x4A, 0x78), TextAlign.Center, 9f, 1f);
+        marks.Hint = strip.Child("Strip_Hint").Text("Tap a category to choose", 0.5f, Color.FromRgb(0x8A, 0x4A, 0x78), TextAlign.Center, 9f, 1f).Object;
         foreach (var category in WardrobeCatalogue.Categories)
         {
-            var (panel, view) = Panel(b, strip, category, script);
+            var (panel, view) = Panel(b, strip, category, script, marks);
             script.items_panels.Add(panel);
             script.items_scroll.Add(view);
         }
         return strip;
     }
 
-    static (GameObject Panel, ScrollView View) Panel(SceneBuilder b, ObjectBuilder strip, WardrobeCategory category, MainScene_Script script)
+    static (GameObject Panel, ScrollView View) Panel(SceneBuilder b, ObjectBuilder strip, WardrobeCategory category, MainScene_Script script, SelectionMarks marks)
     {
         var panel = strip.Child(category.PanelName).Image("UI/Strip", ViewWidth, StripHeight);
         var viewport = panel.Child("Scroll");
@@ -106,12 +110,18 @@ public static class MainScene
         float contentWidth = category.Count * CardStep + 0.2f;
         var content = viewport.Child("Content").Rect(contentWidth, StripHeight - 0.3f, pivotX: 0);
         view.Content = content;
+        var cards = new Dictionary<string, Vector3>(StringComparer.Ordinal);
         foreach (int n in category.Numbers)
         {
-            var card = content.Child($"Card_{n}").At(0.1f + CardStep * (n - 0.5f), 0).Image("UI/ItemCard", CardSize, CardSize, blocks: false);
+            var at = new Vector3(0.1f + CardStep * (n - 0.5f), 0, 0);
+            var card = content.Child($"Card_{n}").At(at.X, at.Y).Image("UI/ItemCard", CardSize, CardSize, blocks: false);
             card.Child(category.ItemName(n)).Image(category.ThumbnailPath(n), CardSize * 0.86f, CardSize * 0.86f)
                 .Button(script, category.Handler);
+            cards[category.ItemName(n)] = at;
         }
+        // After the cards, so it draws over them.
+        var mark = content.Child("Worn_Mark").Image("UI/WornMark", CardSize, CardSize, blocks: false).Inactive();
+        marks.Add(category, b.Engine.Find(category.ButtonName).FindDescendant("Open_Ring")!, mark.Object, cards);
 
         panel.Object.Transform.LocalScale = Vector3.Zero;
         panel.Object.SetActive(false);
