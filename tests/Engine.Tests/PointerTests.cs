@@ -107,7 +107,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void A_press_on_a_scroll_view_that_moves_far_becomes_a_scroll_and_clicks_nothing()
+    public void A_press_on_a_scroll_view_that_moves_far_becomes_a_scroll_and_clicks_nothing_but_a_strip_moving_by_itself_keeps_a_tap()
     {
         var w = new TestWorld();
         var target = w.Object("Script").AddComponent<Script>();
@@ -140,11 +140,20 @@ public class PointerTests
         w.PointerAt(0.5f, 0, false);
         Assert.Equal(["ping"], target.Events);
 
+        // The finger stays still while the strip slides on its own: a tap is judged by the finger, so the item
+        // pressed is clicked though another is under the finger now.
+        w.PointerAt(0.5f, 0, true);
+        view.HorizontalNormalizedPosition = 0.75f;
+        w.Step();
+        w.PointerAt(0.5f, 0, false);
+        Assert.Equal(["ping", "ping"], target.Events);
+        Assert.Equal("Item2", w.Engine.EventSystem.CurrentSelectedGameObject?.Name);
+
         // An item scrolled out of the viewport cannot be pressed through the clip.
         view.HorizontalNormalizedPosition = 0;
         w.PointerAt(2.5f, 0, true);
         w.PointerAt(2.5f, 0, false);
-        Assert.Single(target.Events);
+        Assert.Equal(2, target.Events.Count);
     }
 
     // The window's bars beside or above the view map to points beyond the virtual screen: off-screen things stay out of reach there.

@@ -165,4 +165,29 @@ public class MainMenuTests
         Assert.Contains("Rect Start", g.Log.Lines);
         Assert.Equal(new Vector3(2.49f, 1.06f, 0), g.Find("bg").Transform.LocalPosition);
     }
+
+    [Fact]
+    public void The_back_key_on_the_menu_asks_first_and_quits_only_when_pressed_again_while_it_asks()
+    {
+        var g = new TestGame();
+        g.Open("MainMenu");
+        var ask = g.Engine.FindObjectOfType<QuitOnBack>().Ask.GetComponent<UIText>();
+        void Back()
+        {
+            g.Engine.Input.PressBack();
+            g.Step();
+        }
+
+        Assert.False(ask.GameObject.ActiveSelf);
+        Back();
+        Assert.True(ask.GameObject.ActiveSelf);
+        Assert.Equal(0, g.App.QuitRequests);
+        g.Step((int)(QuitOnBack.AskFor * 60) + 1);
+        Assert.False(ask.GameObject.ActiveSelf);
+        Back();
+        Assert.Equal(0, g.App.QuitRequests);
+        g.Step(30);
+        Back();
+        Assert.Equal(1, g.App.QuitRequests);
+    }
 }

@@ -113,12 +113,15 @@ public sealed class PointerRouter
         PressedObject = null;
 
         var button = pressedButton;
+        var scroll = pressedScroll;
         pressedButton = null;
         pressedScroll = null;
         if (button is null) return;
         button.IsPressed = false;
         if (!button.IsLive || !button.Interactable || !button.GameObject.ActiveInHierarchy) return;
-        if (TopUi(WorldPoint) is { } element && ButtonAt(element.GameObject) == button)
+        // In a scroll view a press that never became a scroll is a tap on what it pressed, even when the content
+        // slid on its own under the still finger.
+        if (scroll is { IsLive: true } || TopUi(WorldPoint) is { } element && ButtonAt(element.GameObject) == button)
             engine.Guard(button, "click", static b => b.Click());
     }
 

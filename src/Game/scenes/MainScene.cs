@@ -29,6 +29,7 @@ public static class MainScene
         var script = dressup.Add<MainScene_Script>();
         var marks = dressup.Add<SelectionMarks>();
         marks.Script = script;
+        dressup.Add<PreviewBackKey>().Script = script;
         b.Object("Background").Sprite("Backgrounds/Dressup", Background);
         b.Object("Sparkles").Particles(SceneParts.Sparkles(b, 2f), Ambient, playOnStart: true);
         GirlBuilder.Girl(b);

@@ -132,12 +132,17 @@ public class PanelTests
         Assert.Equal("Shoes_Button", w.Script.items_Selected);
     }
 
-    [Fact]
-    public void Preview_hides_the_controls_and_back_brings_the_same_panel_back_with_the_girl_in_full_view()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Preview_hides_the_controls_and_back_brings_the_same_panel_back_with_the_girl_in_full_view(bool backKey)
     {
         var w = new DressupWorld();
         w.OpenCategory(Earing);
         w.Seconds(0.5f);
+        w.Engine.Input.PressBack();
+        w.Step();
+        Assert.True(w.Script.buttons_panels.ActiveSelf);
         w.Tap(w.Find("Preview"));
         w.Seconds(0.4f);
         Assert.False(w.Script.buttons_panels.ActiveSelf);
@@ -145,7 +150,12 @@ public class PanelTests
         AssertNear(new Vector3(-4.7f, 6, 0), w.Find("Back").Transform.LocalPosition);
         AssertNear(new Vector3(1, 1, 0), w.Girl.Transform.LocalScale);
 
-        w.Tap(w.Find("Back"));
+        if (backKey)
+        {
+            w.Engine.Input.PressBack();
+            w.Step();
+        }
+        else w.Tap(w.Find("Back"));
         w.Seconds(0.3f);
         AssertNear(new Vector3(-8.7f, 6, 0), w.Find("Back").Transform.LocalPosition);
         Assert.True(w.Find(Earing.PanelName).ActiveInHierarchy);
