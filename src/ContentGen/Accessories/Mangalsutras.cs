@@ -128,9 +128,10 @@ public static class Mangalsutras
     static void MaharashtrianVatis(SKCanvas c)
     {
         var g = Metal.Gold;
-        using (var a = Strand(3.5f, 0.55f)) BlackBeads(c, a, g, 10);
-        using (var b = Chain.Strand(4.54f, 0.19f, 3.42f, 0.59f, 0.45f)) BlackBeads(c, b, g, 10);
-        foreach (var dx in new[] { -0.075f, 0.075f }) Pendants.Vati(c, P(dx, 3.33f), g, 0.05f, O);
+        // Gold-linked bead groups over a strand thick with gold beads, and big cups: unlike the plain two-vati one.
+        using (var a = Strand(3.5f, 0.55f)) GroupedBeads(c, a, g);
+        using (var b = Chain.Strand(4.54f, 0.19f, 3.42f, 0.59f, 0.45f)) BlackBeads(c, b, g, 3);
+        foreach (var dx in new[] { -0.085f, 0.085f }) Pendants.Vati(c, P(dx, 3.32f), g, 0.064f, O);
         g.Bead(c, P(0, 3.39f), 0.022f, O);
         Pendants.BareDrop(c, P(0, 3.37f), Gem.Pearl, g, 0.07f, 0.045f, O);
         Gem.Ruby.Round(c, P(0, 3.39f), 0.009f, O * 0.5f);

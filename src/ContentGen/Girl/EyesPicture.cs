@@ -14,6 +14,12 @@ enum Liner { Soft, Thin, Wing, Bold, Smoky }
 /// </summary>
 enum ShadeShape { Lid, Wing, Gradient, Wrap }
 
+/// <summary>
+/// What her lids do over the open eye: half and fully closed in a blink, a smile's lower lids pushed up into
+/// crescents, a sorry droop toward the outer corners.
+/// </summary>
+enum Lids { Half, Closed, Happy, Sad }
+
 /// <summary>One eye look: lid colour (and a second colour toward the outer corner), finish, liner, extras.</summary>
 sealed record EyeMakeup(
     SKColor? Lid,
@@ -58,6 +64,108 @@ static class EyesPicture
             DrawEyeball(c, look);
             c.Restore();
         }
+    }
+
+    /// <summary>
+    /// Lids over both eye openings and nothing else, drawn above whatever eye-shade item she wears: the shade
+    /// around the eye stays in sight while she blinks. The happy lids bring a warmer blush with them.
+    /// </summary>
+    public static PictureJob LidsJob(string path, Look look, Lids lids) =>
+        new(path, lids switch
+        {
+            Lids.Happy => new UnitRect(-0.86f, 5.6f, 0.86f, 6.66f),
+            Lids.Sad => new UnitRect(-0.9f, 5.9f, 0.9f, 6.78f),
+            _ => Bounds,
+        }, new(0, 0), Core.Body.PpuFace, c =>
+        {
+            if (lids == Lids.Sad) HeadPicture.BrowsOver(c, look, 15);
+            if (lids == Lids.Happy)
+                foreach (int side in new[] { -1, 1 })
+                    Glow(c, side * 0.48f, 5.8f, 0.24f, 0.13f, look.Blush.WithAlpha(150));
+            DrawLids(c, look, lids);
+        });
+
+    /// <param name="inset">As for <see cref="DrawBoth"/>: how much nearer the centre the eyes sit.</param>
+    public static void DrawLids(SKCanvas c, Look look, Lids lids, float inset = 0, float scale = EyeScale)
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            c.Save();
+            c.Translate(side * (EyeX - inset), Core.Body.LeftEye.Y);
+            c.Scale(side * scale, scale * Roundness);
+            DrawLidsOfOne(c, look, lids);
+            c.Restore();
+        }
+    }
+
+    static void DrawLidsOfOne(SKCanvas c, Look look, Lids lids)
+    {
+        var lash = new SKColor(0x3A, 0x1E, 0x2A);
+        // A touch larger than the opening, so no rim of the eye's white is left at its edge.
+        using var eye = EyeShape();
+        using var opening = new SKPath(eye);
+        float grow = lids == Lids.Closed ? 1.2f : 1.08f; // shut, the lid hides the lash line above the opening too
+        opening.Transform(SKMatrix.CreateScale(grow, grow + 0.02f, 0.005f, 0.02f));
+        c.Save();
+        c.ClipPath(opening, SKClipOperation.Intersect, true);
+        using var skin = new Pen();
+        using var edge = new Pen();
+        switch (lids)
+        {
+            case Lids.Half or Lids.Closed or Lids.Sad:
+            {
+                // The upper lid comes down to this edge (inner corner, middle, outer corner heights).
+                var (inner, mid, outer) = lids switch
+                {
+                    Lids.Half => (0.0f, 0.03f, 0.05f),
+                    Lids.Sad => (0.1f, 0.055f, -0.01f),
+                    _ => (0.0f, -0.06f, 0.04f),
+                };
+                edge.MoveTo(-0.2f, inner - 0.01f);
+                edge.CubicTo(-0.08f, mid - (lids == Lids.Closed ? 0.0f : 0.015f), 0.1f, mid - 0.01f, 0.21f, outer + 0.01f);
+                skin.MoveTo(-0.2f, inner - 0.01f);
+                skin.CubicTo(-0.08f, mid - (lids == Lids.Closed ? 0.0f : 0.015f), 0.1f, mid - 0.01f, 0.21f, outer + 0.01f);
+                skin.LineTo(0.3f, 0.3f);
+                skin.LineTo(-0.3f, 0.3f);
+                skin.Close();
+                break;
+            }
+            default:
+                // A smile lifts the lower lids: the eye is left as a crescent, its lower edge arched up.
+                edge.MoveTo(-0.2f, -0.03f);
+                edge.CubicTo(-0.1f, 0.05f, 0.09f, 0.07f, 0.21f, 0.03f);
+                skin.MoveTo(-0.2f, -0.03f);
+                skin.CubicTo(-0.1f, 0.05f, 0.09f, 0.07f, 0.21f, 0.03f);
+                skin.LineTo(0.3f, -0.3f);
+                skin.LineTo(-0.3f, -0.3f);
+                skin.Close();
+                break;
+        }
+        Fill(c, skin, look.Skin);
+        InnerShade(c, skin, look.SkinShade.WithAlpha(lids == Lids.Happy ? (byte)60 : (byte)110), 0.02f, 0.02f);
+        c.Restore();
+
+        if (lids == Lids.Happy)
+        {
+            Line(c, edge, new SKColor(0x4A, 0x28, 0x34, 220), 0.018f);
+            return;
+        }
+        Line(c, edge, lash, lids == Lids.Closed ? 0.024f : 0.026f);
+        using var lashes = new Pen();
+        if (lids == Lids.Closed)
+            foreach (var (x, y) in new[] { (-0.02f, -0.052f), (0.05f, -0.047f), (0.11f, -0.03f), (0.165f, -0.005f) })
+            {
+                lashes.MoveTo(x, y);
+                lashes.QuadTo(x + 0.02f, y - 0.03f, x + 0.055f, y - 0.04f);
+            }
+        else
+            foreach (var (x, y) in new[] { (0.09f, 0.0f), (0.15f, 0.0f) })
+            {
+                float h = lids == Lids.Sad ? 0.04f - x * 0.25f : 0.03f + x * 0.05f;
+                lashes.MoveTo(x, h);
+                lashes.QuadTo(x + 0.03f, h + 0.025f, x + 0.07f, h + 0.02f);
+            }
+        Line(c, lashes, lash, 0.014f);
     }
 
     /// <summary>Item button picture: one eye, large, on a patch of skin.</summary>

@@ -17,6 +17,9 @@ public sealed class GirlModule : IContentModule
             yield return EyesPicture.Job($"{look.Folder}/Eyes", look, EyeMakeup.None);
             yield return LipsPicture.Job($"{look.Folder}/Lips", new LipStyle(look.Lips, LipFinish.Natural));
             yield return HairPicture.Job($"{look.Folder}/Hair", look.Hair, new(0, 0));
+            foreach (var lids in Enum.GetValues<Lids>())
+                yield return EyesPicture.LidsJob($"{look.Folder}/Lids{lids}", look, lids);
+            foreach (var job in MoodMouths($"{look.Folder}/Lips", new LipStyle(look.Lips, LipFinish.Natural))) yield return job;
         }
         // The rival is always dressed from the wardrobe; only the player's girl arrives in her own clothes.
         foreach (var garment in BaseGarmentPictures.Jobs(Look.Girl)) yield return garment;
@@ -35,6 +38,7 @@ public sealed class GirlModule : IContentModule
             var job = LipsPicture.Job(lips.ItemPath(n), MakeupLooks.Lips[n - 1]);
             yield return job;
             yield return LipsPicture.Thumbnail(job, lips.ThumbnailPath(n), Look.Girl);
+            foreach (var mood in MoodMouths(lips.ItemPath(n), MakeupLooks.Lips[n - 1])) yield return mood;
         }
 
         foreach (var job in SpaFacePictures.Jobs()) yield return job;
@@ -49,5 +53,13 @@ public sealed class GirlModule : IContentModule
             yield return job;
             yield return HairPicture.Thumbnail(job, hair.ThumbnailPath(n));
         }
+    }
+
+    /// <summary>The mouth of these lips in each mood, under "Faces/{mood}/" and the lips' own path.</summary>
+    static IEnumerable<PictureJob> MoodMouths(string path, LipStyle style)
+    {
+        yield return LipsPicture.MoodJob($"Faces/Smile/{path}", style, Mouth.Smile, path);
+        yield return LipsPicture.MoodJob($"Faces/Happy/{path}", style, Mouth.Happy, path);
+        yield return LipsPicture.MoodJob($"Faces/Sad/{path}", style, Mouth.Sad, path);
     }
 }

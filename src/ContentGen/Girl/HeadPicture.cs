@@ -125,12 +125,26 @@ static class HeadPicture
         Glow(c, -0.025f, 5.895f, 0.035f, 0.025f, SKColors.White.WithAlpha(110));
     }
 
-    static void DrawBrows(SKCanvas c, Look look, float inset, float up)
+    /// <summary>
+    /// Her brows again over the head layer's, those hidden under skin first: turned by <paramref name="tilt"/>
+    /// degrees, the inner ends raised for a sorry look.
+    /// </summary>
+    public static void BrowsOver(SKCanvas c, Look look, float tilt)
+    {
+        using var cover = new SKPaint { Color = look.Skin, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.012f) };
+        foreach (int side in new[] { -1, 1 })
+            c.DrawRoundRect(new SKRect(side * 0.37f - 0.29f, 6.47f, side * 0.37f + 0.29f, 6.69f), 0.09f, 0.09f, cover);
+        DrawBrows(c, look, 0, 0.06f, tilt);
+    }
+
+    static void DrawBrows(SKCanvas c, Look look, float inset, float up, float tilt = 0)
     {
         const float out_ = 0.025f;
         foreach (int side in new[] { -1, 1 })
         {
             float dx = side * (out_ - inset);
+            c.Save();
+            c.RotateDegrees(-side * tilt, side * 0.35f + dx, 6.51f + up);
             using var brow = look.SharpBrows
                 ? Smooth(true,
                     side * 0.13f + dx, 6.46f + up, side * 0.3f + dx, 6.53f + up, side * 0.44f + dx, 6.57f + up, side * 0.56f + dx, 6.48f + up,
@@ -140,6 +154,7 @@ static class HeadPicture
                     side * 0.45f + dx, 6.51f + up, side * 0.3f + dx, 6.525f + up, side * 0.145f + dx, 6.462f + up);
             using var fill = Art.Lit(look.Brow, brow.Bounds, 0.2f);
             c.DrawPath(brow, fill);
+            c.Restore();
         }
     }
 }

@@ -165,6 +165,10 @@ static class Ink
         c.Restore();
     }
 
+    public static void Glow(SKCanvas c, SKPoint at, float rx, float ry, SKColor colour) => Glow(c, at.X, at.Y, rx, ry, colour);
+
+    public static void Twinkle(SKCanvas c, SKPoint at, float r, SKColor colour) => Twinkle(c, at.X, at.Y, r, colour);
+
     /// <summary>A four-point twinkle.</summary>
     public static void Twinkle(SKCanvas c, float x, float y, float r, SKColor colour)
     {

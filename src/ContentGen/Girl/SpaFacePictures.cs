@@ -29,6 +29,29 @@ static class SpaFacePictures
         yield return new("Spa/Face", FaceBounds, new(0, 0), Ppu, Face);
         yield return new("Spa/EyesClosed", FaceBounds, new(0, 0), Ppu, c => InHead(c, () =>
             EyesPicture.DrawBoth(c, Look.Girl, EyeMakeup.None, "Spa/EyesClosed", EyeInset, openness: 0, scale: EyeScale)));
+        // Her blink, lids only, over the eyes of the face picture.
+        foreach (var lids in new[] { Lids.Half, Lids.Closed })
+            yield return new($"Spa/Lids{lids}", new UnitRect(-2.7f, 0.9f, 2.7f, 3.9f), new(0, 0), Ppu, c => InHead(c, () =>
+                EyesPicture.DrawLids(c, Look.Girl, lids, EyeInset, EyeScale)));
+        // The end of the treatment: her eyes smiling, her mouth smiling over the calm one, her skin aglow.
+        yield return new("Spa/LidsHappy", new UnitRect(-3.6f, -0.6f, 3.6f, 3.9f), new(0, 0), Ppu, c => InHead(c, () =>
+        {
+            foreach (int side in new[] { -1, 1 })
+                Glow(c, side * 0.46f, 5.8f, 0.22f, 0.12f, Look.Girl.Blush.WithAlpha(150));
+            EyesPicture.DrawLids(c, Look.Girl, Lids.Happy, EyeInset, EyeScale);
+        }));
+        yield return new("Spa/Smile", new UnitRect(-1.8f, -2.0f, 1.8f, 0.2f), new(0, 0), Ppu, c => InHead(c, () =>
+        {
+            using var cover = new SKPaint { Color = Look.Girl.Skin, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.02f) };
+            c.DrawOval(new SKRect(-0.27f, 5.38f, 0.27f, 5.63f), cover);
+            LipsPicture.Draw(c, new LipStyle(Look.Girl.Lips, LipFinish.Natural), "Spa/Face", Mouth.Happy);
+        }));
+        yield return new("Spa/Glow", SkinBounds, new(0, 0), Ppu, c =>
+        {
+            Glow(c, 0, 1.6f, 3.3f, 4.2f, new SKColor(0xFF, 0xF6, 0xEE, 80));
+            foreach (int side in new[] { -1, 1 }) Glow(c, side * 1.9f, 0.6f, 1.1f, 0.8f, new SKColor(0xFF, 0xC8, 0xD8, 90));
+            Glow(c, -0.9f, 4.3f, 0.9f, 0.5f, new SKColor(0xFF, 0xFF, 0xFF, 110));
+        });
         yield return new("Spa/DustMask", SkinBounds, new(0, 0), Ppu, DustMask);
         yield return new("Spa/GreenMask", SkinBounds, new(0, 0), Ppu, GreenMask);
     }

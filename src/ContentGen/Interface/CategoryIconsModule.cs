@@ -7,7 +7,7 @@ namespace MakeoverDuel.ContentGen.Interface;
 /// <summary>
 /// One icon per wardrobe category, "Icons/&lt;Key&gt;", a 1.4 square kept whole (the scene stretches it into a square),
 /// pivot centre, drawn to sit on UI/CategoryButton:
-/// a gown, a frock, a top, trousers, hair, a necklace, earrings, an eye with shadow, a nose pin, a head chain,
+/// a gown, a frock, a top, trousers, hair, a necklace on a bust, earrings, an eye with shadow, a nose pin, a head chain on her forehead,
 /// a bag, a lipstick, a mangalsutra, a mala and bangles.
 /// </summary>
 public sealed class CategoryIconsModule : IContentModule
@@ -243,22 +243,31 @@ public sealed class CategoryIconsModule : IContentModule
 
     static void Necklace(SKCanvas c)
     {
-        using var chain = Path(b => { b.MoveTo(-0.42f, 0.5f); b.CubicTo(-0.4f, -0.05f, 0.4f, -0.05f, 0.42f, 0.5f); });
-        Chain(c, chain, Ui.Gold, 0.035f);
-        using var measure = new SKPathMeasure(chain);
-        for (int i = 1; i < 10; i++)
+        // A jeweller's velvet bust wearing a jewelled collar: a necklace, and not a strand like the mala's.
+        var velvet = new SKColor(0x6A, 0x3A, 0x8A);
+        using var bust = Path(b =>
         {
-            if (i == 5) continue;
-            measure.GetPosition(measure.Length * i / 10f, out var pt);
-            Gem(c, pt.X, pt.Y, 0.04f, i % 2 == 0 ? Ui.Pink : SKColors.White);
+            b.MoveTo(-0.15f, 0.6f); b.LineTo(0.15f, 0.6f); b.LineTo(0.15f, 0.22f);
+            b.CubicTo(0.3f, 0.12f, 0.52f, 0.06f, 0.56f, -0.2f); b.LineTo(0.56f, -0.6f); b.LineTo(-0.56f, -0.6f); b.LineTo(-0.56f, -0.2f);
+            b.CubicTo(-0.52f, 0.06f, -0.3f, 0.12f, -0.15f, 0.22f); b.Close();
+        });
+        Shape(c, bust, velvet, 0.3f);
+        using var collar = Path(b => { b.MoveTo(-0.22f, 0.3f); b.CubicTo(-0.2f, 0.02f, 0.2f, 0.02f, 0.22f, 0.3f); });
+        Chain(c, collar, Ui.Gold, 0.07f);
+        using var measure = new SKPathMeasure(collar);
+        for (int i = 0; i <= 6; i++)
+        {
+            if (i == 3) continue; // the pendant hangs there
+            measure.GetPosition(measure.Length * i / 6f, out var pt);
+            Gem(c, pt.X, pt.Y - 0.05f, 0.045f, i % 2 == 0 ? new SKColor(0x2A, 0xB0, 0x8A) : SKColors.White);
         }
         using var drop = Path(b =>
         {
-            b.MoveTo(0, 0.12f); b.CubicTo(0.16f, -0.05f, 0.2f, -0.3f, 0, -0.42f); b.CubicTo(-0.2f, -0.3f, -0.16f, -0.05f, 0, 0.12f); b.Close();
+            b.MoveTo(0, 0.1f); b.CubicTo(0.15f, -0.04f, 0.17f, -0.26f, 0, -0.36f); b.CubicTo(-0.17f, -0.26f, -0.15f, -0.04f, 0, 0.1f); b.Close();
         });
         Shape(c, drop, Ui.Gold);
-        Gem(c, 0, -0.18f, 0.1f, new SKColor(0xE0, 0x2A, 0x78));
-        Twinkle(c, 0.3f, -0.25f, 0.1f);
+        Gem(c, 0, -0.13f, 0.09f, new SKColor(0xE0, 0x2A, 0x78));
+        Twinkle(c, 0.36f, -0.28f, 0.1f);
     }
 
     static void Earring(SKCanvas c, float x, float y, SKColor gem)
@@ -351,30 +360,52 @@ public sealed class CategoryIconsModule : IContentModule
 
     static void HeadChain(SKCanvas c)
     {
-        // A parting in dark hair, the chain along it, the pendant on the forehead.
+        // Her face under a centre parting, the chain down the parting and the pendant on her forehead.
         var hair = new SKColor(0x5A, 0x32, 0x26);
-        using var hairCap = Path(b =>
+        using var back = Path(b =>
         {
-            b.MoveTo(-0.56f, 0.0f); b.CubicTo(-0.56f, 0.5f, 0.56f, 0.5f, 0.56f, 0.0f);
-            b.QuadTo(0.3f, 0.18f, 0.02f, 0.24f); b.LineTo(-0.02f, 0.24f); b.QuadTo(-0.3f, 0.18f, -0.56f, 0.0f); b.Close();
+            b.MoveTo(0, 0.6f);
+            b.CubicTo(0.4f, 0.6f, 0.5f, 0.3f, 0.47f, -0.05f); b.CubicTo(0.46f, -0.3f, 0.52f, -0.48f, 0.42f, -0.6f);
+            b.LineTo(-0.42f, -0.6f); b.CubicTo(-0.52f, -0.48f, -0.46f, -0.3f, -0.47f, -0.05f);
+            b.CubicTo(-0.5f, 0.3f, -0.4f, 0.6f, 0, 0.6f); b.Close();
         });
-        Shape(c, hairCap, hair);
-        using var chain = Path(b => { b.MoveTo(0, 0.58f); b.LineTo(0, 0.05f); });
+        Shape(c, back, hair);
+        using var face = Ui.Oval(0, -0.05f, 0.3f, 0.38f);
+        Shape(c, face, Art.SkinLight, 0);
+        using var fringe = Path(b =>
+        {
+            b.MoveTo(-0.36f, -0.02f);
+            b.CubicTo(-0.38f, 0.4f, -0.1f, 0.5f, 0, 0.38f);
+            b.CubicTo(0.1f, 0.5f, 0.38f, 0.4f, 0.36f, -0.02f);
+            b.CubicTo(0.3f, 0.18f, 0.14f, 0.26f, 0.02f, 0.3f); b.LineTo(-0.02f, 0.3f);
+            b.CubicTo(-0.14f, 0.26f, -0.3f, 0.18f, -0.36f, -0.02f); b.Close();
+        });
+        Shape(c, fringe, hair);
+        using var eyes = Ui.Stroke(Art.Ink, 0.025f);
+        using var lids = Path(b =>
+        {
+            b.MoveTo(-0.17f, -0.06f); b.QuadTo(-0.11f, -0.01f, -0.05f, -0.06f);
+            b.MoveTo(0.05f, -0.06f); b.QuadTo(0.11f, -0.01f, 0.17f, -0.06f);
+        });
+        c.DrawPath(lids, eyes);
+        using var smile = Ui.Stroke(new SKColor(0xD8, 0x50, 0x6A), 0.022f);
+        using var mouth = Path(b => { b.MoveTo(-0.06f, -0.25f); b.QuadTo(0, -0.3f, 0.06f, -0.25f); });
+        c.DrawPath(mouth, smile);
+        using var blush = Ui.Fill(Art.Blush.WithAlpha(150));
+        c.DrawCircle(-0.18f, -0.17f, 0.045f, blush);
+        c.DrawCircle(0.18f, -0.17f, 0.045f, blush);
+        using var chain = Path(b => { b.MoveTo(0, 0.58f); b.LineTo(0, 0.24f); });
         Chain(c, chain, Ui.Gold, 0.03f);
         using var measure = new SKPathMeasure(chain);
-        for (int i = 1; i < 5; i++)
+        for (int i = 1; i < 4; i++)
         {
-            measure.GetPosition(measure.Length * i / 5f, out var pt);
-            Gem(c, pt.X, pt.Y, 0.035f, SKColors.White);
+            measure.GetPosition(measure.Length * i / 4f, out var pt);
+            Gem(c, pt.X, pt.Y, 0.03f, SKColors.White);
         }
-        using var medal = Ui.Scalloped(0, -0.1f, 0.19f, 8, 0.04f);
+        using var medal = Ui.Scalloped(0, 0.12f, 0.13f, 8, 0.03f);
         Shape(c, medal, Ui.Gold);
-        Gem(c, 0, -0.1f, 0.09f, new SKColor(0xE0, 0x2A, 0x78));
-        using var pearl = Ui.Oval(0, -0.4f, 0.07f, 0.09f);
-        Shape(c, pearl, new SKColor(0xFF, 0xF4, 0xEE), 0.6f);
-        using var link = Path(b => { b.MoveTo(0, -0.29f); b.LineTo(0, -0.32f); });
-        Chain(c, link, Ui.Gold, 0.025f);
-        Twinkle(c, 0.34f, -0.3f, 0.11f);
+        Gem(c, 0, 0.12f, 0.065f, new SKColor(0xE0, 0x2A, 0x78));
+        Twinkle(c, 0.36f, 0.42f, 0.1f);
     }
 
     internal static void Bag(SKCanvas c)

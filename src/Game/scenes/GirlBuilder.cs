@@ -1,4 +1,5 @@
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Components;
 using MakeoverDuel.Game.Dressup;
 
 namespace MakeoverDuel.Game.Scenes;
@@ -34,6 +35,7 @@ public static class GirlBuilder
         girl.Child("Grip").Sprite("Girl/Grip", GripOrder);
         girl.Child("Character_Eyes").Sprite("Girl/Eyes", FaceOrder);
         girl.Child("Character_Lips").Sprite("Girl/Lips", FaceOrder);
+        Life(b, girl, "Girl", "Character_Eyes", "Character_Lips", "Lids", "Mouth", phase: 0);
         foreach (var category in WardrobeCatalogue.Categories)
             if (category.Container is { } container) girl.Child(container);
         return girl;
@@ -59,6 +61,7 @@ public static class GirlBuilder
         Item(rival, "Hair2", WardrobeCatalogue.Hair, visible: true); // dressed anew at every versus start
         rival.Child("Character_Eyes2").Sprite("Rival/Eyes", FaceOrder);
         rival.Child("Character_Lips2").Sprite("Rival/Lips", FaceOrder);
+        Life(b, rival, "Rival", "Character_Eyes2", "Character_Lips2", "Lids2", "Mouth2", phase: 3);
         Item(rival, "Earings2", WardrobeCatalogue.Earing, visible: false);
         Item(rival, "NosePin2", WardrobeCatalogue.NosePin, visible: false);
         Item(rival, "Mala2", WardrobeCatalogue.Mala, visible: false);
@@ -66,6 +69,28 @@ public static class GirlBuilder
         Item(rival, "Necklace2", WardrobeCatalogue.Necklace, visible: false);
         Item(rival, "Mangalsutar2", WardrobeCatalogue.Mangalsutar, visible: false);
         return rival;
+    }
+
+    /// <summary>
+    /// Her lids and her mood's mouth, drawn just over her eyes and lips (same order, made after them), and the
+    /// face that works them.
+    /// </summary>
+    static void Life(SceneBuilder b, ObjectBuilder girl, string folder, string eyes, string lips, string lids, string mouth, int phase)
+    {
+        girl.Child(lids).Sprite($"{folder}/LidsHalf", FaceOrder, visible: false);
+        girl.Child(mouth).Sprite($"{folder}/Lips", FaceOrder, visible: false);
+        girl.With<Face>(face =>
+        {
+            face.half = b.Sprite($"{folder}/LidsHalf");
+            face.closed = b.Sprite($"{folder}/LidsClosed");
+            face.happy = b.Sprite($"{folder}/LidsHappy");
+            face.sad = b.Sprite($"{folder}/LidsSad");
+            face.lids = lids;
+            face.eyesName = eyes;
+            face.lips = lips;
+            face.mouth = mouth;
+            face.phase = phase;
+        });
     }
 
     /// <summary>A sprite of the rival at the anchor of its category's first item, drawn at the category's order.</summary>

@@ -15,7 +15,7 @@ public static class SpaScene
 
     // Order of drawing, back to front.
     const int Background = -10, Face = 0, Pimples = 1, Dust = 2, Pack = 3, Counter = 5, Drops = 6, Targets = 7;
-    const int Plate = 9, Cucumbers = 8, Jar = 10, Brush = 11, Tools = 12, Spray = 13, Party = 40;
+    const int Plate = 9, Cucumbers = 8, Jar = 10, Brush = 11, Tools = 12, Spray = 13, Glow = 14, Party = 40;
 
     static readonly (float X, float Y)[] dropPlaces =
         [(-2.2f, 3.6f), (2.0f, 3.9f), (-2.6f, 0.9f), (2.5f, 1.2f), (-1.0f, -0.6f), (1.3f, -1.1f), (0.2f, 4.4f), (-0.4f, 0.7f)];
@@ -28,7 +28,20 @@ public static class SpaScene
         var spa = b.Object("Spa").Add<Spa_Script>();
         b.Object("Background").Sprite("Backgrounds/Spa", Background);
 
-        b.Object("face").Sprite("Spa/Face", Face);
+        var face = b.Object("face").Sprite("Spa/Face", Face);
+        // Her lids, over the face picture's eyes: she blinks while you pamper her.
+        face.Child("Spa_Lids").Sprite("Spa/LidsHalf", Face, visible: false);
+        face.With<MakeoverDuel.Game.Components.Face>(f =>
+        {
+            f.half = b.Sprite("Spa/LidsHalf");
+            f.closed = b.Sprite("Spa/LidsClosed");
+            f.happy = b.Sprite("Spa/LidsHappy");
+            f.lids = "Spa_Lids";
+        });
+        // Her smile and her glowing skin when the treatment is over.
+        face.Child("Spa_Smile").Sprite("Spa/Smile", Face, visible: false);
+        face.Child("Spa_Glow").Sprite("Spa/Glow", Glow, alpha: 0);
+        face.Child("Spa_Sparkles").At(0, 1.6f).Particles(FaceSparkles(b), Glow + 1);
         // The near edge of the counter, in front of her, where the tools rest.
         b.Object("Counter").Sprite("Backgrounds/SpaCounter", Counter);
         for (int i = 0; i < pimplePlaces.Length; i++)
@@ -81,6 +94,13 @@ public static class SpaScene
     static void Pulse(SceneBuilder b, string target, string id) =>
         b.Engine.Find(target).TweenScale(XY(1.14f, 1.14f) with { Z = 1 }, 0.45f)
             .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetId(id).Pause();
+
+    /// <summary>Twinkles over her clean face for a few seconds at the end.</summary>
+    static ParticleSettings FaceSparkles(SceneBuilder b) => SceneParts.Sparkles(b, rate: 9f) with
+    {
+        Duration = 3.5f, Area = new System.Numerics.Vector2(6.5f, 7.5f), MaxParticles = 30, SizeStart = 0.3f, SizeEnd = 0.7f,
+        LifetimeMin = 1.2f, LifetimeMax = 2f,
+    };
 
     static ParticleSettings ShowerSpray(SceneBuilder b) => new()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Components;
 using MakeoverDuel.Game.Flow;
 
 namespace MakeoverDuel.Game.Spa;
@@ -189,8 +190,18 @@ public sealed class Spa_Script : Component
         Sound("Win_Sound2").Play();
         Find("P1").GetComponent<ParticleSystem>().Play();
         Find("P2").GetComponent<ParticleSystem>().Play();
+        Glowing();
         Slide("Next", 4.39f, 4.78f);
         Engine.Scenes.Announce("MainScene"); // "Next" opens it directly: its pictures load from now
+    }
+
+    /// <summary>All done: she smiles, her skin glows and twinkles.</summary>
+    void Glowing()
+    {
+        Find("face").FindComponent<Face>()?.Show(Mood.Happy);
+        Find("Spa_Smile").GetComponent<SpriteRenderer>().Enabled = true;
+        Find("Spa_Glow").GetComponent<SpriteRenderer>().TweenAlpha(1, 0.8f);
+        Find("Spa_Sparkles").GetComponent<ParticleSystem>().Play();
     }
 
     // The two recurring actions, and the lookups they read through.

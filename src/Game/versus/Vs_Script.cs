@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Components;
 using MakeoverDuel.Game.Dressup;
 using MakeoverDuel.Game.Flow;
 
@@ -120,6 +121,7 @@ public sealed class Vs_Script : Component
             PopIn(letter);
             yield return Wait(0.3f);
         }
+        Verdict("Character", "Character2");
         Find("Character").TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.Linear);
         Find("Character").TweenLocalY(-2.07f, 0.3f).SetEase(Ease.Linear);
         Find("Character2").TweenLocalY(-0.43f, 0.3f).SetEase(Ease.Linear);
@@ -149,6 +151,7 @@ public sealed class Vs_Script : Component
             PopIn(letter);
             yield return Wait(0.3f);
         }
+        Verdict("Character2", "Character");
         Find("Character2").TweenScale(new Vector3(1.05f, 1.05f, 0), 0.3f).SetEase(Ease.Linear);
         Find("Character2").TweenLocalY(-2.07f, 0.3f).SetEase(Ease.Linear);
         Find("Character").TweenLocalY(-0.43f, 0.3f).SetEase(Ease.Linear);
@@ -169,6 +172,13 @@ public sealed class Vs_Script : Component
         yield return Wait(0.2f);
         GameManager.Instance.scenename = "mainmenu";
         Engine.Scenes.Load("Loading");
+    }
+
+    /// <summary>The winner beams and the other one is let down, as the winner steps forward.</summary>
+    void Verdict(string winner, string loser)
+    {
+        Find(winner).FindComponent<Face>()?.Show(Mood.Happy);
+        Find(loser).FindComponent<Face>()?.Show(Mood.Sad);
     }
 
     void Celebrate()

@@ -45,6 +45,22 @@ public class GirlArtTests
         Assert.True(lipsMin.Y > 5.2f && lipsMax.Y < 5.8f, "the lips stay between the chin and the nose");
     }
 
+    [Theory]
+    [MemberData(nameof(FaceFolders))]
+    public void Her_lids_and_every_mood_mouth_sit_over_her_eyes_and_lips(string who)
+    {
+        foreach (var lids in new[] { "Half", "Closed", "Happy", "Sad" })
+            Covers($"{who}/Lids{lids}", Vector2.Zero, LeftEye, RightEye);
+        var lips = WardrobeCatalogue.Lipstick.Numbers.Select(WardrobeCatalogue.Lipstick.ItemPath).Append($"{who}/Lips");
+        foreach (var path in lips)
+            foreach (var mood in new[] { "Smile", "Happy", "Sad" })
+            {
+                Covers($"Faces/{mood}/{path}", Vector2.Zero, Mouth, new(-0.18f, 5.5f), new(0.18f, 5.5f));
+                var (min, max) = Placed($"Faces/{mood}/{path}");
+                Assert.True(min.Y > 5.2f && max.Y < 5.8f, $"the {mood} mouth of {path} stays between the chin and the nose");
+            }
+    }
+
     [Fact]
     public void Every_make_up_item_replaces_her_own_eyes_or_lips_in_place()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Components;
 using MakeoverDuel.Game.Dressup;
 using MakeoverDuel.Game.Flow;
 using MakeoverDuel.Game.Versus;
@@ -95,6 +96,19 @@ public class VersusTests
             Assert.Contains(outcome, w.Log.Lines);
             Assert.DoesNotContain(outcome == "win" ? "lose" : "win", w.Log.Lines);
         }
+    }
+
+    [Theory]
+    [InlineData(true, "Character", "Character2")]
+    [InlineData(false, "Character2", "Character")]
+    public void The_winner_beams_and_the_other_girl_is_let_down(bool win, string winner, string loser)
+    {
+        var w = new VsWorld(win ? ScriptedRandom.Highest() : ScriptedRandom.Lowest(), dress: win, hair_bag: win, jewel: win, makeup: win);
+        Assert.Equal(Mood.Calm, w.Find(winner).GetComponent<Face>().Mood);
+        w.PlayOut();
+        Assert.Contains(win ? "win" : "lose", w.Log.Lines);
+        Assert.Equal(Mood.Happy, w.Find(winner).GetComponent<Face>().Mood);
+        Assert.Equal(Mood.Sad, w.Find(loser).GetComponent<Face>().Mood);
     }
 
     [Fact]

@@ -1,0 +1,120 @@
+using MakeoverDuel.Engine;
+
+namespace MakeoverDuel.Game.Components;
+
+/// <summary>How she looks: at ease, a short smile, beaming, or let down.</summary>
+public enum Mood { Calm, Smile, Happy, Sad }
+
+/// <summary>
+/// Her face's life, on her own object: a blink now and then, a short smile whenever something new lands on her,
+/// and the mood the scene gives her. The lids are a layer of their own over her eyes, so a blink works over any
+/// eye shade; a mood's mouth is drawn over the worn lips (which stay the item they are) from "Faces/{mood}/" and
+/// the lips' own path, and the lips are hidden under it while it shows.
+/// </summary>
+public sealed class Face : Component
+{
+    public const float SmileSeconds = 1.4f;
+    const float HalfSeconds = 0.05f, ClosedSeconds = 0.09f;
+
+    // Seconds between blinks: uneven, so she never blinks like a clock, and the same on every run.
+    static readonly float[] gaps = [3.4f, 2.1f, 4.6f, 0.45f, 3.8f, 2.9f, 5.2f];
+
+    // Scene settings: the lid frames (a missing one leaves the eyes as they are), the children that draw them,
+    // her eyes, and the lips and their mood layer (none in a picture with no lips of its own).
+    public Sprite? half, closed, happy, sad;
+    public string lids = "Lids";
+    public string? eyesName, lips, mouth;
+    /// <summary>Where in the list of gaps she starts, so two girls side by side do not blink together.</summary>
+    public int phase;
+
+    public Mood Mood { get; private set; }
+
+    float untilBlink, blinkClock = -1, smileLeft;
+    int gapIndex;
+    readonly HashSet<GameObject> worn = [];
+    Sprite? lastLips, lastEyes;
+    bool watching;
+
+    /// <summary>Whether her eyes are shut or half shut this frame.</summary>
+    public bool Blinking => blinkClock >= 0;
+
+    protected override void Start()
+    {
+        gapIndex = phase;
+        untilBlink = gaps[gapIndex % gaps.Length];
+        Notice();
+        watching = true;
+    }
+
+    /// <summary>A mood that stays until the next one; <see cref="Mood.Smile"/> passes on its own.</summary>
+    public void Show(Mood mood)
+    {
+        Mood = mood;
+        smileLeft = mood == Mood.Smile ? SmileSeconds : 0;
+        Draw();
+    }
+
+    protected override void Update()
+    {
+        float dt = Engine.Time.DeltaTime;
+        if (Notice() && Mood is Mood.Calm or Mood.Smile) Show(Mood.Smile);
+        if (Mood == Mood.Smile && (smileLeft -= dt) <= 0) Mood = Mood.Calm;
+        if (blinkClock >= 0)
+        {
+            blinkClock += dt;
+            if (blinkClock > 2 * HalfSeconds + ClosedSeconds) blinkClock = -1;
+        }
+        else if ((untilBlink -= dt) <= 0)
+        {
+            blinkClock = 0;
+            untilBlink = gaps[++gapIndex % gaps.Length];
+        }
+        Draw();
+    }
+
+    /// <summary>
+    /// Whether something new is on her since the last look: an item object under her, or another picture on her
+    /// eyes or lips. Items fly in for a moment before they land; the smile is long enough to be seen after it.
+    /// </summary>
+    bool Notice()
+    {
+        bool changed = false;
+        foreach (var item in Descendants(GameObject))
+            changed |= worn.Add(item);
+        worn.RemoveWhere(static o => o.IsDestroyed);
+        var eyes = eyesName is null ? null : GameObject.FindDescendant(eyesName)?.FindComponent<SpriteRenderer>()?.Sprite;
+        if (eyes != lastEyes) { changed = true; lastEyes = eyes; }
+        var wornLips = LipsRenderer?.Sprite;
+        if (wornLips != lastLips) { changed = true; lastLips = wornLips; }
+        return changed && watching;
+    }
+
+    SpriteRenderer? LipsRenderer => lips is null ? null : GameObject.FindDescendant(lips)?.FindComponent<SpriteRenderer>();
+
+    void Draw()
+    {
+        if (GameObject.FindDescendant(lids)?.FindComponent<SpriteRenderer>() is { } lidLayer)
+        {
+            var frame = Blinking
+                ? (blinkClock < HalfSeconds || blinkClock > HalfSeconds + ClosedSeconds ? half : closed)
+                : Mood switch { Mood.Happy or Mood.Smile => happy, Mood.Sad => sad, _ => null };
+            lidLayer.Sprite = frame;
+            lidLayer.Enabled = frame is not null;
+        }
+        if (LipsRenderer is not { } lipsLayer || mouth is null || GameObject.FindDescendant(mouth)?.FindComponent<SpriteRenderer>() is not { } mouthLayer)
+            return;
+        var shape = Mood == Mood.Calm || lipsLayer.Sprite is null ? null : Engine.Resources.LoadSprite($"Faces/{Mood}/{lipsLayer.Sprite.Path}");
+        mouthLayer.Sprite = shape;
+        mouthLayer.Enabled = shape is not null;
+        lipsLayer.Color = shape is null ? Color.White : Color.WhiteWithAlpha(0);
+    }
+
+    static IEnumerable<GameObject> Descendants(GameObject root)
+    {
+        foreach (var child in root.Children)
+        {
+            yield return child;
+            foreach (var below in Descendants(child)) yield return below;
+        }
+    }
+}
