@@ -433,15 +433,15 @@ public static class DressPainter
         var pts = new List<SKPoint> { P(-0.5f, Torso.ShoulderY(0.5f)), P(-1.0f, Torso.ShoulderY(1.0f)) };
         // Round the shoulder and down her side to the armpit, hugging the body rather than standing off the arm.
         Cubic(pts, P(-1.05f, 4.02f), P(-0.93f, 3.72f), P(-0.86f, 3.48f));
-        Cubic(pts, P(-0.5f, 3.3f), P(0.1f, 3.45f), P(0.55f, 3.57f));
-        Line(pts, P(0.15f, 3.57f));
-        Cubic(pts, P(-0.1f, 3.8f), P(-0.35f, 4.1f), P(-0.5f, Torso.ShoulderY(0.5f)));
+        // Then across her chest as a sash over the bodice's top edge, thinning out at the far armpit: no step where it ends.
+        Cubic(pts, P(-0.5f, 3.3f), P(0.3f, 3.36f), Torso.Armpit + new SKPoint(-0.02f, 0.02f));
+        Cubic(pts, P(0.5f, 3.64f), P(-0.15f, 3.84f), P(-0.5f, Torso.ShoulderY(0.5f)));
         using var strap = Closed(pts);
         Cloth.Piece(c, strap, d.Body, span);
         c.Save();
         c.ClipPath(strap, antialias: true);
-        Cloth.Crease(c, P(-0.7f, 4.15f), P(0.25f, 3.55f), 0.06f, Art.Darker(d.Body.Base, 0.5f), 60);
-        Cloth.Crease(c, P(-0.8f, 3.85f), P(0.1f, 3.5f), 0.06f, SKColors.White, 50);
+        Cloth.Crease(c, P(-0.72f, 4.1f), P(0.62f, 3.5f), 0.06f, Art.Darker(d.Body.Base, 0.5f), 60);
+        Cloth.Crease(c, P(-0.8f, 3.8f), P(0.45f, 3.45f), 0.06f, SKColors.White, 50);
         c.Restore();
     }
 

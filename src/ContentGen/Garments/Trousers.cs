@@ -57,8 +57,8 @@ public static class Trousers
         new(Leg.Patiala, new Fabric(Sage)) { Finish = Finish.Border | Finish.Drawstring | Finish.Tassels, Accent = Fuchsia, Accent2 = Gold },
         // 25 Rose-gold shimmer leggings.
         new(Leg.Leggings, new Fabric(Raspberry, Print.Glitter, Gold, White).Shiny()) { Finish = Finish.Elastic },
-        // 26 Camel tailored trousers with a belt.
-        new(Leg.Straight, new Fabric(Camel)) { Finish = Finish.Crease | Finish.Belt | Finish.Pockets, Accent = Gold, Accent2 = Chocolate },
+        // 26 Chocolate-and-camel plaid tailored trousers with a belt: a plain camel read as bare legs on the rival.
+        new(Leg.Straight, new Fabric(Chocolate, Print.Plaid, Camel, Cream)) { Finish = Finish.Crease | Finish.Belt | Finish.Pockets, Accent = Gold, Accent2 = Chocolate },
         // 27 Purple chevron palazzo.
         new(Leg.Palazzo, new Fabric(Purple, Print.Chevron, Lilac, Pink)) { Finish = Finish.Elastic, Accent = Lilac },
         // 28 Beige culottes with a belt.

@@ -155,17 +155,33 @@ static class LipsPicture
         switch (s.Finish)
         {
             case LipFinish.Gloss:
-                Glow(c, m.At(0.02f, 5.455f, true), 0.09f, 0.022f, SKColors.White.WithAlpha(230));
-                Glow(c, m.At(-0.07f, 5.545f, false), 0.035f, 0.012f, SKColors.White.WithAlpha(170));
-                Glow(c, m.At(0.07f, 5.545f, false), 0.03f, 0.01f, SKColors.White.WithAlpha(120));
+            {
+                // Wet: a clear coat over the colour, a broad bright pool on the lower lip and sharp glints.
+                using (var coat = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(40) }) c.DrawPath(lower, coat);
+                Glow(c, m.At(0.02f, 5.455f, true), 0.11f, 0.028f, SKColors.White.WithAlpha(245));
+                Glow(c, m.At(0.03f, 5.458f, true), 0.045f, 0.01f, SKColors.White);
+                Glow(c, m.At(-0.07f, 5.548f, false), 0.04f, 0.012f, SKColors.White.WithAlpha(200));
+                Glow(c, m.At(0.07f, 5.548f, false), 0.035f, 0.011f, SKColors.White.WithAlpha(160));
                 break;
+            }
             case LipFinish.Natural or LipFinish.Ombre:
                 Glow(c, m.At(0.0f, 5.46f, true), 0.06f, 0.016f, SKColors.White.WithAlpha(130));
                 break;
             case LipFinish.Metallic:
-                Glow(c, m.At(-0.03f, 5.458f, true), 0.1f, 0.02f, Art.Lighter(colour, 0.7f).WithAlpha(220));
-                Glow(c, m.At(-0.06f, 5.545f, false), 0.05f, 0.012f, Art.Lighter(colour, 0.7f).WithAlpha(180));
+            {
+                // Foil: bands of light and shade across the lips, as a metal catches the light.
+                var light = Art.Lighter(colour, 0.75f);
+                var left = m.At(-0.2f, 5.5f);
+                var right = m.At(0.2f, 5.5f);
+                using (var sheen = SKShader.CreateLinearGradient(left, right,
+                           [SKColors.Transparent, light.WithAlpha(170), SKColors.Transparent, Art.Darker(colour, 0.3f).WithAlpha(90), light.WithAlpha(200), SKColors.Transparent],
+                           [0f, 0.28f, 0.45f, 0.55f, 0.72f, 1f], SKShaderTileMode.Clamp))
+                using (var paint = new SKPaint { Shader = sheen, IsAntialias = true })
+                    c.DrawPath(both, paint);
+                Glow(c, m.At(-0.03f, 5.458f, true), 0.1f, 0.02f, light.WithAlpha(220));
+                Glow(c, m.At(-0.06f, 5.545f, false), 0.05f, 0.012f, light.WithAlpha(180));
                 break;
+            }
             case LipFinish.Shimmer or LipFinish.Glitter:
             {
                 int count = s.Finish == LipFinish.Glitter ? 60 : 26;

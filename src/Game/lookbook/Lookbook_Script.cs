@@ -15,7 +15,8 @@ public sealed class LookPrint(AlbumEntry entry, GameObject cell, UIImage thumb)
 /// The lookbook: a scrolling grid of the saved looks, newest first, each decoded on the album's workers as its row
 /// comes near the view and let go once it is far off. A tap shows one large, with "Back" and "Delete"; deleting asks
 /// once more. A look whose file turns out unreadable leaves the grid. With no looks, a card says how to save one.
-/// The way out goes straight to the menu, as the way in came.
+/// The way out goes straight to the menu, as the way in came. The back key goes back one step: from the question to
+/// the large view, from the large view to the grid, from the grid to the menu.
 /// </summary>
 public sealed class Lookbook_Script : Component
 {
@@ -52,6 +53,12 @@ public sealed class Lookbook_Script : Component
 
     protected override void Update()
     {
+        if (Engine.Input.BackPressed)
+        {
+            if (confirm.ActiveSelf) keep_btn();
+            else if (shown is not null) back();
+            else home_btn();
+        }
         var (vmin, vmax) = grid.LocalRect;
         float offset = grid.Content!.Transform.LocalPosition.Y;
         for (int i = 0; i < prints.Count; i++)

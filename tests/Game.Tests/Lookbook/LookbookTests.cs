@@ -115,6 +115,22 @@ public class LookbookTests
     }
 
     [Fact]
+    public void The_back_key_steps_back_from_the_question_to_the_look_to_the_grid_to_the_menu()
+    {
+        var (g, _) = Open(2);
+        g.Tap("Look_0");
+        g.Tap("Delete");
+        var steps = new (bool Confirm, bool Viewer, string Scene)[] { (false, true, "Lookbook"), (false, false, "Lookbook"), (false, false, "MainMenu") };
+        foreach (var expected in steps)
+        {
+            g.Engine.Input.PressBack();
+            g.Step(2);
+            Assert.Equal(expected, (Active(g, "Confirm"), Active(g, "Viewer"), g.Scene));
+        }
+        Assert.Equal(2, g.Album.Entries.Count); // backing out of the question keeps the look
+    }
+
+    [Fact]
     public void A_look_the_system_will_not_delete_stays_and_the_note_says_so_for_two_seconds()
     {
         var (g, script) = Open(1);
