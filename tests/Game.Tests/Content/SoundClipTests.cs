@@ -120,6 +120,21 @@ public sealed class SoundClipTests
     }
 
     [Fact]
+    public void The_win_and_its_applause_heard_together_stay_under_minus_1_dbtp()
+    {
+        // The scenes start both at once at full volume: their sum is what the player hears.
+        var (lead, rate) = Read("Win");
+        var (layer, _) = Read("Win2");
+        var sum = new float[Math.Max(lead[0].Length, layer[0].Length)];
+        for (int i = 0; i < sum.Length; i++)
+            sum[i] = (i < lead[0].Length ? lead[0][i] : 0) + (i < layer[0].Length ? layer[0][i] : 0);
+        var reading = Loudness.Measure(sum, rate, loop: false);
+        Assert.True(reading.TruePeak < -1, $"together they peak at {reading.TruePeak:0.00} dBTP");
+        // And the pair is the loudest moment of a visit, louder than the win alone.
+        Assert.True(reading.MomentaryMax > RoleLevels.Target(SoundRole.Fanfare), $"together they read {reading.MomentaryMax:0.0} LUFS");
+    }
+
+    [Fact]
     public void The_roles_stand_apart_from_the_bed_up_to_the_fanfares()
     {
         // Each step up is one the ear hears: at least a decibel, and the taps well clear of the bed.
