@@ -89,6 +89,29 @@ public sealed class AlbumFolderTests : IDisposable
     }
 
     [Fact]
+    public async Task Pipes_devices_links_and_folders_under_a_looks_name_are_left_out_without_opening_them()
+    {
+        var folder = new AlbumFolder(Looks, "look", log);
+        var good = folder.Write(Png(4, 4), Noon);
+        var pipe = Path.Combine(Looks, "look-20261225-120001.png");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+        File.CreateSymbolicLink(Path.Combine(Looks, "look-20261225-120002.png"), "/dev/zero");
+        File.CreateSymbolicLink(Path.Combine(Looks, "look-20261225-120003.png"), Path.Combine(dir, "gone.png"));
+        Directory.CreateDirectory(Path.Combine(Looks, "look-20261225-120004.png"));
+        File.CreateSymbolicLink(Path.Combine(Looks, "look-20261225-120006.png"), Path.Combine(Looks, "look-20261225-120004.png"));
+        Assert.Contains(pipe, Directory.GetFiles(Looks));
+
+        // Opening the pipe would wait for a writer for good: the bound only keeps a fault from holding the run.
+        var listing = Task.Run(() => folder.List());
+        Assert.True(await Task.WhenAny(listing, Task.Delay(TimeSpan.FromSeconds(30))) == listing, "listing the folder hung");
+        Assert.Equal([good], await listing);
+        // The pipe, the device and the dangling link are said; the folder and the link to it are not files at all.
+        Assert.Equal(3, log.Lines.Count(l => l.StartsWith("[album] left out look-", StringComparison.Ordinal)));
+        foreach (var name in (string[])["look-20261225-120001.png", "look-20261225-120002.png"])
+            Assert.Throws<InvalidDataException>(() => AlbumPixels.Decode(Path.Combine(Looks, name), 8, 8));
+    }
+
+    [Fact]
     public void A_full_disk_leaves_neither_a_look_nor_a_temporary_file()
     {
         var folder = new AlbumFolder(Looks, "look", log, path => new FullDisk(path, after: 40));

@@ -116,16 +116,29 @@ public sealed partial class AlbumFolder(string folder, string prefix, IDebugLog 
     {
         try
         {
+            if (NotPlain(file) is { } why) return why;
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1, FileOptions.None);
             if (stream.Length > MaxFileBytes) return $"{stream.Length} bytes is more than a picture of the album";
             Span<byte> head = stackalloc byte[33];
             if (stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length) return "too short for a PNG";
             return HeaderProblem(head);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             return $"cannot be read ({e.Message})";
         }
+    }
+
+    /// <summary>
+    /// Why the path is not a plain file worth opening, links followed: opening a pipe waits for a writer for good and a
+    /// device never ends, and both have no size, as an empty file has none worth reading. Null for a plain file.
+    /// </summary>
+    public static string? NotPlain(string file)
+    {
+        FileSystemInfo info = new FileInfo(file);
+        if (info.LinkTarget is not null) info = info.ResolveLinkTarget(returnFinalTarget: true) ?? info;
+        if (info is not FileInfo { Exists: true } plain) return "not a file";
+        return plain.Length < 33 ? "too short for a PNG" : null;
     }
 
     /// <summary>The signature and the header chunk: a non-interlaced 8-bit RGB or RGBA picture of at most <see cref="MaxSide"/> a side.</summary>

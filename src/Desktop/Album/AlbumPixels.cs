@@ -22,6 +22,7 @@ public static class AlbumPixels
 
     static (int Width, int Height) Header(string file)
     {
+        if (AlbumFolder.NotPlain(file) is { } why) throw new InvalidDataException(why); // may have changed since it was listed
         using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1);
         if (stream.Length > AlbumFolder.MaxFileBytes) throw new InvalidDataException($"{stream.Length} bytes is more than a picture of the album");
         Span<byte> head = stackalloc byte[33];
