@@ -26,11 +26,12 @@ for r in $(seq "$n"); do
   for v in "${variants[@]}"; do
     name=${v%%=*} folder=${v#*=}
     if [ "$name" = dev ]; then cmd=(dotnet "$folder/MakeoverDuel.dll"); else cmd=("$folder/MakeoverDuel"); fi
-    "${cmd[@]}" --quit-after 0.5 --window 540x960 --no-ads --data-dir "$out/data" \
-      | grep -o 'first frame [0-9]*' | awk '{print $3}' >> "$out/$name"
+    # A run on a crowded machine can close before its first frame: it counts as no figure, not as a failure.
+    "${cmd[@]}" --quit-after 2 --window 540x960 --no-ads --data-dir "$out/data" \
+      | { grep -o 'first frame [0-9]*' || true; } | awk '{print $3}' >> "$out/times-$name"
   done
 done
 for v in "${variants[@]}"; do
   name=${v%%=*}
-  echo "$name: median $(median < "$out/$name") ms to the first frame over $n runs ($(sort -g "$out/$name" | head -1) to $(sort -g "$out/$name" | tail -1))"
+  echo "$name: median $(median < "$out/times-$name") ms to the first frame over $(wc -l < "$out/times-$name") of $n runs ($(sort -g "$out/times-$name" | head -1) to $(sort -g "$out/times-$name" | tail -1))"
 done

@@ -24,7 +24,9 @@ packaging=build/packaging
 for rid in "$@"; do
   name=MakeoverDuel-$version-$rid
   start=$SECONDS
-  dotnet publish src/Desktop -c Release -r "$rid" -o "$work/publish-$rid" -nologo -v q -clp:ErrorsOnly
+  # The first publish for a target downloads its runtime packs: a dropped download gets one more try.
+  publish=(dotnet publish src/Desktop -c Release -r "$rid" -o "$work/publish-$rid" -nologo -v q -clp:ErrorsOnly)
+  "${publish[@]}" || { echo "release: $rid failed, once more" >&2; sleep 5; "${publish[@]}"; }
   case $rid in
     linux-*)
       dir=$work/$name

@@ -51,6 +51,8 @@ public sealed class DesktopRun : IDisposable
         {
             Log = log,
             Random = new SharedRandom(options.Seed),
+            // The taps' pitch and the particles follow the seed too, so a seeded run sounds the same every time.
+            EffectsSeed = options.Seed ?? new EngineServices().EffectsSeed,
             Ads = Ads,
             App = App,
             Audio = Audio,
@@ -95,6 +97,8 @@ public sealed class DesktopRun : IDisposable
             WindowsConsole.ShowWhenUnseen($"The game cannot start: {missing}.");
             return ContentFolder.MissingExitCode;
         }
+        // Before SDL starts: without a display it would open a window nobody can see and play on until killed.
+        if (StartupFaults.NoDisplay() is { } noDisplay) return StartupFaults.Say(noDisplay, StartupFaults.NoDisplayExitCode);
         using var run = new DesktopRun(options, content, resources);
         return run.RunWindow();
     }
@@ -108,12 +112,19 @@ public sealed class DesktopRun : IDisposable
             window.Run();
             code = window.ExitCode;
         }
-        catch (Exception e) when (e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or PlatformNotSupportedException)
+        catch (NoDisplayException e)
         {
-            // No display, no OpenGL: one clear line rather than a stack trace.
-            log.Write($"[desktop] cannot open the window: {e.GetType().Name}: {e.Message}");
-            WindowsConsole.ShowWhenUnseen($"The game cannot open its window: {e.Message}");
-            return 1;
+            return StartupFaults.Say(e.Message, StartupFaults.NoDisplayExitCode);
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            // SDL's last error by then names the window torn down after the failure, not its reason.
+            return StartupFaults.Say($"no usable OpenGL, the graphics device could not be made ({e.Message.TrimEnd('!', '.')})", StartupFaults.NoOpenGlExitCode);
+        }
+        catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or PlatformNotSupportedException)
+        {
+            // Anything else that stops the window: one clear line rather than a stack trace.
+            return StartupFaults.Say($"{e.GetType().Name}: {e.Message}", 1);
         }
         if (options.StatsFile is { } file) WriteStats(file);
         return code;

@@ -61,7 +61,11 @@ static class DesktopProcess
         return Wait(new RunningGame(Process.Start(psi)!));
     }
 
-    static RunningGame StartDll(string dll, string[] args)
+    /// <summary>Runs the game (see <see cref="Run"/>) with variables of its environment set, or removed where null.</summary>
+    public static Result RunWithEnvironment(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Wait(StartDll(Executable, args, environment));
+
+    static RunningGame StartDll(string dll, string[] args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         Assert.True(File.Exists(dll), $"nothing is built at {dll}");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -71,6 +75,9 @@ static class DesktopProcess
         psi.Environment["ALSOFT_DRIVERS"] = "null";
         // Never the player's own pictures folder: a test that wants the looks names its folder with --pictures-dir.
         psi.Environment["MAKEOVERDUEL_PICTURES_DIR"] = ScratchPictures;
+        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
+            if (value is null) psi.Environment.Remove(key);
+            else psi.Environment[key] = value;
         return new RunningGame(Process.Start(psi)!);
     }
 

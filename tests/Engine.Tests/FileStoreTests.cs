@@ -105,6 +105,18 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal(5, new FileStore(StorePath, new RecordingLog()).GetInt("coins"));
     }
 
+    [Theory]
+    [InlineData("{\"coins\": 500, \"level\": 3", "coins", "level")]
+    [InlineData("{\"level\": 3, \"coins\": ", "level", "coins")]
+    [InlineData("{\"level\": 3, \"coins\": [1, 2", "level", "coins")]
+    public void A_file_that_ends_inside_a_value_names_that_key_as_dropped(string content, string kept, string dropped)
+    {
+        var salvage = StoreSalvage.Read(System.Text.Encoding.UTF8.GetBytes(content));
+        Assert.Equal([kept], salvage.Kept.Keys);
+        Assert.Equal([dropped], salvage.Dropped);
+        Assert.Equal($"'{dropped}' is cut short", salvage.Fault);
+    }
+
     [Fact]
     public void The_line_of_a_salvaged_file_names_what_was_dropped_and_shows_hostile_keys_harmlessly()
     {

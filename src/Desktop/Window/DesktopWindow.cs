@@ -49,6 +49,8 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 
     public DesktopWindow(DesktopRun run)
     {
+        // SDL has started by now; without a display it may have picked a driver that draws into nothing.
+        if (StartupFaults.InvisibleDriverInUse() is { } invisible) throw new NoDisplayException(invisible);
         this.run = run;
         sceneTimes = new SceneLoadTimes(run.Engine, run.Log);
         lookAhead = new SceneLookAhead(run.Engine, run.Log);

@@ -22,6 +22,7 @@ public sealed record StoreSalvage(IReadOnlyDictionary<string, int> Kept, IReadOn
         var dropped = new List<string>();
         var droppedSet = new HashSet<string>(StringComparer.Ordinal);
         string? fault = null;
+        string? reading = null; // the key whose value is being read, for a file that ends inside it
         void Drop(string key, string what)
         {
             fault ??= $"'{Shown(key)}' {what}";
@@ -38,7 +39,7 @@ public sealed record StoreSalvage(IReadOnlyDictionary<string, int> Kept, IReadOn
             if (reader.TokenType != JsonTokenType.StartObject) return new StoreSalvage(kept, dropped, "not an object");
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var key = KeyOf(reader);
+                var key = reading = KeyOf(reader);
                 reader.Read();
                 if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
                 {
@@ -49,6 +50,7 @@ public sealed record StoreSalvage(IReadOnlyDictionary<string, int> Kept, IReadOn
                 else if (!Delimited(bytes, reader)) Drop(key, "is cut short");
                 else if (WholeInt32(reader.ValueSpan) is { } value) kept[key] = value;
                 else Drop(key, "is not a 32-bit whole number");
+                reading = null;
             }
             // A well-formed object ends here; anything after it is damage, but what was read stays read.
             if (reader.TokenType != JsonTokenType.EndObject) fault ??= "cut short";
@@ -56,6 +58,7 @@ public sealed record StoreSalvage(IReadOnlyDictionary<string, int> Kept, IReadOn
         }
         catch (JsonException e)
         {
+            if (reading is not null) Drop(reading, "is cut short");
             fault ??= e.Message;
         }
         // A key dropped and then given a readable value later in the file is kept.
