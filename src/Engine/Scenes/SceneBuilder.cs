@@ -140,13 +140,15 @@ public readonly struct ObjectBuilder(SceneBuilder scene, GameObject target)
         return this;
     }
 
-    public ObjectBuilder Audio(string clip, bool loop = false, float volume = 1f, bool playOnStart = false)
+    /// <param name="pitchSpread">Semitones each play may be pitched up or down (see <see cref="AudioSource.PitchSpread"/>).</param>
+    public ObjectBuilder Audio(string clip, bool loop = false, float volume = 1f, bool playOnStart = false, float pitchSpread = 0)
     {
         var a = Object.AddComponent<AudioSource>();
         a.Clip = Scene.Clip(clip);
         a.Loop = loop;
         a.Volume = volume;
         a.PlayOnStart = playOnStart;
+        a.PitchSpread = pitchSpread;
         return this;
     }
 

@@ -44,8 +44,9 @@ public static class MainScene
         // The camera rides beside "Back", so the preview brings both in and takes both out.
         b.LookCamera(back, 1.75f, 1.3f);
 
-        b.Object("MainPanelSound").Audio("MainPanel", volume: 0.8f);
-        for (int i = 1; i <= 4; i++) b.Object($"PanelSound{i}").Audio($"Panel{i}", volume: 0.8f);
+        // Heard on every category and every item: a little pitch each time, so twenty taps are not one sound twenty times.
+        b.Object("MainPanelSound").Audio("MainPanel", volume: 0.8f, pitchSpread: 0.6f);
+        for (int i = 1; i <= 4; i++) b.Object($"PanelSound{i}").Audio($"Panel{i}", volume: 0.8f, pitchSpread: 0.5f);
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");
         b.Object("P1").At(-5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -60), Party);
