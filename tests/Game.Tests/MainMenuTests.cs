@@ -171,19 +171,19 @@ public class MainMenuTests
     {
         var g = new TestGame();
         g.Open("MainMenu");
-        var ask = g.Engine.FindObjectOfType<QuitOnBack>().Ask.GetComponent<UIText>();
+        var ask = g.Engine.FindObjectOfType<QuitOnBack>().Ask;
         void Back()
         {
             g.Engine.Input.PressBack();
             g.Step();
         }
 
-        Assert.False(ask.GameObject.ActiveSelf);
+        Assert.False(ask.ActiveSelf);
         Back();
-        Assert.True(ask.GameObject.ActiveSelf);
+        Assert.True(ask.ActiveSelf);
         Assert.Equal(0, g.App.QuitRequests);
         g.Step((int)(QuitOnBack.AskFor * 60) + 1);
-        Assert.False(ask.GameObject.ActiveSelf);
+        Assert.False(ask.ActiveSelf);
         Back();
         Assert.Equal(0, g.App.QuitRequests);
         g.Step(30);

@@ -104,7 +104,8 @@ static class EyesPicture
         // A touch larger than the opening, so no rim of the eye's white is left at its edge.
         using var eye = EyeShape();
         using var opening = new SKPath(eye);
-        float grow = lids == Lids.Closed ? 1.2f : 1.08f; // shut, the lid hides the lash line above the opening too
+        // Shut, the lid hides the lash line above the opening too; smiling, the cheek hides the line below it.
+        float grow = lids is Lids.Closed or Lids.Happy ? 1.2f : 1.08f;
         opening.Transform(SKMatrix.CreateScale(grow, grow + 0.02f, 0.005f, 0.02f));
         c.Save();
         c.ClipPath(opening, SKClipOperation.Intersect, true);
@@ -133,9 +134,9 @@ static class EyesPicture
             default:
                 // A smile lifts the lower lids: the eye is left as a crescent, its lower edge arched up.
                 edge.MoveTo(-0.2f, -0.03f);
-                edge.CubicTo(-0.1f, 0.05f, 0.09f, 0.07f, 0.21f, 0.03f);
+                edge.CubicTo(-0.1f, 0.025f, 0.09f, 0.045f, 0.21f, 0.03f);
                 skin.MoveTo(-0.2f, -0.03f);
-                skin.CubicTo(-0.1f, 0.05f, 0.09f, 0.07f, 0.21f, 0.03f);
+                skin.CubicTo(-0.1f, 0.025f, 0.09f, 0.045f, 0.21f, 0.03f);
                 skin.LineTo(0.3f, -0.3f);
                 skin.LineTo(-0.3f, -0.3f);
                 skin.Close();

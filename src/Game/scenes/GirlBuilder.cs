@@ -38,6 +38,14 @@ public static class GirlBuilder
         Life(b, girl, "Girl", "Character_Eyes", "Character_Lips", "Lids", "Mouth", phase: 0);
         foreach (var category in WardrobeCatalogue.Categories)
             if (category.Container is { } container) girl.Child(container);
+        // New bangles twinkle at both wrists: at the full view they are small.
+        foreach (var (name, x) in new[] { ("Wrist_Sparkle_L", -1.32f), ("Wrist_Sparkle_R", 1.32f) })
+            girl.Child(name).At(x, 1.3f).Particles(WristSparkle(b), GripOrder + 1);
+        girl.With<WornSparkle>(s =>
+        {
+            s.container = WardrobeCatalogue.Bangles.Container!;
+            s.bursts = ["Wrist_Sparkle_L", "Wrist_Sparkle_R"];
+        });
         return girl;
     }
 
@@ -70,6 +78,13 @@ public static class GirlBuilder
         Item(rival, "Mangalsutar2", WardrobeCatalogue.Mangalsutar, visible: false);
         return rival;
     }
+
+    static ParticleSettings WristSparkle(SceneBuilder b) => new()
+    {
+        Sprite = b.Sprite("Particles/Sparkle"), Burst = 9, LifetimeMin = 0.9f, LifetimeMax = 1.4f, SpeedMin = 0.4f, SpeedMax = 1.1f,
+        Angle = 90, Spread = 180, Gravity = System.Numerics.Vector2.Zero, SpinMin = -90, SpinMax = 90, SizeStart = 0.6f, SizeEnd = 0.2f,
+        Colors = [Color.White, new Color(1f, 0.92f, 0.6f, 1f)], FadeOut = 0.5f, Area = new(0.35f, 0.25f), MaxParticles = 12,
+    };
 
     /// <summary>
     /// Her lids and her mood's mouth, drawn just over her eyes and lips (same order, made after them), and the

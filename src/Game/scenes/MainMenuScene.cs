@@ -35,8 +35,8 @@ public static class MainMenuScene
         // The lookbook, in the corner across from privacy: straight there, no loading scene.
         var door = b.Object("Lookbook_Door").Add<LookbookDoor>();
         canvas.Child("Looks_Button").At(-4.7f, -9.25f).Image("UI/Looks", 1.1f, 1.1f).Button(door, nameof(LookbookDoor.looks)).TapSound();
-        var ask = canvas.Child("Quit_Ask").At(0, -4.2f).Text("Press back again to quit", 0.55f, Color.White, TextAlign.Center, 9f, 1f,
-            outline: Color.FromRgb(0x8A, 0x2A, 0x5E)).Inactive();
+        var ask = canvas.Child("Quit_Ask").At(0, -4.6f).Image("UI/LookPill", 7.2f, 1.4f, blocks: false).Inactive();
+        ask.Child("Text").Text("Press back again to quit", 0.5f, Color.White, width: 6.8f, height: 0.8f);
         b.Object("Back_Key").Add<QuitOnBack>().Ask = ask.Object;
     }
 

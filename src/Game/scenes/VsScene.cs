@@ -16,6 +16,7 @@ public static class VsScene
     const int Background = -10, Line = 20, Mark = 21, Count = 25, Letters = 30, Party = 40;
     // The banner ad keeps the top 1.56 units of the view; the counter sits just under it.
     static readonly Vector2 CounterCoin = new(2.35f, 7.75f);
+    const float SideX = 2.6f, BannerY = 6.45f, VerdictY = 5.55f;
 
     public static void Build(SceneBuilder b)
     {
@@ -25,7 +26,7 @@ public static class VsScene
 
         b.Object("CoinCounter").At(3.45f, 7.75f).Image("UI/CoinCounter", 3.4f, 1.0f, blocks: false);
         b.Object("CoinIcon").At(CounterCoin.X, CounterCoin.Y).Image("UI/Coin", 0.85f, 0.85f, blocks: false);
-        b.Object("CoinText").At(3.85f, 7.75f).Text("0", 0.62f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f);
+        b.Object("CoinText").At(3.85f, 7.75f).Text("0", 0.62f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f).ShrinkToFit();
 
         GirlBuilder.Rival(b, 9f, -1.22f, 0.8f);
 
@@ -35,11 +36,16 @@ public static class VsScene
         b.Object("VS_Line").At(0, -0.6f).Scale(0.1f).Sprite("Versus/Line", Line, visible: false);
         b.Object("VS").At(0, 1.2f).Scale(0.01f).Sprite("Versus/VS", Mark, visible: false);
 
-        Banner(b, "Player", ["W1", "I1", "N1", "N21", "E1", "R1"]);
-        Banner(b, "Rival", ["W2", "I2", "N2", "N22", "E2", "R2"]);
+        // Each banner over its girl's side (she stands left, the rival right), and a line under it that says
+        // plainly who won.
+        Banner(b, "Player", ["W1", "I1", "N1", "N21", "E1", "R1"], -SideX);
+        Banner(b, "Rival", ["W2", "I2", "N2", "N22", "E2", "R2"], SideX);
+        var outline = Color.FromRgb(0x6A, 0x1E, 0x52);
+        b.Object("Verdict_Win").At(-SideX, VerdictY).Scale(0).Text("You win!", 0.62f, Color.White, TextAlign.Center, 5f, 0.8f, outline);
+        b.Object("Verdict_Lose").At(SideX, VerdictY).Scale(0).Text("She wins this time", 0.5f, Color.White, TextAlign.Center, 5f, 0.8f, outline);
 
         // The winnings pour out of the WINNER letters, on their way up to the counter.
-        b.Object("Coin2").At(0, 5.7f);
+        b.Object("Coin2").At(-SideX, BannerY);
         b.Object("P1").At(0, 10.6f).Particles(Confetti(b), Party);
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");
@@ -54,11 +60,11 @@ public static class VsScene
     }
 
     /// <summary>Six letters in a row over the stage, switched off and small until they pop in one by one.</summary>
-    static void Banner(SceneBuilder b, string colourway, string[] names)
+    static void Banner(SceneBuilder b, string colourway, string[] names, float centreX)
     {
         string[] letters = ["W", "I", "N", "N", "E", "R"];
         for (int i = 0; i < names.Length; i++)
-            b.Object(names[i]).At(-3.25f + i * 1.3f, 6.0f).Scale(0.2f).Sprite($"Banner/{colourway}/{letters[i]}", Letters, visible: false);
+            b.Object(names[i]).At(centreX + (i - 2.5f) * 1.3f * Vs_Script.LetterScale, BannerY).Scale(0.2f).Sprite($"Banner/{colourway}/{letters[i]}", Letters, visible: false);
     }
 
     static ParticleSettings Confetti(SceneBuilder b) => new()

@@ -113,6 +113,9 @@ public sealed class Vs_Script : Component
         yield return Wait(0.1f);
     }
 
+    /// <summary>The size the banner letters pop to: small enough for a banner over one girl's side.</summary>
+    public const float LetterScale = 0.66f;
+
     IEnumerator<Wait> char1_win()
     {
         yield return Wait(0.5f);
@@ -121,6 +124,7 @@ public sealed class Vs_Script : Component
             PopIn(letter);
             yield return Wait(0.3f);
         }
+        ShowVerdictLine("Verdict_Win");
         Verdict("Character", "Character2");
         Find("Character").TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.Linear);
         Find("Character").TweenLocalY(-2.07f, 0.3f).SetEase(Ease.Linear);
@@ -140,7 +144,7 @@ public sealed class Vs_Script : Component
         Celebrate();
         Engine.Store.SetInt(StoreKeys.Level, Saturating.Add(Engine.Store.GetInt(StoreKeys.Level), 1));
         yield return Wait(0.5f);
-        Find("Next").TweenLocalPosition(new Vector3(4.43f, 4.78f, 0), 0.3f).SetEase(Ease.OutBack);
+        Find("Next").TweenLocalPosition(new Vector3(4.43f, 4.1f, 0), 0.3f).SetEase(Ease.OutBack);
     }
 
     IEnumerator<Wait> char2_win()
@@ -151,6 +155,7 @@ public sealed class Vs_Script : Component
             PopIn(letter);
             yield return Wait(0.3f);
         }
+        ShowVerdictLine("Verdict_Lose");
         Verdict("Character2", "Character");
         Find("Character2").TweenScale(new Vector3(1.05f, 1.05f, 0), 0.3f).SetEase(Ease.Linear);
         Find("Character2").TweenLocalY(-2.07f, 0.3f).SetEase(Ease.Linear);
@@ -158,7 +163,7 @@ public sealed class Vs_Script : Component
         yield return Wait(0.5f);
         Celebrate();
         yield return Wait(0.5f);
-        Find("Next").TweenLocalPosition(new Vector3(4.43f, 4.78f, 0), 0.3f).SetEase(Ease.OutBack);
+        Find("Next").TweenLocalPosition(new Vector3(4.43f, 4.1f, 0), 0.3f).SetEase(Ease.OutBack);
     }
 
     public void next_btn()
@@ -191,8 +196,11 @@ public sealed class Vs_Script : Component
     void PopIn(string letter)
     {
         Renderer(letter).Enabled = true;
-        Find(letter).TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.OutBack);
+        Find(letter).TweenScale(new Vector3(LetterScale, LetterScale, 0), 0.3f).SetEase(Ease.OutBack);
     }
+
+    /// <summary>The line under the banner, popped in from nothing.</summary>
+    void ShowVerdictLine(string line) => Find(line).TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.OutBack);
 
     void ShowCoins(int coins) => Find("CoinText").GetComponent<UIText>().Text = coins.ToString(CultureInfo.InvariantCulture);
 

@@ -82,4 +82,19 @@ public class FaceTests
         Assert.EndsWith("LidsSad", seen);
         Assert.Equal(Mood.Sad, face.Mood);
     }
+
+    [Fact]
+    public void New_bangles_twinkle_at_both_wrists_once_they_have_flown_to_her()
+    {
+        var (rig, girl) = Girl();
+        rig.Picture("Particles/Sparkle");
+        bool Twinkling() => new[] { "Wrist_Sparkle_L", "Wrist_Sparkle_R" }.All(n => girl.FindDescendant(n)!.GetComponent<ParticleSystem>().IsPlaying);
+        rig.RunFor(1);
+        Assert.False(Twinkling());
+        rig.Call(() => rig.Engine.CreateObject("Bangles_Copy", girl.FindDescendant(WardrobeCatalogue.Bangles.Container!)));
+        rig.RunFor(0.2);
+        Assert.False(Twinkling());
+        rig.RunFor(0.15);
+        Assert.True(Twinkling());
+    }
 }

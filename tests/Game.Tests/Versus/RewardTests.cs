@@ -16,7 +16,7 @@ public class RewardTests
         Assert.Equal(247, w.Store.GetInt("coins"));
         Assert.Equal(1, w.Store.GetInt("level"));
         Assert.Equal("247", w.Find("CoinText").GetComponent<UIText>().Text);
-        Assert.Equal(new System.Numerics.Vector3(4.43f, 4.78f, 0), w.Find("Next").Transform.LocalPosition);
+        Assert.Equal(new System.Numerics.Vector3(4.43f, 4.1f, 0), w.Find("Next").Transform.LocalPosition);
         Assert.Contains(w.Log.Lines, l => l.StartsWith("coins start at ("));
     }
 
@@ -48,7 +48,7 @@ public class RewardTests
         Assert.Equal(70, store.GetInt("coins"));
         Assert.False(store.HasKey("level"));
         Assert.Equal("70", w.Find("CoinText").GetComponent<UIText>().Text);
-        Assert.Equal(new System.Numerics.Vector3(4.43f, 4.78f, 0), w.Find("Next").Transform.LocalPosition);
+        Assert.Equal(new System.Numerics.Vector3(4.43f, 4.1f, 0), w.Find("Next").Transform.LocalPosition);
     }
 
     [Fact]

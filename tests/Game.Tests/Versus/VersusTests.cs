@@ -99,6 +99,21 @@ public class VersusTests
     }
 
     [Theory]
+    [InlineData(true, "W1", "Verdict_Win", "Verdict_Lose", -1)]
+    [InlineData(false, "W2", "Verdict_Lose", "Verdict_Win", 1)]
+    public void The_winners_banner_stands_over_her_side_with_a_line_saying_who_won(bool win, string first, string said, string unsaid, int side)
+    {
+        var w = win ? new VsWorld(ScriptedRandom.Highest(), dress: true, makeup: true) : new VsWorld(ScriptedRandom.Lowest());
+        w.PlayOut();
+        var letters = w.Find(first).Transform.Position;
+        Assert.Equal(side, MathF.Sign(letters.X));
+        Assert.True(w.Renderer(first).Enabled);
+        Assert.Equal(side, MathF.Sign(w.Find(said).Transform.Position.X));
+        Assert.Equal(1f, w.Find(said).Transform.LocalScale.X, 3);
+        Assert.Equal(0f, w.Find(unsaid).Transform.LocalScale.X);
+    }
+
+    [Theory]
     [InlineData(true, "Character", "Character2")]
     [InlineData(false, "Character2", "Character")]
     public void The_winner_beams_and_the_other_girl_is_let_down(bool win, string winner, string loser)

@@ -1,0 +1,31 @@
+using MakeoverDuel.Engine;
+
+namespace MakeoverDuel.Game.Components;
+
+/// <summary>
+/// A twinkle where a small item lands on her, so it is seen at the full view: the bursts under her play once the
+/// newest copy in the container has had time to fly to her.
+/// </summary>
+public sealed class WornSparkle : Component
+{
+    public string container = "";
+    public string[] bursts = [];
+    /// <summary>How long a copy takes to reach its place.</summary>
+    public float delay = 0.3f;
+
+    GameObject? newest;
+    float wait = -1;
+
+    protected override void Start() => newest = Newest();
+
+    protected override void Update()
+    {
+        var now = Newest();
+        if (now is not null && now != newest) wait = delay;
+        newest = now;
+        if (wait < 0 || (wait -= Engine.Time.DeltaTime) >= 0) return;
+        foreach (var name in bursts) GameObject.FindDescendant(name)?.FindComponent<ParticleSystem>()?.Play();
+    }
+
+    GameObject? Newest() => GameObject.FindDescendant(container) is { ChildCount: > 0 } c ? c.GetChild(c.ChildCount - 1) : null;
+}
