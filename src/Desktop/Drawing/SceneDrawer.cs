@@ -250,7 +250,8 @@ public sealed class SceneDrawer : IDisposable
             var anchor = view.WorldToPixel(item.Position);
             float stretch = item.Scale.Y != 0 ? MathF.Abs(item.Scale.X / item.Scale.Y) : 1;
             Text.Draw(batch, item.Text, new XnaVector2(anchor.X, anchor.Y), MathF.Abs(item.FontSize) * view.PixelsPerUnit, item.Align,
-                -item.RotationDegrees * MathF.PI / 180f, stretch, Premultiplied(item.Color), item.Outline is { } o ? Premultiplied(o with { A = o.A * item.Color.A }) : null);
+                -item.RotationDegrees * MathF.PI / 180f, stretch, Premultiplied(item.Color), item.Outline is { } o ? Premultiplied(o with { A = o.A * item.Color.A }) : null,
+                item.MaxWidth > 0 ? item.MaxWidth * view.PixelsPerUnit : float.PositiveInfinity);
             return;
         }
         if (item.Sprite is not { } sprite) return;

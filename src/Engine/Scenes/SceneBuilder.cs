@@ -119,6 +119,13 @@ public readonly struct ObjectBuilder(SceneBuilder scene, GameObject target)
         return this;
     }
 
+    /// <summary>The text on this object shrinks to fit its width when it is too long (see <see cref="UIText.ShrinkToFit"/>).</summary>
+    public ObjectBuilder ShrinkToFit()
+    {
+        Object.GetComponent<UIText>().ShrinkToFit = true;
+        return this;
+    }
+
     /// <summary>An interface button calling <paramref name="operation"/> on <paramref name="target"/> (with fixed arguments, if any); the name is checked now.</summary>
     public ObjectBuilder Button(Component target, string operation, params object?[] arguments)
     {
