@@ -51,6 +51,8 @@ public sealed class DesktopRun : IDisposable
         {
             Log = log,
             Random = new SharedRandom(options.Seed),
+            // The taps' pitch and the particles follow the seed too, so a seeded run sounds the same every time.
+            EffectsSeed = options.Seed ?? new EngineServices().EffectsSeed,
             Ads = Ads,
             App = App,
             Audio = Audio,

@@ -22,7 +22,7 @@ public sealed class SoundEffectAudioTests : IDisposable
         for (int i = 0; i < 3; i++)
             foreach (var name in new[] { "Broken", "Absent" })
             {
-                var voice = audio.Play(resources.LoadClip(name)!, loop: i == 1, volume: 0.5f);
+                var voice = audio.Play(resources.LoadClip(name)!, loop: i == 1, volume: 0.5f, pitch: i - 1);
                 Assert.Null(voice);
             }
         audio.Sweep();

@@ -46,6 +46,24 @@ public class DrawListTests
         Assert.Equal(1.4f, Assert.Single(list.World).Color.A);
     }
 
+    [Theory]
+    [InlineData(true, 1f, 3.2f)]
+    [InlineData(true, 0.5f, 1.6f)]
+    [InlineData(false, 1f, 0f)]
+    public void A_text_that_shrinks_to_fit_hands_on_its_width_at_its_scale(bool shrink, float scale, float maxWidth)
+    {
+        var w = new TestWorld();
+        var counter = w.Object("Counter");
+        counter.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var text = counter.AddComponent<UIText>();
+        text.Text = "2147483647";
+        text.Size = new Vector2(3.2f, 0.8f);
+        text.ShrinkToFit = shrink;
+        var list = new DrawList();
+        list.Collect(w.Engine);
+        Assert.Equal(maxWidth, Assert.Single(list.Interface).MaxWidth, 4);
+    }
+
     // A layer drawn in its owner's frame: a 1 x 0.5 picture whose pivot lies 6 units below it (the eyes of a
     // girl whose origin is at her feet), seen through a view that shows only the picture.
     [Theory]

@@ -7,9 +7,12 @@ sealed class TestWorld
 {
     public const double Dt = 1.0 / 60;
 
-    public TestWorld(IKeyValueStore? store = null)
+    public TestWorld(IKeyValueStore? store = null, IAudioBackend? audio = null, int effectsSeed = 12345)
     {
-        Engine = new GameEngine(new EngineServices { Log = Log, Store = store ?? new MemoryStore(), Resources = Resources });
+        Engine = new GameEngine(new EngineServices
+        {
+            Log = Log, Store = store ?? new MemoryStore(), Resources = Resources, Audio = audio ?? new SilentAudioBackend(), EffectsSeed = effectsSeed,
+        });
         Engine.Scenes.Register("Test", b => { b.Camera(); Build?.Invoke(b); });
         Engine.Scenes.LoadNow("Test");
     }

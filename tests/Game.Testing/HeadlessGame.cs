@@ -15,12 +15,17 @@ public sealed class HeadlessGame
     public const double Dt = 1.0 / 60;
 
     /// <param name="store">Makes the store with the game's log (a file store, say); none: a store in memory.</param>
-    public HeadlessGame(int seed, Func<IDebugLog, IKeyValueStore>? store = null)
+    /// <param name="audio">Makes the sound device on the game's clock; none: silence.</param>
+    public HeadlessGame(int seed, Func<IDebugLog, IKeyValueStore>? store = null, Func<Func<double>, IAudioBackend>? audio = null)
     {
         Resources = ResourceFolder.Load(Path.Combine(AppContext.BaseDirectory, "content"), Log);
         PlayPictures.AddTo(Resources, onlyWhereMissing: true);
         Store = store?.Invoke(Log) ?? new MemoryStore();
-        Engine = new GameEngine(new EngineServices { Log = Log, Resources = Resources, Store = Store, Album = new MemoryAlbum(), Random = new SharedRandom(seed), EffectsSeed = seed });
+        Engine = new GameEngine(new EngineServices
+        {
+            Log = Log, Resources = Resources, Store = Store, Album = new MemoryAlbum(), Random = new SharedRandom(seed), EffectsSeed = seed,
+            Audio = audio?.Invoke(() => Engine!.Time.Now) ?? new SilentAudioBackend(),
+        });
         GameBoot.Install(Engine);
         Engine.Scenes.Load(GameBoot.FirstScene);
     }

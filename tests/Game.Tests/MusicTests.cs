@@ -1,5 +1,6 @@
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Autoplay;
+using MakeoverDuel.Game.Flow;
 
 namespace MakeoverDuel.Game.Tests;
 
@@ -23,6 +24,36 @@ public class MusicTests
         Assert.True(keeper.SurvivesSceneLoads);
         Assert.True(music.IsPlaying);
         Assert.True(music.Loop);
+    }
+
+    [Fact]
+    public void Over_a_whole_visit_the_tune_steps_back_only_under_the_versus_hit_and_the_wins()
+    {
+        // The generated content, so the dips are the ones the clips really carry.
+        GameManager.ResetForTests();
+        AudioTimeline? device = null;
+        var game = new HeadlessGame(seed: 6, audio: clock => device = new AudioTimeline(clock));
+        var player = AutoplayPlayer.Create(visits: 1, seed: 6);
+        for (int i = 0; i < 200 * 60 && player.ExitCode is null; i++)
+        {
+            player.BeforeStep(game.Engine, HeadlessGame.Dt);
+            game.Engine.Step(HeadlessGame.Dt);
+        }
+        Assert.Equal(0, player.ExitCode);
+
+        var tune = Assert.Single(device!.Voices, v => v.Clip.Name == "Theme");
+        var dips = device.Voices.Where(v => v.Clip.Duck is not null).ToList();
+        Assert.Contains(dips, v => v.Clip.Name == "Vs");
+        Assert.Contains(dips, v => v.Clip.Name == "Win");
+        foreach (var dip in dips)
+        {
+            // Well down a quarter of a second in, back to the scene's volume once the dip has run.
+            Assert.True(tune.VolumeAt(dip.Start + 0.25) < 0.55f * 0.65f, $"the tune is at {tune.VolumeAt(dip.Start + 0.25):0.000} under {dip.Clip.Name}");
+            Assert.True(dips.Any(d => d != dip && Math.Abs(d.Start - dip.Start) < 3) || tune.VolumeAt(dip.Start + dip.Clip.Duck!.Length + 0.05) == 0.55f);
+        }
+        // Away from them it never moves: every change lies inside some dip.
+        Assert.All(tune.Volumes.Skip(1), v => Assert.Contains(dips, d => v.Time >= d.Start && v.Time <= d.Start + d.Clip.Duck!.Length + 0.05));
+        Assert.Equal(0.55f, tune.Volume);
     }
 
     [Theory]

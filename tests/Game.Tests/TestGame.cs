@@ -126,7 +126,7 @@ sealed class TestGame
 sealed class CountingAudio : IAudioBackend
 {
     public List<string> Played { get; } = [];
-    public object? Play(AudioClip clip, bool loop, float volume) { Played.Add(clip.Name); return clip; }
+    public object? Play(AudioClip clip, bool loop, float volume, float pitch) { Played.Add(clip.Name); return clip; }
     public void Stop(object voice) { }
     public void SetVolume(object voice, float volume) { }
 }

@@ -31,10 +31,17 @@ public sealed class AudioModule : IContentModule
         Loop("Pimple", SpaSounds.Pimple),
         Loop("Clock", SpaSounds.Clock),
 
-        OneShot("Win", FanfareSounds.Win, SoundRole.Fanfare) with { Duck = UnderTheWin },
-        OneShot("Win2", FanfareSounds.Win2, SoundRole.FanfareLayer) with { Duck = UnderTheWin },
+        new("Win", () => (float[])winPair.Value.Lead.Clone()) { Role = SoundRole.Fanfare, Duck = UnderTheWin },
+        new("Win2", () => (float[])winPair.Value.Layer.Clone()) { Role = SoundRole.FanfareLayer, Duck = UnderTheWin },
         OneShot("Vs", FanfareSounds.Vs, SoundRole.Fanfare) with { Duck = UnderTheSting },
     ];
+
+    /// <summary>
+    /// The win and its applause always start together, so they are limited as the pair the player hears: each at its
+    /// role's level, and their sum under the ceiling too.
+    /// </summary>
+    readonly Lazy<(float[] Lead, float[] Layer)> winPair =
+        new(() => Mastering.Pair(FanfareSounds.Win(), SoundRole.Fanfare, FanfareSounds.Win2(), SoundRole.FanfareLayer));
 
     /// <summary>The music steps back 6 dB for the fanfare's landing and ring, and comes back as it fades.</summary>
     static readonly SoundDuck UnderTheWin = new(Db: -6, Attack: 0.05, Hold: 1.3, Release: 0.8);

@@ -76,28 +76,83 @@ public static class Mastering
 
     const double LookAheadSeconds = 0.0015, ReleaseSeconds = 0.06;
 
-    /// <summary>
-    /// A look-ahead true-peak limiter with linked channels. The gain a sample needs is spread over the 1.5 ms around it
-    /// (a running minimum, then a running mean of the same width, which never rises above any sample's need), then
-    /// let back up over 60 ms. A loop is limited round and round, so its end and start get the same gain.
-    /// </summary>
+    /// <summary>A look-ahead true-peak limiter with linked channels: every channel of a frame gets the same gain.</summary>
     public static void Limit(float[] frames, int channels, bool loop, double ceilingDb)
     {
         int n = frames.Length / channels;
-        float ceiling = Signal.FromDb(ceilingDb);
         // The peaks between the samples count too, so what the limiter lets through is under the ceiling when
         // a player's resampler draws it out.
         var peaks = Signal.Split(frames, channels).Select(c => Loudness.Peaks(c, loop)).ToArray();
+        var loudest = new float[n];
+        for (int i = 0; i < n; i++)
+            foreach (var p in peaks) loudest[i] = Math.Max(loudest[i], p[i]);
+        if (GainFor(loudest, loop, ceilingDb) is not { } gain) return;
+        for (int i = 0; i < n; i++)
+            for (int c = 0; c < channels; c++) frames[i * channels + c] *= gain[i];
+    }
+
+    /// <summary>
+    /// A fanfare and the layer that always starts with it, each mastered at its role's level, then limited as the pair
+    /// the player hears (see <see cref="LimitTogether"/>); since that takes a little loudness, each is raised by what
+    /// it lost and the pair limited again, a few rounds, the closest kept.
+    /// </summary>
+    public static (float[] Lead, float[] Layer) Pair(float[] lead, SoundRole leadRole, float[] layer, SoundRole layerRole)
+    {
+        double ceiling = RoleLevels.TruePeakCeiling - 0.2;
+        var (a, b) = (OneShot(lead, leadRole), OneShot(layer, layerRole));
+        double Level(float[] x) => RoleLevels.LevelOf(Loudness.Measure(x, Signal.Rate, loop: false), loop: false);
+        double gainA = 0, gainB = 0, bestError = double.PositiveInfinity;
+        (float[], float[]) best = (a, b);
+        for (int round = 0; round < 12; round++)
+        {
+            var (x, y) = ((float[])a.Clone(), (float[])b.Clone());
+            Signal.Scale(x, Signal.FromDb(gainA));
+            Signal.Scale(y, Signal.FromDb(gainB));
+            Limit(x, 1, loop: false, ceiling);
+            Limit(y, 1, loop: false, ceiling);
+            LimitTogether(x, y, ceiling);
+            double errorA = RoleLevels.Target(leadRole) - Level(x), errorB = RoleLevels.Target(layerRole) - Level(y);
+            double error = Math.Max(Math.Abs(errorA), Math.Abs(errorB));
+            if (error < bestError) (bestError, best) = (error, (x, y));
+            if (error < 0.1) break;
+            gainA += errorA;
+            gainB += errorB;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Two one-shots that always start together (a fanfare and its layer): where their sum would pass the ceiling,
+    /// both are turned down by the same smooth gain, so what the player hears of the pair stays under it.
+    /// </summary>
+    public static void LimitTogether(float[] lead, float[] layer, double ceilingDb)
+    {
+        var sum = new float[Math.Max(lead.Length, layer.Length)];
+        Signal.Add(sum, lead, 0, 1);
+        Signal.Add(sum, layer, 0, 1);
+        if (GainFor(Loudness.Peaks(sum, loop: false), loop: false, ceilingDb) is not { } gain) return;
+        for (int i = 0; i < lead.Length; i++) lead[i] *= gain[i];
+        for (int i = 0; i < layer.Length; i++) layer[i] *= gain[i];
+    }
+
+    /// <summary>
+    /// The limiter's gain for each frame, or none when no peak passes the ceiling. The gain a frame needs is spread
+    /// over the 1.5 ms around it (a running minimum, then a running mean of the same width, which never rises above
+    /// any frame's need), then let back up over 60 ms. A loop is limited round and round, so its end and start get
+    /// the same gain.
+    /// </summary>
+    static float[]? GainFor(float[] peaks, bool loop, double ceilingDb)
+    {
+        int n = peaks.Length;
+        float ceiling = Signal.FromDb(ceilingDb);
         var need = new float[n];
         bool any = false;
         for (int i = 0; i < n; i++)
         {
-            float peak = 0;
-            foreach (var p in peaks) peak = Math.Max(peak, p[i]);
-            need[i] = peak > ceiling ? ceiling / peak : 1;
-            any |= peak > ceiling;
+            need[i] = peaks[i] > ceiling ? ceiling / peaks[i] : 1;
+            any |= peaks[i] > ceiling;
         }
-        if (!any) return;
+        if (!any) return null;
 
         int h = Math.Max(1, Signal.Samples(LookAheadSeconds));
         float At(float[] g, int i) => loop ? g[((i % n) + n) % n] : i < 0 || i >= n ? 1 : g[i];
@@ -117,13 +172,14 @@ public static class Mastering
         }
         // The release: the gain comes back up slowly, never above what the smoothed need allows.
         float rise = (float)(1 - Math.Exp(-1 / (ReleaseSeconds * Signal.Rate)));
+        var gain = new float[n];
         float g = 1;
-        for (int lap = loop ? 2 : 1, start = 0; lap > 0; lap--)
-            for (int i = start; i < n; i++)
+        for (int lap = loop ? 2 : 1; lap > 0; lap--)
+            for (int i = 0; i < n; i++)
             {
                 g = Math.Min(smooth[i], g + (1 - g) * rise);
-                if (lap == 1)
-                    for (int c = 0; c < channels; c++) frames[i * channels + c] *= g;
+                if (lap == 1) gain[i] = g;
             }
+        return gain;
     }
 }

@@ -27,7 +27,8 @@ public sealed class LookbookModule : IContentModule
         yield return Job("UI/LookPanel", 9f, 5f, 100f, Panel);
     }
 
-    public IEnumerable<SoundJob> Sounds() => [new("Shutter", () => Mastering.OneShot(Shutter()))];
+    /// <summary>The shutter answers a press, so it sits with the taps: clear above the tune, under the fanfares.</summary>
+    public IEnumerable<SoundJob> Sounds() => [new("Shutter", () => Mastering.OneShot(Shutter(), SoundRole.Tap)) { Role = SoundRole.Tap }];
 
     static PictureJob Job(string path, float w, float h, float ppu, Action<SKCanvas> draw) =>
         new(path, UnitRect.Centered(0, 0, w, h), new(0, 0), ppu, draw) { KeepBounds = true };
@@ -116,7 +117,10 @@ public sealed class LookbookModule : IContentModule
         using (var line = Ui.Stroke(new SKColor(0xF8, 0xC6, 0xDC), 0.025f)) c.DrawPath(inner, line);
     }
 
-    /// <summary>A camera's shutter: a crisp mechanical click, a short whirr of the blades, and the softer clack of them closing.</summary>
+    /// <summary>
+    /// A camera's shutter: a crisp mechanical click, a short whirr of the blades, and the softer clack of them closing.
+    /// The bodies ring a few tens of milliseconds: a bare snap is all peak, and set to a tap's loudness it would be crushed.
+    /// </summary>
     static float[] Shutter()
     {
         var noise = new Noise("Shutter");
@@ -128,11 +132,11 @@ public sealed class LookbookModule : IContentModule
         {
             double t = i / (double)Signal.Rate;
             float w = noise.White();
-            double open = bright.Process(w) * Envelope.Strike(t, 0.0003, 0.006) * 1.6 + body.Process(w) * Envelope.Strike(t, 0.0005, 0.012) * 1.1;
+            double open = bright.Process(w) * Envelope.Strike(t, 0.0003, 0.006) * 1.6 + body.Process(w) * Envelope.Strike(t, 0.0005, 0.03) * 1.1;
             double close = t < 0.085 ? 0 : bright2.Process(w) * Envelope.Strike(t - 0.085, 0.0004, 0.009) * 1.0
-                + body2.Process(w) * Envelope.Strike(t - 0.085, 0.0006, 0.02) * 1.3;
+                + body2.Process(w) * Envelope.Strike(t - 0.085, 0.0006, 0.045) * 1.3;
             double whirr = t < 0.09 ? blades.Process(w) * Envelope.Swell(t, 0.09, 0.3) * 0.25 : 0;
-            double thump = Math.Sin(2 * Math.PI * 180 * t) * Envelope.Strike(t, 0.001, 0.015) * 0.35;
+            double thump = Math.Sin(2 * Math.PI * 180 * t) * Envelope.Strike(t, 0.001, 0.04) * 0.35;
             y[i] = (float)(open + close + whirr + thump);
         }
         return y;

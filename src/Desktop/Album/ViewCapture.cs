@@ -59,12 +59,16 @@ public sealed class ViewCapture : IDisposable
         current.Frames++;
         try
         {
-            // The pictures at this picture's sizes first, in frames of their own: their uploads are not a band's.
+            // The pictures at this picture's sizes first, in frames of their own: their uploads are not a band's. They
+            // are held every frame after (a scene change meanwhile lets go of what the window no longer draws), and
+            // waited for again if some went all the same.
+            bool waited = seconds - current.Since >= MostWait;
             if (!current.Sharp)
             {
-                current.Sharp = drawer.Sharpen(current.Items, current.View) || seconds - current.Since >= MostWait;
+                current.Sharp = drawer.Sharpen(current.Items, current.View) || waited;
                 return;
             }
+            if (!drawer.Sharpen(current.Items, current.View) && !waited) return;
             // The band drawn last frame is read first: it was finished when that frame was shown, while reading the
             // band just drawn would wait for the drawing (and all before it) to finish.
             if (current.Band > 0)

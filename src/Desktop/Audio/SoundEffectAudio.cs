@@ -55,7 +55,7 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
     /// <summary>A sound made in code under a clip's name (test content); files are not looked for it.</summary>
     public void Provide(string clipName, Func<SoundEffect> make) => provided[clipName] = make;
 
-    public object? Play(AudioClip clip, bool loop, float volume)
+    public object? Play(AudioClip clip, bool loop, float volume, float pitch)
     {
         if (!Available || Load(clip) is not { } effect) return null;
         try
@@ -63,6 +63,8 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
             var voice = effect.CreateInstance();
             voice.IsLooped = loop;
             voice.Volume = Math.Clamp(volume, 0f, 1f);
+            // The device's pitch is in octaves.
+            voice.Pitch = Math.Clamp(pitch / 12f, -1f, 1f);
             voice.Play();
             voices.Add(voice);
             VoicesStarted++;

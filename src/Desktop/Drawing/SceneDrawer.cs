@@ -115,8 +115,8 @@ public sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>
-    /// Asks for the snapshot's pictures at the sizes the view draws them; true once every one it shows is loaded at
-    /// that size (a picture that cannot be loaded never is: the caller gives up waiting).
+    /// Asks for the snapshot's pictures at the sizes the view draws them, and holds them; true once every one it shows
+    /// is loaded at that size (a picture that cannot be loaded never is: the caller gives up waiting).
     /// </summary>
     public bool Sharpen(DrawItem[] items, ViewMapping view)
     {
@@ -126,7 +126,7 @@ public sealed class SceneDrawer : IDisposable
         {
             if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || Premultiplied(item.Color).A == 0 || !item.MayShowIn(area)) continue;
             float ppp = PixelsPerPixel(item, view);
-            Textures.Request(sprite, ppp);
+            Textures.Hold(sprite, ppp);
             sharp &= Textures.IsSharp(sprite);
         }
         return sharp;
@@ -250,7 +250,8 @@ public sealed class SceneDrawer : IDisposable
             var anchor = view.WorldToPixel(item.Position);
             float stretch = item.Scale.Y != 0 ? MathF.Abs(item.Scale.X / item.Scale.Y) : 1;
             Text.Draw(batch, item.Text, new XnaVector2(anchor.X, anchor.Y), MathF.Abs(item.FontSize) * view.PixelsPerUnit, item.Align,
-                -item.RotationDegrees * MathF.PI / 180f, stretch, Premultiplied(item.Color), item.Outline is { } o ? Premultiplied(o with { A = o.A * item.Color.A }) : null);
+                -item.RotationDegrees * MathF.PI / 180f, stretch, Premultiplied(item.Color), item.Outline is { } o ? Premultiplied(o with { A = o.A * item.Color.A }) : null,
+                item.MaxWidth > 0 ? item.MaxWidth * view.PixelsPerUnit : float.PositiveInfinity);
             return;
         }
         if (item.Sprite is not { } sprite) return;

@@ -149,6 +149,16 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     }
 
     /// <summary>Decodes and uploads the picture ahead of its first draw, a few a frame, and keeps it until it has been drawn.</summary>
+    /// <summary>
+    /// Asks for the picture as <see cref="Request"/> does and counts it as drawn this frame: a picture drawn over
+    /// several frames keeps every texture it needs until it is done, whatever the window shows meanwhile.
+    /// </summary>
+    public void Hold(Sprite sprite, float pixelsPerPixel)
+    {
+        Request(sprite, pixelsPerPixel);
+        if (entries.TryGetValue(sprite.Path, out var entry)) entry.LastUsed = now;
+    }
+
     public void Preload(Sprite sprite, float pixelsPerPixel)
     {
         Request(sprite, pixelsPerPixel, ahead: true);

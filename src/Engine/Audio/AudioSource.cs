@@ -15,13 +15,22 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
     public bool PlayOnStart { get; set; }
 
+    /// <summary>
+    /// Each play is pitched up or down by up to this many semitones, so a sound heard tap after tap never comes
+    /// twice the same. The length in game time stays the clip's.
+    /// </summary>
+    public float PitchSpread { get; set; }
+
+    /// <summary>The shift of the last play, in semitones.</summary>
+    public float Pitch { get; private set; }
+
     public float Volume
     {
         get => volume;
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            if (voice is not null) Engine.AudioBackend.SetVolume(voice, volume);
+            ApplyVolume();
         }
     }
 
@@ -33,7 +42,11 @@ public sealed class AudioSource : Component
         StopVoice();
         playing = true;
         startedAt = Engine.Time.Now;
-        if (Clip is not null) voice = Engine.AudioBackend.Play(Clip, Loop, volume);
+        if (Clip is null) return;
+        Pitch = Engine.Mix.NextPitch(PitchSpread);
+        if (Clip.Duck is { } duck) Engine.Mix.Duck(duck);
+        if (Clip.Music) Engine.Mix.MusicPlaying(this);
+        voice = Engine.AudioBackend.Play(Clip, Loop, Heard, Pitch);
     }
 
     public void Stop()
@@ -42,8 +55,17 @@ public sealed class AudioSource : Component
         StopVoice();
     }
 
+    /// <summary>The volume the device plays at: the scene's, and for music the mix's dip on top.</summary>
+    float Heard => Clip is { Music: true } ? volume * Engine.Mix.MusicGain : volume;
+
+    internal void ApplyVolume()
+    {
+        if (voice is not null) Engine.AudioBackend.SetVolume(voice, Heard);
+    }
+
     void StopVoice()
     {
+        Engine.Mix.MusicStopped(this);
         if (voice is null) return;
         Engine.AudioBackend.Stop(voice);
         voice = null;

@@ -44,13 +44,27 @@ public sealed class ResourceFolder
                 }
             if (doc.RootElement.TryGetProperty("sounds", out var sounds))
                 foreach (var s in sounds.EnumerateObject())
-                    folder.AddClip(s.Name, s.Value.GetProperty("seconds").GetSingle());
+                {
+                    var v = s.Value;
+                    bool music = v.TryGetProperty("music", out var m) && m.ValueKind == JsonValueKind.True;
+                    folder.AddClip(s.Name, v.GetProperty("seconds").GetSingle(), music, DuckOf(v));
+                }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             log.Write($"[content] cannot read {manifest}: {e.Message}; the game runs without pictures and sounds");
         }
         return folder;
+    }
+
+    /// <summary>A clip's duck, or none when it has none or one that is not four numbers: the clip still plays.</summary>
+    static AudioDuck? DuckOf(JsonElement sound)
+    {
+        if (!sound.TryGetProperty("duck", out var d) || d.ValueKind != JsonValueKind.Object) return null;
+        float? Number(string key) => d.TryGetProperty(key, out var n) && n.ValueKind == JsonValueKind.Number && n.TryGetSingle(out var f) && float.IsFinite(f) ? f : null;
+        return (Number("db"), Number("attack"), Number("hold"), Number("release")) is (float db, float attack, float hold, float release)
+            ? new AudioDuck(db, attack, hold, release)
+            : null;
     }
 
     public Sprite AddSprite(string path, int width, int height, Vector2 pivot, float pixelsPerUnit)
@@ -60,9 +74,9 @@ public sealed class ResourceFolder
         return sprite;
     }
 
-    public AudioClip AddClip(string name, float seconds)
+    public AudioClip AddClip(string name, float seconds, bool music = false, AudioDuck? duck = null)
     {
-        var clip = new AudioClip(name, seconds);
+        var clip = new AudioClip(name, seconds) { Music = music, Duck = duck };
         clips[name] = clip;
         return clip;
     }

@@ -15,7 +15,7 @@ public sealed class EngineServices
     public ResourceFolder Resources { get; init; } = ResourceFolder.Empty;
     /// <summary>The app's string settings (web addresses and the like), from its settings file.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
-    /// <summary>Seed of the engine's own generator for cosmetic randomness (particles), apart from the game's draws.</summary>
+    /// <summary>Seed of the engine's own generators for cosmetic randomness (particles, taps' pitch), apart from the game's draws.</summary>
     public int EffectsSeed { get; init; } = 12345;
 }
 
@@ -40,6 +40,7 @@ public sealed class GameEngine
         Resources = services.Resources;
         Settings = services.Settings;
         EffectsRandom = new Random(services.EffectsSeed);
+        Mix = new AudioMix(this, services.EffectsSeed);
         Objects = new ObjectRegistry(this);
         Scenes = new SceneManager(this);
         Sequences = new SequenceRunner(this);
@@ -61,6 +62,8 @@ public sealed class GameEngine
     public IReadOnlyDictionary<string, string> Settings { get; }
     /// <summary>For looks only (particles); never for game rules, so seeded game draws stay reproducible.</summary>
     public Random EffectsRandom { get; }
+    /// <summary>The music's dips and the taps' pitch, on top of the scenes' volumes.</summary>
+    public AudioMix Mix { get; }
 
     public GameTime Time { get; } = new();
     public ObjectRegistry Objects { get; }
@@ -98,7 +101,7 @@ public sealed class GameEngine
 
     /// <summary>
     /// One frame: 1 scene load, 2 pending starts, 3 pointer events (and the back key), 4 per-frame routines, 5 step sequences,
-    /// 6 tweens, repeated calls and particles, 7 destructions. The platform draws afterwards. Before all of it, the
+    /// 6 tweens, repeated calls, particles and the music's dips, 7 destructions. The platform draws afterwards. Before all of it, the
     /// album's saves and decodes that finished since the last frame are applied, so scripts see them in one place.
     /// Paused, nothing at all.
     /// </summary>
@@ -116,6 +119,7 @@ public sealed class GameEngine
         Tweens.Advance(Time.DeltaTime);
         RepeatedCalls.Fire();
         AdvanceEffects(Time.DeltaTime);
+        Mix.Advance();
         Objects.FlushDestroyed();
     }
 

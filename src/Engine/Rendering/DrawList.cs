@@ -24,6 +24,8 @@ public struct DrawItem
     public float FontSize;
     public TextAlign Align;
     public Color? Outline;
+    /// <summary>The width in world units a text line is shrunk to fit, or 0 when it may run over.</summary>
+    public float MaxWidth;
     internal int Layer, Order;
     internal long Id, Sub;
 
@@ -188,6 +190,7 @@ public sealed class DrawList
         {
             Kind = DrawKind.Text, Text = text.Text, Position = dip.Apply(Xy(anchor)), RotationDegrees = o.Transform.Rotation,
             Scale = scale, FontSize = text.FontSize * scale.Y, Align = text.Align, Color = text.Color, Outline = text.Outline, Clip = clip,
+            MaxWidth = text.ShrinkToFit ? (max.X - min.X) * MathF.Abs(scale.X) : 0,
         });
     }
 

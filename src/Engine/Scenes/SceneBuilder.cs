@@ -119,6 +119,13 @@ public readonly struct ObjectBuilder(SceneBuilder scene, GameObject target)
         return this;
     }
 
+    /// <summary>The text on this object shrinks to fit its width when it is too long (see <see cref="UIText.ShrinkToFit"/>).</summary>
+    public ObjectBuilder ShrinkToFit()
+    {
+        Object.GetComponent<UIText>().ShrinkToFit = true;
+        return this;
+    }
+
     /// <summary>An interface button calling <paramref name="operation"/> on <paramref name="target"/> (with fixed arguments, if any); the name is checked now.</summary>
     public ObjectBuilder Button(Component target, string operation, params object?[] arguments)
     {
@@ -133,13 +140,15 @@ public readonly struct ObjectBuilder(SceneBuilder scene, GameObject target)
         return this;
     }
 
-    public ObjectBuilder Audio(string clip, bool loop = false, float volume = 1f, bool playOnStart = false)
+    /// <param name="pitchSpread">Semitones each play may be pitched up or down (see <see cref="AudioSource.PitchSpread"/>).</param>
+    public ObjectBuilder Audio(string clip, bool loop = false, float volume = 1f, bool playOnStart = false, float pitchSpread = 0)
     {
         var a = Object.AddComponent<AudioSource>();
         a.Clip = Scene.Clip(clip);
         a.Loop = loop;
         a.Volume = volume;
         a.PlayOnStart = playOnStart;
+        a.PitchSpread = pitchSpread;
         return this;
     }
 

@@ -68,4 +68,6 @@ public sealed class UIText : UIElement
     public Color Color { get; set; } = Color.White;
     public TextAlign Align { get; set; } = TextAlign.Center;
     public Color? Outline { get; set; }
+    /// <summary>A line too long for the element's width is drawn smaller to fit it, rather than running over (a counter).</summary>
+    public bool ShrinkToFit { get; set; }
 }

@@ -31,7 +31,7 @@ public sealed class Face : Component
 
     float untilBlink, blinkClock = -1, smileLeft;
     int gapIndex;
-    readonly HashSet<GameObject> worn = [];
+    HashSet<GameObject> worn = [];
     Sprite? lastLips, lastEyes;
     bool watching;
 
@@ -107,6 +107,15 @@ public sealed class Face : Component
         mouthLayer.Sprite = shape;
         mouthLayer.Enabled = shape is not null;
         lipsLayer.Color = shape is null ? Color.White : Color.WhiteWithAlpha(0);
+    }
+
+    /// <summary>A copy watches its own girl: it starts with an empty record of what she wears.</summary>
+    protected override Component CloneFor(GameObject target, IReadOnlyDictionary<GameObject, GameObject> map)
+    {
+        var copy = (Face)base.CloneFor(target, map);
+        copy.worn = [];
+        copy.watching = false;
+        return copy;
     }
 
     static IEnumerable<GameObject> Descendants(GameObject root)

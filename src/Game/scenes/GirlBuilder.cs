@@ -81,9 +81,9 @@ public static class GirlBuilder
 
     static ParticleSettings WristSparkle(SceneBuilder b) => new()
     {
-        Sprite = b.Sprite("Particles/Sparkle"), Burst = 7, LifetimeMin = 0.5f, LifetimeMax = 0.9f, SpeedMin = 0.4f, SpeedMax = 1.1f,
-        Angle = 90, Spread = 180, Gravity = System.Numerics.Vector2.Zero, SpinMin = -90, SpinMax = 90, SizeStart = 0.45f, SizeEnd = 0.15f,
-        Colors = [Color.White, new Color(1f, 0.92f, 0.6f, 1f)], FadeOut = 0.5f, Area = new(0.35f, 0.25f), MaxParticles = 10,
+        Sprite = b.Sprite("Particles/Sparkle"), Burst = 9, LifetimeMin = 0.9f, LifetimeMax = 1.4f, SpeedMin = 0.4f, SpeedMax = 1.1f,
+        Angle = 90, Spread = 180, Gravity = System.Numerics.Vector2.Zero, SpinMin = -90, SpinMax = 90, SizeStart = 0.6f, SizeEnd = 0.2f,
+        Colors = [Color.White, new Color(1f, 0.92f, 0.6f, 1f)], FadeOut = 0.5f, Area = new(0.35f, 0.25f), MaxParticles = 12,
     };
 
     /// <summary>

@@ -44,8 +44,9 @@ public static class MainScene
         // The camera rides beside "Back", so the preview brings both in and takes both out.
         b.LookCamera(back, 1.75f, 1.3f);
 
-        b.Object("MainPanelSound").Audio("MainPanel", volume: 0.8f);
-        for (int i = 1; i <= 4; i++) b.Object($"PanelSound{i}").Audio($"Panel{i}", volume: 0.8f);
+        // Heard on every category and every item: a little pitch each time, so twenty taps are not one sound twenty times.
+        b.Object("MainPanelSound").Audio("MainPanel", volume: 0.8f, pitchSpread: 0.6f);
+        for (int i = 1; i <= 4; i++) b.Object($"PanelSound{i}").Audio($"Panel{i}", volume: 0.8f, pitchSpread: 0.5f);
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");
         b.Object("P1").At(-5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -60), Party);
@@ -57,7 +58,7 @@ public static class MainScene
         b.Object("Home").At(-4.9f, 4.45f).Image("UI/Home", 1.15f, 1.15f).Button(script, nameof(MainScene_Script.home)).TapSound();
         b.Object("CoinCounter").At(4.1f, 5.55f).Image("UI/CoinCounter", 2.72f, 0.8f, blocks: false);
         b.Object("CoinIcon").At(3.2f, 5.55f).Image("UI/Coin", 0.7f, 0.7f, blocks: false);
-        b.Object("CoinText").At(4.35f, 5.55f).Text("0", 0.5f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 1.6f, 0.7f);
+        b.Object("CoinText").At(4.35f, 5.55f).Text("0", 0.5f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 1.6f, 0.7f).ShrinkToFit();
         b.Object("Preview").At(4.9f, 4.45f).Image("UI/Preview", 1.15f, 1.15f).Button(script, nameof(MainScene_Script.preview_btn)).TapSound();
         b.Object("Next").At(4.6f, -6.35f).Image("UI/Next", 1.6f, 1.6f).Button(script, nameof(MainScene_Script.next_btn));
     }

@@ -76,6 +76,7 @@ public static class SpaScene
         b.Object("Pimple_Sound").Audio("Pimple", loop: true, volume: 0.8f);
         b.Object("Green_Brush_Sound").Audio("GreenBrush", loop: true, volume: 0.8f);
         b.Object("Clock_Sound").Audio("Clock", loop: true);
+        RestRing(b);
         b.Object("Down_Sound").Audio("Down");
         b.Object("Up_Sound").Audio("Up");
         b.Object("Win_Sound").Audio("Win");
@@ -109,4 +110,22 @@ public static class SpaScene
         SpeedMin = 5, SpeedMax = 8f, Angle = 105, Spread = 20, Gravity = new(0, -9), SizeStart = 1.7f, SizeEnd = 1.0f,
         Colors = [new Color(0.45f, 0.75f, 1f, 0.95f), new Color(0.8f, 0.93f, 1f, 0.95f), new Color(1, 1, 1, 0.9f)], Area = new(0.6f, 0.25f), MaxParticles = 200,
     };
+
+    /// <summary>
+    /// Twelve dots round a small dial in the corner across from home, a cucumber slice at its heart, lit one by one
+    /// while she rests; the dial's frame and slice show only then too.
+    /// </summary>
+    static void RestRing(SceneBuilder b)
+    {
+        var ring = b.Object("Rest_Ring").At(4.45f, 7.45f);
+        ring.Add<RestRing>();
+        for (int i = 0; i < 12; i++)
+        {
+            float a = MathF.PI / 2 - i * MathF.Tau / 12;
+            ring.Child($"Dot{i + 1}").At(0.56f * MathF.Cos(a), 0.56f * MathF.Sin(a))
+                .Sprite("UI/Sparkle", Party - 1, visible: false).Tint(Color.FromRgb(0x2F, 0xB0, 0x6A));
+        }
+        ring.Child("Dial").Scale(0.9f).Sprite("UI/CategoryButton", Party - 3, visible: false);
+        ring.Child("Slice").Scale(0.38f).Sprite("Spa/Cucumber", Party - 2, visible: false);
+    }
 }

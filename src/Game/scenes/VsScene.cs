@@ -26,7 +26,7 @@ public static class VsScene
 
         b.Object("CoinCounter").At(3.45f, 7.75f).Image("UI/CoinCounter", 3.4f, 1.0f, blocks: false);
         b.Object("CoinIcon").At(CounterCoin.X, CounterCoin.Y).Image("UI/Coin", 0.85f, 0.85f, blocks: false);
-        b.Object("CoinText").At(3.85f, 7.75f).Text("0", 0.62f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f);
+        b.Object("CoinText").At(3.85f, 7.75f).Text("0", 0.62f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f).ShrinkToFit();
 
         GirlBuilder.Rival(b, 9f, -1.22f, 0.8f);
 

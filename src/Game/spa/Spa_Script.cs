@@ -169,8 +169,10 @@ public sealed class Spa_Script : Component
     IEnumerator<Wait> cucumber_wait()
     {
         Sound("Clock_Sound").Play();
+        Find("Rest_Ring").GetComponent<RestRing>().Run(3f);
         yield return Wait(3f);
         Sound("Clock_Sound").Stop();
+        Find("Rest_Ring").GetComponent<RestRing>().Stop();
         Slide("Cucumber1", -7.37f, 2.34f);
         Slide("Cucumber2", 7.37f, 2.34f);
         yield return Wait(0.3f);

@@ -98,7 +98,7 @@ public sealed class ComponentRig
 public sealed class RecordingAudio : IAudioBackend
 {
     public List<string> Played { get; } = [];
-    public object? Play(AudioClip clip, bool loop, float volume) { Played.Add(clip.Name); return new object(); }
+    public object? Play(AudioClip clip, bool loop, float volume, float pitch) { Played.Add(clip.Name); return new object(); }
     public void Stop(object voice) { }
     public void SetVolume(object voice, float volume) { }
 }

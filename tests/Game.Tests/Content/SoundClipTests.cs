@@ -23,6 +23,7 @@ public sealed class SoundClipTests
         ("MainPanel", false, SoundRole.Tap), ("Panel1", false, SoundRole.Tap), ("Panel2", false, SoundRole.Tap),
         ("Panel3", false, SoundRole.Tap), ("Panel4", false, SoundRole.Tap),
         ("Eating", false, SoundRole.Tap), ("Coin", false, SoundRole.Fanfare), ("Countdown", false, SoundRole.Tap),
+        ("Shutter", false, SoundRole.Tap),
     ];
 
     public static TheoryData<string, bool, SoundRole> Clips
@@ -89,6 +90,15 @@ public sealed class SoundClipTests
         Assert.Equal(name is "Win" or "Win2" or "Vs", entry.TryGetProperty("duck", out _));
     }
 
+    [Fact]
+    public void No_clip_is_made_without_a_place_in_the_mix()
+    {
+        // A new sound has to be given a role here, and so a level, before it can ship.
+        using var manifest = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(ContentDir, "manifest.json")));
+        var made = manifest.RootElement.GetProperty("sounds").EnumerateObject().Select(p => p.Name).Order(StringComparer.Ordinal);
+        Assert.Equal(Table.Select(t => t.Name).Order(StringComparer.Ordinal), made);
+    }
+
     [Theory]
     [MemberData(nameof(Clips))]
     public void Each_clip_sits_at_its_roles_loudness_with_its_true_peak_under_minus_1_dbtp(string name, bool loop, SoundRole role)
@@ -107,6 +117,21 @@ public sealed class SoundClipTests
             // A one-shot that starts or stops on a non-zero sample clicks.
             if (!loop) Assert.True(Math.Abs(channel[0]) < 1e-3 && Math.Abs(channel[^1]) < 1e-3, $"{name} starts at {channel[0]} and ends at {channel[^1]}");
         }
+    }
+
+    [Fact]
+    public void The_win_and_its_applause_heard_together_stay_under_minus_1_dbtp()
+    {
+        // The scenes start both at once at full volume: their sum is what the player hears.
+        var (lead, rate) = Read("Win");
+        var (layer, _) = Read("Win2");
+        var sum = new float[Math.Max(lead[0].Length, layer[0].Length)];
+        for (int i = 0; i < sum.Length; i++)
+            sum[i] = (i < lead[0].Length ? lead[0][i] : 0) + (i < layer[0].Length ? layer[0][i] : 0);
+        var reading = Loudness.Measure(sum, rate, loop: false);
+        Assert.True(reading.TruePeak < -1, $"together they peak at {reading.TruePeak:0.00} dBTP");
+        // And the pair is the loudest moment of a visit, louder than the win alone.
+        Assert.True(reading.MomentaryMax > RoleLevels.Target(SoundRole.Fanfare), $"together they read {reading.MomentaryMax:0.0} LUFS");
     }
 
     [Fact]

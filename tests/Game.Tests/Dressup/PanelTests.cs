@@ -78,6 +78,27 @@ public class PanelTests
     }
 
     [Fact]
+    public void Category_and_item_taps_are_pitched_a_little_differently_each_time()
+    {
+        var w = new DressupWorld();
+        var categories = new List<float>();
+        var items = new List<float>();
+        foreach (var category in new[] { Bag, Mala, Hair, Bag, Mala, Hair })
+        {
+            w.Wear(category, category.Numbers.First());
+            categories.Add(w.Find("MainPanelSound").GetComponent<AudioSource>().Pitch);
+            items.Add(Enumerable.Range(1, 4).Select(i => w.Find($"PanelSound{i}").GetComponent<AudioSource>()).Single(a => a.IsPlaying).Pitch);
+            w.Seconds(1);
+        }
+        // A few tenths of a semitone either way: heard as the same sound, never as the same take.
+        foreach (var pitches in new[] { categories, items })
+        {
+            Assert.Equal(pitches.Count, pitches.Distinct().Count());
+            Assert.All(pitches, p => Assert.InRange(Math.Abs(p), 0, 0.6f));
+        }
+    }
+
+    [Fact]
     public void The_same_button_twice_pops_the_panel_again_and_both_scrolls_run_their_course_to_the_end()
     {
         var w = new DressupWorld();

@@ -189,6 +189,9 @@ public class TreatmentTests
         Assert.False(w.Spa.cucumber_main_helper);
         Assert.False(w.Find("Clock_Sound").GetComponent<AudioSource>().IsPlaying);
         Assert.False(w.Find("Cucumber1_Ind").GetComponent<SpriteRenderer>().Enabled);
+        var dots = w.Find("Rest_Ring").Children.Take(RestRing.Dots).Select(d => d.GetComponent<SpriteRenderer>()).ToList();
+        int Lit() => dots.Count(d => d.Enabled && d.Color.A == 1f);
+        Assert.DoesNotContain(dots, d => d.Enabled);
         Place(w, "Cucumber2", new Vector2(1.27f, 2.43f));
         w.Step();
         Assert.True(w.Spa.cucumber_main_helper);
@@ -196,7 +199,14 @@ public class TreatmentTests
         w.Step(20);
         Assert.Equal(-90f, w.Find("Cucumber1").Transform.LocalRotation.Z, 3);
         Assert.Equal(new Vector2(-1.19f, 2.34f), w.At("Cucumber1"), new Near(1e-4f));
+        // The wait shows: the ring's dots light as the 3 s rest runs (six of twelve at 1.35 s), and it goes after.
+        Assert.All(dots, d => Assert.True(d.Enabled));
+        w.Step(60);
+        Assert.Equal(dots.Count / 2, Lit());
+        w.Step(90);
+        Assert.Equal(dots.Count, Lit());
         w.WaitForTool("Shower");
+        Assert.DoesNotContain(dots, d => d.Enabled);
         w.Step(240);
         Assert.Single(w.Find("Shower").Components.OfType<SpaDrag>()); // the rest ran once though both flags stay set
     }

@@ -1,0 +1,146 @@
+namespace MakeoverDuel.Engine.Tests;
+
+/// <summary>
+/// The mix on top of the scenes' volumes: the music steps back under a clip with a duck and comes back to the
+/// scene's volume, in game time; taps with a pitch spread vary, the same way for the same seed; and the manifest
+/// carries both, a bad duck costing nothing but the dip.
+/// </summary>
+public sealed class AudioMixTests
+{
+    sealed class Voice(string clip, float volume, float pitch)
+    {
+        public string Clip { get; } = clip;
+        public float Pitch { get; } = pitch;
+        public float Volume { get; set; } = volume;
+    }
+
+    sealed class DeviceLog : IAudioBackend
+    {
+        public List<Voice> Voices { get; } = [];
+        public object? Play(AudioClip clip, bool loop, float volume, float pitch)
+        {
+            var v = new Voice(clip.Name, volume, pitch);
+            Voices.Add(v);
+            return v;
+        }
+        public void Stop(object voice) { }
+        public void SetVolume(object voice, float volume) => ((Voice)voice).Volume = volume;
+    }
+
+    static readonly AudioDuck Dip = new(Db: -6, Attack: 0.1f, Hold: 0.5f, Release: 0.4f);
+
+    static (TestWorld World, DeviceLog Device, AudioSource Tune, AudioSource Fanfare, AudioSource Tap) Rig()
+    {
+        var device = new DeviceLog();
+        var w = new TestWorld(audio: device);
+        var tune = w.Object("Tune").AddComponent<AudioSource>();
+        tune.Clip = w.Resources.AddClip("Tune", 48, music: true);
+        tune.Loop = true;
+        tune.Volume = 0.5f;
+        var fanfare = w.Object("Fanfare").AddComponent<AudioSource>();
+        fanfare.Clip = w.Resources.AddClip("Fanfare", 2, duck: Dip);
+        var tap = w.Object("Tap").AddComponent<AudioSource>();
+        tap.Clip = w.Resources.AddClip("Tap", 0.2f);
+        w.Step();
+        return (w, device, tune, fanfare, tap);
+    }
+
+    static float Db(float gain) => 20 * MathF.Log10(gain);
+
+    [Fact]
+    public void The_music_steps_back_under_a_fanfare_and_comes_back_to_the_scenes_volume()
+    {
+        var (w, device, tune, fanfare, tap) = Rig();
+        tune.Play();
+        tap.Play();
+        fanfare.Play();
+        var music = device.Voices[0];
+        var trace = new List<float>();
+        for (int i = 0; i < 90; i++)
+        {
+            w.Step();
+            trace.Add(Db(music.Volume / 0.5f));
+        }
+        // Frame 6 is past the attack, frame 36 past the hold, frame 60 past the release (one frame of slack each).
+        Assert.All(trace.Take(5), db => Assert.InRange(db, -6.01f, 0));
+        Assert.All(trace.Skip(7).Take(28), db => Assert.Equal(-6, db, 0.01f));
+        for (int i = 37; i < 59; i++) Assert.True(trace[i] >= trace[i - 1], $"the music fell again at frame {i}");
+        Assert.All(trace.Skip(61), db => Assert.Equal(0, db, 0.001f));
+        // Only the music moves, and scripts still read the volume the scene gave it.
+        Assert.Equal(0.5f, tune.Volume);
+        Assert.All(device.Voices.Skip(1), v => Assert.Equal(1f, v.Volume));
+    }
+
+    [Fact]
+    public void Overlapping_dips_take_the_deepest_and_music_started_inside_one_starts_low()
+    {
+        var (w, device, tune, fanfare, _) = Rig();
+        var sting = w.Object("Sting").AddComponent<AudioSource>();
+        sting.Clip = w.Resources.AddClip("Sting", 1, duck: new AudioDuck(-3, 0.05f, 2, 0.2f));
+        sting.Play();
+        w.Step(10);
+        fanfare.Play();
+        w.Step(15);
+        // Inside both dips: the -6 of the fanfare, not -9 and not the sting's -3; the tune starts down there.
+        tune.Play();
+        Assert.Equal(-6, Db(device.Voices[^1].Volume / 0.5f), 0.01f);
+        w.Step(50);
+        // The fanfare's dip is over, the sting's holds on.
+        Assert.Equal(-3, Db(device.Voices[^1].Volume / 0.5f), 0.01f);
+        tune.Stop();
+        w.Step(200);
+        Assert.Equal(1, w.Engine.Mix.MusicGain);
+    }
+
+    static float[] Pitches(int seed, float spread, int taps)
+    {
+        var device = new DeviceLog();
+        var w = new TestWorld(audio: device, effectsSeed: seed);
+        var tap = w.Object("Tap").AddComponent<AudioSource>();
+        tap.Clip = w.Resources.AddClip("Tap", 0.2f);
+        tap.PitchSpread = spread;
+        for (int i = 0; i < taps; i++)
+        {
+            tap.Play();
+            Assert.Equal(device.Voices[^1].Pitch, tap.Pitch);
+            w.Step(20);
+        }
+        return [.. device.Voices.Select(v => v.Pitch)];
+    }
+
+    [Fact]
+    public void Taps_with_a_spread_vary_within_it_the_same_way_for_the_same_seed()
+    {
+        var pitches = Pitches(7, 0.6f, 12);
+        Assert.All(pitches, p => Assert.InRange(p, -0.6f, 0.6f));
+        Assert.True(pitches.Distinct().Count() >= 10, $"pitches {string.Join(", ", pitches)}");
+        Assert.True(pitches.Max() - pitches.Min() > 0.5f, "the spread is barely used");
+        Assert.Equal(pitches, Pitches(7, 0.6f, 12));
+        Assert.NotEqual(pitches, Pitches(8, 0.6f, 12));
+        Assert.All(Pitches(7, 0, 4), p => Assert.Equal(0, p));
+    }
+
+    [Fact]
+    public void The_manifest_marks_the_music_and_the_ducks_and_a_bad_duck_only_loses_its_dip()
+    {
+        var folder = Directory.CreateTempSubdirectory("md-mix-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "manifest.json"), """
+                {"sounds": {
+                  "Tune": {"seconds": 48, "loop": true, "music": true},
+                  "Win": {"seconds": 4, "loop": false, "duck": {"db": -6, "attack": 0.05, "hold": 1.3, "release": 0.8}},
+                  "Odd": {"seconds": 1, "loop": false, "music": "yes", "duck": {"db": "deep", "attack": 0.05}},
+                  "Flat": {"seconds": 1, "loop": false, "duck": [1, 2]}
+                }}
+                """);
+            var r = ResourceFolder.Load(folder, new RecordingLog());
+            Assert.Equal(["Flat", "Odd", "Tune", "Win"], r.ClipNames.Order(StringComparer.Ordinal));
+            Assert.True(r.LoadClip("Tune")!.Music);
+            Assert.Equal(new AudioDuck(-6, 0.05f, 1.3f, 0.8f), r.LoadClip("Win")!.Duck);
+            foreach (var name in new[] { "Odd", "Flat" })
+                Assert.Equal((false, (AudioDuck?)null, 1f), (r.LoadClip(name)!.Music, r.LoadClip(name)!.Duck, r.LoadClip(name)!.Length));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+}
