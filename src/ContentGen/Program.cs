@@ -65,6 +65,9 @@ Parallel.ForEach(sounds, job =>
     soundResults.Add((job, samples.Length / job.Channels / (float)job.Rate));
 });
 
+var ours = pictures.Select(p => p.Path + ".png").Concat(sounds.Select(s => "sounds/" + s.Name + ".wav")).ToHashSet(StringComparer.Ordinal);
+int stale = StaleFiles.Remove(outDir, ours);
+
 var manifest = new
 {
     pictures = pictureResults.OrderBy(r => r.Path, StringComparer.Ordinal).ToDictionary(
@@ -100,7 +103,8 @@ File.WriteAllBytes(Path.Combine(outDir, "manifest.json"), json);
 if (sheetsDir is not null) ContactSheets.Write(sheetsDir, pictures, outDir);
 if (sheetsDir is not null) MakeoverDuel.ContentGen.Audio.SoundSheets.Write(sheetsDir, sounds, outDir);
 
-Console.WriteLine($"ContentGen: {pictures.Count} pictures, {sounds.Count} sounds in {clock.Elapsed.TotalSeconds:0.0} s -> {Path.GetFullPath(outDir)}");
+var removedNote = stale > 0 ? $", {stale} old files removed" : "";
+Console.WriteLine($"ContentGen: {pictures.Count} pictures, {sounds.Count} sounds in {clock.Elapsed.TotalSeconds:0.0} s{removedNote} -> {Path.GetFullPath(outDir)}");
 return 0;
 
 static double Round(float v) => Math.Round(v, 5);

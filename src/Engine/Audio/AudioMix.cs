@@ -39,9 +39,14 @@ public sealed class AudioMix
     internal void Advance()
     {
         double now = engine.Time.Now;
-        dips.RemoveAll(d => now - d.Start >= d.Duck.Length);
         float db = 0;
-        foreach (var (duck, start) in dips) db = Math.Min(db, duck.DbAt(now - start));
+        // Backwards, so a dip that is over goes in the same pass, with nothing allocated a frame.
+        for (int i = dips.Count - 1; i >= 0; i--)
+        {
+            var (duck, start) = dips[i];
+            if (now - start >= duck.Length) dips.RemoveAt(i);
+            else db = Math.Min(db, duck.DbAt(now - start));
+        }
         float gain = db == 0 ? 1 : MathF.Pow(10, db / 20);
         if (gain == MusicGain) return;
         MusicGain = gain;

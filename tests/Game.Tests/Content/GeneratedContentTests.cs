@@ -37,12 +37,21 @@ public class GeneratedContentTests
     public void The_generator_writes_the_same_bytes_on_every_run()
     {
         var again = Directory.CreateTempSubdirectory("content-again-");
+        // What an older generator left: its own kinds of file go, anything else stays.
+        var left = new[] { "Gone/Old.png", "sounds/Old.wav", "Gone/notes.txt" };
+        foreach (var file in left)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(again.FullName, file))!);
+            File.WriteAllBytes(Path.Combine(again.FullName, file), [1]);
+        }
         try
         {
             var run = Process.Start(new ProcessStartInfo("dotnet", [ContentGenDll(), "--out", again.FullName]) { RedirectStandardOutput = true })!;
             run.StandardOutput.ReadToEnd();
             run.WaitForExit();
             Assert.Equal(0, run.ExitCode);
+            Assert.Equal([false, false, true], left.Select(f => File.Exists(Path.Combine(again.FullName, f))));
+            File.Delete(Path.Combine(again.FullName, "Gone/notes.txt"));
             var written = Directory.GetFiles(again.FullName, "*", SearchOption.AllDirectories);
             Assert.NotEmpty(written);
             var differing = written.Where(f => !File.ReadAllBytes(f).AsSpan().SequenceEqual(
