@@ -136,7 +136,7 @@ public sealed partial class AlbumFolder(string folder, string prefix, IDebugLog 
     public static string? NotPlain(string file)
     {
         FileSystemInfo info = new FileInfo(file);
-        if (info.LinkTarget is not null) info = info.ResolveLinkTarget(returnFinalTarget: true) ?? info;
+        if (info.Attributes.HasFlag(FileAttributes.ReparsePoint)) info = info.ResolveLinkTarget(returnFinalTarget: true) ?? info;
         if (info is not FileInfo { Exists: true } plain) return "not a file";
         return plain.Length < 33 ? "too short for a PNG" : null;
     }

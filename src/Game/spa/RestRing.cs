@@ -11,7 +11,7 @@ namespace MakeoverDuel.Game.Spa;
 public sealed class RestRing : Component
 {
     public const int Dots = 12;
-    const float Dim = 0.3f, DotSize = 0.62f;
+    const float Dim = 0.3f, DotSize = 0.5f;
     double startedAt;
     float length;
 
