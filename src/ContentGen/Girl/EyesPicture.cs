@@ -79,10 +79,12 @@ static class EyesPicture
         }, new(0, 0), Core.Body.PpuFace, c =>
         {
             if (lids == Lids.Sad) HeadPicture.BrowsOver(c, look, 15);
-            if (lids == Lids.Happy)
-                foreach (int side in new[] { -1, 1 })
-                    Glow(c, side * 0.48f, 5.8f, 0.24f, 0.13f, look.Blush.WithAlpha(150));
             DrawLids(c, look, lids);
+            if (lids != Lids.Happy) return;
+            // Over the lifted cheeks: the warmer blush, and the beauty mark the cheek would otherwise hide.
+            foreach (int side in new[] { -1, 1 })
+                Glow(c, side * 0.48f, 5.8f, 0.24f, 0.13f, look.Blush.WithAlpha(150));
+            if (look.BeautyMark) HeadPicture.BeautyMark(c);
         });
 
     /// <param name="inset">As for <see cref="DrawBoth"/>: how much nearer the centre the eyes sit.</param>
@@ -107,8 +109,12 @@ static class EyesPicture
         // Shut, the lid hides the lash line above the opening too; smiling, the cheek hides the line below it.
         float grow = lids is Lids.Closed or Lids.Happy ? 1.2f : 1.08f;
         opening.Transform(SKMatrix.CreateScale(grow, grow + 0.02f, 0.005f, 0.02f));
+        // Smiling, the lifted cheek also covers a shade smudged under the lower lashes, which would outline a second eye.
+        using var under = new SKPath(eye);
+        under.Transform(SKMatrix.CreateScale(1.3f, 1.7f, 0.005f, 0.06f));
+        using var reach = lids == Lids.Happy ? Union(opening, under) : new SKPath(opening);
         c.Save();
-        c.ClipPath(opening, SKClipOperation.Intersect, true);
+        c.ClipPath(reach, SKClipOperation.Intersect, true);
         using var skin = new Pen();
         using var edge = new Pen();
         switch (lids)

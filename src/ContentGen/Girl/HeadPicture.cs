@@ -51,11 +51,13 @@ static class HeadPicture
                     c.DrawCircle(x, y, 0.008f + (float)rng.NextDouble() * 0.006f, dot);
                 }
         }
-        if (look.BeautyMark)
-        {
-            using var mark = Art.Fill(new SKColor(0x4A, 0x2A, 0x24));
-            c.DrawCircle(-0.44f, 5.98f, 0.014f, mark);
-        }
+        if (look.BeautyMark) BeautyMark(c);
+    }
+
+    public static void BeautyMark(SKCanvas c)
+    {
+        using var mark = Art.Fill(new SKColor(0x4A, 0x2A, 0x24));
+        c.DrawCircle(-0.44f, 5.98f, 0.014f, mark);
     }
 
     static void DrawNeck(SKCanvas c, Look look)
