@@ -173,6 +173,7 @@ public sealed class DesktopRun : IDisposable
 
     public void Dispose()
     {
+        if (!Album.FinishWrites(TimeSpan.FromSeconds(5))) log.Write("[album] a look was still being written when the game closed and is lost");
         if (Audio.Available) log.Write($"[audio] {Audio.VoicesStarted} sounds started this run");
         Audio.Dispose();
         log.Dispose();

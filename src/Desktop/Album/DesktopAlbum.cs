@@ -77,6 +77,21 @@ public sealed class DesktopAlbum(AlbumFolder folder, string placeName, IDebugLog
         });
     }
 
+    /// <summary>
+    /// Waits up to <paramref name="limit"/> for the looks still being encoded or written, so a look saved just before
+    /// the window closes is kept and no temporary file is left behind; false when one was still going.
+    /// </summary>
+    public bool FinishWrites(TimeSpan limit)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (Volatile.Read(ref writing) > 0)
+        {
+            if (DateTime.UtcNow >= until) return false;
+            Thread.Sleep(5);
+        }
+        return true;
+    }
+
     /// <summary>The window could not draw the picture.</summary>
     public void CaptureFailed(Capture capture, Exception e)
     {
