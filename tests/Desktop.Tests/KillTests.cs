@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using MakeoverDuel.Desktop.Platform;
-using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Testing;
 using Xunit.Abstractions;
 
 namespace MakeoverDuel.Desktop.Tests;
@@ -23,11 +23,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
 
-    sealed class Tally
+    sealed class Tally : KillTally
     {
-        public int Kills, Inside, Before, After, Games;
-        public readonly List<string> Faults = [];
-        public readonly List<double> WriteMs = [];
+        public int Games;
     }
 
     [NeedsDisplayFact]
@@ -114,7 +112,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             while (child.StandardOutput.ReadLine() is { } line) lines.Add(line);
             child.WaitForExit();
             tally.Kills++;
-            Check(path, onDisk, lines, tally, run);
+            StoreKillReplay.Check(path, onDisk, Writes(lines), tally, run);
         }
     }
 
@@ -127,43 +125,17 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         return null;
     }
 
-    /// <summary>
-    /// Replays the writes the game logged over what the file held when it started. Every write but the last has
-    /// finished, so the file must hold the state from just before the last write began or from just after it.
-    /// </summary>
-    static void Check(string path, Dictionary<string, int> onDisk, List<string> lines, Tally tally, string run)
+    /// <summary>The store writes the game logged: "[store] write begins: coins 1234 -> 1300", then its end.</summary>
+    static IEnumerable<StoreWrite?> Writes(List<string> lines)
     {
-        var state = new Dictionary<string, int>(onDisk, StringComparer.Ordinal);
-        Dictionary<string, int>? before = null;
-        (string Key, int Old, int New)? open = null;
         foreach (var line in lines)
         {
-            if (line.StartsWith(LoggedStore.WriteDone, StringComparison.Ordinal)) { open = null; continue; }
-            if (!line.StartsWith(LoggedStore.WriteBegins, StringComparison.Ordinal)) continue;
-            // "[store] write begins: coins 1234 -> 1300"
-            var parts = line[LoggedStore.WriteBegins.Length..].Split(' ');
-            var (key, old, value) = (parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
-            if (old != state.GetValueOrDefault(key)) tally.Faults.Add($"{run}: '{key}' was written from {old}, but the file held {state.GetValueOrDefault(key)}");
-            before = new Dictionary<string, int>(state, StringComparer.Ordinal);
-            state[key] = value;
-            open = (key, old, value);
+            if (line.StartsWith(LoggedStore.WriteDone, StringComparison.Ordinal)) yield return null;
+            else if (line.StartsWith(LoggedStore.WriteBegins, StringComparison.Ordinal))
+            {
+                var parts = line[LoggedStore.WriteBegins.Length..].Split(' ');
+                yield return new StoreWrite(parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
+            }
         }
-        if (open is not null) tally.Inside++;
-
-        var log = new RecordingLog();
-        var store = new FileStore(path, log);
-        if (log.Lines.Count > 0) tally.Faults.Add($"{run}: the store did not load cleanly: {string.Join(" | ", log.Lines)}");
-        bool Holds(Dictionary<string, int> expected) => expected.All(kv => store.GetInt(kv.Key) == kv.Value);
-        if (open is not null && before is not null && Holds(before)) tally.Before++;
-        else if (Holds(state)) tally.After++;
-        else
-        {
-            string held = string.Join(", ", state.Keys.Select(key => $"{key} {store.GetInt(key)}"));
-            tally.Faults.Add(open is { } w
-                ? $"{run}: killed while writing '{w.Key}' {w.Old} -> {w.New}, the file holds {held}: neither the state before nor after that write"
-                : $"{run}: killed after its last write had finished, the file holds {held}, not {string.Join(", ", state.Select(kv => $"{kv.Key} {kv.Value}"))}");
-        }
-        onDisk.Clear();
-        foreach (var key in state.Keys) onDisk[key] = store.GetInt(key);
     }
 }

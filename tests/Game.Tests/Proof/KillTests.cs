@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Testing;
 using Xunit.Abstractions;
 
 namespace MakeoverDuel.Game.Tests.Proof;
@@ -21,11 +21,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     static int Kills =>
         int.TryParse(Environment.GetEnvironmentVariable("KILLS"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var k) && k > 0 ? k : 200;
 
-    sealed class Tally
+    sealed class Tally : KillTally
     {
-        public int Kills, Before, After, TempLeft;
-        public readonly List<string> Faults = [];
-        public readonly List<double> WriteMs = [];
+        public int TempLeft;
     }
 
     [Fact]
@@ -105,7 +103,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             while (child.StandardOutput.ReadLine() is { } line) lines.Add(line);
             child.WaitForExit();
             tally.Kills++;
-            Check(path, onDisk, lines, tally, run);
+            StoreKillReplay.Check(path, onDisk, Writes(lines), tally, run);
             if (File.Exists(path + ".tmp")) tally.TempLeft++;
         }
     }
@@ -119,41 +117,15 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         return null;
     }
 
-    /// <summary>
-    /// Replays the child's writes over what the file held when it started: every write but the last has finished,
-    /// so the file must hold the state from just before the last write began or from just after it.
-    /// </summary>
-    static void Check(string path, Dictionary<string, int> onDisk, List<string> lines, Tally tally, string run)
+    /// <summary>The store writes the child announced: "w KEY OLD NEW" as one begins, "d" as it ends.</summary>
+    static IEnumerable<StoreWrite?> Writes(List<string> lines)
     {
-        var state = new Dictionary<string, int>(onDisk, StringComparer.Ordinal);
-        Dictionary<string, int>? before = null;
-        (string Key, int Old, int New)? open = null;
         foreach (var line in lines)
         {
             var parts = line.Split(' ');
-            if (parts[0] == "d") { open = null; continue; }
-            if (parts[0] != "w") continue;
-            var (key, old, value) = (parts[1], int.Parse(parts[2], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
-            if (old != state.GetValueOrDefault(key)) tally.Faults.Add($"{run}: '{key}' was written from {old}, but the file held {state.GetValueOrDefault(key)}");
-            before = new Dictionary<string, int>(state, StringComparer.Ordinal);
-            state[key] = value;
-            open = (key, old, value);
+            if (parts[0] == "d") yield return null;
+            else if (parts[0] == "w")
+                yield return new StoreWrite(parts[1], int.Parse(parts[2], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
         }
-
-        var log = new RecordingLog();
-        var store = new FileStore(path, log);
-        if (log.Lines.Count > 0) tally.Faults.Add($"{run}: the store did not load cleanly: {string.Join(" | ", log.Lines)}");
-        bool Holds(Dictionary<string, int> expected) => expected.All(kv => store.GetInt(kv.Key) == kv.Value);
-        if (Holds(state)) tally.After++;
-        else if (open is not null && before is not null && Holds(before)) tally.Before++;
-        else
-        {
-            string held = string.Join(", ", state.Keys.Select(key => $"{key} {store.GetInt(key)}"));
-            tally.Faults.Add(open is { } w
-                ? $"{run}: killed while writing '{w.Key}' {w.Old} -> {w.New}, the file holds {held}: neither the state before nor after that write"
-                : $"{run}: killed after its last write had finished, the file holds {held}, not {string.Join(", ", state.Select(kv => $"{kv.Key} {kv.Value}"))}");
-        }
-        onDisk.Clear();
-        foreach (var key in state.Keys) onDisk[key] = store.GetInt(key);
     }
 }
