@@ -5,7 +5,7 @@ namespace MakeoverDuel.ContentGen.Core;
 /// <summary>Renders a picture job to a trimmed PNG and reports what the engine needs to place it.</summary>
 public static class PictureWriter
 {
-    public sealed record Result(string Path, int Width, int Height, float PivotX, float PivotY, float PixelsPerUnit, byte[] Png);
+    public sealed record Result(string Path, int Width, int Height, float PivotX, float PivotY, float PixelsPerUnit, byte[] Png, string? Detail = null);
 
     public static Result Render(PictureJob job)
     {
@@ -41,13 +41,12 @@ public static class PictureWriter
         var trim = job.ThumbnailSize > 0 || job.KeepBounds ? new SKRectI(0, 0, w, h) : OpaqueArea(bitmap);
         using var trimmed = new SKBitmap(new SKImageInfo(trim.Width, trim.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         bitmap.ExtractSubset(trimmed, trim);
-        using var image = SKImage.FromBitmap(trimmed);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        var png = PngEncoder.Encode(trimmed.GetPixelSpan(), trimmed.Width, trimmed.Height, trimmed.RowBytes);
 
         // Engine pivot: normalized, x from the left, y from the bottom.
         float px = (pivotPxX - trim.Left) / trim.Width;
         float py = 1f - (pivotPxY - trim.Top) / trim.Height;
-        return new Result(job.Path, trim.Width, trim.Height, px, py, ppu, data.ToArray());
+        return new Result(job.Path, trim.Width, trim.Height, px, py, ppu, png, job.Detail);
     }
 
     /// <summary>The smallest rectangle holding every pixel that is not fully transparent (one pixel when empty).</summary>
