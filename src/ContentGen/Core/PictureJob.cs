@@ -24,6 +24,10 @@ public sealed record PictureJob(
     /// would be blurred; null for none.</summary>
     public string? Detail { get; init; }
 
+    /// <summary>Clear below the first height (in units), whole above the second, in between faded; the colours stay
+    /// as drawn.</summary>
+    public (float From, float To)? FadeIn { get; init; }
+
     /// <summary>A square thumbnail of this picture under another path (same drawing, fitted, pivot centred).</summary>
     public PictureJob Thumbnail(string path, int size) => this with { Path = path, ThumbnailSize = size, Detail = null };
 }

@@ -33,6 +33,8 @@ public static class PictureWriter
             job.Draw(canvas);
         }
 
+        if (job.FadeIn is { } fade) FadeIn(bitmap, (bounds.MinY + bounds.MaxY) / 2 + h / 2f / ppu, ppu, fade.From, fade.To);
+
         // Pivot in pixels from the top-left of the full canvas.
         float pivotPxX = w / 2f + (job.Pivot.X - (bounds.MinX + bounds.MaxX) / 2) * ppu;
         float pivotPxY = h / 2f - (job.Pivot.Y - (bounds.MinY + bounds.MaxY) / 2) * ppu;
@@ -47,6 +49,24 @@ public static class PictureWriter
         float px = (pivotPxX - trim.Left) / trim.Width;
         float py = 1f - (pivotPxY - trim.Top) / trim.Height;
         return new Result(job.Path, trim.Width, trim.Height, px, py, ppu, png, job.Detail);
+    }
+
+    /// <summary>Scales the alpha of each row whose middle lies between <paramref name="from"/> and <paramref name="to"/>
+    /// (units, the first row's top at <paramref name="top"/>) and clears the rows below.</summary>
+    static void FadeIn(SKBitmap bitmap, float top, float ppu, float from, float to)
+    {
+        var pixels = bitmap.GetPixelSpan();
+        for (int y = 0; y < bitmap.Height; y++)
+        {
+            float at = top - (y + 0.5f) / ppu, k = Math.Clamp((at - from) / (to - from), 0f, 1f);
+            if (k >= 1) continue;
+            var row = pixels.Slice(y * bitmap.RowBytes, bitmap.Width * 4);
+            for (int x = 0; x < row.Length; x += 4)
+            {
+                byte a = (byte)MathF.Round(row[x + 3] * k);
+                if (a == 0) row.Slice(x, 4).Clear(); else row[x + 3] = a;
+            }
+        }
     }
 
     /// <summary>The smallest rectangle holding every pixel that is not fully transparent (one pixel when empty).</summary>

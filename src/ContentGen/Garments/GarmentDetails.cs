@@ -19,6 +19,12 @@ public static class GarmentDetails
     /// <summary>The smallest screen the game is drawn for is 960 pixels high.</summary>
     const float SmallScreenPixelsPerUnit = 960f / ViewHeight;
 
+    /// <summary>
+    /// Each detail reaches this far below what its framings show and fades in over it: its lower edge never meets
+    /// the softer picture under it as a line, even at the strip's translucent rim.
+    /// </summary>
+    const float Fade = 0.15f;
+
     sealed record Tier(string Folder, float PixelsPerUnit, UnitRect Shown);
 
     // The hair and necklace framings show her from the chest up; the face framing only the shoulders.
@@ -52,8 +58,15 @@ public static class GarmentDetails
     {
         var details = new List<PictureJob>();
         foreach (var tier in Tiers)
-            if (Intersect(garment.Bounds, tier.Shown) is { } part)
-                details.Add(garment with { Path = $"{tier.Folder}/{garment.Path}", Bounds = part, PixelsPerUnit = tier.PixelsPerUnit, KeepBounds = true });
+        {
+            float from = tier.Shown.MinY - Fade, to = tier.Shown.MinY;
+            if (Intersect(garment.Bounds, tier.Shown with { MinY = from }) is { } part && part.MaxY > to)
+                details.Add(garment with
+                {
+                    Path = $"{tier.Folder}/{garment.Path}", Bounds = part, PixelsPerUnit = tier.PixelsPerUnit, KeepBounds = true,
+                    FadeIn = (from, to),
+                });
+        }
         for (int i = details.Count - 2; i >= 0; i--) details[i] = details[i] with { Detail = details[i + 1].Path };
         yield return details.Count > 0 ? garment with { Detail = details[0].Path } : garment;
         foreach (var d in details) yield return d;
