@@ -73,10 +73,10 @@ public sealed class SceneDrawer : IDisposable
         // Every missing picture is set decoding first, then waited for: they decode side by side on workers.
         foreach (var items in (List<DrawItem>[])[list.World, list.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
-                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && MayShow(item)) Textures.Request(sprite, PixelsPerPixel(item, view));
+                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && item.WantedAt(view.PixelsPerUnit) && MayShow(item)) Textures.Request(sprite, PixelsPerPixel(item, view));
         foreach (var items in (List<DrawItem>[])[list.World, list.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
-                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && MayShow(item)) Textures.Get(sprite, PixelsPerPixel(item, view));
+                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && item.WantedAt(view.PixelsPerUnit) && MayShow(item)) Textures.Get(sprite, PixelsPerPixel(item, view));
         return !Textures.DeferredThisFrame;
     }
 
@@ -100,7 +100,7 @@ public sealed class SceneDrawer : IDisposable
             {
                 if (item.Kind == DrawKind.Text && item.Text is { } line) Text.Warm(line, MathF.Abs(item.FontSize) * view.PixelsPerUnit);
                 // A clear sprite is there to fade in: the frame prepares it too, so it is asked with the rest.
-                if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite) continue;
+                if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || !item.WantedAt(view.PixelsPerUnit)) continue;
                 // Off the view too: what waits outside it (a tool, a girl) slides in later. Not what a strip has
                 // scrolled out of sight, which may be hundreds of thumbnails.
                 if (item.Clip is { } clip && !item.MayShowIn(clip)) continue;
@@ -152,7 +152,7 @@ public sealed class SceneDrawer : IDisposable
         bool sharp = true;
         foreach (ref readonly var item in items.AsSpan())
         {
-            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || Premultiplied(item.Color).A == 0 || !item.MayShowIn(area)) continue;
+            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || Premultiplied(item.Color).A == 0 || !item.WantedAt(view.PixelsPerUnit) || !item.MayShowIn(area)) continue;
             float ppp = PixelsPerPixel(item, view);
             Textures.Hold(sprite, ppp);
             sharp &= Textures.IsSharp(sprite);
@@ -293,6 +293,7 @@ public sealed class SceneDrawer : IDisposable
         var color = Premultiplied(item.Color);
         if (color.A == 0) return; // fully clear: not worth a texture load
         if (!MayShow(item)) return; // off the view or scrolled out of its viewport: no load, no draw
+        if (!item.WantedAt(view.PixelsPerUnit)) return;
         if (Textures.Get(sprite, PixelsPerPixel(item, view)) is not { } texture) return;
 
         // Sprite units to target pixels, whatever size the picture file really has.
