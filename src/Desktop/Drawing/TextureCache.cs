@@ -60,8 +60,16 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     public int Loaded => entries.Count(e => e.Value.Texture is not null);
     public int LoadsThisRun { get; private set; }
 
-    /// <summary>Times in this run a frame asked for a picture not loaded yet (and so waited for it, or went on without it).</summary>
-    public int Missed { get; private set; }
+    readonly List<string> missed = [];
+
+    /// <summary>The pictures frames asked for before they were loaded (and so waited for, or went without) since the last call.</summary>
+    public IReadOnlyList<string> TakeMissed()
+    {
+        if (missed.Count == 0) return [];
+        var taken = missed.Distinct().ToList();
+        missed.Clear();
+        return taken;
+    }
 
     /// <summary>Time spent loading pictures in this run.</summary>
     public TimeSpan LoadTime { get; private set; }
@@ -192,7 +200,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
             entry.LastUsed = now;
             return entry.Texture;
         }
-        Missed++;
+        missed.Add(sprite.Path);
         var left = FrameBudget - frameLoading.Elapsed;
         if (left <= TimeSpan.Zero)
         {
