@@ -255,6 +255,9 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     /// <summary>Keeps the picture for good once loaded (the ads' pictures, which show at any time).</summary>
     public void Keep(Sprite sprite) => kept.Add(sprite.Path);
 
+    /// <summary>No longer keeps the picture for good: it goes like any other once it is not drawn.</summary>
+    public void LetGo(Sprite sprite) => kept.Remove(sprite.Path);
+
     void Note(Sprite sprite, float pixelsPerPixel) => sizes.Note(sprite.Path, pixelsPerPixel);
 
     bool NeedsLarger(Sprite sprite, Texture2D texture) => sizes.NeedsLarger(sprite, texture.Width, texture.Height);
