@@ -20,8 +20,16 @@ public sealed record PictureJob(
     /// their own size, whose proportions must then be the bounds' and not those of the drawn pixels.</summary>
     public bool KeepBounds { get; init; }
 
+    /// <summary>The path of a denser picture of part of this one, in the same frame, drawn over it where this one
+    /// would be blurred; null for none.</summary>
+    public string? Detail { get; init; }
+
+    /// <summary>Clear below the first height (in units), whole above the second, in between faded; the colours stay
+    /// as drawn.</summary>
+    public (float From, float To)? FadeIn { get; init; }
+
     /// <summary>A square thumbnail of this picture under another path (same drawing, fitted, pivot centred).</summary>
-    public PictureJob Thumbnail(string path, int size) => this with { Path = path, ThumbnailSize = size };
+    public PictureJob Thumbnail(string path, int size) => this with { Path = path, ThumbnailSize = size, Detail = null };
 }
 
 /// <summary>An axis-aligned rectangle in scene units.</summary>

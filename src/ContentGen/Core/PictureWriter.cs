@@ -5,7 +5,7 @@ namespace MakeoverDuel.ContentGen.Core;
 /// <summary>Renders a picture job to a trimmed PNG and reports what the engine needs to place it.</summary>
 public static class PictureWriter
 {
-    public sealed record Result(string Path, int Width, int Height, float PivotX, float PivotY, float PixelsPerUnit, byte[] Png);
+    public sealed record Result(string Path, int Width, int Height, float PivotX, float PivotY, float PixelsPerUnit, byte[] Png, string? Detail = null);
 
     public static Result Render(PictureJob job)
     {
@@ -33,6 +33,8 @@ public static class PictureWriter
             job.Draw(canvas);
         }
 
+        if (job.FadeIn is { } fade) FadeIn(bitmap, (bounds.MinY + bounds.MaxY) / 2 + h / 2f / ppu, ppu, fade.From, fade.To);
+
         // Pivot in pixels from the top-left of the full canvas.
         float pivotPxX = w / 2f + (job.Pivot.X - (bounds.MinX + bounds.MaxX) / 2) * ppu;
         float pivotPxY = h / 2f - (job.Pivot.Y - (bounds.MinY + bounds.MaxY) / 2) * ppu;
@@ -41,13 +43,30 @@ public static class PictureWriter
         var trim = job.ThumbnailSize > 0 || job.KeepBounds ? new SKRectI(0, 0, w, h) : OpaqueArea(bitmap);
         using var trimmed = new SKBitmap(new SKImageInfo(trim.Width, trim.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         bitmap.ExtractSubset(trimmed, trim);
-        using var image = SKImage.FromBitmap(trimmed);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        var png = PngEncoder.Encode(trimmed.GetPixelSpan(), trimmed.Width, trimmed.Height, trimmed.RowBytes);
 
         // Engine pivot: normalized, x from the left, y from the bottom.
         float px = (pivotPxX - trim.Left) / trim.Width;
         float py = 1f - (pivotPxY - trim.Top) / trim.Height;
-        return new Result(job.Path, trim.Width, trim.Height, px, py, ppu, data.ToArray());
+        return new Result(job.Path, trim.Width, trim.Height, px, py, ppu, png, job.Detail);
+    }
+
+    /// <summary>Scales the alpha of each row whose middle lies between <paramref name="from"/> and <paramref name="to"/>
+    /// (units, the first row's top at <paramref name="top"/>) and clears the rows below.</summary>
+    static void FadeIn(SKBitmap bitmap, float top, float ppu, float from, float to)
+    {
+        var pixels = bitmap.GetPixelSpan();
+        for (int y = 0; y < bitmap.Height; y++)
+        {
+            float at = top - (y + 0.5f) / ppu, k = Math.Clamp((at - from) / (to - from), 0f, 1f);
+            if (k >= 1) continue;
+            var row = pixels.Slice(y * bitmap.RowBytes, bitmap.Width * 4);
+            for (int x = 0; x < row.Length; x += 4)
+            {
+                byte a = (byte)MathF.Round(row[x + 3] * k);
+                if (a == 0) row.Slice(x, 4).Clear(); else row[x + 3] = a;
+            }
+        }
     }
 
     /// <summary>The smallest rectangle holding every pixel that is not fully transparent (one pixel when empty).</summary>

@@ -1,4 +1,5 @@
 using MakeoverDuel.Desktop.Ads;
+using MakeoverDuel.Desktop.Diagnostics;
 using MakeoverDuel.Desktop.Window;
 using MakeoverDuel.Engine;
 using Microsoft.Xna.Framework.Graphics;
@@ -47,6 +48,9 @@ public sealed class SceneDrawer : IDisposable
     /// <summary>The window's own signs, drawn over the ads.</summary>
     public Action<SpriteBatch, ViewMapping>? Signs { get; init; }
 
+    /// <summary>Sees every batch of each frame (a benchmark recording what is drawn); null in play.</summary>
+    public IBatchRecorder? Recorder { get; set; }
+
     /// <summary>Items drawn in the last frame (world and interface).</summary>
     public int LastItemCount { get; private set; }
 
@@ -69,10 +73,10 @@ public sealed class SceneDrawer : IDisposable
         // Every missing picture is set decoding first, then waited for: they decode side by side on workers.
         foreach (var items in (List<DrawItem>[])[list.World, list.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
-                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && MayShow(item)) Textures.Request(sprite, PixelsPerPixel(item, view));
+                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && item.WantedAt(view.PixelsPerUnit) && MayShow(item)) Textures.Request(sprite, PixelsPerPixel(item, view));
         foreach (var items in (List<DrawItem>[])[list.World, list.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
-                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && MayShow(item)) Textures.Get(sprite, PixelsPerPixel(item, view));
+                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && item.WantedAt(view.PixelsPerUnit) && MayShow(item)) Textures.Get(sprite, PixelsPerPixel(item, view));
         return !Textures.DeferredThisFrame;
     }
 
@@ -82,28 +86,52 @@ public sealed class SceneDrawer : IDisposable
 
     /// <summary>
     /// Asks ahead for the pictures <paramref name="engine"/> would show in a view of this size (a scene built apart,
-    /// before it opens), at the sizes it would draw them, and for its lines' glyphs.
+    /// before it opens), in the view or waiting off it, at the sizes it would draw them, and for its lines' glyphs; the pictures asked are added to
+    /// <paramref name="asked"/>.
     /// </summary>
-    public int Preload(GameEngine engine, int targetWidth, int targetHeight)
+    public int Preload(GameEngine engine, int targetWidth, int targetHeight, List<Sprite>? asked = null)
     {
         var view = MappingFor(engine, targetWidth, targetHeight);
         var ahead = new DrawList();
         ahead.Collect(engine);
-        var half = new NVector2(Camera.ViewWidth, Camera.ViewHeight) / 2;
-        var area = new Bounds(view.CameraCenter - half, view.CameraCenter + half);
-        int asked = 0;
+        int count = 0;
         foreach (var items in (List<DrawItem>[])[ahead.World, ahead.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
             {
                 if (item.Kind == DrawKind.Text && item.Text is { } line) Text.Warm(line, MathF.Abs(item.FontSize) * view.PixelsPerUnit);
-                if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || Premultiplied(item.Color).A == 0) continue;
-                var within = area;
-                if (item.Clip is { } c) within = new Bounds(NVector2.Max(area.Min, c.Min), NVector2.Min(area.Max, c.Max));
-                if (!item.MayShowIn(within)) continue;
+                // A clear sprite is there to fade in: the frame prepares it too, so it is asked with the rest.
+                if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || !item.WantedAt(view.PixelsPerUnit)) continue;
+                // Off the view too: what waits outside it (a tool, a girl) slides in later. Not what a strip has
+                // scrolled out of sight, which may be hundreds of thumbnails.
+                if (item.Clip is { } clip && !item.MayShowIn(clip)) continue;
                 Textures.Preload(sprite, PixelsPerPixel(item, view));
-                asked++;
+                asked?.Add(sprite);
+                count++;
             }
-        return asked;
+        // Particles and a blink's frames show a moment after the scene starts: they would be waited for mid-scene.
+        foreach (var root in engine.Objects.Roots) count += PreloadLater(root, view, asked);
+        return count;
+    }
+
+    int PreloadLater(GameObject o, ViewMapping view, List<Sprite>? asked)
+    {
+        int count = 0;
+        void Ask(Sprite sprite, float scale)
+        {
+            if (sprite.PixelsPerUnit <= 0) return;
+            Textures.Preload(sprite, scale * view.PixelsPerUnit / sprite.PixelsPerUnit);
+            asked?.Add(sprite);
+            count++;
+        }
+        foreach (var component in o.Components)
+        {
+            if (component is ParticleSystem { Settings.Sprite: { } sprite } particles)
+                Ask(sprite, MathF.Max(MathF.Abs(particles.Settings.SizeStart), MathF.Abs(particles.Settings.SizeEnd)));
+            else if (component is IShowsLater later)
+                foreach (var (picture, at) in later.LaterPictures) Ask(picture, MathF.Max(MathF.Abs(at.LossyScale.X), MathF.Abs(at.LossyScale.Y)));
+        }
+        foreach (var child in o.Children) count += PreloadLater(child, view, asked);
+        return count;
     }
 
     /// <summary>The world's items as this frame shows them: a picture drawn over several frames stays one moment.</summary>
@@ -124,7 +152,7 @@ public sealed class SceneDrawer : IDisposable
         bool sharp = true;
         foreach (ref readonly var item in items.AsSpan())
         {
-            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || Premultiplied(item.Color).A == 0 || !item.MayShowIn(area)) continue;
+            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || Premultiplied(item.Color).A == 0 || !item.WantedAt(view.PixelsPerUnit) || !item.MayShowIn(area)) continue;
             float ppp = PixelsPerPixel(item, view);
             Textures.Hold(sprite, ppp);
             sharp &= Textures.IsSharp(sprite);
@@ -152,9 +180,9 @@ public sealed class SceneDrawer : IDisposable
             Bounds? clip = null;
             Begin(scissor);
             foreach (ref readonly var item in items.AsSpan()) DrawItem(item, view, scissor, ref clip);
-            if (clip is not null) { batch.End(); Begin(scissor); }
+            if (clip is not null) { EndBatch(); Begin(scissor); }
             overlay?.Invoke(batch);
-            batch.End();
+            EndBatch();
         }
         finally { visible = frameVisible; }
     }
@@ -178,6 +206,7 @@ public sealed class SceneDrawer : IDisposable
     /// </summary>
     public void Draw(GameEngine engine, ViewMapping view, int targetWidth, int targetHeight, bool worldOnly = false, Action<SpriteBatch>? overlay = null)
     {
+        Recorder?.FrameStarting();
         // The view's colour fills the target and bars are drawn only where they show: no second full-screen layer.
         device.Clear(ViewColor);
         if (!listReady) Collect(engine, view);
@@ -193,7 +222,7 @@ public sealed class SceneDrawer : IDisposable
         foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.World)) DrawItem(item, view, viewRect, ref clip);
         if (!worldOnly)
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Interface)) DrawItem(item, view, viewRect, ref clip);
-        if (clip is not null) { batch.End(); Begin(viewRect); }
+        if (clip is not null) { EndBatch(); Begin(viewRect); }
 
         if (!worldOnly)
         {
@@ -203,7 +232,7 @@ public sealed class SceneDrawer : IDisposable
         }
         overlay?.Invoke(batch);
         Text.DrawWarmUps(batch);
-        batch.End();
+        EndBatch();
     }
 
     /// <summary>Whether any of the sprite can fall inside the view and its clip.</summary>
@@ -221,6 +250,12 @@ public sealed class SceneDrawer : IDisposable
         batch.Draw(white, new XnaRectangle(0, view.Bottom, full.Width, full.Height - view.Bottom), BarColor);
         batch.Draw(white, new XnaRectangle(0, view.Y, view.X, view.Height), BarColor);
         batch.Draw(white, new XnaRectangle(view.Right, view.Y, full.Width - view.Right, view.Height), BarColor);
+        EndBatch();
+    }
+
+    void EndBatch()
+    {
+        Recorder?.BatchEnding(batch, device.ScissorRectangle);
         batch.End();
     }
 
@@ -234,7 +269,7 @@ public sealed class SceneDrawer : IDisposable
     {
         if (item.Clip != clip)
         {
-            batch.End();
+            EndBatch();
             clip = item.Clip;
             var scissor = viewRect;
             if (clip is { } c)
@@ -258,6 +293,7 @@ public sealed class SceneDrawer : IDisposable
         var color = Premultiplied(item.Color);
         if (color.A == 0) return; // fully clear: not worth a texture load
         if (!MayShow(item)) return; // off the view or scrolled out of its viewport: no load, no draw
+        if (!item.WantedAt(view.PixelsPerUnit)) return;
         if (Textures.Get(sprite, PixelsPerPixel(item, view)) is not { } texture) return;
 
         // Sprite units to target pixels, whatever size the picture file really has.

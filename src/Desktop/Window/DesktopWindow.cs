@@ -111,7 +111,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         };
         textures.AddSource(DesktopAlbum.PathPrefix, run.Album.PixelsOf);
         run.Album.Forgotten += textures.Forget;
-        run.OnGraphicsReady(textures);
+        run.OnGraphicsReady(textures, drawer);
     }
 
     protected override void Update(GameTime gameTime)
@@ -201,11 +201,11 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         base.EndDraw();
         bool first = run.Stats.StartToFirstFrameMs is null;
         run.Stats.FramePresented();
-        if (textures is not null) sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime);
+        if (textures is not null) sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime, textures.TakeMissed());
         if (sceneChanged && release is not null && textures is not null)
         {
             sceneChanged = false;
-            lookAhead.SceneOnScreen(run.Engine.Scenes.Current ?? "", textures);
+            if (drawer is not null) lookAhead.SceneOnScreen(run.Engine.Scenes.Current ?? "", drawer, BackBufferWidth, BackBufferHeight);
             release.SceneOnScreen(run.Engine.Scenes.Current ?? "", run.Engine.Time.Now);
         }
         release?.AfterFrame(run.Engine.Time.Now);
