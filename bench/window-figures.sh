@@ -8,6 +8,7 @@
 #   bench/window-figures.sh changes [visits] every scene change of one autoplay run, by where it came from: its first
 #                                            whole frame after its load began, and the frames held before it
 #   bench/window-figures.sh memory [visits]  peak working set over an autoplay run, and the working set at each menu
+#                                            (SPEED=N: game time N times faster, e.g. 8 for 100 visits in about 25 min)
 #   bench/window-figures.sh save [runs]      the dress-up with a look saved every second against the same without saves
 #   bench/window-figures.sh lookbook [runs]  the lookbook of 500 looks: its first whole frame, then its frames scrolling
 # Medians are over the runs; the machine may be busy, so a single run says little.
@@ -65,7 +66,7 @@ start)
   echo "median start to first frame: $(median < "$out/start") ms" ;;
 scenes)
   for r in $(seq "$n"); do
-    dotnet "$game" --autoplay --visits 1 --seed 1 --window "$size" --data-dir "$out/data$r" > "$out/scenes$r.log" || true
+    dotnet "$game" --autoplay --visits 1 --seed 1 --window "$size" --data-dir "$out/data$r" --pictures-dir "$out/pictures$r" > "$out/scenes$r.log" || true
     grep '^\[scene\] .* on screen' "$out/scenes$r.log" | awk '!seen[$2]++ {print $2, $5}' >> "$out/first"
   done
   echo "scene, first whole frame after its load began (ms, median of $n runs; the first visit of each scene in a run)"
@@ -84,9 +85,17 @@ changes)
   echo "frames that waited for pictures mid-scene, by scene (the dress-up's: a category's thumbnails as it opens):"
   grep -o '^\[draw\] [A-Za-z_]*: .* not loaded when first drawn mid-scene' "$out/changes.log" | awk '{n[$2]++} END {for (s in n) print "  " s, n[s]}' || true ;;
 memory)
-  dotnet "$game" --autoplay --visits "$n" --seed 1 --window "$size" --data-dir "$out/data" --stats "$out/memory.json" > "$out/memory.log"
+  # A looks folder of its own: the autoplay goes through the lookbook when there are looks, so the machine's own
+  # folder would change the run (and the run would add to it).
+  dotnet "$game" --autoplay --visits "$n" --seed 1 --speed "${SPEED:-1}" --window "$size" --data-dir "$out/data" \
+    --pictures-dir "$out/pictures" --stats "$out/memory.json" > "$out/memory.log"
   grep -E '^\[(stats|autoplay)\]' "$out/memory.log" | tail -3
+  menus=$(grep -c '^\[memory\] MainMenu: working set' "$out/memory.log" || true)
+  [ "$menus" -gt 0 ] || echo "no '[memory] MainMenu' line in the log: the menu was left before its release ran" >&2
   echo "working set at each menu (MB): $(grep -o '^\[memory\] MainMenu: working set [0-9]*' "$out/memory.log" | grep -o '[0-9]*$' | tr '\n' ' ')"
+  # After each visit: the menu's first figure once the visit is back.
+  echo "working set at the menu after each visit (MB): $(awk '/^\[autoplay\] visit [0-9]+ back/ {back = 1}
+    back && /^\[memory\] MainMenu: working set/ {printf "%s ", $5; back = 0}' "$out/memory.log")"
   echo "peak working set over $n visits: $(field "$out/memory.json" peakWorkingSetMb) MB" ;;
 save)
   for r in $(seq "$n"); do

@@ -206,9 +206,9 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         {
             sceneChanged = false;
             if (drawer is not null) lookAhead.SceneOnScreen(run.Engine.Scenes.Current ?? "", drawer, BackBufferWidth, BackBufferHeight);
-            release.SceneOnScreen(run.Engine.Scenes.Current ?? "", realTime.Elapsed.TotalSeconds);
+            release.SceneOnScreen(run.Engine.Scenes.Current ?? "", run.Engine.Time.Now);
         }
-        release?.AfterFrame(realTime.Elapsed.TotalSeconds);
+        release?.AfterFrame(run.Engine.Time.Now);
         if (first && run.Stats.StartToFirstFrameMs is { } ms) run.Log.Write($"[desktop] first frame {ms:0} ms after the process started");
         else if (!warmedUp && drawer is not null)
         {
