@@ -20,6 +20,15 @@ public sealed record PictureJob(
     /// their own size, whose proportions must then be the bounds' and not those of the drawn pixels.</summary>
     public bool KeepBounds { get; init; }
 
+    /// <summary>Drawn on her in the front stance and bent into her <see cref="Pose"/> (thumbnails stay as drawn).</summary>
+    public bool Posed { get; init; }
+
+    /// <summary>Run on the unpremultiplied RGBA pixels once the pose has bent them: bending resamples, so
+    /// whatever the drawing did to its final pixels must be done again.</summary>
+    public SpanAction? AfterPose { get; init; }
+
+    public delegate void SpanAction(Span<byte> rgba);
+
     /// <summary>A square thumbnail of this picture under another path (same drawing, fitted, pivot centred).</summary>
     public PictureJob Thumbnail(string path, int size) => this with { Path = path, ThumbnailSize = size };
 }

@@ -10,7 +10,11 @@ public static class PictureWriter
     public static Result Render(PictureJob job)
     {
         float ppu = job.PixelsPerUnit;
-        var bounds = job.Bounds;
+        bool posed = job.Posed && job.ThumbnailSize == 0;
+        // Room for what the pose moves out of the drawn bounds; the trim takes the rest away again.
+        var bounds = posed
+            ? new UnitRect(job.Bounds.MinX - Pose.Reach, job.Bounds.MinY - Pose.Reach, job.Bounds.MaxX + Pose.Reach, job.Bounds.MaxY + Pose.Reach)
+            : job.Bounds;
         int w, h;
         if (job.ThumbnailSize > 0)
         {
@@ -31,6 +35,11 @@ public static class PictureWriter
             canvas.Scale(ppu, -ppu);
             canvas.Translate(-(bounds.MinX + bounds.MaxX) / 2, -(bounds.MinY + bounds.MaxY) / 2);
             job.Draw(canvas);
+        }
+        if (posed)
+        {
+            PosedPicture.Bend(bitmap, bounds, ppu);
+            job.AfterPose?.Invoke(bitmap.GetPixelSpan());
         }
 
         // Pivot in pixels from the top-left of the full canvas.

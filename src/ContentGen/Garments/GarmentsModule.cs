@@ -32,7 +32,7 @@ public sealed class GarmentsModule : IContentModule
         {
             var (category, n, draw) = items[i];
             var anchor = category.AnchorOf(category.ItemName(n)) ?? throw new InvalidOperationException($"{category.ItemName(n)} has no anchor.");
-            var job = new PictureJob(category.ItemPath(n), bounds[i], anchor, PixelsPerUnit, draw);
+            var job = new PictureJob(category.ItemPath(n), bounds[i], anchor, PixelsPerUnit, draw) { Posed = true, AfterPose = Posterize };
             yield return job;
             yield return job.Thumbnail(category.ThumbnailPath(n), 160) with { Bounds = ThumbnailArea(bounds[i]) };
         }
