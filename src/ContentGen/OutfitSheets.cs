@@ -15,7 +15,7 @@ public static class OutfitSheets
     const int ViewW = 540, ViewH = 960;
     const float ViewUnitsW = 11.25f, ViewUnitsH = 20f;
 
-    sealed record Entry(int w, int h, double px, double py, double ppu);
+    sealed record Entry(int w, int h, double px, double py, double ppu, string? detail = null);
     sealed record Manifest(Dictionary<string, Entry> pictures);
     sealed record Layer(string Path, int Order, Vector2 At);
 
@@ -226,16 +226,22 @@ public static class OutfitSheets
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         foreach (var layer in layers.Select((l, i) => (l, i)).OrderBy(x => x.l.Order).ThenBy(x => x.i).Select(x => x.l))
         {
-            var bitmap = load(layer.Path);
-            if (bitmap is null || !manifest.pictures.TryGetValue(layer.Path, out var e)) continue;
-            float wu = (float)(e.w / e.ppu), hu = (float)(e.h / e.ppu);
-            float left = layer.At.X - (float)e.px * wu, bottom = layer.At.Y - (float)e.py * hu;
-            // Her point q lands at framing.Position + s * q in the view, which is centred on 0.
-            float x0 = (framing.Position.X + framing.Scale * left + ViewUnitsW / 2) * pxPerUnit;
-            float y0 = (ViewUnitsH / 2 - (framing.Position.Y + framing.Scale * (bottom + hu))) * pxPerUnit;
-            var dest = SKRect.Create(x0, y0, wu * framing.Scale * pxPerUnit, hu * framing.Scale * pxPerUnit);
-            using var image = SKImage.FromBitmap(bitmap);
-            canvas.DrawImage(image, dest, sampling);
+            // As the window does: each detail over the picture under it, where that one would be drawn enlarged.
+            double under = 0;
+            for (var path = layer.Path; path is not null && manifest.pictures.TryGetValue(path, out var e); path = e.detail)
+            {
+                if (framing.Scale * pxPerUnit <= under * 1.001) break;
+                under = e.ppu;
+                if (load(path) is not { } bitmap) break;
+                float wu = (float)(e.w / e.ppu), hu = (float)(e.h / e.ppu);
+                float left = layer.At.X - (float)e.px * wu, bottom = layer.At.Y - (float)e.py * hu;
+                // Her point q lands at framing.Position + s * q in the view, which is centred on 0.
+                float x0 = (framing.Position.X + framing.Scale * left + ViewUnitsW / 2) * pxPerUnit;
+                float y0 = (ViewUnitsH / 2 - (framing.Position.Y + framing.Scale * (bottom + hu))) * pxPerUnit;
+                var dest = SKRect.Create(x0, y0, wu * framing.Scale * pxPerUnit, hu * framing.Scale * pxPerUnit);
+                using var image = SKImage.FromBitmap(bitmap);
+                canvas.DrawImage(image, dest, sampling);
+            }
         }
     }
 

@@ -81,4 +81,55 @@ public class DrawListTests
         if (!shows) view = new Bounds(new Vector2(-1, -1), new Vector2(1, 1));
         Assert.Equal(shows, item.MayShowIn(view));
     }
+
+    [Fact]
+    public void A_picture_s_details_draw_right_over_it_and_only_where_the_one_under_them_would_blur()
+    {
+        var folder = Directory.CreateTempSubdirectory("md-detail-").FullName;
+        try
+        {
+            // Dress -> Chest -> Neck; Loop's detail comes back round to it; Lost names no picture.
+            File.WriteAllText(Path.Combine(folder, "manifest.json"), """
+                {"pictures": {
+                  "Dress": {"w": 100, "h": 300, "px": 0.5, "py": 0, "ppu": 100, "detail": "Chest"},
+                  "Chest": {"w": 170, "h": 170, "px": 0.5, "py": -0.8, "ppu": 170, "detail": "Neck"},
+                  "Neck": {"w": 220, "h": 60, "px": 0.5, "py": -7, "ppu": 220},
+                  "Loop": {"w": 1, "h": 1, "px": 0, "py": 0, "ppu": 1, "detail": "Back"},
+                  "Back": {"w": 1, "h": 1, "px": 0, "py": 0, "ppu": 2, "detail": "Loop"},
+                  "Lost": {"w": 1, "h": 1, "px": 0, "py": 0, "ppu": 1, "detail": "Nowhere"}
+                }}
+                """);
+            var log = new RecordingLog();
+            var w = new TestWorld();
+            var r = ResourceFolder.Load(folder, log);
+            Assert.Null(r.LoadSprite("Lost")!.Detail);
+            Assert.True(r.LoadSprite("Loop")!.Detail is null || r.LoadSprite("Back")!.Detail is null, "a loop of details is broken");
+            Assert.Equal(2, log.Lines.Count(l => l.StartsWith("[content]", StringComparison.Ordinal)));
+
+            var girl = w.Object("Girl");
+            girl.Transform.LocalScale = new Vector3(2, 2, 1);
+            var dress = w.Object("Dress");
+            dress.SetParent(girl, worldPositionStays: false);
+            dress.Transform.LocalPosition = new Vector3(0.2f, -1.4f, 0);
+            var renderer = dress.AddComponent<SpriteRenderer>();
+            renderer.Sprite = r.LoadSprite("Dress");
+            renderer.SortingOrder = 4;
+            var over = w.Object("Necklace").AddComponent<SpriteRenderer>();
+            over.Sprite = w.Square();
+            over.SortingOrder = 4;
+            var list = new DrawList();
+            list.Collect(w.Engine);
+
+            Assert.Equal(["Dress", "Chest", "Neck", "Necklace"], list.World.Select(d => d.Sprite!.Path == "square" ? "Necklace" : d.Sprite.Path));
+            var (dressItem, chest, neck) = (list.World[0], list.World[1], list.World[2]);
+            Assert.All([chest, neck], d => Assert.Equal((dressItem.Position, dressItem.Scale), (d.Position, d.Scale)));
+            Assert.Equal([0f, 100f, 170f], list.World.Take(3).Select(d => d.Sharpens));
+            Assert.Equal(r.LoadSprite("Neck")!.Pivot, neck.Origin);
+            // At 2x: 48 pixels a unit give the dress 0.96 a texel (no detail), 60 give 1.2 (the chest) and 90 give
+            // the chest 1.06 (the neck too).
+            foreach (var (pixelsPerUnit, wanted) in new[] { (48f, new[] { true, false, false }), (60f, new[] { true, true, false }), (90f, new[] { true, true, true }) })
+                Assert.Equal(wanted, list.World.Take(3).Select(d => d.WantedAt(pixelsPerUnit)));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
 }

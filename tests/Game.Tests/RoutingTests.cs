@@ -42,7 +42,7 @@ public class RoutingTests
         g.Step(5 * 60);
 
         // Announced as the loading scene starts, so its pictures load during the wipe.
-        Assert.Equal(expected is null ? [] : [(expected, "Loading")], announced);
+        Assert.Equal(expected is null ? [] : [(expected, "Loading")], announced.Where(a => a.During == "Loading"));
         Assert.Equal(expected ?? "Loading", g.Scene);
         Assert.Equal(expected is null ? ["Loading"] : ["Loading", expected], g.Entries.Select(e => e.Scene));
         Assert.Equal(1, g.Ads.Interstitials);
@@ -50,6 +50,26 @@ public class RoutingTests
         if (expected is null) Assert.Equal(8.45f, g.LocalX("DepthMask"));
         Assert.Empty(g.ErrorLines);
         Assert.Empty(g.MissingLines);
+    }
+
+    [Theory]
+    [InlineData("Splash", null, "MainMenu")]
+    [InlineData("Lookbook", "Looks_Back", "MainMenu")]
+    [InlineData("MainMenu", "Play_Button", "Loading")]
+    public void A_scene_with_one_way_on_announces_it_as_it_starts_and_that_is_where_it_goes(string scene, string? button, string next)
+    {
+        var g = new TestGame();
+        var announced = new List<(string Scene, string? During, long Frame)>();
+        g.Engine.Scenes.Announced += name => announced.Add((name, g.Scene, g.Frame));
+        g.Open(scene);
+        Assert.Equal([(next, scene, g.Entries[0].Frame)], announced);
+
+        g.Step(60);
+        if (button is not null) g.Tap(button);
+        g.StepUntil(() => g.Entries.Count > 1);
+        Assert.Equal(next, g.Entries[1].Scene);
+        Assert.Equal([(next, scene)], announced.Where(a => a.During == scene).Select(a => (a.Scene, a.During)));
+        Assert.Empty(g.ErrorLines);
     }
 
     [Fact]

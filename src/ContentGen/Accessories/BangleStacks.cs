@@ -17,10 +17,26 @@ public static class BangleStacks
     static readonly SKPoint RightWrist = new(Body.Mirror(Body.LeftWrist).X, Body.LeftWrist.Y);
     /// <summary>The arm hides the back of each ring this far either side of the wrist's middle line.</summary>
     const float ArmHalf = Body.WristHalfWidth + 0.01f;
-    const float WornScale = 1.3f;
+    const float WornScale = 1.4f;
+    /// <summary>Worn stacks are drawn this much taller than wide: bands thick enough to read on the full-view figure.</summary>
+    const float Tall = 1.6f;
+    /// <summary>How far below the wrist's middle the lowest band sits, on the heel of the hand.</summary>
+    const float Drop = 0.09f;
 
-    /// <summary>Where one stack is drawn: its bottom centre, how open the rings look, and whether an arm hides their backs.</summary>
-    public readonly record struct Wrist(SKPoint Base, float Open, bool OnArm);
+    /// <summary>
+    /// Where one stack is drawn: its bottom centre, how open the rings look, whether an arm hides their backs, and how
+    /// much taller than wide the canvas draws it (beads and stones are drawn round whatever it is).
+    /// </summary>
+    public readonly record struct Wrist(SKPoint Base, float Open, bool OnArm, float Tall = 1);
+
+    /// <summary>Draws a bead, stone or charm at <paramref name="p"/> round, undoing the stack's tallness there.</summary>
+    static void Upright(SKCanvas c, Wrist w, SKPoint p, Action draw)
+    {
+        c.Save();
+        c.Scale(1, 1 / w.Tall, p.X, p.Y);
+        draw();
+        c.Restore();
+    }
 
     delegate void Stack(SKCanvas c, Wrist w);
 
@@ -51,12 +67,13 @@ public static class BangleStacks
         float lean = MathF.Atan2(elbow.X - wrist.X, elbow.Y - wrist.Y) * 180 / MathF.PI;
         c.Save();
         c.RotateDegrees(-lean, wrist.X, wrist.Y);
-        // Drawn a size up, loose round the wrist, so a stack still reads on the small full-view figure.
-        c.Scale(WornScale, WornScale, wrist.X, wrist.Y);
-        design(c, new Wrist(new SKPoint(wrist.X, wrist.Y - 0.06f), 0.3f, true));
+        // Drawn a size up, loose round the wrist, and taller still, so a stack reads on the small full-view figure;
+        // the rings open less by as much, so they keep their tilt.
+        c.Scale(WornScale, WornScale * Tall, wrist.X, wrist.Y);
+        design(c, new Wrist(new SKPoint(wrist.X, wrist.Y - Drop / (WornScale * Tall)), 0.3f / Tall, true, Tall));
         c.Restore();
         // A glint on the stack catches the eye when it lands.
-        Gem.Sparkle(c, new SKPoint(wrist.X + side * 0.1f, wrist.Y + 0.1f), 0.11f);
+        Gem.Sparkle(c, new SKPoint(wrist.X + side * 0.12f, wrist.Y + 0.14f), 0.13f);
     }
 
     // ---- one ring -------------------------------------------------------------------------------------
@@ -157,7 +174,7 @@ public static class BangleStacks
                 if (front != (pass == 1)) continue;
                 var p = new SKPoint(w.Base.X + rx * MathF.Cos(theta), y + ry * MathF.Sin(theta));
                 if (!front && w.OnArm && MathF.Abs(p.X - w.Base.X) < ArmHalf + 0.01f) continue;
-                bead(p, front ? 1f : 0.8f, front);
+                Upright(c, w, p, () => bead(p, front ? 1f : 0.8f, front));
             }
     }
 
@@ -239,12 +256,12 @@ public static class BangleStacks
         for (int i = 1; i < 14; i++)
         {
             var p = OnFront(w, y, 0.158f, t, i / 14f);
-            c.DrawCircle(p, 0.006f, dots);
+            Upright(c, w, p, () => c.DrawCircle(p, 0.006f, dots));
         }
         for (int i = 2; i < 12; i += 3)
         {
             var p = OnFront(w, y, 0.158f, t, i / 13f);
-            Gem.Turquoise.Round(c, p, 0.012f, O * 0.5f);
+            Upright(c, w, p, () => Gem.Turquoise.Round(c, p, 0.012f, O * 0.5f));
         }
         MetalBand(c, w, y + t * 0.9f, 0.152f, 0.016f, Metal.Oxidised, 14);
     }
@@ -257,7 +274,8 @@ public static class BangleStacks
                 if (front) Pendants.Pearl(c, p, 0.017f, O * 0.5f);
                 else Gem.Pearl.Round(c, p, 0.014f, O * 0.5f);
             });
-        Metal.Gold.Bead(c, OnFront(w, Level(w, 0.045f), 0.15f, 0, 0.5f), 0.018f, O);
+        var clasp = OnFront(w, Level(w, 0.045f), 0.15f, 0, 0.5f);
+        Upright(c, w, clasp, () => Metal.Gold.Bead(c, clasp, 0.018f, O));
     }
 
     static void CharmBracelet(SKCanvas c, Wrist w)
@@ -275,8 +293,7 @@ public static class BangleStacks
         foreach (var (a, draw) in charms)
         {
             var at = OnFront(w, y, 0.15f, 0, a);
-            var below = Pendants.Bail(c, at, g, 0.006f, O * 0.6f);
-            draw(below);
+            Upright(c, w, at, () => draw(Pendants.Bail(c, at, g, 0.006f, O * 0.6f)));
         }
     }
 
@@ -291,7 +308,7 @@ public static class BangleStacks
         for (int i = 1; i < 10; i++)
         {
             var p = OnFront(w, y, 0.158f, t, i / 10f);
-            Pendants.KundanSquare(c, p, 0.013f, g, i % 3 == 0 ? Gem.Ruby : Gem.Kundan, 45, O * 0.7f);
+            Upright(c, w, p, () => Pendants.KundanSquare(c, p, 0.013f, g, i % 3 == 0 ? Gem.Ruby : Gem.Kundan, 45, O * 0.7f));
         }
         MetalBand(c, w, y + 0.019f, 0.152f, 0.018f, g, 16);
     }
@@ -323,13 +340,16 @@ public static class BangleStacks
         for (int i = 1; i < 8; i++)
         {
             var p = OnFront(w, y, 0.16f, t, i / 8f);
-            using var stone = Shapes.Oval(p, 0.014f, 0.019f);
-            Gem.Emerald.Set(c, stone, g, 0.005f, O * 0.7f);
+            Upright(c, w, p, () =>
+            {
+                using var stone = Shapes.Oval(p, 0.014f, 0.019f);
+                Gem.Emerald.Set(c, stone, g, 0.005f, O * 0.7f);
+            });
         }
         for (int i = 0; i < 8; i++)
         {
             var p = OnFront(w, y, 0.16f, t, (i + 0.5f) / 8f);
-            Pendants.Pearl(c, p, 0.006f, 0);
+            Upright(c, w, p, () => Pendants.Pearl(c, p, 0.006f, 0));
         }
     }
 
@@ -344,7 +364,7 @@ public static class BangleStacks
             for (int i = 1; i < 11; i++)
             {
                 var p = OnFront(w, y, 0.16f, t, i / 11f);
-                stones[i % 2].Round(c, p, 0.008f, O * 0.4f);
+                Upright(c, w, p, () => stones[i % 2].Round(c, p, 0.008f, O * 0.4f));
             }
         }
     }
@@ -375,7 +395,8 @@ public static class BangleStacks
                 if (front) gems[r].Round(c, p, 0.015f, O * 0.5f);
                 else gems[r].Round(c, p, 0.012f, O * 0.5f);
             });
-        Metal.Silver.Bead(c, OnFront(w, Level(w, 0.057f), 0.15f, 0, 0.5f), 0.016f, O);
+        var clasp = OnFront(w, Level(w, 0.057f), 0.15f, 0, 0.5f);
+        Upright(c, w, clasp, () => Metal.Silver.Bead(c, clasp, 0.016f, O));
     }
 
     static void RubyChain(SKCanvas c, Wrist w)
@@ -400,12 +421,12 @@ public static class BangleStacks
         foreach (var a in new[] { 0.2f, 0.5f, 0.8f })
         {
             var at = OnFront(w, y, 0.15f, 0, a);
-            Pendants.BareDrop(c, at, Gem.Ruby, g, 0.04f, 0.026f, O);
+            Upright(c, w, at, () => Pendants.BareDrop(c, at, Gem.Ruby, g, 0.04f, 0.026f, O));
         }
         foreach (var a in new[] { 0.35f, 0.65f })
         {
             var at = OnFront(w, y, 0.15f, 0, a);
-            Gem.Ruby.SetRound(c, at, 0.011f, g, O);
+            Upright(c, w, at, () => Gem.Ruby.SetRound(c, at, 0.011f, g, O));
         }
     }
 
@@ -421,13 +442,20 @@ public static class BangleStacks
         for (int i = 1; i < 8; i++)
         {
             var p = OnFront(w, y - t / 2, 0.158f, 0, i / 8f);
-            Chain.Thread(c, Shapes.Line(p, new SKPoint(p.X, p.Y - 0.03f)), g.Dark, 0.004f);
-            using var bell = Shapes.Dome(new SKPoint(p.X, p.Y - 0.026f), 0.03f, 0.016f);
-            g.Shape(c, bell, O * 0.6f);
-            g.Bead(c, new SKPoint(p.X, p.Y - 0.06f), 0.006f, 0);
+            Upright(c, w, p, () =>
+            {
+                Chain.Thread(c, Shapes.Line(p, new SKPoint(p.X, p.Y - 0.03f)), g.Dark, 0.004f);
+                using var bell = Shapes.Dome(new SKPoint(p.X, p.Y - 0.026f), 0.03f, 0.016f);
+                g.Shape(c, bell, O * 0.6f);
+                g.Bead(c, new SKPoint(p.X, p.Y - 0.06f), 0.006f, 0);
+            });
         }
         Band(c, w, y, 0.158f, t, Teal, true);
-        for (int i = 1; i < 12; i++) Metal.Gold.Bead(c, OnFront(w, y, 0.158f, t, i / 12f), 0.007f, 0);
+        for (int i = 1; i < 12; i++)
+        {
+            var p = OnFront(w, y, 0.158f, t, i / 12f);
+            Upright(c, w, p, () => Metal.Gold.Bead(c, p, 0.007f, 0));
+        }
         MetalBand(c, w, y + 0.016f, 0.152f, 0.016f, g, 14);
     }
 }

@@ -29,8 +29,16 @@ public sealed record PictureJob(
 
     public delegate void SpanAction(Span<byte> rgba);
 
+    /// <summary>The path of a denser picture of part of this one, in the same frame, drawn over it where this one
+    /// would be blurred; null for none.</summary>
+    public string? Detail { get; init; }
+
+    /// <summary>Clear below the first height (in units), whole above the second, in between faded; the colours stay
+    /// as drawn.</summary>
+    public (float From, float To)? FadeIn { get; init; }
+
     /// <summary>A square thumbnail of this picture under another path (same drawing, fitted, pivot centred).</summary>
-    public PictureJob Thumbnail(string path, int size) => this with { Path = path, ThumbnailSize = size };
+    public PictureJob Thumbnail(string path, int size) => this with { Path = path, ThumbnailSize = size, Detail = null };
 }
 
 /// <summary>An axis-aligned rectangle in scene units.</summary>

@@ -6,8 +6,8 @@ namespace MakeoverDuel.ContentGen.Core;
 /// Her stance: everything worn on her is drawn square to the front in <see cref="Body"/>'s frame, and then every
 /// picture of her from the neck down is bent by the same smooth field, so the body, the garments, the bag in her
 /// grip and the bangles at her wrists move together and still fit. Her weight is on her left leg (the viewer's
-/// right): that hip slides out and rises, the shoulders dip the other way, her left hand hangs a little away
-/// from the thigh, and the relaxed right knee bends in towards the standing one. Nothing above the neck moves,
+/// right): that hip slides out and rises, her left hand hangs a little away from the thigh, and the relaxed
+/// right knee bends in towards the standing one. Nothing above the neck moves,
 /// and the bag hand stays where it is, so the face framings and the bag's strap in her grip are as they were.
 /// </summary>
 public static class Pose
@@ -18,14 +18,17 @@ public static class Pose
     /// <summary>The pelvis's tilt, in units of height per unit of width: the standing hip up, the other down.</summary>
     public const float HipTilt = 0.06f;
 
-    /// <summary>The shoulders' opposite tilt: the standing side's shoulder a little lower.</summary>
-    public const float ShoulderTilt = 0.035f;
-
     /// <summary>How far the free arm swings out from the shoulder, in degrees: its hand clears the jutting hip.</summary>
     public const float ArmSwing = 2.6f;
 
     /// <summary>How far the relaxed knee comes in towards the standing leg, and how far it sinks.</summary>
     public const float KneeIn = 0.13f, KneeDrop = 0.04f;
+
+    /// <summary>Nothing above this height moves: the head, and the neck under the chin.</summary>
+    public const float Top = 4.8f;
+
+    /// <summary>Outside this box nothing moves (the bag hand and the bag beside it, the shins and feet, the head).</summary>
+    public static readonly (Vector2 Min, Vector2 Max) Moving = (new(-1.0f, -4.8f), new(3.6f, Top));
 
     /// <summary>No point moves further than this, so a picture grown by it on every side loses nothing.</summary>
     public const float Reach = 0.3f;
@@ -59,15 +62,12 @@ public static class Pose
         float x = p.X, y = p.Y;
         var d = Vector2.Zero;
 
-        // Pelvis: full at the hips, gone under the chest and at the ankles, so the standing leg runs straight
-        // from the jutting hip down to its planted foot. The bag hand beside the other hip does not move.
-        float pelvis = Math.Clamp((y + 7.0f) / 7.6f, 0, 1) * Fall(y, 1.0f, 2.6f) * Smooth(-1.15f, -0.62f, x);
+        // Pelvis: full at the standing hip, gone under the chest and at the knees; the relaxed hip hardly moves
+        // and the bag hand beside it not at all. Every pixel moved costs room on disk, so the field is kept to
+        // where the stance shows.
+        float pelvis = Rise(y, -3.2f, 0.6f) * Fall(y, 1.0f, 2.6f) * Smooth(-1.0f, 0.3f, x);
         d.X += HipShift * pelvis;
         d.Y += HipTilt * Math.Clamp(x, -1f, 1f) * pelvis;
-
-        // Shoulders, from the waist up to the base of the neck; the head stays put.
-        float shoulders = Rise(y, 1.9f, 2.9f) * Fall(y, 4.35f, 4.8f);
-        d.Y -= ShoulderTilt * Math.Clamp(x, -1.3f, 1.3f) * shoulders;
 
         // The free arm, outside a line between it and her side, swings out about its shoulder; below the
         // fingertips the skirt is left alone.
@@ -81,8 +81,8 @@ public static class Pose
             d += turned - r;
         }
 
-        // The relaxed leg: its knee bends in and down a little; the hip and the ankle stay on its line.
-        float knee = Rise(y, -6.9f, -3.0f) * Fall(y, -3.0f, -0.3f);
+        // The relaxed leg: its knee bends in and down a little; the hip and the shin below stay on its line.
+        float knee = Rise(y, -4.8f, -3.0f) * Fall(y, -3.0f, -0.3f);
         if (knee > 0)
         {
             float axis = y > -3f ? -0.42f - (y + 3f) / 3f * 0.03f : -0.42f - (y + 3f) / 4f * 0.04f;
@@ -91,7 +91,8 @@ public static class Pose
             d.X += KneeIn * knee * across;
             d.Y -= KneeDrop * knee * across;
         }
-        return d;
+        // Far out to her side (past any skirt) the field dies away, so it ends inside the moving box.
+        return d * Fall(x, 3.2f, 3.6f);
     }
 
     static float Smooth(float from, float to, float v)

@@ -26,8 +26,9 @@ static class BodyPicture
         }) { Posed = true };
 
     /// <summary>A soft pool of light on the floor with a darker contact shadow where her soles meet it.</summary>
+    // A texel a pixel on a 1920-high screen even under the rival, who steps forward to 1.05 in the duel.
     public static PictureJob ShadowJob(Look look) =>
-        new($"{look.Folder}/Shadow", new UnitRect(-2.3f, -8.3f, 2.4f, -6.9f), new(0, 0), 100f, c =>
+        new($"{look.Folder}/Shadow", new UnitRect(-2.3f, -8.3f, 2.4f, -6.9f), new(0, 0), 106f, c =>
         {
             Glow(c, 0.05f, -7.62f, 2.0f, 0.55f, new SKColor(0xFF, 0xF4, 0xF8, 70));
             Glow(c, 0.05f, -7.64f, 0.85f, 0.2f, new SKColor(0x3A, 0x1A, 0x3A, 120));

@@ -69,10 +69,10 @@ public sealed class SceneDrawer : IDisposable
         // Every missing picture is set decoding first, then waited for: they decode side by side on workers.
         foreach (var items in (List<DrawItem>[])[list.World, list.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
-                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && MayShow(item)) Textures.Request(sprite, PixelsPerPixel(item, view));
+                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && item.WantedAt(view.PixelsPerUnit) && MayShow(item)) Textures.Request(sprite, PixelsPerPixel(item, view));
         foreach (var items in (List<DrawItem>[])[list.World, list.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
-                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && MayShow(item)) Textures.Get(sprite, PixelsPerPixel(item, view));
+                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && item.WantedAt(view.PixelsPerUnit) && MayShow(item)) Textures.Get(sprite, PixelsPerPixel(item, view));
         return !Textures.DeferredThisFrame;
     }
 
@@ -82,28 +82,48 @@ public sealed class SceneDrawer : IDisposable
 
     /// <summary>
     /// Asks ahead for the pictures <paramref name="engine"/> would show in a view of this size (a scene built apart,
-    /// before it opens), at the sizes it would draw them, and for its lines' glyphs.
+    /// before it opens), at the sizes it would draw them, and for its lines' glyphs; the pictures asked are added to
+    /// <paramref name="asked"/>.
     /// </summary>
-    public int Preload(GameEngine engine, int targetWidth, int targetHeight)
+    public int Preload(GameEngine engine, int targetWidth, int targetHeight, List<Sprite>? asked = null)
     {
         var view = MappingFor(engine, targetWidth, targetHeight);
         var ahead = new DrawList();
         ahead.Collect(engine);
         var half = new NVector2(Camera.ViewWidth, Camera.ViewHeight) / 2;
         var area = new Bounds(view.CameraCenter - half, view.CameraCenter + half);
-        int asked = 0;
+        int count = 0;
         foreach (var items in (List<DrawItem>[])[ahead.World, ahead.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
             {
                 if (item.Kind == DrawKind.Text && item.Text is { } line) Text.Warm(line, MathF.Abs(item.FontSize) * view.PixelsPerUnit);
-                if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || Premultiplied(item.Color).A == 0) continue;
+                // A clear sprite is there to fade in: the frame prepares it too, so it is asked with the rest.
+                if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || !item.WantedAt(view.PixelsPerUnit)) continue;
                 var within = area;
                 if (item.Clip is { } c) within = new Bounds(NVector2.Max(area.Min, c.Min), NVector2.Min(area.Max, c.Max));
                 if (!item.MayShowIn(within)) continue;
                 Textures.Preload(sprite, PixelsPerPixel(item, view));
-                asked++;
+                asked?.Add(sprite);
+                count++;
             }
-        return asked;
+        // Particles show a moment after the scene starts: their pictures would be waited for mid-scene.
+        foreach (var root in engine.Objects.Roots) count += PreloadParticles(root, view, asked);
+        return count;
+    }
+
+    int PreloadParticles(GameObject o, ViewMapping view, List<Sprite>? asked)
+    {
+        int count = 0;
+        foreach (var component in o.Components)
+            if (component is ParticleSystem { Settings.Sprite: { } sprite } particles && sprite.PixelsPerUnit > 0)
+            {
+                float size = MathF.Max(MathF.Abs(particles.Settings.SizeStart), MathF.Abs(particles.Settings.SizeEnd));
+                Textures.Preload(sprite, size * view.PixelsPerUnit / sprite.PixelsPerUnit);
+                asked?.Add(sprite);
+                count++;
+            }
+        foreach (var child in o.Children) count += PreloadParticles(child, view, asked);
+        return count;
     }
 
     /// <summary>The world's items as this frame shows them: a picture drawn over several frames stays one moment.</summary>
@@ -124,7 +144,7 @@ public sealed class SceneDrawer : IDisposable
         bool sharp = true;
         foreach (ref readonly var item in items.AsSpan())
         {
-            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || Premultiplied(item.Color).A == 0 || !item.MayShowIn(area)) continue;
+            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || Premultiplied(item.Color).A == 0 || !item.WantedAt(view.PixelsPerUnit) || !item.MayShowIn(area)) continue;
             float ppp = PixelsPerPixel(item, view);
             Textures.Hold(sprite, ppp);
             sharp &= Textures.IsSharp(sprite);
@@ -258,6 +278,7 @@ public sealed class SceneDrawer : IDisposable
         var color = Premultiplied(item.Color);
         if (color.A == 0) return; // fully clear: not worth a texture load
         if (!MayShow(item)) return; // off the view or scrolled out of its viewport: no load, no draw
+        if (!item.WantedAt(view.PixelsPerUnit)) return;
         if (Textures.Get(sprite, PixelsPerPixel(item, view)) is not { } texture) return;
 
         // Sprite units to target pixels, whatever size the picture file really has.

@@ -60,6 +60,9 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     public int Loaded => entries.Count(e => e.Value.Texture is not null);
     public int LoadsThisRun { get; private set; }
 
+    /// <summary>Times in this run a frame asked for a picture not loaded yet (and so waited for it, or went on without it).</summary>
+    public int Missed { get; private set; }
+
     /// <summary>Time spent loading pictures in this run.</summary>
     public TimeSpan LoadTime { get; private set; }
     public long BytesLoaded => entries.Values.Sum(e => e.Texture is { } t ? (long)t.Width * t.Height * 4 * (t.LevelCount > 1 ? 4 : 3) / 3 : 0);
@@ -148,7 +151,6 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         if (ahead && decoding.TryGetValue(sprite.Path, out var started)) started.Ahead = true;
     }
 
-    /// <summary>Decodes and uploads the picture ahead of its first draw, a few a frame, and keeps it until it has been drawn.</summary>
     /// <summary>
     /// Asks for the picture as <see cref="Request"/> does and counts it as drawn this frame: a picture drawn over
     /// several frames keeps every texture it needs until it is done, whatever the window shows meanwhile.
@@ -159,11 +161,23 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         if (entries.TryGetValue(sprite.Path, out var entry)) entry.LastUsed = now;
     }
 
+    /// <summary>Decodes and uploads the picture ahead of its first draw, a few a frame.</summary>
     public void Preload(Sprite sprite, float pixelsPerPixel)
     {
+        AheadAsked++;
         Request(sprite, pixelsPerPixel, ahead: true);
+        KeepAhead(sprite);
+    }
+
+    /// <summary>Counts a picture asked ahead as wanted this frame, so it is not swept before the scene that shows it opens.</summary>
+    public void KeepAhead(Sprite sprite)
+    {
         if (entries.TryGetValue(sprite.Path, out var entry)) entry.LastUsed = Math.Max(entry.LastUsed, now);
     }
+
+    /// <summary>Pictures asked ahead in this run, and those of them still decoding or waiting to be uploaded.</summary>
+    public int AheadAsked { get; private set; }
+    public int AheadPending => decoding.Values.Count(d => d.Ahead);
 
     /// <summary>
     /// The sprite's texture for a draw at <paramref name="pixelsPerPixel"/>, or null while it is not loaded (or cannot
@@ -178,6 +192,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
             entry.LastUsed = now;
             return entry.Texture;
         }
+        Missed++;
         var left = FrameBudget - frameLoading.Elapsed;
         if (left <= TimeSpan.Zero)
         {

@@ -201,11 +201,11 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         base.EndDraw();
         bool first = run.Stats.StartToFirstFrameMs is null;
         run.Stats.FramePresented();
-        if (textures is not null) sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime);
+        if (textures is not null) sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime, textures.Missed);
         if (sceneChanged && release is not null && textures is not null)
         {
             sceneChanged = false;
-            lookAhead.SceneOnScreen(run.Engine.Scenes.Current ?? "", textures);
+            if (drawer is not null) lookAhead.SceneOnScreen(run.Engine.Scenes.Current ?? "", drawer, BackBufferWidth, BackBufferHeight);
             release.SceneOnScreen(run.Engine.Scenes.Current ?? "", realTime.Elapsed.TotalSeconds);
         }
         release?.AfterFrame(realTime.Elapsed.TotalSeconds);

@@ -7,38 +7,64 @@ namespace MakeoverDuel.Desktop.Window;
 /// Gets the next scene's pictures and glyphs ready while the current scene still runs, once the game announces it:
 /// what the scene builds (built apart, nothing of it started) and what its first whole frame drew on earlier visits
 /// (pictures its scripts add when they start). They decode on the workers and upload a few a frame, so the scene's
-/// first frame finds them loaded.
+/// first frame finds them loaded. They are kept however long the player stays, until a scene opens: the one that
+/// opens keeps those it does not draw at once (its particles, a picture fading in) for a while, the rest go with
+/// the release of the scene that was left.
 /// </summary>
 public sealed class SceneLookAhead
 {
     readonly GameEngine engine;
     readonly IDebugLog log;
     readonly Dictionary<string, (Sprite Sprite, float PixelsPerPixel)[]> firstFrames = new(StringComparer.Ordinal);
-    string? announced;
+    readonly List<string> announced = [];
+    readonly Dictionary<string, List<Sprite>> held = new(StringComparer.Ordinal);
+    List<Sprite> opening = [];
 
     public SceneLookAhead(GameEngine engine, IDebugLog log)
     {
         this.engine = engine;
         this.log = log;
-        engine.Scenes.Announced += name => announced = name;
+        engine.Scenes.Announced += name => { if (!announced.Contains(name)) announced.Add(name); };
+        // What the scene that is going announced is no longer coming (the new one's own announcements follow its build).
+        engine.Scenes.Loaded += name =>
+        {
+            opening = held.GetValueOrDefault(name) ?? [];
+            held.Clear();
+            announced.Clear();
+        };
     }
 
-    /// <summary>Call before each frame is prepared, with the target's size.</summary>
+    /// <summary>Call before each frame is prepared, once the current scene is whole on screen.</summary>
     public void BeforeFrame(SceneDrawer drawer, int targetWidth, int targetHeight)
     {
-        if (announced is not { } name) return;
-        announced = null;
-        int asked = 0;
-        if (engine.Scenes.BuildApart(name) is { } apart) asked += drawer.Preload(apart, targetWidth, targetHeight);
-        if (firstFrames.TryGetValue(name, out var seen))
-            foreach (var (sprite, pixelsPerPixel) in seen)
-            {
-                drawer.Textures.Preload(sprite, pixelsPerPixel);
-                asked++;
-            }
-        log.Write($"[scene] {name} announced: {asked} pictures asked ahead");
+        // A picture asked ahead and not drawn would be swept after a while: the player may stay longer than that.
+        foreach (var sprites in held.Values)
+            foreach (var sprite in sprites) drawer.Textures.KeepAhead(sprite);
+        foreach (var name in announced)
+        {
+            var asked = held[name] = [];
+            if (engine.Scenes.BuildApart(name) is { } apart) drawer.Preload(apart, targetWidth, targetHeight, asked);
+            if (firstFrames.TryGetValue(name, out var seen))
+                foreach (var (sprite, pixelsPerPixel) in seen)
+                {
+                    drawer.Textures.Preload(sprite, pixelsPerPixel);
+                    asked.Add(sprite);
+                }
+            log.Write($"[scene] {name} announced: {asked.Count} pictures asked ahead");
+        }
+        announced.Clear();
     }
 
-    /// <summary>Call once a scene's first whole frame is on screen: what it drew is asked ahead on its next visit.</summary>
-    public void SceneOnScreen(string scene, TextureCache textures) => firstFrames[scene] = [.. textures.DrawnThisFrame()];
+    /// <summary>
+    /// Call once a scene's first whole frame is on screen, before the old scene's pictures are released: what it drew
+    /// is asked ahead on its next visit; what was asked ahead for it and not drawn yet (its particles, a picture that
+    /// fades in) stays; and what it announces is asked now, so the pictures it shares with the scene going stay loaded.
+    /// </summary>
+    public void SceneOnScreen(string scene, SceneDrawer drawer, int targetWidth, int targetHeight)
+    {
+        firstFrames[scene] = [.. drawer.Textures.DrawnThisFrame()];
+        foreach (var sprite in opening) drawer.Textures.KeepAhead(sprite);
+        opening = [];
+        BeforeFrame(drawer, targetWidth, targetHeight);
+    }
 }

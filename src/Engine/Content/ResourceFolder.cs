@@ -36,12 +36,17 @@ public sealed class ResourceFolder
         {
             using var doc = JsonDocument.Parse(File.ReadAllBytes(manifest));
             if (doc.RootElement.TryGetProperty("pictures", out var pictures))
+            {
                 foreach (var p in pictures.EnumerateObject())
                 {
                     var v = p.Value;
                     folder.AddSprite(p.Name, v.GetProperty("w").GetInt32(), v.GetProperty("h").GetInt32(),
                         new Vector2(v.GetProperty("px").GetSingle(), v.GetProperty("py").GetSingle()), v.GetProperty("ppu").GetSingle());
                 }
+                foreach (var p in pictures.EnumerateObject())
+                    if (p.Value.TryGetProperty("detail", out var d) && d.ValueKind == JsonValueKind.String)
+                        folder.SetDetail(p.Name, d.GetString()!, log);
+            }
             if (doc.RootElement.TryGetProperty("sounds", out var sounds))
                 foreach (var s in sounds.EnumerateObject())
                 {
@@ -72,6 +77,20 @@ public sealed class ResourceFolder
         var sprite = new Sprite(path, width, height, pivot, pixelsPerUnit);
         sprites[path] = sprite;
         return sprite;
+    }
+
+    /// <summary>
+    /// Gives the picture at <paramref name="path"/> its detail. A detail that is not there, or that would come back
+    /// round to the picture, is left out with a log line: the picture still draws.
+    /// </summary>
+    public void SetDetail(string path, string detailPath, IDebugLog log)
+    {
+        if (LoadSprite(path) is not { } sprite) return;
+        var detail = LoadSprite(detailPath);
+        for (var d = detail; d is not null; d = d.Detail)
+            if (d == sprite) { detail = null; break; }
+        if (detail is null) { log.Write($"[content] {path}: no usable detail picture {detailPath}"); return; }
+        sprite.Detail = detail;
     }
 
     public AudioClip AddClip(string name, float seconds, bool music = false, AudioDuck? duck = null)

@@ -26,6 +26,8 @@ public struct DrawItem
     public Color? Outline;
     /// <summary>The width in world units a text line is shrunk to fit, or 0 when it may run over.</summary>
     public float MaxWidth;
+    /// <summary>For a sprite's detail: the pixels per unit of the picture under it, which it sharpens; else 0.</summary>
+    public float Sharpens;
     internal int Layer, Order;
     internal long Id, Sub;
 
@@ -34,6 +36,13 @@ public struct DrawItem
     /// that fits any turn. The reach counts from the origin to the picture's farthest corner, since a layer drawn in
     /// its owner's frame (eyes above a pivot at the feet) can lie far from its origin.
     /// </summary>
+    /// <summary>
+    /// False for a detail whose picture beneath already has a texel for every pixel at this many pixels a world
+    /// unit: drawn there it would only thicken the soft edges it shares with that picture.
+    /// </summary>
+    public readonly bool WantedAt(float pixelsPerUnit) =>
+        Sharpens <= 0 || MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y)) * pixelsPerUnit > Sharpens * 1.001f;
+
     public readonly bool MayShowIn(Bounds area)
     {
         if (Sprite is null) return false;
@@ -120,12 +129,18 @@ public sealed class DrawList
             switch (components[i])
             {
                 case SpriteRenderer { Enabled: true, Sprite: { } sprite } r when r.IsLive:
-                    World.Add(new DrawItem
+                    var item = new DrawItem
                     {
                         Kind = DrawKind.Sprite, Sprite = sprite, Position = dip.Apply(Xy(o.Transform.Position)), Origin = sprite.Pivot,
                         RotationDegrees = o.Transform.Rotation, Scale = o.Transform.LossyScale * dip.K, Color = r.Color, FlipX = r.FlipX,
                         Layer = r.SortingLayer, Order = r.SortingOrder, Id = o.Id,
-                    });
+                    };
+                    World.Add(item);
+                    // Its details right over it, each a step denser than the one before.
+                    var under = sprite;
+                    int step = 0;
+                    for (var detail = sprite.Detail; detail is not null; under = detail, detail = detail.Detail)
+                        World.Add(item with { Sprite = detail, Origin = detail.Pivot, Sharpens = under.PixelsPerUnit, Sub = ++step });
                     break;
                 case ParticleSystem { Enabled: true } ps when ps.IsLive:
                     AddParticles(o, ps);

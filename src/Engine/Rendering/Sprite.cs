@@ -16,6 +16,12 @@ public sealed class Sprite(string path, int width, int height, Vector2 pivot, fl
     public Vector2 Pivot { get; } = pivot;
     public float PixelsPerUnit { get; } = pixelsPerUnit <= 0 ? 100 : pixelsPerUnit;
 
+    /// <summary>
+    /// A denser picture of part of this one, in the same frame (its pivot lands on the same point), drawn over it
+    /// wherever this one would be drawn larger than a screen pixel a texel; it may have a detail of its own.
+    /// </summary>
+    public Sprite? Detail { get; internal set; }
+
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 

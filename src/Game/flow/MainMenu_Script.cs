@@ -6,7 +6,12 @@ namespace MakeoverDuel.Game.Flow;
 /// <summary>The main menu: a banner, the play button dropping in with its rays, and the four buttons.</summary>
 public sealed class MainMenu_Script : Component
 {
-    protected override void Start() => StartSequence(nameof(menu), menu());
+    protected override void Start()
+    {
+        // Play opens the loading screen: its few pictures load now, so the wipe starts in the frame after the tap.
+        Engine.Scenes.Announce("Loading");
+        StartSequence(nameof(menu), menu());
+    }
 
     IEnumerator<Wait> menu()
     {

@@ -41,7 +41,11 @@ public sealed class Lookbook_Script : Component
     /// <summary>The look shown large, if one is.</summary>
     public AlbumEntry? Shown => shown?.Entry;
 
-    protected override void Start() => Reflow();
+    protected override void Start()
+    {
+        Reflow();
+        Engine.Scenes.Announce("MainMenu"); // the only way out: its pictures are ready whenever the player leaves
+    }
 
     /// <summary>The scene is going: every picture it holds is let go.</summary>
     protected override void OnDestroy()

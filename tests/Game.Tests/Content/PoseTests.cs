@@ -23,13 +23,17 @@ public class PoseTests
     }
 
     [Fact]
-    public void No_point_of_her_moves_further_than_the_room_her_pictures_are_given_and_each_can_be_traced_back()
+    public void No_point_of_her_moves_further_than_the_room_her_pictures_are_given_or_outside_the_moving_box_and_each_can_be_traced_back()
     {
+        // Pictures are bent only inside the box, with the reach as room round it.
+        var (low, high) = Pose.Moving;
         var faults = new List<string>();
-        foreach (var p in Grid(new(-3.2f, -8.4f), new(3.2f, 8f)))
+        foreach (var p in Grid(new(-3.6f, -8.4f), new(4.2f, 8f)))
         {
             var moved = Pose.Move(p);
+            bool inside = p.X >= low.X && p.Y >= low.Y && p.X <= high.X && p.Y <= high.Y;
             if (Vector2.Distance(moved, p) >= Pose.Reach) faults.Add($"{p} moves to {moved}");
+            else if (!inside && moved != p) faults.Add($"{p}, outside the moving box, moves to {moved}");
             else if (Vector2.Distance(Pose.Rest(moved), p) > 0.002f) faults.Add($"{moved} traces back to {Pose.Rest(moved)}, not {p}");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(6)));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Components;
 using MakeoverDuel.Game.Spa;
 
 namespace MakeoverDuel.Game.Tests.Spa;
@@ -209,6 +210,54 @@ public class TreatmentTests
         Assert.DoesNotContain(dots, d => d.Enabled);
         w.Step(240);
         Assert.Single(w.Find("Shower").Components.OfType<SpaDrag>()); // the rest ran once though both flags stay set
+    }
+
+    [Fact]
+    public void After_the_last_towel_pass_she_smiles_glows_in_over_0_8_s_and_twinkles_for_3_5_s_with_the_confetti()
+    {
+        var w = new SpaWorld();
+        ThroughPimples(w);
+        Finish(w, "Green_Brush", OnFace);
+        w.StepUntil(() => w.At("Cucumber_Plate") == new Vector2(0, -7.96f));
+        w.Finger(w.At("Cucumber_Plate"), true);
+        w.Finger(w.At("Cucumber_Plate"), false);
+        w.WaitForTool("Cucumber2");
+        Place(w, "Cucumber1", new Vector2(-1.19f, 2.34f));
+        Place(w, "Cucumber2", new Vector2(1.27f, 2.43f));
+        Finish(w, "Shower", OnFace);
+
+        var face = w.Find("face").GetComponent<Face>();
+        var smile = w.Find("Spa_Smile").GetComponent<SpriteRenderer>();
+        var sparkles = w.Find("Spa_Sparkles").GetComponent<ParticleSystem>();
+        var confetti = new[] { "P1", "P2" }.Select(n => w.Find(n).GetComponent<ParticleSystem>()).ToList();
+        string Shown() => $"mood {face.Mood}, smile {smile.Enabled}, glow {w.Alpha("Spa_Glow") > 0}, sparkles {sparkles.IsEmitting}, confetti {confetti.Count(c => c.IsEmitting)}";
+        const string Nothing = "mood Calm, smile False, glow False, sparkles False, confetti 0";
+
+        // Nothing of the end while she is still being dried, nor while the towel goes back (0.6 s).
+        w.WaitForTool("Towel");
+        w.PickUp("Towel");
+        while (w.Draggable("Towel"))
+        {
+            Assert.Equal(Nothing, Shown());
+            w.HoldToolAt(OnFace, Vector2.Zero, 1);
+        }
+        w.Release(OnFace);
+        w.Step(33);
+        Assert.Equal(Nothing, Shown());
+        int late = w.StepUntil(() => smile.Enabled, limit: 6);
+        w.Step();
+        Assert.Equal("mood Happy, smile True, glow True, sparkles True, confetti 2", Shown());
+
+        // The glow comes up over 0.8 s and stays; the twinkles stop 3.5 s after they start, and she keeps smiling.
+        w.Step(23);
+        Assert.InRange(w.Alpha("Spa_Glow"), 0.3f, 0.8f);
+        w.Step(25);
+        Assert.Equal(1f, w.Alpha("Spa_Glow"));
+        w.Step(3 * 60 + 18 - 49);
+        Assert.True(sparkles.IsEmitting, $"the twinkles stopped before 3.3 s (the smile came {late} frames after 0.55 s)");
+        w.Step(18);
+        Assert.False(sparkles.IsEmitting);
+        Assert.Equal((Mood.Happy, true, 1f), (face.Mood, smile.Enabled, w.Alpha("Spa_Glow")));
     }
 
     sealed class Near(float tolerance) : IEqualityComparer<Vector2>

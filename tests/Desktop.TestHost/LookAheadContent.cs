@@ -1,0 +1,70 @@
+using MakeoverDuel.Desktop.Audio;
+using MakeoverDuel.Desktop.Drawing;
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game;
+using MakeoverDuel.Game.Flow;
+using MakeoverDuel.Game.Lookbook;
+
+namespace MakeoverDuel.Desktop.TestHost;
+
+/// <summary>
+/// The game's scenes opened once each announced scene's pictures are all loaded ahead, so what its first whole frame
+/// still has to load or wait for is the look-ahead's fault, whatever the machine's speed. A room of its own announces
+/// the spa, the dress-up and the lookbook and opens each when ready; then the lookbook's own announcement (the menu)
+/// and the menu's (the loading screen) are waited for and their buttons pressed. It quits on the loading screen.
+/// </summary>
+public sealed class LookAheadContent : IWindowContent
+{
+    public const string Name = "look-ahead";
+    public const string Room = "AheadRoom";
+    /// <summary>Frames to wait for the pictures before opening the scene anyway (the test then sees what was missing).</summary>
+    public const int Patience = 1200;
+    public const float StaySeconds = 1.5f;
+    public static readonly string[] FromTheRoom = ["Spa_Scene", "MainScene", "Lookbook"];
+
+    TextureCache? textures;
+    int next;
+
+    public void Install(GameEngine engine, SoundEffectAudio audio)
+    {
+        GameBoot.Install(engine);
+        engine.Scenes.Register(Room, b =>
+        {
+            b.Camera();
+            b.Object("Caption").At(0, 0).Text("Looking ahead", 1f, Color.FromRgb(90, 30, 60), width: 9, height: 1.4f);
+        });
+        engine.Scenes.Loaded += _ => engine.CreateObject("Ahead").AddComponent<Step>().Content = this;
+        engine.Scenes.Load(Room);
+    }
+
+    public void GraphicsReady(TextureCache textures) => this.textures = textures;
+
+    sealed class Step : Component
+    {
+        public LookAheadContent Content = null!;
+
+        protected override void Start() => StartSequence("step", Run());
+
+        IEnumerator<Wait> Run()
+        {
+            var scene = Engine.Scenes.Current;
+            if (scene == Room && Content.next < FromTheRoom.Length) Engine.Scenes.Announce(FromTheRoom[Content.next]);
+            if (scene is Room or "Lookbook" or "MainMenu")
+            {
+                // Asked ahead once the scene is whole on screen, then decoded and uploaded.
+                int asked = Content.textures!.AheadAsked;
+                for (int i = 0; i < Patience && (Content.textures.AheadAsked == asked || Content.textures.AheadPending > 0); i++) yield return NextFrame;
+                yield return NextFrame;
+            }
+            else yield return Wait(StaySeconds); // its particles start, pictures fade in
+            switch (scene)
+            {
+                case Room: Engine.Scenes.Load(FromTheRoom[Content.next++]); break;
+                case "Lookbook": FindObjectOfType<Lookbook_Script>().home_btn(); break;
+                case "MainMenu": FindObjectOfType<MainMenu_Script>().play(); break;
+                case "Loading": Engine.App.Quit(); break;
+                default: Engine.Scenes.Load(Room); break;
+            }
+        }
+    }
+}
