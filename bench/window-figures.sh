@@ -1,9 +1,14 @@
 #!/usr/bin/env bash
 # The window's figures on this machine, from the Release build. Needs a display (DISPLAY, e.g. an Xvfb of your own).
 #   bench/window-figures.sh ratio [rounds]   our frame against the bare loop on the same 100 sprites, run alternately
+#   bench/window-figures.sh frames [rounds]  each real scene's frame (menu, spa, dress-up, duel) against the bare loop
+#                                            drawing what the window drew in it, recorded once; 10 s each, alternately
 #   bench/window-figures.sh start [runs]     process start to the first frame
 #   bench/window-figures.sh scenes [runs]    each scene change to its first whole frame on screen (one autoplay visit a run)
+#   bench/window-figures.sh changes [visits] every scene change of one autoplay run, by where it came from: its first
+#                                            whole frame after its load began, and the frames held before it
 #   bench/window-figures.sh memory [visits]  peak working set over an autoplay run, and the working set at each menu
+#                                            (SPEED=N: game time N times faster, e.g. 8 for 100 visits in about 25 min)
 #   bench/window-figures.sh save [runs]      the dress-up with a look saved every second against the same without saves
 #   bench/window-figures.sh lookbook [runs]  the lookbook of 500 looks: its first whole frame, then its frames scrolling
 # Medians are over the runs; the machine may be busy, so a single run says little.
@@ -11,7 +16,7 @@
 # SIZE=WxH another window size (default 540x960).
 set -euo pipefail
 cd "$(dirname "$0")/.."
-what=${1:?ratio, start, scenes, memory, save or lookbook}
+what=${1:?ratio, frames, start, scenes, changes, memory, save or lookbook}
 n=${2:-5}
 root=${BUILD:-.}
 size=${SIZE:-540x960}
@@ -34,6 +39,26 @@ ratio)
   done
   echo "median frame: ours $(for r in $(seq "$n"); do field "$out/ours$r.json" medianMs; done | median) ms," \
     "bare $(for r in $(seq "$n"); do field "$out/bare$r.json" medianMs; done | median) ms; median ratio $(median < "$out/ratios")" ;;
+frames)
+  # The window's frame with the engine, the scripts and the look-ahead, against SpriteBatch alone drawing the same
+  # quads from the same textures. The recording run keeps the frame cap (its frames are 1/60 s of game time apart).
+  for scene in menu spa dressup duel; do
+    echo "scene-$scene, $(uptime | sed 's/.*load/load/')"
+    dotnet "$host" --test-scene "scene-$scene" --record "$out/rec-$scene" --window "$size" --no-ads --data-dir "$out/data" \
+      --pictures-dir "$out/pictures" > "$out/rec-$scene.log"
+    for r in $(seq "$n"); do
+      dotnet "$host" --test-scene "scene-$scene" --window "$size" --no-ads --no-frame-cap --data-dir "$out/data" \
+        --pictures-dir "$out/pictures" --stats "$out/ours-$scene$r.json" > "$out/ours-$scene$r.log"
+      dotnet "$bare" --replay "$out/rec-$scene" --quit-after 10 --no-frame-cap --stats "$out/bare-$scene$r.json" > "$out/bare-$scene$r.log"
+      o=$(field "$out/ours-$scene$r.json" p99Ms); b=$(field "$out/bare-$scene$r.json" p99Ms)
+      echo "  round $r: p99 ours $o ms, bare $b ms, ratio $(awk "BEGIN {printf \"%.3f\", $o / $b}");" \
+        "median ours $(field "$out/ours-$scene$r.json" medianMs), bare $(field "$out/bare-$scene$r.json" medianMs) ms;" \
+        "$(grep -o 'replayed .*' "$out/bare-$scene$r.log"), $(uptime | sed 's/.*load average: //')"
+      awk "BEGIN {print $o / $b}" >> "$out/ratio-$scene"
+    done
+    echo "  median p99: ours $(for r in $(seq "$n"); do field "$out/ours-$scene$r.json" p99Ms; done | median) ms," \
+      "bare $(for r in $(seq "$n"); do field "$out/bare-$scene$r.json" p99Ms; done | median) ms; median ratio $(median < "$out/ratio-$scene")"
+  done ;;
 start)
   for r in $(seq "$n"); do
     dotnet "$game" --quit-after 0.5 --window "$size" --no-ads --data-dir "$out/data$r" | grep -o 'first frame [0-9]*' | awk '{print $3}'
@@ -41,17 +66,35 @@ start)
   echo "median start to first frame: $(median < "$out/start") ms" ;;
 scenes)
   for r in $(seq "$n"); do
-    dotnet "$game" --autoplay --visits 1 --seed 1 --window "$size" --data-dir "$out/data$r" > "$out/scenes$r.log" || true
+    dotnet "$game" --autoplay --visits 1 --seed 1 --window "$size" --data-dir "$out/data$r" --pictures-dir "$out/pictures$r" > "$out/scenes$r.log" || true
     grep '^\[scene\] .* on screen' "$out/scenes$r.log" | awk '!seen[$2]++ {print $2, $5}' >> "$out/first"
   done
   echo "scene, first whole frame after its load began (ms, median of $n runs; the first visit of each scene in a run)"
   for s in Splash MainMenu Loading Spa_Scene MainScene Vs_Scene; do
     echo "$s $(awk -v s="$s" '$1 == s {print $2}' "$out/first" | median)"
   done ;;
+changes)
+  dotnet "$game" --autoplay --visits "$n" --seed 1 --window "$size" --data-dir "$out/data" --pictures-dir "$out/pictures" > "$out/changes.log" || true
+  grep '^\[scene\] .* on screen' "$out/changes.log" | awk 'BEGIN {prev = "(start)"} {print prev "->" $2, $5, $14; prev = $2}' > "$out/changes"
+  echo "change, times, first whole frame after its load began (ms: median, most), frames held (most), changes with none held"
+  for c in $(awk '{print $1}' "$out/changes" | sort -u); do
+    echo "$c $(awk -v c="$c" '$1 == c' "$out/changes" | wc -l) $(awk -v c="$c" '$1 == c {print $2}' "$out/changes" | median)" \
+      "$(awk -v c="$c" '$1 == c {print $2}' "$out/changes" | sort -g | tail -1) $(awk -v c="$c" '$1 == c {print $3}' "$out/changes" | sort -g | tail -1)" \
+      "$(awk -v c="$c" '$1 == c && $3 == 0' "$out/changes" | wc -l)"
+  done
+  echo "pictures waited for mid-scene: $(grep -c 'not loaded when first drawn mid-scene' "$out/changes.log" || true)" ;;
 memory)
-  dotnet "$game" --autoplay --visits "$n" --seed 1 --window "$size" --data-dir "$out/data" --stats "$out/memory.json" > "$out/memory.log"
+  # A looks folder of its own: the autoplay goes through the lookbook when there are looks, so the machine's own
+  # folder would change the run (and the run would add to it).
+  dotnet "$game" --autoplay --visits "$n" --seed 1 --speed "${SPEED:-1}" --window "$size" --data-dir "$out/data" \
+    --pictures-dir "$out/pictures" --stats "$out/memory.json" > "$out/memory.log"
   grep -E '^\[(stats|autoplay)\]' "$out/memory.log" | tail -3
+  menus=$(grep -c '^\[memory\] MainMenu: working set' "$out/memory.log" || true)
+  [ "$menus" -gt 0 ] || echo "no '[memory] MainMenu' line in the log: the menu was left before its release ran" >&2
   echo "working set at each menu (MB): $(grep -o '^\[memory\] MainMenu: working set [0-9]*' "$out/memory.log" | grep -o '[0-9]*$' | tr '\n' ' ')"
+  # After each visit: the menu's first figure once the visit is back.
+  echo "working set at the menu after each visit (MB): $(awk '/^\[autoplay\] visit [0-9]+ back/ {back = 1}
+    back && /^\[memory\] MainMenu: working set/ {printf "%s ", $5; back = 0}' "$out/memory.log")"
   echo "peak working set over $n visits: $(field "$out/memory.json" peakWorkingSetMb) MB" ;;
 save)
   for r in $(seq "$n"); do

@@ -7,35 +7,43 @@ using Microsoft.Xna.Framework.Graphics;
 
 // The floor for the desktop's frame: the benchmark scene of the game's test scenes (a background and 100 soft discs on
 // a slow orbit) drawn with a plain SpriteBatch loop, no engine. Same window, same pictures, same stats file.
-// Usage: dotnet run -c Release --project bench/Desktop.Bare -- [--quit-after SECONDS] [--stats FILE] [--no-frame-cap]
+// With --replay FOLDER, the frames the test host recorded of a real scene (--record) instead.
+// Usage: dotnet run -c Release --project bench/Desktop.Bare -- [--quit-after SECONDS] [--stats FILE] [--no-frame-cap] [--replay FOLDER]
 double quitAfter = 10;
 string? statsFile = null;
 bool cap = true;
+Replay? replay = null;
 for (int i = 0; i < args.Length; i++)
 {
     if (args[i] == "--no-frame-cap") cap = false;
     else if (i + 1 >= args.Length) break;
     else if (args[i] == "--quit-after") quitAfter = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
     else if (args[i] == "--stats") statsFile = args[++i];
+    else if (args[i] == "--replay") replay = new Replay(args[++i]);
 }
-using var game = new BareLoop(quitAfter, cap);
+using var game = new BareLoop(quitAfter, cap, replay);
 game.Run();
 var summary = game.Stats.Summarize();
 if (statsFile is not null) File.WriteAllText(statsFile, FrameStats.ToJson(summary));
+if (replay is not null) Console.WriteLine($"[bare] replayed {replay.Frames} recorded frames, {replay.Sprites} sprites in all");
 Console.WriteLine($"[bare] {summary.Frames} frames at {summary.FramesPerSecond:0} per second, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, first frame {summary.StartToFirstFrameMs} ms");
 
 sealed class BareLoop : Game
 {
     const int Width = 540, Height = 960, DiscPixels = 128;
     readonly double quitAfter;
+    readonly Replay? replay;
+    int frame;
+    double? measuredFrom;
     SpriteBatch? batch;
     Texture2D? white;
     Texture2D? disc;
     double now;
 
-    public BareLoop(double quitAfter, bool cap)
+    public BareLoop(double quitAfter, bool cap, Replay? replay)
     {
         this.quitAfter = quitAfter;
+        this.replay = replay;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height, SynchronizeWithVerticalRetrace = cap,
@@ -55,18 +63,33 @@ sealed class BareLoop : Game
         white.SetData([Color.White]);
         disc = new Texture2D(GraphicsDevice, DiscPixels, DiscPixels);
         disc.SetData(CodePictures.Disc(DiscPixels, 255, 255, 255));
+        replay?.Load(GraphicsDevice);
     }
 
     protected override void Update(GameTime gameTime)
     {
         Stats.FrameStarted();
         now += Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
-        if (now >= quitAfter) Exit();
+        // A replay measures from its second pass: llvmpipe's first use of each texture is not a frame's cost, and the
+        // window's measured frames came after its textures had been drawn too.
+        if (replay is not null && frame == replay.Frames && measuredFrom is null)
+        {
+            Stats.Restart();
+            measuredFrom = now;
+        }
+        double measuring = replay is null ? now : measuredFrom is { } from ? now - from : 0;
+        if (measuring >= quitAfter) Exit();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        if (replay is not null)
+        {
+            replay.Draw(GraphicsDevice, batch!, frame++, SceneDrawer.ViewColor);
+            base.Draw(gameTime);
+            return;
+        }
         var view = ViewMapping.Fit(Width, Height);
         var bg = TestScenes.Background;
         GraphicsDevice.Clear(Color.Black);
@@ -96,6 +119,7 @@ sealed class BareLoop : Game
         batch?.Dispose();
         white?.Dispose();
         disc?.Dispose();
+        replay?.Unload();
         base.UnloadContent();
     }
 }

@@ -64,7 +64,7 @@ public sealed class DesktopRun : IDisposable
         if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log, Ads);
 
         this.content.Install(Engine, Audio);
-        Driver = options.Driver?.Invoke(Engine);
+        Driver = options.Driver?.Invoke(Engine) ?? this.content.Driver(Engine);
     }
 
     public string DataDir { get; }
@@ -131,7 +131,11 @@ public sealed class DesktopRun : IDisposable
         return code;
     }
 
-    internal void OnGraphicsReady(TextureCache textures) => content.GraphicsReady(textures);
+    internal void OnGraphicsReady(TextureCache textures, SceneDrawer drawer)
+    {
+        content.GraphicsReady(textures);
+        content.WindowReady(drawer, Stats);
+    }
 
     internal void ToggleMute()
     {

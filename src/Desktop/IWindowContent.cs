@@ -1,4 +1,5 @@
 using MakeoverDuel.Desktop.Audio;
+using MakeoverDuel.Desktop.Diagnostics;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Engine;
 
@@ -12,4 +13,10 @@ public interface IWindowContent
 
     /// <summary>Called once the graphics device exists, for pictures made in code.</summary>
     void GraphicsReady(TextureCache textures);
+
+    /// <summary>The window's drawer and its frame figures, once it can draw (for a host that measures them).</summary>
+    void WindowReady(SceneDrawer drawer, FrameStats stats) { }
+
+    /// <summary>A player for the pointer when the options name none; null leaves it to the mouse.</summary>
+    IInputDriver? Driver(GameEngine engine) => null;
 }

@@ -17,9 +17,7 @@ public sealed class LookAheadContent : IWindowContent
 {
     public const string Name = "look-ahead";
     public const string Room = "AheadRoom";
-    /// <summary>Frames to wait for the pictures before opening the scene anyway (the test then sees what was missing).</summary>
-    public const int Patience = 1200;
-    public const float StaySeconds = 1.5f;
+    public const float StaySeconds = 4f;
     public static readonly string[] FromTheRoom = ["Spa_Scene", "MainScene", "Lookbook"];
 
     TextureCache? textures;
@@ -48,18 +46,19 @@ public sealed class LookAheadContent : IWindowContent
         IEnumerator<Wait> Run()
         {
             var scene = Engine.Scenes.Current;
+            int asked = Content.textures!.AheadAsked;
             if (scene == Room && Content.next < FromTheRoom.Length) Engine.Scenes.Announce(FromTheRoom[Content.next]);
             if (scene is Room or "Lookbook" or "MainMenu")
             {
                 // Asked ahead once the scene is whole on screen, then decoded and uploaded.
-                int asked = Content.textures!.AheadAsked;
-                for (int i = 0; i < Patience && (Content.textures.AheadAsked == asked || Content.textures.AheadPending > 0); i++) yield return NextFrame;
-                yield return NextFrame;
+                yield return MakeoverDuel.Engine.Wait.For(AheadReady.Wait(Content.textures!, asked));
             }
-            else yield return Wait(StaySeconds); // its particles start, pictures fade in
+            // Its particles start, tools slide in, she blinks; the loading screen leaves by itself at 2.7 s.
+            else yield return Wait(scene == "Loading" ? 2f : StaySeconds);
             switch (scene)
             {
-                case Room: Engine.Scenes.Load(FromTheRoom[Content.next++]); break;
+                case Room when Content.next < FromTheRoom.Length: Engine.Scenes.Load(FromTheRoom[Content.next++]); break;
+                case Room: Engine.App.Quit(); break; // the way round went wrong: the test says where
                 case "Lookbook": FindObjectOfType<Lookbook_Script>().home_btn(); break;
                 case "MainMenu": FindObjectOfType<MainMenu_Script>().play(); break;
                 case "Loading": Engine.App.Quit(); break;

@@ -33,5 +33,48 @@ public sealed class SoundEffectAudioTests : IDisposable
         Assert.Equal(0, audio.VoicesStarted);
     }
 
+    [Fact]
+    public void Long_sounds_play_from_their_file_and_short_or_other_kinds_load_whole()
+    {
+        var sounds = Directory.CreateDirectory(Path.Combine(folder, "sounds")).FullName;
+        var cases = new (string Name, int Channels, int Bits, int DataBytes, bool Streamed)[]
+        {
+            ("Music", 2, 16, 1_200_000, true),
+            ("Click", 1, 16, 20_000, false),
+            ("OldMusic", 1, 8, 1_200_000, false), // 8-bit: the stream reads 16-bit only
+        };
+        foreach (var c in cases) File.WriteAllBytes(Path.Combine(sounds, c.Name + ".wav"), Wav(c.Channels, c.Bits, c.DataBytes));
+        File.WriteAllText(Path.Combine(folder, "manifest.json"),
+            "{\"sounds\": {" + string.Join(", ", cases.Select(c => $"\"{c.Name}\": {{\"seconds\": 1}}")) + "}}");
+        var log = new RecordingLog();
+        var resources = ResourceFolder.Load(folder, log);
+        using var audio = new SoundEffectAudio(resources, log, muted: false);
+        if (!audio.Available) return; // no device: every sound is silent, which the test above covers
+
+        var voices = cases.Select(c => (c, Voice: audio.Play(resources.LoadClip(c.Name)!, loop: true, volume: 0.5f, pitch: 0))).ToList();
+        Assert.All(voices, v => Assert.True(v.Voice is not null && v.Voice is Microsoft.Xna.Framework.Audio.DynamicSoundEffectInstance == v.c.Streamed, v.c.Name));
+        audio.Muted = true;
+        audio.SetVolume(voices[0].Voice!, 0.2f);
+        audio.Muted = false;
+        audio.Sweep();
+        Assert.Equal(cases.Length, audio.PlayingVoices); // looped: none is over
+        foreach (var v in voices) audio.Stop(v.Voice!);
+        Assert.Equal(0, audio.PlayingVoices);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("[audio] cannot load", StringComparison.Ordinal));
+    }
+
+    static byte[] Wav(int channels, int bits, int dataBytes)
+    {
+        int rate = 44100, frame = channels * bits / 8;
+        var wav = new byte[44 + dataBytes];
+        var w = new BinaryWriter(new MemoryStream(wav));
+        w.Write("RIFF"u8); w.Write(36 + dataBytes); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)channels); w.Write(rate); w.Write(rate * frame);
+        w.Write((short)frame); w.Write((short)bits);
+        w.Write("data"u8); w.Write(dataBytes);
+        for (int i = 44; i < wav.Length; i++) wav[i] = (byte)(i * 7); // a buzz: any samples do
+        return wav;
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

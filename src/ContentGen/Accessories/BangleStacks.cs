@@ -375,15 +375,16 @@ public static class BangleStacks
         for (int i = 0; i < 8; i++, y += 0.015f) MetalBand(c, w, y, 0.15f, 0.014f, Metal.Silver, i % 3 == 1 ? 16 : 0);
     }
 
+    // Two rows of stones: one row of such small stones is only a line of dots on the full-view figure.
     static void TennisBracelet(SKCanvas c, Wrist w)
     {
         var m = Metal.Silver;
-        float y = Level(w, 0.04f);
-        BeadRing(c, w, y, 0.145f, 24, (p, k, front) =>
-        {
-            using var stone = Shapes.RoundRect(p, 0.011f, 0.011f, 0.003f, 45);
-            Gem.Kundan.Set(c, stone, m, 0.0035f, O * 0.6f);
-        });
+        foreach (var dy in new[] { 0.03f, 0.058f })
+            BeadRing(c, w, Level(w, dy), 0.145f, 22, (p, k, front) =>
+            {
+                using var stone = Shapes.RoundRect(p, 0.013f, 0.013f, 0.003f, 45);
+                Gem.Kundan.Set(c, stone, m, 0.0035f, O * 0.6f);
+            });
     }
 
     static void AmethystBeads(SKCanvas c, Wrist w)
@@ -409,14 +410,14 @@ public static class BangleStacks
             using var path = back.Detach();
             c.Save();
             if (w.OnArm) c.ClipRect(new SKRect(w.Base.X - ArmHalf, y - 1, w.Base.X + ArmHalf, y + 1), SKClipOperation.Difference, true);
-            Chain.Links(c, path, g, 0.014f);
+            Chain.Links(c, path, g, 0.018f);
             c.Restore();
         }
         using (var front = new SKPathBuilder())
         {
             front.AddArc(new SKRect(w.Base.X - 0.15f, y - ry, w.Base.X + 0.15f, y + ry), 180, 180);
             using var path = front.Detach();
-            Chain.Links(c, path, g, 0.016f);
+            Chain.Links(c, path, g, 0.022f);
         }
         foreach (var a in new[] { 0.2f, 0.5f, 0.8f })
         {

@@ -21,7 +21,8 @@ public sealed class ButtonsModule : IContentModule
     public IEnumerable<PictureJob> Pictures()
     {
         yield return Job("UI/Play", 4f, 2f, ButtonPpu, Play, keep: true);
-        yield return Job("UI/PlayRays", 7f, 7f, 100f, PlayRays, keep: true);
+        // A little over 100: its pop overshoots the 7 units it settles at.
+        yield return Job("UI/PlayRays", 7f, 7f, 106f, PlayRays, keep: true);
         yield return RoundJob("UI/More", Ui.Violet, s => Glyphs.Grid(0, 0, s * 0.9f));
         yield return RoundJob("UI/Rate", Ui.Amber, s => Glyphs.StarShape(0, 0, s * 1.1f));
         yield return RoundJob("UI/Privacy", Ui.Teal, s => Glyphs.Shield(0, 0, s));

@@ -5,15 +5,16 @@ namespace MakeoverDuel.ContentGen.Interface;
 
 /// <summary>
 /// The versus scene's lettering, all pivot centre:
-/// CountDown/four .. CountDown/zero (candy digits 4 3 2 1 0, 1.6 units tall; drawn sharp for the panel's scale 2),
+/// CountDown/four .. CountDown/zero (candy digits 4 3 2 1 0, 1.6 units tall; drawn sharp for the panel's scale 2 and its pop),
 /// CountDown/Panel (round rosette panel behind the digit, 2.2: 4.4 at the panel's scale 2, clear of both girls' faces), Versus/VS (glowing "VS", 8 wide, shown at 0.4),
 /// Versus/Line (a glowing lightning streak, 1 x 5, shown stretched to 2 x 4),
 /// Banner/Player/W I N E R (WINNER letters in gold and pink, 1.3 tall) and Banner/Rival/W I N E R (violet and blue).
 /// </summary>
 public sealed class VersusModule : IContentModule
 {
-    // The countdown panel is shown at scale 2, so its pictures carry twice the pixels of the plain view.
-    const float CountPpu = 190f;
+    // The countdown panel is shown at scale 2 and pops in past it (2.2), so its pictures carry that many times the
+    // pixels of the plain view.
+    const float CountPpu = 214f;
     const float LetterPpu = 150f;
 
     static readonly (string Name, string Digit)[] digits =
@@ -25,7 +26,8 @@ public sealed class VersusModule : IContentModule
             yield return new PictureJob("CountDown/" + name, UnitRect.Centered(0, 0, 1.8f, 1.9f), new(0, 0), CountPpu, c => Digit(c, digit));
         yield return new PictureJob("CountDown/Panel", UnitRect.Centered(0, 0, 2.4f, 2.4f), new(0, 0), CountPpu, Panel);
         yield return new PictureJob("Versus/VS", UnitRect.Centered(0, 0, 8.6f, 5.4f), new(0, 0), 60f, Vs);
-        yield return new PictureJob("Versus/Line", UnitRect.Centered(0, 0, 1f, 5f), new(0, 0), 200f, Line);
+        // Stretched to 4 units a unit, 4.4 as it pops in: a texel a pixel on a 1920-high screen takes 424.
+        yield return new PictureJob("Versus/Line", UnitRect.Centered(0, 0, 1f, 5f), new(0, 0), 424f, Line);
         foreach (var letter in "WINER")
         {
             yield return new PictureJob($"Banner/Player/{letter}", UnitRect.Centered(0, 0, 2.4f, 2.1f), new(0, 0), LetterPpu,

@@ -50,6 +50,9 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     public List<string> BannerTips { get; } = [];
     /// <summary>The picture of the interstitial showing now, if there is one to show.</summary>
     public string? Poster { get; private set; }
+
+    /// <summary>The poster the next interstitial shows.</summary>
+    public string? NextPoster => Posters.Count == 0 ? null : Posters[posterTurn % Posters.Count];
     /// <summary>Seconds the banner has been up (the platform's time, so its tips change under a paused game too).</summary>
     public double BannerAge { get; private set; }
 

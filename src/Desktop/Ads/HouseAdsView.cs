@@ -21,9 +21,12 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
 
     Texture2D? fade;
     Texture2D? disc;
+    bool warmed;
+    string? keptPoster;
 
     public void Draw(SpriteBatch batch, Texture2D white, ViewMapping view)
     {
+        if (warmed) KeepNextPoster(view);
         if (ads.Banner is { } position)
         {
             var r = Rect(view, HouseAds.BannerRect(position));
@@ -77,16 +80,26 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
 
     /// <summary>
     /// Asks for the ads' pictures at the size this view draws them and keeps them, so an ad never waits for its
-    /// picture nor decodes one while the game draws.
+    /// picture nor decodes one while the game draws: the banner's tips, the close button and the next interstitial's
+    /// poster. Only the next poster: each is a whole screen (8 MB at 1080 x 1920), and one interstitial shows one.
     /// </summary>
     public void Warm(ViewMapping view)
     {
         if (!ads.Enabled) return;
+        warmed = true;
         var banner = HouseAds.BannerRect(BannerPosition.Top);
-        var full = new RectangleF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight);
         Warm(view, "Ads/Close", HouseAds.CloseRect);
         foreach (var tip in ads.BannerTips) Warm(view, tip, banner);
-        foreach (var poster in ads.Posters) Warm(view, poster, full);
+        KeepNextPoster(view);
+    }
+
+    /// <summary>Once an interstitial has taken its poster, the next one is asked for and the shown one is no longer kept.</summary>
+    void KeepNextPoster(ViewMapping view)
+    {
+        if (ads.NextPoster == keptPoster) return;
+        if (keptPoster is not null && resources.LoadSprite(keptPoster) is { } shown) textures.LetGo(shown);
+        keptPoster = ads.NextPoster;
+        if (keptPoster is not null) Warm(view, keptPoster, new RectangleF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight));
     }
 
     void Warm(ViewMapping view, string path, RectangleF area)

@@ -57,6 +57,7 @@ public sealed class ViewCapture : IDisposable
         var current = job;
         var clock = Stopwatch.StartNew();
         current.Frames++;
+        drawer.Textures.OffScreen = true;
         try
         {
             // The pictures at this picture's sizes first, in frames of their own: their uploads are not a band's. They
@@ -96,10 +97,12 @@ public sealed class ViewCapture : IDisposable
         }
         finally
         {
+            drawer.Textures.OffScreen = false;
             current.MostMs = Math.Max(current.MostMs, clock.Elapsed.TotalMilliseconds);
         }
         if (job is null)
         {
+            drawer.Textures.EndOffScreen();
             LastMostMs = current.MostMs;
             log.Write(string.Create(CultureInfo.InvariantCulture,
                 $"[album] picture drawn over {current.Frames} frames, at most {current.MostMs:0.0} ms of one (at most {current.DrawMs:0.0} ms drawing a band, {current.ReadMs:0.0} ms reading one back)"));

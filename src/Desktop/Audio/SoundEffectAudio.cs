@@ -4,8 +4,9 @@ using Microsoft.Xna.Framework.Audio;
 namespace MakeoverDuel.Desktop.Audio;
 
 /// <summary>
-/// The engine's sound through MonoGame sound effects: one instance a voice, WAV files loaded on first use and kept.
-/// With no audio device the first call fails; that is logged once and the game runs silent.
+/// The engine's sound through MonoGame sound effects: one instance a voice, WAV files loaded on first use and kept,
+/// but the long ones (the music), which play from their file. With no audio device the first call fails; that is
+/// logged once and the game runs silent.
 /// </summary>
 public sealed class SoundEffectAudio : IAudioBackend, IDisposable
 {
@@ -14,6 +15,8 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
     readonly Dictionary<string, SoundEffect?> effects = new(StringComparer.Ordinal);
     readonly Dictionary<string, Func<SoundEffect>> provided = new(StringComparer.Ordinal);
     readonly List<SoundEffectInstance> voices = [];
+    readonly Dictionary<SoundEffectInstance, StreamedSound> streamed = [];
+    readonly HashSet<string> loadedWhole = new(StringComparer.Ordinal);
     bool muted;
     bool limitLogged;
 
@@ -48,7 +51,10 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
         set
         {
             muted = value;
-            if (Available) SoundEffect.MasterVolume = value ? 0f : 1f;
+            if (!Available) return;
+            SoundEffect.MasterVolume = value ? 0f : 1f;
+            // A streamed voice is not among the instances the master volume reaches: its own volume takes it in.
+            foreach (var s in streamed.Values) s.Voice.Volume = s.Volume;
         }
     }
 
@@ -57,11 +63,23 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
 
     public object? Play(AudioClip clip, bool loop, float volume, float pitch)
     {
-        if (!Available || Load(clip) is not { } effect) return null;
+        if (!Available) return null;
+        var stream = Stream(clip, loop);
+        if (stream is null && Load(clip) is null) return null;
         try
         {
-            var voice = effect.CreateInstance();
-            voice.IsLooped = loop;
+            SoundEffectInstance voice;
+            if (stream is not null)
+            {
+                voice = stream.Voice;
+                stream.Volume = Math.Clamp(volume, 0f, 1f);
+                streamed[voice] = stream;
+            }
+            else
+            {
+                voice = effects[clip.Name]!.CreateInstance();
+                voice.IsLooped = loop;
+            }
             voice.Volume = Math.Clamp(volume, 0f, 1f);
             // The device's pitch is in octaves.
             voice.Pitch = Math.Clamp(pitch / 12f, -1f, 1f);
@@ -72,6 +90,7 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
         }
         catch (Exception e) when (e is InstancePlayLimitException or InvalidOperationException or NoAudioHardwareException)
         {
+            if (stream is not null) Forget(stream.Voice);
             if (!limitLogged) log.Write($"[audio] '{clip.Name}' not played: {e.Message}");
             limitLogged = true;
             return null;
@@ -82,12 +101,20 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
     {
         if (voice is not SoundEffectInstance instance || !voices.Remove(instance)) return;
         instance.Stop();
-        instance.Dispose();
+        Forget(instance);
     }
 
     public void SetVolume(object voice, float volume)
     {
-        if (voice is SoundEffectInstance { IsDisposed: false } instance) instance.Volume = Math.Clamp(volume, 0f, 1f);
+        if (voice is not SoundEffectInstance { IsDisposed: false } instance) return;
+        instance.Volume = Math.Clamp(volume, 0f, 1f);
+        if (streamed.TryGetValue(instance, out var s)) s.Volume = instance.Volume;
+    }
+
+    void Forget(SoundEffectInstance voice)
+    {
+        if (streamed.Remove(voice, out var s)) s.Dispose();
+        else voice.Dispose();
     }
 
     /// <summary>Frees the voices of sounds that have played out (called once a frame).</summary>
@@ -96,10 +123,20 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             var v = voices[i];
-            if (v.IsLooped || v.State != SoundState.Stopped) continue;
+            bool over = streamed.TryGetValue(v, out var s) ? s.Finished : !v.IsLooped && v.State == SoundState.Stopped;
+            if (!over) continue;
             voices.RemoveAt(i);
-            v.Dispose();
+            Forget(v);
         }
+    }
+
+    /// <summary>The clip as a sound played from its file, when it is long enough to be worth it; else null.</summary>
+    StreamedSound? Stream(AudioClip clip, bool loop)
+    {
+        if (loadedWhole.Contains(clip.Name) || provided.ContainsKey(clip.Name) || resources.FileOf(clip) is not { } file) return null;
+        var stream = StreamedSound.TryOpen(file, loop);
+        if (stream is null) loadedWhole.Add(clip.Name); // short, or a kind the stream does not read: loaded whole from now on
+        return stream;
     }
 
     SoundEffect? Load(AudioClip clip)
@@ -121,7 +158,7 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
 
     public void Dispose()
     {
-        foreach (var v in voices) v.Dispose();
+        foreach (var v in voices) Forget(v);
         voices.Clear();
         foreach (var e in effects.Values) e?.Dispose();
         effects.Clear();

@@ -20,6 +20,13 @@ public sealed class FrameStats
 
     public int Frames => frameMs.Count;
 
+    /// <summary>Forgets the frames so far: the figures then cover only what follows (a benchmark's warm-up is over).</summary>
+    public void Restart()
+    {
+        frameMs.Clear();
+        if (firstAt is not null) firstAt = lastAt = clock.Elapsed.TotalMilliseconds;
+    }
+
     /// <summary>Marks the start of a frame's work (later updates of the same frame do not move it).</summary>
     public void FrameStarted() => started ??= clock.Elapsed.TotalMilliseconds;
 

@@ -18,7 +18,6 @@ public sealed class SceneLoadTimes
     double buildMs;
     int held;
     int loadsBefore;
-    int missedBefore;
     TimeSpan loadTimeBefore;
 
     public SceneLoadTimes(GameEngine engine, IDebugLog log)
@@ -47,15 +46,14 @@ public sealed class SceneLoadTimes
         if (scene is not null) held++;
     }
 
-    /// <summary>Call after each present, with the texture cache's totals (<paramref name="missed"/>: pictures not loaded when asked).</summary>
-    public void FramePresented(int loads, TimeSpan loadTime, int missed)
+    /// <summary>Call after each present, with the texture cache's totals and the pictures frames asked for before they were loaded.</summary>
+    public void FramePresented(int loads, TimeSpan loadTime, IReadOnlyList<string> missed)
     {
-        int newlyMissed = missed - missedBefore;
-        missedBefore = missed;
         if (scene is null)
         {
-            // A picture the scene shows only later (a particle, a tool, a category's thumbnails) that nothing asked ahead.
-            if (newlyMissed > 0) log.Write($"[draw] {engine.Scenes.Current}: {newlyMissed} pictures not loaded when first drawn mid-scene");
+            // A picture the scene shows only later (a category's thumbnails, or one nothing asked ahead).
+            if (missed.Count > 0)
+                log.Write($"[draw] {engine.Scenes.Current}: {missed.Count} pictures not loaded when first drawn mid-scene ({string.Join(", ", missed.Take(5))})");
             return;
         }
         double ms = clock.Elapsed.TotalMilliseconds - stepStartedAt;

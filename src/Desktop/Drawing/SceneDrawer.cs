@@ -1,4 +1,5 @@
 using MakeoverDuel.Desktop.Ads;
+using MakeoverDuel.Desktop.Diagnostics;
 using MakeoverDuel.Desktop.Window;
 using MakeoverDuel.Engine;
 using Microsoft.Xna.Framework.Graphics;
@@ -47,6 +48,9 @@ public sealed class SceneDrawer : IDisposable
     /// <summary>The window's own signs, drawn over the ads.</summary>
     public Action<SpriteBatch, ViewMapping>? Signs { get; init; }
 
+    /// <summary>Sees every batch of each frame (a benchmark recording what is drawn); null in play.</summary>
+    public IBatchRecorder? Recorder { get; set; }
+
     /// <summary>Items drawn in the last frame (world and interface).</summary>
     public int LastItemCount { get; private set; }
 
@@ -82,7 +86,7 @@ public sealed class SceneDrawer : IDisposable
 
     /// <summary>
     /// Asks ahead for the pictures <paramref name="engine"/> would show in a view of this size (a scene built apart,
-    /// before it opens), at the sizes it would draw them, and for its lines' glyphs; the pictures asked are added to
+    /// before it opens), in the view or waiting off it, at the sizes it would draw them, and for its lines' glyphs; the pictures asked are added to
     /// <paramref name="asked"/>.
     /// </summary>
     public int Preload(GameEngine engine, int targetWidth, int targetHeight, List<Sprite>? asked = null)
@@ -90,8 +94,6 @@ public sealed class SceneDrawer : IDisposable
         var view = MappingFor(engine, targetWidth, targetHeight);
         var ahead = new DrawList();
         ahead.Collect(engine);
-        var half = new NVector2(Camera.ViewWidth, Camera.ViewHeight) / 2;
-        var area = new Bounds(view.CameraCenter - half, view.CameraCenter + half);
         int count = 0;
         foreach (var items in (List<DrawItem>[])[ahead.World, ahead.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
@@ -99,30 +101,36 @@ public sealed class SceneDrawer : IDisposable
                 if (item.Kind == DrawKind.Text && item.Text is { } line) Text.Warm(line, MathF.Abs(item.FontSize) * view.PixelsPerUnit);
                 // A clear sprite is there to fade in: the frame prepares it too, so it is asked with the rest.
                 if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || !item.WantedAt(view.PixelsPerUnit)) continue;
-                var within = area;
-                if (item.Clip is { } c) within = new Bounds(NVector2.Max(area.Min, c.Min), NVector2.Min(area.Max, c.Max));
-                if (!item.MayShowIn(within)) continue;
+                // Off the view too: what waits outside it (a tool, a girl) slides in later. Not what a strip has
+                // scrolled out of sight, which may be hundreds of thumbnails.
+                if (item.Clip is { } clip && !item.MayShowIn(clip)) continue;
                 Textures.Preload(sprite, PixelsPerPixel(item, view));
                 asked?.Add(sprite);
                 count++;
             }
-        // Particles show a moment after the scene starts: their pictures would be waited for mid-scene.
-        foreach (var root in engine.Objects.Roots) count += PreloadParticles(root, view, asked);
+        // Particles and a blink's frames show a moment after the scene starts: they would be waited for mid-scene.
+        foreach (var root in engine.Objects.Roots) count += PreloadLater(root, view, asked);
         return count;
     }
 
-    int PreloadParticles(GameObject o, ViewMapping view, List<Sprite>? asked)
+    int PreloadLater(GameObject o, ViewMapping view, List<Sprite>? asked)
     {
         int count = 0;
+        void Ask(Sprite sprite, float scale)
+        {
+            if (sprite.PixelsPerUnit <= 0) return;
+            Textures.Preload(sprite, scale * view.PixelsPerUnit / sprite.PixelsPerUnit);
+            asked?.Add(sprite);
+            count++;
+        }
         foreach (var component in o.Components)
-            if (component is ParticleSystem { Settings.Sprite: { } sprite } particles && sprite.PixelsPerUnit > 0)
-            {
-                float size = MathF.Max(MathF.Abs(particles.Settings.SizeStart), MathF.Abs(particles.Settings.SizeEnd));
-                Textures.Preload(sprite, size * view.PixelsPerUnit / sprite.PixelsPerUnit);
-                asked?.Add(sprite);
-                count++;
-            }
-        foreach (var child in o.Children) count += PreloadParticles(child, view, asked);
+        {
+            if (component is ParticleSystem { Settings.Sprite: { } sprite } particles)
+                Ask(sprite, MathF.Max(MathF.Abs(particles.Settings.SizeStart), MathF.Abs(particles.Settings.SizeEnd)));
+            else if (component is IShowsLater later)
+                foreach (var (picture, at) in later.LaterPictures) Ask(picture, MathF.Max(MathF.Abs(at.LossyScale.X), MathF.Abs(at.LossyScale.Y)));
+        }
+        foreach (var child in o.Children) count += PreloadLater(child, view, asked);
         return count;
     }
 
@@ -172,9 +180,9 @@ public sealed class SceneDrawer : IDisposable
             Bounds? clip = null;
             Begin(scissor);
             foreach (ref readonly var item in items.AsSpan()) DrawItem(item, view, scissor, ref clip);
-            if (clip is not null) { batch.End(); Begin(scissor); }
+            if (clip is not null) { EndBatch(); Begin(scissor); }
             overlay?.Invoke(batch);
-            batch.End();
+            EndBatch();
         }
         finally { visible = frameVisible; }
     }
@@ -198,6 +206,7 @@ public sealed class SceneDrawer : IDisposable
     /// </summary>
     public void Draw(GameEngine engine, ViewMapping view, int targetWidth, int targetHeight, bool worldOnly = false, Action<SpriteBatch>? overlay = null)
     {
+        Recorder?.FrameStarting();
         // The view's colour fills the target and bars are drawn only where they show: no second full-screen layer.
         device.Clear(ViewColor);
         if (!listReady) Collect(engine, view);
@@ -213,7 +222,7 @@ public sealed class SceneDrawer : IDisposable
         foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.World)) DrawItem(item, view, viewRect, ref clip);
         if (!worldOnly)
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Interface)) DrawItem(item, view, viewRect, ref clip);
-        if (clip is not null) { batch.End(); Begin(viewRect); }
+        if (clip is not null) { EndBatch(); Begin(viewRect); }
 
         if (!worldOnly)
         {
@@ -223,7 +232,7 @@ public sealed class SceneDrawer : IDisposable
         }
         overlay?.Invoke(batch);
         Text.DrawWarmUps(batch);
-        batch.End();
+        EndBatch();
     }
 
     /// <summary>Whether any of the sprite can fall inside the view and its clip.</summary>
@@ -241,6 +250,12 @@ public sealed class SceneDrawer : IDisposable
         batch.Draw(white, new XnaRectangle(0, view.Bottom, full.Width, full.Height - view.Bottom), BarColor);
         batch.Draw(white, new XnaRectangle(0, view.Y, view.X, view.Height), BarColor);
         batch.Draw(white, new XnaRectangle(view.Right, view.Y, full.Width - view.Right, view.Height), BarColor);
+        EndBatch();
+    }
+
+    void EndBatch()
+    {
+        Recorder?.BatchEnding(batch, device.ScissorRectangle);
         batch.End();
     }
 
@@ -254,7 +269,7 @@ public sealed class SceneDrawer : IDisposable
     {
         if (item.Clip != clip)
         {
-            batch.End();
+            EndBatch();
             clip = item.Clip;
             var scissor = viewRect;
             if (clip is { } c)

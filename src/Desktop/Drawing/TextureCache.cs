@@ -30,6 +30,8 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         public required Sprite Sprite;
         public Texture2D? Texture;
         public double LastUsed;
+        /// <summary>A copy at another size could not be decoded: this one stays, not asked again each frame.</summary>
+        public bool Final;
     }
 
     sealed class Job
@@ -48,7 +50,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     readonly Dictionary<string, Func<GraphicsDevice, Texture2D>> provided = new(StringComparer.Ordinal);
     readonly Dictionary<string, Job> decoding = new(StringComparer.Ordinal);
-    readonly Dictionary<string, (float Min, float Max)> seen = new(StringComparer.Ordinal);
+    readonly DrawnSizes sizes = new();
     readonly HashSet<string> kept = new(StringComparer.Ordinal);
     readonly Stopwatch frameLoading = new();
     readonly Stopwatch aheadLoading = new();
@@ -60,8 +62,16 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     public int Loaded => entries.Count(e => e.Value.Texture is not null);
     public int LoadsThisRun { get; private set; }
 
-    /// <summary>Times in this run a frame asked for a picture not loaded yet (and so waited for it, or went on without it).</summary>
-    public int Missed { get; private set; }
+    readonly List<string> missed = [];
+
+    /// <summary>The pictures frames asked for before they were loaded (and so waited for, or went without) since the last call.</summary>
+    public IReadOnlyList<string> TakeMissed()
+    {
+        if (missed.Count == 0) return [];
+        var taken = missed.Distinct().ToList();
+        missed.Clear();
+        return taken;
+    }
 
     /// <summary>Time spent loading pictures in this run.</summary>
     public TimeSpan LoadTime { get; private set; }
@@ -123,7 +133,20 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     }
 
     /// <summary>Forgets the sizes pictures were drawn at: the window's size changed, so they change too.</summary>
-    public void ForgetSizes() => seen.Clear();
+    public void ForgetSizes() => sizes.ForgetWindow();
+
+    /// <summary>
+    /// Whether the pictures asked for now are for a picture drawn off screen at a size of its own (a saved look): they
+    /// are decoded at that size while it is drawn, and the window's own sizes decide again after <see cref="EndOffScreen"/>.
+    /// </summary>
+    public bool OffScreen
+    {
+        get => sizes.OffScreen;
+        set => sizes.OffScreen = value;
+    }
+
+    /// <summary>The off-screen picture is done: the pictures it made larger are decoded again at the window's sizes as the window draws them.</summary>
+    public void EndOffScreen() => sizes.EndOffScreen();
 
     /// <summary>
     /// Starts decoding the sprite's picture on a worker when it is not loaded, or loaded too small for
@@ -144,7 +167,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         }
         if (entries.TryGetValue(sprite.Path, out var entry))
         {
-            if (entry.Texture is { } t && NeedsLarger(sprite, t)) Start(sprite, replaces: true);
+            if (entry is { Texture: { } t, Final: false } && (NeedsLarger(sprite, t) || sizes.NeedsSmaller(sprite, t.Width, t.Height))) Start(sprite, replaces: true);
             return;
         }
         Start(sprite, replaces: false);
@@ -192,7 +215,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
             entry.LastUsed = now;
             return entry.Texture;
         }
-        Missed++;
+        missed.Add(sprite.Path);
         var left = FrameBudget - frameLoading.Elapsed;
         if (left <= TimeSpan.Zero)
         {
@@ -241,7 +264,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     public IEnumerable<(Sprite Sprite, float PixelsPerPixel)> DrawnThisFrame()
     {
         foreach (var entry in entries.Values)
-            if (entry.LastUsed == now && entry.Texture is not null && seen.TryGetValue(entry.Sprite.Path, out var s)) yield return (entry.Sprite, s.Max);
+            if (entry.LastUsed == now && entry.Texture is not null && sizes.InWindow(entry.Sprite.Path) is { } most) yield return (entry.Sprite, most);
     }
 
     /// <summary>Whether the picture is loaded at the largest size it has been asked for, with no sharper copy on its way.</summary>
@@ -249,39 +272,24 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
     {
         if (sources.Count > 0 && SourceOf(sprite.Path) is not null) return entries.ContainsKey(sprite.Path);
         if (provided.ContainsKey(sprite.Path)) return true;
-        return entries.TryGetValue(sprite.Path, out var entry) && entry.Texture is { } t && !decoding.ContainsKey(sprite.Path) && !NeedsLarger(sprite, t);
+        return entries.TryGetValue(sprite.Path, out var entry) && entry.Texture is { } t && !decoding.ContainsKey(sprite.Path) && (entry.Final || !NeedsLarger(sprite, t));
     }
 
     /// <summary>Keeps the picture for good once loaded (the ads' pictures, which show at any time).</summary>
     public void Keep(Sprite sprite) => kept.Add(sprite.Path);
 
-    void Note(Sprite sprite, float pixelsPerPixel)
-    {
-        if (!(pixelsPerPixel > 0) || !float.IsFinite(pixelsPerPixel)) return;
-        seen[sprite.Path] = seen.TryGetValue(sprite.Path, out var s) ? (MathF.Min(s.Min, pixelsPerPixel), MathF.Max(s.Max, pixelsPerPixel)) : (pixelsPerPixel, pixelsPerPixel);
-    }
+    /// <summary>No longer keeps the picture for good: it goes like any other once it is not drawn.</summary>
+    public void LetGo(Sprite sprite) => kept.Remove(sprite.Path);
 
-    /// <summary>The size to decode at: the largest it has been drawn at, in whole pixels, never above the file's.</summary>
-    (int Width, int Height) WantedSize(Sprite sprite)
-    {
-        if (!seen.TryGetValue(sprite.Path, out var s) || sprite.Width <= 0 || sprite.Height <= 0) return (PngDecoder.MaxSide, PngDecoder.MaxSide);
-        float k = MathF.Min(1, s.Max);
-        return ((int)MathF.Ceiling(sprite.Width * k - 0.01f), (int)MathF.Ceiling(sprite.Height * k - 0.01f));
-    }
+    void Note(Sprite sprite, float pixelsPerPixel) => sizes.Note(sprite.Path, pixelsPerPixel);
 
-    bool NeedsLarger(Sprite sprite, Texture2D texture)
-    {
-        var (w, h) = WantedSize(sprite);
-        return texture.Width < sprite.Width && w > texture.Width * Growth || texture.Height < sprite.Height && h > texture.Height * Growth;
-    }
-
-    bool WantsMipmaps(Sprite sprite) => seen.TryGetValue(sprite.Path, out var s) && s.Max > s.Min * MipmapSpread;
+    bool NeedsLarger(Sprite sprite, Texture2D texture) => sizes.NeedsLarger(sprite, texture.Width, texture.Height);
 
     void Start(Sprite sprite, bool replaces)
     {
         if (resources.FileOf(sprite) is not { } file) return;
-        var (w, h) = WantedSize(sprite);
-        bool mipmaps = WantsMipmaps(sprite);
+        var (w, h) = sizes.Wanted(sprite);
+        bool mipmaps = sizes.WantsMipmaps(sprite.Path);
         decoding[sprite.Path] = new Job
         {
             Task = Task.Run(async () =>
@@ -339,7 +347,11 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
             aheadLoading.Stop();
             if (entries.TryGetValue(path, out var entry))
             {
-                if (texture is null) continue; // the copy it had stays
+                if (texture is null) // the copy it had stays
+                {
+                    entry.Final = true;
+                    continue;
+                }
                 entry.Texture?.Dispose();
                 entry.Texture = texture;
             }

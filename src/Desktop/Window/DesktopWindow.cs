@@ -111,7 +111,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         };
         textures.AddSource(DesktopAlbum.PathPrefix, run.Album.PixelsOf);
         run.Album.Forgotten += textures.Forget;
-        run.OnGraphicsReady(textures);
+        run.OnGraphicsReady(textures, drawer);
     }
 
     protected override void Update(GameTime gameTime)
@@ -201,14 +201,14 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         base.EndDraw();
         bool first = run.Stats.StartToFirstFrameMs is null;
         run.Stats.FramePresented();
-        if (textures is not null) sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime, textures.Missed);
+        if (textures is not null) sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime, textures.TakeMissed());
         if (sceneChanged && release is not null && textures is not null)
         {
             sceneChanged = false;
             if (drawer is not null) lookAhead.SceneOnScreen(run.Engine.Scenes.Current ?? "", drawer, BackBufferWidth, BackBufferHeight);
-            release.SceneOnScreen(run.Engine.Scenes.Current ?? "", realTime.Elapsed.TotalSeconds);
+            release.SceneOnScreen(run.Engine.Scenes.Current ?? "", run.Engine.Time.Now);
         }
-        release?.AfterFrame(realTime.Elapsed.TotalSeconds);
+        release?.AfterFrame(run.Engine.Time.Now);
         if (first && run.Stats.StartToFirstFrameMs is { } ms) run.Log.Write($"[desktop] first frame {ms:0} ms after the process started");
         else if (!warmedUp && drawer is not null)
         {

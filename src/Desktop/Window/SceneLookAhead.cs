@@ -8,8 +8,8 @@ namespace MakeoverDuel.Desktop.Window;
 /// what the scene builds (built apart, nothing of it started) and what its first whole frame drew on earlier visits
 /// (pictures its scripts add when they start). They decode on the workers and upload a few a frame, so the scene's
 /// first frame finds them loaded. They are kept however long the player stays, until a scene opens: the one that
-/// opens keeps those it does not draw at once (its particles, a picture fading in) for a while, the rest go with
-/// the release of the scene that was left.
+/// opens keeps those it does not draw at once (its particles, a tool waiting off the view) while it runs, the rest go
+/// with the release of the scene that was left.
 /// </summary>
 public sealed class SceneLookAhead
 {
@@ -18,7 +18,7 @@ public sealed class SceneLookAhead
     readonly Dictionary<string, (Sprite Sprite, float PixelsPerPixel)[]> firstFrames = new(StringComparer.Ordinal);
     readonly List<string> announced = [];
     readonly Dictionary<string, List<Sprite>> held = new(StringComparer.Ordinal);
-    List<Sprite> opening = [];
+    List<Sprite> current = [];
 
     public SceneLookAhead(GameEngine engine, IDebugLog log)
     {
@@ -28,7 +28,7 @@ public sealed class SceneLookAhead
         // What the scene that is going announced is no longer coming (the new one's own announcements follow its build).
         engine.Scenes.Loaded += name =>
         {
-            opening = held.GetValueOrDefault(name) ?? [];
+            current = held.GetValueOrDefault(name) ?? [];
             held.Clear();
             announced.Clear();
         };
@@ -37,7 +37,9 @@ public sealed class SceneLookAhead
     /// <summary>Call before each frame is prepared, once the current scene is whole on screen.</summary>
     public void BeforeFrame(SceneDrawer drawer, int targetWidth, int targetHeight)
     {
-        // A picture asked ahead and not drawn would be swept after a while: the player may stay longer than that.
+        // A picture asked ahead and not drawn would be swept after a while: the player may stay longer than that, and
+        // the current scene may show it only later (a tool sliding in, particles).
+        foreach (var sprite in current) drawer.Textures.KeepAhead(sprite);
         foreach (var sprites in held.Values)
             foreach (var sprite in sprites) drawer.Textures.KeepAhead(sprite);
         foreach (var name in announced)
@@ -57,14 +59,12 @@ public sealed class SceneLookAhead
 
     /// <summary>
     /// Call once a scene's first whole frame is on screen, before the old scene's pictures are released: what it drew
-    /// is asked ahead on its next visit; what was asked ahead for it and not drawn yet (its particles, a picture that
-    /// fades in) stays; and what it announces is asked now, so the pictures it shares with the scene going stay loaded.
+    /// is asked ahead on its next visit; what was asked ahead for it and not drawn yet stays; and what it announces is
+    /// asked now, so the pictures it shares with the scene going stay loaded.
     /// </summary>
     public void SceneOnScreen(string scene, SceneDrawer drawer, int targetWidth, int targetHeight)
     {
         firstFrames[scene] = [.. drawer.Textures.DrawnThisFrame()];
-        foreach (var sprite in opening) drawer.Textures.KeepAhead(sprite);
-        opening = [];
         BeforeFrame(drawer, targetWidth, targetHeight);
     }
 }

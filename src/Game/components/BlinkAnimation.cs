@@ -8,13 +8,15 @@ namespace MakeoverDuel.Game.Components;
 /// of <see cref="animArray"/> at each check, so changes apply from the next step. Runs never stop early; runs on
 /// one renderer interleave.
 /// </summary>
-public sealed class BlinkAnimation : Component
+public sealed class BlinkAnimation : Component, IShowsLater
 {
     public List<Sprite>? animArray;
     public float time = 0.5f;
     public bool loop;
 
     protected override void Start() => StartSequence(nameof(waitforAnim), waitforAnim());
+
+    public IEnumerable<(Sprite Picture, Transform DrawnAt)> LaterPictures => (animArray ?? []).Select(frame => (frame, Transform));
 
     void statCardAnimation() => StartSequence(nameof(waitforAnim), waitforAnim());
 

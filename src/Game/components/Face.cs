@@ -11,7 +11,7 @@ public enum Mood { Calm, Smile, Happy, Sad }
 /// eye shade; a mood's mouth is drawn over the worn lips (which stay the item they are) from "Faces/{mood}/" and
 /// the lips' own path, and the lips are hidden under it while it shows.
 /// </summary>
-public sealed class Face : Component
+public sealed class Face : Component, IShowsLater
 {
     public const float SmileSeconds = 1.4f;
     const float HalfSeconds = 0.05f, ClosedSeconds = 0.09f;
@@ -34,6 +34,16 @@ public sealed class Face : Component
     HashSet<GameObject> worn = [];
     Sprite? lastLips, lastEyes;
     bool watching;
+
+    public IEnumerable<(Sprite Picture, Transform DrawnAt)> LaterPictures
+    {
+        get
+        {
+            var at = GameObject.FindDescendant(lids)?.Transform ?? Transform;
+            foreach (var frame in (Sprite?[])[half, closed])
+                if (frame is not null) yield return (frame, at);
+        }
+    }
 
     /// <summary>Whether her eyes are shut or half shut this frame.</summary>
     public bool Blinking => blinkClock >= 0;

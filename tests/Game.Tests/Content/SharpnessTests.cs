@@ -6,8 +6,9 @@ using MakeoverDuel.Game.Scenes;
 namespace MakeoverDuel.Game.Tests.Content;
 
 /// <summary>
-/// Every picture of the girl, and of what she wears, has a texel for every screen pixel wherever it shows: at each
-/// framing of the dress-up on a 960-pixel-high screen, and at the full view and in the duel on a 1920-pixel one.
+/// Every picture has a texel for every screen pixel wherever it shows: the girl and what she wears at each framing of
+/// the dress-up on a 960-pixel-high screen and at the full view and in the duel on a 1920-pixel one, and every
+/// picture of the scenes as they play on the 1920-pixel one.
 /// A picture drawn larger than that passes where its detail (a denser picture in the same frame, drawn over it)
 /// covers all of it that shows and is itself sharp there, or has a detail that is. What lies under the dress-up's
 /// item strip does not show.
@@ -77,6 +78,53 @@ public class SharpnessTests
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The scenes as they play on their own for 14 s on a 1920-high screen (the duel to its verdict and its coins,
+    /// with the carried girl): every picture in view, at the largest it is drawn, a texel a pixel. Details drawn only
+    /// where they are wanted, as the window does.
+    /// </summary>
+    [Theory]
+    [InlineData(VsScene.Name, "Banner/")]
+    [InlineData(MainScene.Name, "Backgrounds/Dressup")]
+    [InlineData(SpaScene.Name, "Spa/Face")]
+    [InlineData(MainMenuScene.Name, "UI/PlayRays")]
+    public void Every_picture_a_scene_shows_as_it_plays_has_a_texel_for_each_pixel_of_a_1920_high_screen(string scene, string seen)
+    {
+        Flow.GameManager.ResetForTests();
+        var engine = new GameEngine(new EngineServices { Log = new RecordingLog(), Resources = Folder, Random = new SharedRandom(3) });
+        GameBoot.Install(engine);
+        if (scene == VsScene.Name)
+        {
+            // The girl the dress-up hands on, waiting off the view as she does.
+            engine.Scenes.Register("Dressed", b => GirlBuilder.Girl(b));
+            engine.Scenes.LoadNow("Dressed");
+            var girl = engine.Find("Character");
+            girl.Transform.LocalPosition = new Vector3(-11, -0.99f, 0);
+            engine.DontDestroyOnLoad(girl);
+        }
+        engine.Scenes.LoadNow(scene);
+
+        const float unitPixels = 1920 / Camera.ViewHeight;
+        var half = new Vector2(Camera.ViewWidth, Camera.ViewHeight) / 2;
+        var view = new Bounds(-half, half);
+        var worst = new Dictionary<string, float>(StringComparer.Ordinal);
+        var list = new DrawList();
+        for (int frame = 0; frame < 14 * 60; frame++)
+        {
+            engine.Step(1.0 / 60);
+            list.Collect(engine);
+            foreach (var item in list.World.Concat(list.Interface))
+            {
+                if (item.Sprite is not { } sprite || !item.MayShowIn(view) || !item.WantedAt(unitPixels)) continue;
+                float density = MathF.Max(MathF.Abs(item.Scale.X), MathF.Abs(item.Scale.Y)) * unitPixels / sprite.PixelsPerUnit;
+                worst[sprite.Path] = MathF.Max(density, worst.GetValueOrDefault(sprite.Path));
+            }
+        }
+        Assert.Contains(worst.Keys, path => path.StartsWith(seen, StringComparison.Ordinal)); // it got that far
+        var blurred = worst.Where(p => p.Value > 1.001f).Select(p => $"{p.Key}: {p.Value:0.00} screen pixels a texel").ToList();
+        Assert.True(blurred.Count == 0, string.Join("\n", blurred));
     }
 
     static (Vector2 Min, Vector2 Max) Rect(Sprite sprite, Vector2 at)
