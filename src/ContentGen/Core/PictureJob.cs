@@ -23,6 +23,10 @@ public sealed record PictureJob(
     /// <summary>Drawn on her in the front stance and bent into her <see cref="Pose"/> (thumbnails stay as drawn).</summary>
     public bool Posed { get; init; }
 
+    /// <summary>A skirt over her knees: the knee bends in behind it, so the skirt is bent without the knee's part
+    /// (the pixels it would have moved stay as drawn, which keeps the picture small).</summary>
+    public bool OverKnees { get; init; }
+
     /// <summary>Run on the unpremultiplied RGBA pixels once the pose has bent them: bending resamples, so
     /// whatever the drawing did to its final pixels must be done again.</summary>
     public SpanAction? AfterPose { get; init; }

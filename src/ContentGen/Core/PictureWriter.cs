@@ -43,7 +43,7 @@ public static class PictureWriter
             float fine = ppu * PosedPicture.Oversample;
             using var finer = new SKBitmap(new SKImageInfo((int)MathF.Ceiling(source.Width * fine), (int)MathF.Ceiling(source.Height * fine), SKColorType.Rgba8888, SKAlphaType.Unpremul));
             Draw(job, finer, source, fine);
-            PosedPicture.Bend(finer, source, bitmap, bounds, ppu);
+            PosedPicture.Bend(finer, source, bitmap, bounds, ppu, knee: !job.OverKnees);
             job.AfterPose?.Invoke(bitmap.GetPixelSpan());
         }
 

@@ -35,21 +35,22 @@ public static class Pose
 
     static readonly Vector2 FreeShoulder = new(-Body.LeftShoulder.X, Body.LeftShoulder.Y);
 
-    /// <summary>Where a point of the front stance ends up in the pose.</summary>
-    public static Vector2 Move(Vector2 p) => p + Shift(p);
+    /// <summary>Where a point of the front stance ends up in the pose; <paramref name="knee"/> false leaves out the
+    /// relaxed knee's bend, for cloth that hangs clear of it.</summary>
+    public static Vector2 Move(Vector2 p, bool knee = true) => p + Shift(p, knee);
 
     /// <summary>The point of the front stance that lands on <paramref name="posed"/>: Newton's steps on
     /// <see cref="Move"/>, which never folds (the field stretches the cloth between her hand and hip, it does not fold it).</summary>
-    public static Vector2 Rest(Vector2 posed)
+    public static Vector2 Rest(Vector2 posed, bool knee = true)
     {
         const float h = 1e-3f;
-        var p = posed - Shift(posed);
+        var p = posed - Shift(posed, knee);
         for (int i = 0; i < 8; i++)
         {
-            var miss = Move(p) - posed;
+            var miss = Move(p, knee) - posed;
             if (miss.LengthSquared() < 1e-12f) break;
-            var dx = (Move(p + new Vector2(h, 0)) - Move(p - new Vector2(h, 0))) / (2 * h);
-            var dy = (Move(p + new Vector2(0, h)) - Move(p - new Vector2(0, h))) / (2 * h);
+            var dx = (Move(p + new Vector2(h, 0), knee) - Move(p - new Vector2(h, 0), knee)) / (2 * h);
+            var dy = (Move(p + new Vector2(0, h), knee) - Move(p - new Vector2(0, h), knee)) / (2 * h);
             float det = dx.X * dy.Y - dy.X * dx.Y;
             if (MathF.Abs(det) < 1e-6f) break;
             p -= new Vector2(dy.Y * miss.X - dy.X * miss.Y, -dx.Y * miss.X + dx.X * miss.Y) / det;
@@ -57,7 +58,7 @@ public static class Pose
         return p;
     }
 
-    static Vector2 Shift(Vector2 p)
+    static Vector2 Shift(Vector2 p, bool bentKnee)
     {
         float x = p.X, y = p.Y;
         var d = Vector2.Zero;
@@ -65,7 +66,7 @@ public static class Pose
         // Pelvis: full at the standing hip, gone under the chest and at the knees; the relaxed hip hardly moves
         // and the bag hand beside it not at all. Every pixel moved costs room on disk, so the field is kept to
         // where the stance shows.
-        float pelvis = Rise(y, -3.2f, 0.6f) * Fall(y, 1.0f, 2.6f) * Smooth(-1.0f, 0.3f, x);
+        float pelvis = Rise(y, -3.2f, 0.6f) * Fall(y, 1.0f, 2.2f) * Smooth(-1.0f, 0.3f, x);
         d.X += HipShift * pelvis;
         d.Y += HipTilt * Math.Clamp(x, -1f, 1f) * pelvis;
 
@@ -82,7 +83,7 @@ public static class Pose
         }
 
         // The relaxed leg: its knee bends in and down a little; the hip and the shin below stay on its line.
-        float knee = Rise(y, -4.8f, -3.0f) * Fall(y, -3.0f, -0.3f);
+        float knee = bentKnee ? Rise(y, -4.8f, -3.0f) * Fall(y, -3.0f, -0.3f) : 0;
         if (knee > 0)
         {
             float axis = y > -3f ? -0.42f - (y + 3f) / 3f * 0.03f : -0.42f - (y + 3f) / 4f * 0.04f;

@@ -17,8 +17,8 @@ public static class PosedPicture
     /// <see cref="Oversample"/> times <paramref name="ppu"/> pixels per unit, into <paramref name="into"/>, the same
     /// bounds at <paramref name="ppu"/>, which holds the same drawing at its own density: where the pose moves
     /// nothing, its pixels stay. Both hold unpremultiplied RGBA.</summary>
-    public static void Bend(SKBitmap drawn, UnitRect drawnBounds, SKBitmap into, UnitRect bounds, float ppu) =>
-        Bend(drawn, FramePixels(drawn, drawnBounds, ppu * Oversample), into, FramePixels(into, bounds, ppu));
+    public static void Bend(SKBitmap drawn, UnitRect drawnBounds, SKBitmap into, UnitRect bounds, float ppu, bool knee = true) =>
+        Bend(drawn, FramePixels(drawn, drawnBounds, ppu * Oversample), into, FramePixels(into, bounds, ppu), knee);
 
     /// <summary>The part of <paramref name="bounds"/> the pose takes pixels from, or null when it moves nothing there.</summary>
     public static UnitRect? Source(UnitRect bounds)
@@ -84,7 +84,7 @@ public static class PosedPicture
     /// <summary>Fills every pixel of <paramref name="into"/> from where the front stance had it in
     /// <paramref name="drawn"/> (<see cref="Oversample"/> times finer), blending premultiplied so that edges fade
     /// into transparency cleanly.</summary>
-    static void Bend(SKBitmap drawn, SKMatrix drawnPixels, SKBitmap into, SKMatrix intoPixels)
+    static void Bend(SKBitmap drawn, SKMatrix drawnPixels, SKBitmap into, SKMatrix intoPixels, bool knee = true)
     {
         if (!intoPixels.TryInvert(out var pixelsFrame)) return;
         int w = into.Width, h = into.Height;
@@ -96,7 +96,7 @@ public static class PosedPicture
             {
                 var f = pixelsFrame.MapPoint(gi * Step + 0.5f, gj * Step + 0.5f);
                 var q = new Vector2(f.X, f.Y);
-                var p = Pose.Rest(q);
+                var p = Pose.Rest(q, knee);
                 // Where the pose moves nothing, no round trip through her frame may shift a pixel.
                 if (Vector2.DistanceSquared(p, q) < 1e-12f) p = q;
                 var s = drawnPixels.MapPoint(p.X, p.Y);
@@ -109,7 +109,8 @@ public static class PosedPicture
             for (int gi = 0; gi < gw; gi++)
             {
                 var s = drawnPixels.MapPoint(pixelsFrame.MapPoint(gi * Step + 0.5f, gj * Step + 0.5f));
-                still[gj * gw + gi] = Vector2.DistanceSquared(new Vector2(s.X, s.Y), from[gj * gw + gi]) < 1e-8f;
+                // A twentieth of a pixel is no move the eye can see, and the plain drawing compresses better.
+                still[gj * gw + gi] = Vector2.Distance(new Vector2(s.X, s.Y), from[gj * gw + gi]) < 0.05f * Oversample;
             }
         int srcW = drawn.Width, srcH = drawn.Height, stride = drawn.RowBytes;
         const float half = 0.5f; // a fine pixel's half, for a drawing twice as fine
