@@ -82,7 +82,8 @@ changes)
       "$(awk -v c="$c" '$1 == c {print $2}' "$out/changes" | sort -g | tail -1) $(awk -v c="$c" '$1 == c {print $3}' "$out/changes" | sort -g | tail -1)" \
       "$(awk -v c="$c" '$1 == c && $3 == 0' "$out/changes" | wc -l)"
   done
-  echo "pictures waited for mid-scene: $(grep -c 'not loaded when first drawn mid-scene' "$out/changes.log" || true)" ;;
+  echo "frames that waited for pictures mid-scene, by scene (the dress-up's: a category's thumbnails as it opens):"
+  grep -o '^\[draw\] [A-Za-z_]*: .* not loaded when first drawn mid-scene' "$out/changes.log" | awk '{n[$2]++} END {for (s in n) print "  " s, n[s]}' || true ;;
 memory)
   # A looks folder of its own: the autoplay goes through the lookbook when there are looks, so the machine's own
   # folder would change the run (and the run would add to it).

@@ -72,6 +72,29 @@ public class RoutingTests
         Assert.Empty(g.ErrorLines);
     }
 
+    [Theory]
+    [InlineData("Spa_Scene", "Home")]
+    [InlineData("MainScene", "Home")]
+    [InlineData("Vs_Scene", null)]
+    public void The_scenes_that_leave_through_the_loading_screen_announce_it_as_they_start(string scene, string? button)
+    {
+        var g = new TestGame();
+        if (scene == "Vs_Scene") g.CarryGirl();
+        var announced = new List<(string Scene, string? During, long Frame)>();
+        g.Engine.Scenes.Announced += name => announced.Add((name, g.Scene, g.Frame));
+        g.Open(scene);
+        Assert.Contains(("Loading", scene, g.Entries[0].Frame), announced);
+
+        if (button is not null)
+        {
+            g.Step(30);
+            g.Tap(button);
+            g.StepUntil(() => g.Entries.Count > 1);
+            Assert.Equal("Loading", g.Entries[1].Scene);
+        }
+        Assert.Empty(g.ErrorLines);
+    }
+
     [Fact]
     public void The_splash_asks_for_the_menu_2_5_s_after_it_starts_and_the_loading_scene_for_its_destination_2_7_s_after()
     {

@@ -27,8 +27,11 @@ public sealed partial class MainScene_Script : Component
     /// <summary>Never assigned: added to the screen point before it is converted, which changes nothing.</summary>
     public Vector3 offset;
 
-    protected override void Start() =>
+    protected override void Start()
+    {
         Find("CoinText").GetComponent<UIText>().Text = Engine.Store.GetInt(StoreKeys.Coins).ToString(CultureInfo.InvariantCulture);
+        Engine.Scenes.Announce("Loading"); // Home and Next both leave through it
+    }
 
     public void mainbuttons()
     {

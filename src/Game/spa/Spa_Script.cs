@@ -19,7 +19,11 @@ public sealed class Spa_Script : Component
     public bool shower_helper;
     public bool towel_helper;
 
-    protected override void Start() => StartSequence(nameof(sceneStart), sceneStart());
+    protected override void Start()
+    {
+        Engine.Scenes.Announce("Loading"); // Home leaves through it
+        StartSequence(nameof(sceneStart), sceneStart());
+    }
 
     IEnumerator<Wait> sceneStart()
     {

@@ -21,7 +21,11 @@ public sealed class Vs_Script : Component
     public int allcoins;
     public int maincoins;
 
-    protected override void Start() => StartSequence(nameof(sceneStart), sceneStart());
+    protected override void Start()
+    {
+        Engine.Scenes.Announce("Loading"); // Next leaves through it: its pictures load during the duel
+        StartSequence(nameof(sceneStart), sceneStart());
+    }
 
     IEnumerator<Wait> sceneStart()
     {
