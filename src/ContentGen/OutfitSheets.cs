@@ -73,6 +73,12 @@ public static class OutfitSheets
         WornSheet(dir, "Worn_Hair", WardrobeCatalogue.Hair, "Hair_Button", manifest, Load, typeface, new RectangleF(-1.9f, 2.2f, 3.8f, 6.2f));
         WornSheet(dir, "Worn_EyeShades", WardrobeCatalogue.EyeShades, "EyeShades_Button", manifest, Load, typeface, new RectangleF(-1.2f, 5.0f, 2.4f, 2.6f));
         WornSheet(dir, "Worn_Lipstick", WardrobeCatalogue.Lipstick, "Lipstick_Button", manifest, Load, typeface, new RectangleF(-1.2f, 5.0f, 2.4f, 2.6f));
+        // Every garment on her whole, with a bag in her grip and bangles at her wrists: the hands and the legs
+        // show whether each one follows her pose.
+        var whole = new RectangleF(-2.7f, -7.9f, 5.4f, 15.6f);
+        foreach (var garment in WardrobeCatalogue.Garments)
+            WornSheet(dir, "Worn_" + garment.Key, garment, garment.ButtonName, manifest, Load, typeface, whole,
+                [WardrobeCatalogue.Bag, WardrobeCatalogue.Bangles], columns: 8, cellW: 200);
         SpaSheet(dir, manifest, Load, typeface);
         BlinkSheet(dir, manifest, Load, typeface);
         foreach (var b in cache.Values) b?.Dispose();
@@ -136,10 +142,9 @@ public static class OutfitSheets
 
     /// <summary>One cell per item of the category, worn by the girl, cropped to the given part of her frame.</summary>
     static void WornSheet(string dir, string name, WardrobeCategory category, string button, Manifest manifest,
-        Func<string, SKBitmap?> load, SKTypeface typeface, RectangleF crop)
+        Func<string, SKBitmap?> load, SKTypeface typeface, RectangleF crop, WardrobeCategory[]? with = null, int columns = 6, int cellW = 300)
     {
         if (!category.Numbers.Any(n => manifest.pictures.ContainsKey(category.ItemPath(n)))) return;
-        const int columns = 6, cellW = 300;
         int cellH = (int)(cellW * crop.Height / crop.Width);
         int rows = (category.Count + columns - 1) / columns;
         using var sheet = new SKBitmap(columns * cellW, rows * (cellH + 26));
@@ -151,6 +156,8 @@ public static class OutfitSheets
         {
             var layers = Base("Girl", manifest, dress: true);
             Wear(layers, category, n, manifest);
+            if (category == WardrobeCatalogue.Trouser) layers.Add(new("Girl/Top", 3, Vector2.Zero));
+            foreach (var also in with ?? []) Wear(layers, also, n, manifest);
             int col = (n - 1) % columns, row = (n - 1) / columns;
             // A framing that maps the crop onto the cell.
             float s = cellW / crop.Width / (ViewW / ViewUnitsW);

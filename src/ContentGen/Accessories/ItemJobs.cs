@@ -17,7 +17,7 @@ public static class ItemJobs
     {
         string name = category.ItemName(n);
         var anchor = category.AnchorOf(name) ?? System.Numerics.Vector2.Zero;
-        var worn = new PictureJob(category.ItemPath(n), area, anchor, ppu, draw);
+        var worn = new PictureJob(category.ItemPath(n), area, anchor, ppu, draw) { Posed = area.MinY < Pose.Top };
         yield return worn;
         var shown = display ?? draw;
         var thumbArea = Tight(displayArea ?? area, shown);

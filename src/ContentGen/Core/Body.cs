@@ -5,7 +5,8 @@ namespace MakeoverDuel.ContentGen.Core;
 /// <summary>
 /// Where the girl's body parts are, in her own frame (scene units, y up, centre x 0). Every worn item is drawn
 /// in this frame so that, placed at its anchor inside a container at her origin, it lands on the body part.
-/// The rival shares the frame.
+/// The rival shares the frame. These are the numbers of a square front stance; <see cref="Pose"/> bends every
+/// picture of her from the neck down into her real stance, the same way for all of them.
 /// </summary>
 public static class Body
 {

@@ -20,6 +20,19 @@ public sealed record PictureJob(
     /// their own size, whose proportions must then be the bounds' and not those of the drawn pixels.</summary>
     public bool KeepBounds { get; init; }
 
+    /// <summary>Drawn on her in the front stance and bent into her <see cref="Pose"/> (thumbnails stay as drawn).</summary>
+    public bool Posed { get; init; }
+
+    /// <summary>A skirt over her knees: the knee bends in behind it, so the skirt is bent without the knee's part
+    /// (the pixels it would have moved stay as drawn, which keeps the picture small).</summary>
+    public bool OverKnees { get; init; }
+
+    /// <summary>Run on the unpremultiplied RGBA pixels once the pose has bent them: bending resamples, so
+    /// whatever the drawing did to its final pixels must be done again.</summary>
+    public SpanAction? AfterPose { get; init; }
+
+    public delegate void SpanAction(Span<byte> rgba);
+
     /// <summary>The path of a denser picture of part of this one, in the same frame, drawn over it where this one
     /// would be blurred; null for none.</summary>
     public string? Detail { get; init; }

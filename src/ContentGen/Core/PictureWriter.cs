@@ -22,15 +22,29 @@ public static class PictureWriter
             w = Math.Max(1, (int)MathF.Ceiling(bounds.Width * ppu));
             h = Math.Max(1, (int)MathF.Ceiling(bounds.Height * ppu));
         }
+        // A picture of her is drawn with room round it for what the pose moves in from outside or out of its
+        // bounds, whole pixels wide so that the bounds' own pixels stay where they were.
+        bool posed = job.Posed && job.ThumbnailSize == 0;
+        int room = posed ? (int)MathF.Ceiling(Pose.Reach * ppu) : 0;
+        var kept = new SKRectI(room, room, room + w, room + h);
+        if (posed)
+        {
+            w += 2 * room;
+            h += 2 * room;
+            float r = room / ppu;
+            bounds = new UnitRect(bounds.MinX - r, bounds.MinY - r, bounds.MaxX + r, bounds.MaxY + r);
+        }
 
         using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using (var canvas = new SKCanvas(bitmap))
+        Draw(job, bitmap, bounds, ppu);
+        if (posed && PosedPicture.Source(bounds) is { } source)
         {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(w / 2f, h / 2f);
-            canvas.Scale(ppu, -ppu);
-            canvas.Translate(-(bounds.MinX + bounds.MaxX) / 2, -(bounds.MinY + bounds.MaxY) / 2);
-            job.Draw(canvas);
+            // Drawn once more, finer, where the pose takes its pixels from; what it leaves alone keeps the plain drawing.
+            float fine = ppu * PosedPicture.Oversample;
+            using var finer = new SKBitmap(new SKImageInfo((int)MathF.Ceiling(source.Width * fine), (int)MathF.Ceiling(source.Height * fine), SKColorType.Rgba8888, SKAlphaType.Unpremul));
+            Draw(job, finer, source, fine);
+            PosedPicture.Bend(finer, source, bitmap, bounds, ppu, knee: !job.OverKnees);
+            job.AfterPose?.Invoke(bitmap.GetPixelSpan());
         }
 
         if (job.FadeIn is { } fade) FadeIn(bitmap, (bounds.MinY + bounds.MaxY) / 2 + h / 2f / ppu, ppu, fade.From, fade.To);
@@ -40,7 +54,7 @@ public static class PictureWriter
         float pivotPxY = h / 2f - (job.Pivot.Y - (bounds.MinY + bounds.MaxY) / 2) * ppu;
         if (job.ThumbnailSize > 0) { pivotPxX = w / 2f; pivotPxY = h / 2f; }
 
-        var trim = job.ThumbnailSize > 0 || job.KeepBounds ? new SKRectI(0, 0, w, h) : OpaqueArea(bitmap);
+        var trim = job.ThumbnailSize > 0 || job.KeepBounds ? kept : OpaqueArea(bitmap);
         using var trimmed = new SKBitmap(new SKImageInfo(trim.Width, trim.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         bitmap.ExtractSubset(trimmed, trim);
         var png = PngEncoder.Encode(trimmed.GetPixelSpan(), trimmed.Width, trimmed.Height, trimmed.RowBytes);
@@ -49,6 +63,16 @@ public static class PictureWriter
         float px = (pivotPxX - trim.Left) / trim.Width;
         float py = 1f - (pivotPxY - trim.Top) / trim.Height;
         return new Result(job.Path, trim.Width, trim.Height, px, py, ppu, png, job.Detail);
+    }
+
+    static void Draw(PictureJob job, SKBitmap into, UnitRect bounds, float ppu)
+    {
+        using var canvas = new SKCanvas(into);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(into.Width / 2f, into.Height / 2f);
+        canvas.Scale(ppu, -ppu);
+        canvas.Translate(-(bounds.MinX + bounds.MaxX) / 2, -(bounds.MinY + bounds.MaxY) / 2);
+        job.Draw(canvas);
     }
 
     /// <summary>Scales the alpha of each row whose middle lies between <paramref name="from"/> and <paramref name="to"/>

@@ -32,7 +32,8 @@ public sealed class GarmentsModule : IContentModule
         {
             var (category, n, draw) = items[i];
             var anchor = category.AnchorOf(category.ItemName(n)) ?? throw new InvalidOperationException($"{category.ItemName(n)} has no anchor.");
-            var job = new PictureJob(category.ItemPath(n), bounds[i], anchor, PixelsPerUnit, draw);
+            // Posed, so its details cut their parts from where the garment is in her stance.
+            var job = new PictureJob(category.ItemPath(n), PosedPicture.Around(bounds[i]), anchor, PixelsPerUnit, draw) { Posed = true, OverKnees = category == WardrobeCatalogue.LongDress || category == WardrobeCatalogue.Frok, AfterPose = Posterize };
             foreach (var picture in GarmentDetails.With(job)) yield return picture;
             yield return job.Thumbnail(category.ThumbnailPath(n), 160) with { Bounds = ThumbnailArea(bounds[i]) };
         }

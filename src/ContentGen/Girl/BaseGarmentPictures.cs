@@ -24,10 +24,10 @@ static class BaseGarmentPictures
     {
         var p = look == Look.Rival ? RivalColours : GirlColours;
         float ppu = Core.Body.PpuGarment;
-        yield return new($"{look.Folder}/Dress", new UnitRect(-1.75f, -4.85f, 1.75f, 4.45f), new(0, 0), ppu, c => Dress(c, p.Dress));
-        yield return new($"{look.Folder}/Frok", new UnitRect(-1.8f, -2.95f, 1.8f, 4.45f), new(0, 0), ppu, c => Frok(c, p.Frok));
-        yield return new($"{look.Folder}/Top", new UnitRect(-1.5f, 0.3f, 1.5f, 4.45f), new(0, 0), ppu, c => Top(c, p.Top));
-        yield return new($"{look.Folder}/Trouser", new UnitRect(-1.1f, -7.0f, 1.1f, 1.25f), new(0, 0), ppu, c => Trouser(c, p.Trouser));
+        yield return new($"{look.Folder}/Dress", new UnitRect(-1.75f, -4.85f, 1.75f, 4.45f), new(0, 0), ppu, c => Dress(c, p.Dress)) { Posed = true };
+        yield return new($"{look.Folder}/Frok", new UnitRect(-1.8f, -2.95f, 1.8f, 4.45f), new(0, 0), ppu, c => Frok(c, p.Frok)) { Posed = true };
+        yield return new($"{look.Folder}/Top", new UnitRect(-1.5f, 0.3f, 1.5f, 4.45f), new(0, 0), ppu, c => Top(c, p.Top)) { Posed = true };
+        yield return new($"{look.Folder}/Trouser", new UnitRect(-1.1f, -7.0f, 1.1f, 1.25f), new(0, 0), ppu, c => Trouser(c, p.Trouser)) { Posed = true };
     }
 
     /// <summary>A fitted bodice from the shoulders to the waist, with a scooped or round neckline.</summary>

@@ -11,7 +11,7 @@ static class BodyPicture
     static readonly SKColor Sandal = new(0xE3, 0x9A, 0x8C);
 
     public static PictureJob Job(Look look) =>
-        new($"{look.Folder}/Body", Bounds, new(0, 0), Core.Body.PpuBody, c => Draw(c, look));
+        new($"{look.Folder}/Body", Bounds, new(0, 0), Core.Body.PpuBody, c => Draw(c, look)) { Posed = true };
 
     /// <summary>Where the bag hand's fingers are drawn again, over the bag's strap.</summary>
     public static readonly UnitRect GripBounds = new(-1.52f, 0.68f, -1.14f, 1.06f);
@@ -23,7 +23,7 @@ static class BodyPicture
             using var grip = Figure.LeftGrip();
             c.ClipPath(grip, SKClipOperation.Intersect, true);
             Draw(c, look);
-        });
+        }) { Posed = true };
 
     /// <summary>A soft pool of light on the floor with a darker contact shadow where her soles meet it.</summary>
     // A texel a pixel on a 1920-high screen even under the rival, who steps forward to 1.05 in the duel.

@@ -474,7 +474,7 @@ static class HairPicture
             style.Build(b);
             bounds = b.Extent();
         }
-        return new PictureJob(path, bounds, pivot, Core.Body.PpuHair, c => Draw(c, style));
+        return new PictureJob(path, bounds, pivot, Core.Body.PpuHair, c => Draw(c, style)) { Posed = true };
     }
 
     public static void Draw(SKCanvas c, HairStyle style, SKPath? body = null)

@@ -43,11 +43,11 @@ static class MenuGirlPicture
         var look = Look.Girl;
         // A soft shadow on the floor under her feet.
         InFrame(c, () => Glow(c, 0, -7.62f, 1.05f, 0.2f, new SKColor(0x8A, 0x4A, 0x6A, 90)), tilted: false);
-        InFrame(c, () =>
+        InFrame(c, () => PosedPicture.Draw(c, bent =>
         {
-            BodyPicture.Draw(c, look);
-            BaseGarmentPictures.MenuDress(c);
-        }, tilted: false);
+            BodyPicture.Draw(bent, look);
+            BaseGarmentPictures.MenuDress(bent);
+        }), tilted: false);
         InFrame(c, () =>
         {
             HeadPicture.Draw(c, look);

@@ -38,9 +38,10 @@ public static class GirlBuilder
         Life(b, girl, "Girl", "Character_Eyes", "Character_Lips", "Lids", "Mouth", phase: 0);
         foreach (var category in WardrobeCatalogue.Categories)
             if (category.Container is { } container) girl.Child(container);
-        // New bangles twinkle at both wrists: at the full view they are small.
-        foreach (var (name, x) in new[] { ("Wrist_Sparkle_L", -1.32f), ("Wrist_Sparkle_R", 1.32f) })
-            girl.Child(name).At(x, 1.3f).Particles(WristSparkle(b), GripOrder + 1);
+        // New bangles twinkle at both wrists: at the full view they are small. Her weight is on her left leg, so her
+        // left hand hangs out from the hip, higher and further out than the bag hand.
+        foreach (var (name, x, y) in new[] { ("Wrist_Sparkle_L", -1.32f, 1.3f), ("Wrist_Sparkle_R", 1.54f, 1.37f) })
+            girl.Child(name).At(x, y).Particles(WristSparkle(b), GripOrder + 1);
         girl.With<WornSparkle>(s =>
         {
             s.container = WardrobeCatalogue.Bangles.Container!;
