@@ -119,9 +119,9 @@ public sealed class StreamedSound : IDisposable
                 position += read;
             }
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException or InvalidOperationException or ArgumentException)
+        catch (Exception) // raised from the framework's update: whatever the file or the device does, only the sound stops
         {
-            ended = true; // the file went away or the device refused: the sound stops, the game goes on
+            ended = true;
         }
     }
 
