@@ -65,6 +65,22 @@ public sealed class DesktopRun : IDisposable
 
         this.content.Install(Engine, Audio);
         Driver = options.Driver?.Invoke(Engine) ?? this.content.Driver(Engine);
+        Textures = new TextureCache(null, Engine.Resources, log);
+    }
+
+    /// <summary>The run's pictures; the window gives it its graphics device.</summary>
+    public TextureCache Textures { get; }
+
+    /// <summary>
+    /// Sets the first scene's pictures decoding on the workers, at the sizes the starting window draws them, while the
+    /// window and its GL context are made: no scene before it announces it. Not in full screen, whose size is not
+    /// known yet.
+    /// </summary>
+    internal void AskFirstSceneAhead()
+    {
+        if (StartFullScreen || Engine.Scenes.Pending is not { } first || Engine.Scenes.BuildApart(first) is not { } apart) return;
+        int asked = SceneDrawer.Preload(Textures, null, apart, StartSize.Width, StartSize.Height);
+        log.Write($"[scene] {first}: {asked} pictures asked before the window opens");
     }
 
     public string DataDir { get; }
@@ -101,6 +117,7 @@ public sealed class DesktopRun : IDisposable
         if (StartupFaults.NoDisplay() is { } noDisplay) return StartupFaults.Say(noDisplay, StartupFaults.NoDisplayExitCode);
         NativeHeap.KeepLargeBlocksApart();
         using var run = new DesktopRun(options, content, resources);
+        run.AskFirstSceneAhead();
         return run.RunWindow();
     }
 

@@ -89,7 +89,11 @@ public sealed class SceneDrawer : IDisposable
     /// before it opens), in the view or waiting off it, at the sizes it would draw them, and for its lines' glyphs; the pictures asked are added to
     /// <paramref name="asked"/>.
     /// </summary>
-    public int Preload(GameEngine engine, int targetWidth, int targetHeight, List<Sprite>? asked = null)
+    public int Preload(GameEngine engine, int targetWidth, int targetHeight, List<Sprite>? asked = null) =>
+        Preload(Textures, Text, engine, targetWidth, targetHeight, asked);
+
+    /// <summary>The same into <paramref name="textures"/>, and the glyphs into <paramref name="text"/> when there is one (before the window is made there is none).</summary>
+    public static int Preload(TextureCache textures, TextDrawer? text, GameEngine engine, int targetWidth, int targetHeight, List<Sprite>? asked = null)
     {
         var view = MappingFor(engine, targetWidth, targetHeight);
         var ahead = new DrawList();
@@ -98,28 +102,28 @@ public sealed class SceneDrawer : IDisposable
         foreach (var items in (List<DrawItem>[])[ahead.World, ahead.Interface])
             foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
             {
-                if (item.Kind == DrawKind.Text && item.Text is { } line) Text.Warm(line, MathF.Abs(item.FontSize) * view.PixelsPerUnit);
+                if (item.Kind == DrawKind.Text && item.Text is { } line) text?.Warm(line, MathF.Abs(item.FontSize) * view.PixelsPerUnit);
                 // A clear sprite is there to fade in: the frame prepares it too, so it is asked with the rest.
                 if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || !item.WantedAt(view.PixelsPerUnit)) continue;
                 // Off the view too: what waits outside it (a tool, a girl) slides in later. Not what a strip has
                 // scrolled out of sight, which may be hundreds of thumbnails.
                 if (item.Clip is { } clip && !item.MayShowIn(clip)) continue;
-                Textures.Preload(sprite, PixelsPerPixel(item, view));
+                textures.Preload(sprite, PixelsPerPixel(item, view));
                 asked?.Add(sprite);
                 count++;
             }
         // Particles and a blink's frames show a moment after the scene starts: they would be waited for mid-scene.
-        foreach (var root in engine.Objects.Roots) count += PreloadLater(root, view, asked);
+        foreach (var root in engine.Objects.Roots) count += PreloadLater(textures, root, view, asked);
         return count;
     }
 
-    int PreloadLater(GameObject o, ViewMapping view, List<Sprite>? asked)
+    static int PreloadLater(TextureCache textures, GameObject o, ViewMapping view, List<Sprite>? asked)
     {
         int count = 0;
         void Ask(Sprite sprite, float scale)
         {
             if (sprite.PixelsPerUnit <= 0) return;
-            Textures.Preload(sprite, scale * view.PixelsPerUnit / sprite.PixelsPerUnit);
+            textures.Preload(sprite, scale * view.PixelsPerUnit / sprite.PixelsPerUnit);
             asked?.Add(sprite);
             count++;
         }
@@ -130,7 +134,7 @@ public sealed class SceneDrawer : IDisposable
             else if (component is IShowsLater later)
                 foreach (var (picture, at) in later.LaterPictures) Ask(picture, MathF.Max(MathF.Abs(at.LossyScale.X), MathF.Abs(at.LossyScale.Y)));
         }
-        foreach (var child in o.Children) count += PreloadLater(child, view, asked);
+        foreach (var child in o.Children) count += PreloadLater(textures, child, view, asked);
         return count;
     }
 

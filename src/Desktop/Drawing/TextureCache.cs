@@ -14,8 +14,16 @@ namespace MakeoverDuel.Desktop.Drawing;
 /// Waiting for missing pictures in one frame stops after <see cref="FrameBudget"/>; what is not loaded yet shows a
 /// frame or two later. A picture that cannot be loaded is logged once and stays undrawn.
 /// </summary>
-public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources, IDebugLog log) : IDisposable
+public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resources, IDebugLog log) : IDisposable
 {
+    /// <summary>
+    /// The device textures go to, once the window has made it. Decoding needs none, so the first scene's pictures may
+    /// be asked before the window and its GL context exist; nothing is uploaded before this.
+    /// </summary>
+    public void Attach(GraphicsDevice graphics) => device = graphics;
+
+    GraphicsDevice Device => device ?? throw new InvalidOperationException("no graphics device to upload to yet");
+
     public const double ReleaseAfter = 8;
     public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(40);
     /// <summary>Uploads a frame of pictures nothing is waiting for (sharper copies, the next scene's).</summary>
@@ -365,7 +373,7 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
         try
         {
             bool mipmapped = decoded.Levels.Length > 0;
-            var texture = new Texture2D(device, image.Width, image.Height, mipmapped, SurfaceFormat.Color);
+            var texture = new Texture2D(Device, image.Width, image.Height, mipmapped, SurfaceFormat.Color);
             texture.SetData(image.Pixels);
             for (int level = 1; level < texture.LevelCount && level <= decoded.Levels.Length; level++)
                 texture.SetData(level, null, decoded.Levels[level - 1], 0, decoded.Levels[level - 1].Length);
@@ -381,13 +389,13 @@ public sealed class TextureCache(GraphicsDevice device, ResourceFolder resources
 
     Texture2D? Load(Sprite sprite)
     {
-        if (provided.TryGetValue(sprite.Path, out var make)) return make(device);
+        if (provided.TryGetValue(sprite.Path, out var make)) return make(Device);
         if (resources.FileOf(sprite) is not { } file) return null;
         try
         {
             // Kinds of PNG the decoder does not read (none of the game's own); the framework's loader decodes them here.
             using var stream = File.OpenRead(file);
-            var texture = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+            var texture = Texture2D.FromStream(Device, stream, DefaultColorProcessors.PremultiplyAlpha);
             LoadsThisRun++;
             return texture;
         }

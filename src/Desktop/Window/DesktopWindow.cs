@@ -102,7 +102,8 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        textures = new TextureCache(GraphicsDevice, run.Engine.Resources, run.Log);
+        textures = run.Textures;
+        textures.Attach(GraphicsDevice);
         release = new SceneChangeRelease(textures, run.Log);
         text = new TextDrawer(ContentFolder.FontFile(ContentFolder.Root), run.Log);
         drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text))
