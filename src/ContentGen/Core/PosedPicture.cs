@@ -53,7 +53,14 @@ public static class PosedPicture
             layer.SetMatrix(in fine);
             draw(layer);
         }
+        // The plain drawing first: where the pose moves nothing, the bend keeps its pixels.
         using var bent = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var layer = new SKCanvas(bent))
+        {
+            layer.Clear(SKColors.Transparent);
+            layer.SetMatrix(in framePixels);
+            draw(layer);
+        }
         Bend(drawn, fine, bent, framePixels);
         canvas.Save();
         canvas.ResetMatrix();

@@ -112,4 +112,19 @@ public class PoseTests
         }
         Assert.Empty(faults);
     }
+
+    [Fact]
+    public void The_menu_portrait_is_bent_whole_both_hands_hips_and_shins()
+    {
+        // The portrait draws her in her frame at 1.08 of its units, her chest (y 4.5) at its origin.
+        static Vector2 Portrait(float x, float y) => new(1.08f * x, 1.08f * (y - 4.5f));
+        var points = new (string Part, Vector2 At)[]
+        {
+            ("the bag hand", Portrait(-1.33f, 1.0f)), ("the free hand", Portrait(1.56f, 1.05f)),
+            ("the relaxed hip", Portrait(-0.6f, 0.4f)), ("the standing hip", Portrait(0.7f, 0.4f)),
+            ("the relaxed shin", Portrait(-0.38f, -5.6f)), ("the standing shin", Portrait(0.36f, -5.6f)),
+        };
+        var missing = points.Where(p => Opaque("Menu/Girl", Vector2.Zero, p.At.Y, p.At.X - 0.02f, p.At.X + 0.02f) is null).Select(p => p.Part).ToList();
+        Assert.True(missing.Count == 0, $"the portrait lacks {string.Join(", ", missing)}");
+    }
 }
