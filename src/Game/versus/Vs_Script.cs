@@ -11,7 +11,7 @@ namespace MakeoverDuel.Game.Versus;
 /// The versus scene: brings in the player's girl, dresses the rival at random, counts down, scores the outfit
 /// flags into a verdict, presents the winner and, on a win, pays the reward into the stored coin total.
 /// </summary>
-public sealed class Vs_Script : Component
+public sealed class Vs_Script : Component, IShowsLater
 {
     /// <summary>Flight style of the coins: 0 burst, 1 jump aside then fly, 2 curve.</summary>
     public int mCollectEffectType = 1;
@@ -209,6 +209,19 @@ public sealed class Vs_Script : Component
     void ShowCoins(int coins) => Find("CoinText").GetComponent<UIText>().Text = coins.ToString(CultureInfo.InvariantCulture);
 
     void Digit(string picture) => Renderer("Digit").Sprite = Engine.Resources.LoadSprite(picture);
+
+    static readonly string[] digits = ["CountDown/four", "CountDown/three", "CountDown/two", "CountDown/one", "CountDown/zero"];
+
+    /// <summary>The countdown's digits, set by name as it runs.</summary>
+    public IEnumerable<(Sprite Picture, Transform DrawnAt)> LaterPictures
+    {
+        get
+        {
+            if (Engine.TryFind("Digit") is not { } digit) yield break;
+            foreach (var name in digits)
+                if (Engine.Resources.LoadSprite(name) is { } picture) yield return (picture, digit.Transform);
+        }
+    }
 
     void Layers(GameObject rival, int shown)
     {
