@@ -88,7 +88,7 @@ public class TreatmentTests
         Assert.Null(w.Find("Pimple_Remover").FindComponent<BoxCollider>());
     }
 
-    static void ThroughCucumbers(SpaWorld w)
+    static void ToCucumberPlate(SpaWorld w)
     {
         ThroughPimples(w);
         Finish(w, "Green_Brush", OnFace);
@@ -96,6 +96,11 @@ public class TreatmentTests
         w.Finger(w.At("Cucumber_Plate"), true);
         w.Finger(w.At("Cucumber_Plate"), false);
         w.WaitForTool("Cucumber2");
+    }
+
+    static void ThroughCucumbers(SpaWorld w)
+    {
+        ToCucumberPlate(w);
         Place(w, "Cucumber1", new Vector2(-1.19f, 2.34f));
         Place(w, "Cucumber2", new Vector2(1.27f, 2.43f));
     }
@@ -178,12 +183,7 @@ public class TreatmentTests
     public void One_cucumber_placed_starts_nothing_and_both_start_the_rest_once()
     {
         var w = new SpaWorld();
-        ThroughPimples(w);
-        Finish(w, "Green_Brush", OnFace);
-        w.StepUntil(() => w.At("Cucumber_Plate") == new Vector2(0, -7.96f));
-        w.Finger(w.At("Cucumber_Plate"), true);
-        w.Finger(w.At("Cucumber_Plate"), false);
-        w.WaitForTool("Cucumber2");
+        ToCucumberPlate(w);
         Assert.False(w.Find("Cucumber_Plate").GetComponent<SpriteButton>().Enabled);
         Place(w, "Cucumber1", new Vector2(-1.19f, 2.34f));
         w.Step(60);
@@ -216,14 +216,7 @@ public class TreatmentTests
     public void After_the_last_towel_pass_she_smiles_glows_in_over_0_8_s_and_twinkles_for_3_5_s_with_the_confetti()
     {
         var w = new SpaWorld();
-        ThroughPimples(w);
-        Finish(w, "Green_Brush", OnFace);
-        w.StepUntil(() => w.At("Cucumber_Plate") == new Vector2(0, -7.96f));
-        w.Finger(w.At("Cucumber_Plate"), true);
-        w.Finger(w.At("Cucumber_Plate"), false);
-        w.WaitForTool("Cucumber2");
-        Place(w, "Cucumber1", new Vector2(-1.19f, 2.34f));
-        Place(w, "Cucumber2", new Vector2(1.27f, 2.43f));
+        ThroughCucumbers(w);
         Finish(w, "Shower", OnFace);
 
         var face = w.Find("face").GetComponent<Face>();
