@@ -69,10 +69,10 @@ public static partial class TestScenes
 
     public static void ProvidePictures(TextureCache textures)
     {
-        textures.Provide("Test/square", d => Texture(d, 64, CodePictures.Square(64)));
-        textures.Provide("Test/corner", d => Texture(d, 64, CodePictures.Square(64)));
-        textures.Provide("Test/disc", d => Texture(d, 128, CodePictures.Disc(128, 255, 255, 255)));
-        textures.Provide("Test/coin", d => Texture(d, 64, CodePictures.Disc(64, 255, 200, 0)));
+        textures.Provide("Test/square", Picture(64, CodePictures.Square(64)));
+        textures.Provide("Test/corner", Picture(64, CodePictures.Square(64)));
+        textures.Provide("Test/disc", Picture(128, CodePictures.Disc(128, 255, 255, 255)));
+        textures.Provide("Test/coin", Picture(64, CodePictures.Disc(64, 255, 200, 0)));
     }
 
     public static void ProvideSounds(SoundEffectAudio audio) => audio.Provide("Test/tone", () =>
@@ -89,12 +89,7 @@ public static partial class TestScenes
         return new SoundEffect(pcm, rate, AudioChannels.Mono);
     });
 
-    static Texture2D Texture(GraphicsDevice device, int size, byte[] premultiplied)
-    {
-        var t = new Texture2D(device, size, size);
-        t.SetData(premultiplied);
-        return t;
-    }
+    static PngDecoder.Image Picture(int size, byte[] premultiplied) => new(size, size, premultiplied, size, size);
 
     static void AddBackground(SceneBuilder b) =>
         b.Object("Background").Scale(Camera.ViewWidth, Camera.ViewHeight).Sprite("Test/square", order: -100).Tint(Background);

@@ -18,29 +18,7 @@ public static class PngWriter
     public static byte[] EncodeRgb(ReadOnlySpan<byte> rgba, int width, int height)
     {
         if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes are not a {width}x{height} picture");
-        int stride = width * 3;
-        var rows = new byte[height * (stride + 1)];
-        var previous = new byte[stride];
-        var current = new byte[stride];
-        for (int y = 0; y < height; y++)
-        {
-            var source = rgba.Slice(y * width * 4, width * 4);
-            for (int x = 0, i = 0; x < width; x++, i += 3)
-            {
-                current[i] = source[x * 4];
-                current[i + 1] = source[x * 4 + 1];
-                current[i + 2] = source[x * 4 + 2];
-            }
-            int at = y * (stride + 1);
-            rows[at] = 2; // up
-            for (int i = 0; i < stride; i++) rows[at + 1 + i] = (byte)(current[i] - previous[i]);
-            (previous, current) = (current, previous);
-        }
-
-        using var compressed = new MemoryStream(rows.Length / 4);
-        using (var z = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true)) z.Write(rows);
-
-        using var png = new MemoryStream((int)compressed.Length + 1024);
+        using var png = new MemoryStream(width * height / 2);
         png.Write(Signature);
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
@@ -51,10 +29,76 @@ public static class PngWriter
         header[11] = 0; // adaptive filters
         header[12] = 0; // not interlaced
         Chunk(png, "IHDR"u8, header);
-        var data = compressed.GetBuffer().AsSpan(0, (int)compressed.Length);
-        for (int at = 0; at < data.Length; at += IdatChunk) Chunk(png, "IDAT"u8, data.Slice(at, Math.Min(IdatChunk, data.Length - at)));
+
+        // Row by row into the deflater, and its output into chunks as it comes: the picture is never held a second
+        // time, filtered or compressed, beside the PNG itself.
+        int stride = width * 3;
+        var previous = new byte[stride];
+        var current = new byte[stride];
+        var line = new byte[stride + 1];
+        line[0] = 2; // up
+        using (var chunks = new IdatChunks(png))
+        using (var z = new ZLibStream(chunks, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            for (int y = 0; y < height; y++)
+            {
+                var source = rgba.Slice(y * width * 4, width * 4);
+                for (int x = 0, i = 0; x < width; x++, i += 3)
+                {
+                    current[i] = source[x * 4];
+                    current[i + 1] = source[x * 4 + 1];
+                    current[i + 2] = source[x * 4 + 2];
+                }
+                for (int i = 0; i < stride; i++) line[1 + i] = (byte)(current[i] - previous[i]);
+                z.Write(line);
+                (previous, current) = (current, previous);
+            }
+        }
         Chunk(png, "IEND"u8, []);
         return png.ToArray();
+    }
+
+    /// <summary>Deflated bytes written to it go out as IDAT chunks of <see cref="IdatChunk"/> bytes, the last on disposal.</summary>
+    sealed class IdatChunks(Stream png) : Stream
+    {
+        readonly byte[] buffer = new byte[IdatChunk];
+        int used;
+
+        public override void Write(ReadOnlySpan<byte> bytes)
+        {
+            while (bytes.Length > 0)
+            {
+                int n = Math.Min(bytes.Length, IdatChunk - used);
+                bytes[..n].CopyTo(buffer.AsSpan(used));
+                used += n;
+                bytes = bytes[n..];
+                if (used == IdatChunk) Flush();
+            }
+        }
+
+        public override void Write(byte[] bytes, int offset, int count) => Write(bytes.AsSpan(offset, count));
+
+        public override void Flush()
+        {
+            if (used == 0) return;
+            Chunk(png, "IDAT"u8, buffer.AsSpan(0, used));
+            used = 0;
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) Flush();
+            base.Dispose(disposing);
+        }
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
     }
 
     static void Chunk(Stream png, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)

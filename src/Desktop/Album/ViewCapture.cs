@@ -3,151 +3,94 @@ using System.Globalization;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Desktop.Window;
 using MakeoverDuel.Engine;
-using Microsoft.Xna.Framework.Graphics;
-using XnaColor = Microsoft.Xna.Framework.Color;
-using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace MakeoverDuel.Desktop.Album;
 
 /// <summary>
-/// Draws the album's saves: the world as it was in the frame that asked, off screen at the virtual screen's own
-/// 1080 x 1920 whatever the window's size, without the interface and the ads, with the mark and the date in the
-/// bottom-right corner. The world's items are copied in that frame; their pictures are then fetched at the size this
-/// picture draws them (the window's may be smaller), and the picture is drawn and read back a band a frame, each band
-/// in a target of its own size: reading back a whole 1080 x 1920 target costs tens of milliseconds in one frame, a
-/// band a sixteenth of it. The pixels are handed to the album, which encodes and writes them on a worker.
+/// Makes the album's saves: the world as it was in the frame that asked, at the virtual screen's own 1080 x 1920
+/// whatever the window's size, without the interface and the ads, with the mark and the date in the bottom-right
+/// corner. The frame only copies the world's items; a worker paints them (<see cref="LookPainter"/>) from the picture
+/// files at the sizes this picture draws them, and the pixels go to the album, which encodes and writes them.
 /// </summary>
-public sealed class ViewCapture : IDisposable
+public sealed class ViewCapture(TextureCache textures, string fontFile)
 {
     public const int Width = (int)Camera.ScreenWidth, Height = (int)Camera.ScreenHeight;
-    const int Bands = 16, BandHeight = Height / Bands;
-    /// <summary>Real seconds to wait for sharper pictures before drawing with what is loaded.</summary>
-    const double MostWait = 2;
-    static readonly XnaColor MarkColor = XnaColor.White;
-    static readonly XnaColor MarkOutline = new(0x6A, 0x2A, 0x5A);
+    static readonly Color MarkColor = new(1, 1, 1, 1);
+    static readonly Color MarkOutline = new(0x6A / 255f, 0x2A / 255f, 0x5A / 255f, 1);
 
-    sealed class Job(DesktopAlbum.Capture capture, DrawItem[] items, ViewMapping view, double since)
-    {
-        public readonly DesktopAlbum.Capture Capture = capture;
-        public readonly DrawItem[] Items = items;
-        public readonly ViewMapping View = view;
-        public readonly double Since = since;
-        public readonly byte[] Rgba = new byte[Width * Height * 4];
-        public bool Sharp;
-        public int Band;
-        public int Frames;
-        public double MostMs, DrawMs, ReadMs;
-    }
+    sealed record Job(DesktopAlbum.Capture Capture, Task<(byte[] Rgba, List<string> Missing, double Ms)> Painting);
 
-    readonly RenderTarget2D?[] targets = new RenderTarget2D?[2];
     Job? job;
+    TextPainter? text;
 
-    /// <summary>The most milliseconds one frame spent on the last picture (drawing a band, or reading back).</summary>
-    public double LastMostMs { get; private set; }
-
-    /// <summary>Moves the picture under way on by one step, or starts the next one asked for; called once a drawn frame.</summary>
-    public void Advance(DesktopAlbum album, GameEngine engine, GraphicsDevice device, SceneDrawer drawer, IDebugLog log, double seconds)
+    /// <summary>
+    /// Hands a finished picture to the album, or starts painting the next one asked for; called once a drawn frame,
+    /// before the frame is drawn, so a save shows the world the frame that asked for it shows.
+    /// </summary>
+    public void Advance(DesktopAlbum album, GameEngine engine, IDebugLog log)
     {
-        if (job is null)
-        {
-            if (album.PendingCaptures.Count == 0) return;
-            job = new Job(album.PendingCaptures[0], SceneDrawer.WorldSnapshot(engine), SceneDrawer.MappingFor(engine, Width, Height), seconds);
-        }
-        var current = job;
-        var clock = Stopwatch.StartNew();
-        current.Frames++;
-        drawer.Textures.OffScreen = true;
-        try
-        {
-            // The pictures at this picture's sizes first, in frames of their own: their uploads are not a band's. They
-            // are held every frame after (a scene change meanwhile lets go of what the window no longer draws), and
-            // waited for again if some went all the same.
-            bool waited = seconds - current.Since >= MostWait;
-            if (!current.Sharp)
-            {
-                current.Sharp = drawer.Sharpen(current.Items, current.View) || waited;
-                return;
-            }
-            if (!drawer.Sharpen(current.Items, current.View) && !waited) return;
-            // The band drawn last frame is read first: it was finished when that frame was shown, while reading the
-            // band just drawn would wait for the drawing (and all before it) to finish.
-            if (current.Band > 0)
-            {
-                var read = Stopwatch.StartNew();
-                const int bandBytes = Width * BandHeight * 4;
-                Target(device, current.Band - 1).GetData(current.Rgba, (current.Band - 1) * bandBytes, bandBytes);
-                current.ReadMs = Math.Max(current.ReadMs, read.Elapsed.TotalMilliseconds);
-            }
-            if (current.Band < Bands)
-            {
-                var draw = Stopwatch.StartNew();
-                DrawBand(current, device, drawer);
-                current.DrawMs = Math.Max(current.DrawMs, draw.Elapsed.TotalMilliseconds);
-                current.Band++;
-                return;
-            }
-            job = null;
-            album.Captured(current.Capture, current.Rgba, Width, Height);
-        }
-        catch (Exception e) // a device that refuses the target: the save fails, the window goes on
+        if (job is { Painting.IsCompleted: true } done)
         {
             job = null;
-            album.CaptureFailed(current.Capture, e);
+            HandOver(album, done, log);
         }
-        finally
+        if (job is not null || album.PendingCaptures.Count == 0) return;
+        var capture = album.PendingCaptures[0];
+        var items = SceneDrawer.WorldSnapshot(engine);
+        var view = SceneDrawer.MappingFor(engine, Width, Height);
+        text ??= new TextPainter(fontFile, log);
+        // Pictures made elsewhere (the album's own) are taken here, on the main thread; files are read by the worker.
+        var fromSources = new Dictionary<string, PngDecoder.Image>(StringComparer.Ordinal);
+        foreach (var item in items)
+            if (item.Sprite is { } s && !fromSources.ContainsKey(s.Path) && textures.SourcePixels(s) is { } image) fromSources[s.Path] = image;
+        var painter = new LookPainter((s, w, h, into) => fromSources.TryGetValue(s.Path, out var image) ? image : textures.FilePixels(s, w, h, into), text);
+        var painting = Task.Run(() =>
         {
-            drawer.Textures.OffScreen = false;
-            current.MostMs = Math.Max(current.MostMs, clock.Elapsed.TotalMilliseconds);
-        }
-        if (job is null)
-        {
-            drawer.Textures.EndOffScreen();
-            LastMostMs = current.MostMs;
-            log.Write(string.Create(CultureInfo.InvariantCulture,
-                $"[album] picture drawn over {current.Frames} frames, at most {current.MostMs:0.0} ms of one (at most {current.DrawMs:0.0} ms drawing a band, {current.ReadMs:0.0} ms reading one back)"));
-        }
+            var clock = Stopwatch.StartNew();
+            var rgba = painter.Paint(items, view, Width, Height);
+            Mark(new Canvas(Width, Height, rgba), text, capture.Mark, capture.At);
+            return (rgba, painter.Missing, clock.Elapsed.TotalMilliseconds);
+        });
+        job = new Job(capture, painting);
     }
 
-    /// <summary>One of two band targets, in turn, kept from one save to the next.</summary>
-    RenderTarget2D Target(GraphicsDevice device, int band)
+    /// <summary>Waits up to <paramref name="limit"/> for a picture being painted and hands it to the album (the window is closing).</summary>
+    public void Finish(DesktopAlbum album, IDebugLog log, TimeSpan limit)
     {
-        ref var target = ref targets[band % 2];
-        if (target is null || target.IsDisposed || target.GraphicsDevice != device)
-        {
-            target?.Dispose();
-            target = new RenderTarget2D(device, Width, BandHeight, false, SurfaceFormat.Color, DepthFormat.None);
-        }
-        return target;
-    }
-
-    void DrawBand(Job current, GraphicsDevice device, SceneDrawer drawer)
-    {
-        var target = Target(device, current.Band);
-        var previous = device.GetRenderTargets();
-        device.SetRenderTarget(target);
+        if (job is not { } current) return;
+        job = null;
         try
         {
-            // The band's rows of the whole picture: the view and the mark moved up by the rows above it.
-            int top = BandHeight * current.Band;
-            drawer.DrawBand(current.Items, current.View with { Y = current.View.Y - top }, new XnaRectangle(0, 0, Width, BandHeight),
-                batch => Mark(batch, drawer.Text, current.Capture.Mark, current.Capture.At, top));
+            if (!current.Painting.Wait(limit))
+            {
+                log.Write("[album] a look was still being painted when the game closed and is lost");
+                return;
+            }
         }
-        finally { device.SetRenderTargets(previous); }
+        catch (AggregateException) { } // said by the hand-over
+        HandOver(album, current, log);
+    }
+
+    static void HandOver(DesktopAlbum album, Job done, IDebugLog log)
+    {
+        if (done.Painting.Exception is { } e)
+        {
+            album.CaptureFailed(done.Capture, e.InnerException ?? e);
+            return;
+        }
+        var (rgba, missing, ms) = done.Painting.Result;
+        log.Write(string.Create(CultureInfo.InvariantCulture, $"[album] picture painted in {ms:0} ms on a worker") +
+            (missing.Count == 0 ? "" : $", without {missing.Count} pictures it could not read ({string.Join(", ", missing.Distinct().Take(5))})"));
+        album.Captured(done.Capture, rgba, Width, Height);
     }
 
     /// <summary>The mark over the date, right-aligned in the bottom-right corner, white with a plum outline so it reads on any backdrop.</summary>
-    static void Mark(SpriteBatch batch, TextDrawer text, string mark, DateTime at, int top)
+    static void Mark(Canvas canvas, TextPainter text, string mark, DateTime at)
     {
-        const float Right = Width - 40, MarkHeight = 46, DateHeight = 32, MarkTop = Height - 40 - DateHeight - MarkHeight * 1.2f;
-        if (top + BandHeight < MarkTop) return;
+        const float Right = Width - 40, MarkHeight = 46, DateHeight = 32;
+        var all = new Rect(0, 0, Width, Height);
         string date = at.ToString("d MMMM yyyy", CultureInfo.InvariantCulture);
-        text.Draw(batch, mark, new XnaVector2(Right, Height - top - 40 - DateHeight - MarkHeight * 0.6f), MarkHeight, TextAlign.Right, 0, 1, MarkColor, MarkOutline);
-        text.Draw(batch, date, new XnaVector2(Right, Height - top - 40 - DateHeight * 0.5f), DateHeight, TextAlign.Right, 0, 1, MarkColor, MarkOutline);
-    }
-
-    public void Dispose()
-    {
-        foreach (var t in targets) t?.Dispose();
+        text.Paint(canvas, mark, Right, Height - 40 - DateHeight - MarkHeight * 0.6f, MarkHeight, TextAlign.Right, 0, 1, Tint.Of(MarkColor), Tint.Of(MarkOutline), float.PositiveInfinity, all);
+        text.Paint(canvas, date, Right, Height - 40 - DateHeight * 0.5f, DateHeight, TextAlign.Right, 0, 1, Tint.Of(MarkColor), Tint.Of(MarkOutline), float.PositiveInfinity, all);
     }
 }

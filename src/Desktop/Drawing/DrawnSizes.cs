@@ -3,11 +3,8 @@ using MakeoverDuel.Engine;
 namespace MakeoverDuel.Desktop.Drawing;
 
 /// <summary>
-/// The sizes pictures are drawn at, as screen pixels per picture pixel, deciding the size each is decoded at. The
-/// window's are kept (the largest decides; sizes far apart ask for mipmaps). An off-screen picture's (a saved look,
-/// drawn at its own 1080 x 1920 whatever the window's size) count only until that picture is done: kept, one save
-/// would leave every picture it showed decoded at the save's size for the rest of the run, four times the
-/// memory in a half-size window, and asked ahead at that size on each later visit of the scene.
+/// The sizes the window draws pictures at, as screen pixels per picture pixel, deciding the size each is decoded at:
+/// the largest decides; sizes far apart ask for mipmaps.
 /// </summary>
 public sealed class DrawnSizes
 {
@@ -15,20 +12,12 @@ public sealed class DrawnSizes
     public const float Shrink = 1.5f;
 
     readonly Dictionary<string, (float Min, float Max)> window = new(StringComparer.Ordinal);
-    readonly Dictionary<string, float> offScreen = new(StringComparer.Ordinal);
-
-    /// <summary>Whether sizes noted now are an off-screen picture's.</summary>
-    public bool OffScreen { get; set; }
 
     public void Note(string path, float pixelsPerPixel)
     {
         if (!(pixelsPerPixel > 0) || !float.IsFinite(pixelsPerPixel)) return;
-        if (OffScreen) offScreen[path] = offScreen.TryGetValue(path, out var o) ? MathF.Max(o, pixelsPerPixel) : pixelsPerPixel;
-        else window[path] = window.TryGetValue(path, out var s) ? (MathF.Min(s.Min, pixelsPerPixel), MathF.Max(s.Max, pixelsPerPixel)) : (pixelsPerPixel, pixelsPerPixel);
+        window[path] = window.TryGetValue(path, out var s) ? (MathF.Min(s.Min, pixelsPerPixel), MathF.Max(s.Max, pixelsPerPixel)) : (pixelsPerPixel, pixelsPerPixel);
     }
-
-    /// <summary>The off-screen picture is done: its sizes no longer count.</summary>
-    public void EndOffScreen() => offScreen.Clear();
 
     /// <summary>The window's size changed, so the sizes it draws at change too.</summary>
     public void ForgetWindow() => window.Clear();
@@ -41,9 +30,7 @@ public sealed class DrawnSizes
     /// <summary>The size to decode at: the largest it is drawn at, in whole pixels, never above the file's; the file's when not known.</summary>
     public (int Width, int Height) Wanted(Sprite sprite)
     {
-        float? largest = InWindow(sprite.Path);
-        if (offScreen.TryGetValue(sprite.Path, out var o)) largest = MathF.Max(largest ?? 0, o);
-        if (largest is not { } most || sprite.Width <= 0 || sprite.Height <= 0) return (PngDecoder.MaxSide, PngDecoder.MaxSide);
+        if (InWindow(sprite.Path) is not { } most || sprite.Width <= 0 || sprite.Height <= 0) return (PngDecoder.MaxSide, PngDecoder.MaxSide);
         float k = MathF.Min(1, most);
         return ((int)MathF.Ceiling(sprite.Width * k - 0.01f), (int)MathF.Ceiling(sprite.Height * k - 0.01f));
     }

@@ -21,11 +21,14 @@ public static class PngDecoder
     public const int MaxOutputPixels = 4096 * 4096;
     static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
-    /// <summary>The file at <paramref name="path"/> at most <paramref name="maxWidth"/> x <paramref name="maxHeight"/>.</summary>
-    public static Image? DecodeFile(string path, int maxWidth = MaxSide, int maxHeight = MaxSide)
+    /// <summary>
+    /// The file at <paramref name="path"/> at most <paramref name="maxWidth"/> x <paramref name="maxHeight"/>; into
+    /// <paramref name="into"/> when it is large enough (one buffer for many pictures used one at a time).
+    /// </summary>
+    public static Image? DecodeFile(string path, int maxWidth = MaxSide, int maxHeight = MaxSide, byte[]? into = null)
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-        return Decode(file, maxWidth, maxHeight);
+        return Decode(file, maxWidth, maxHeight, into);
     }
 
     public static Image? Decode(byte[] file, int maxWidth = MaxSide, int maxHeight = MaxSide)
@@ -40,9 +43,9 @@ public static class PngDecoder
     /// </summary>
     // Optimised from the first call: the first scene's pictures are decoded before tiered compilation would get to it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static Image? Decode(Stream png, int maxWidth = MaxSide, int maxHeight = MaxSide)
+    public static Image? Decode(Stream png, int maxWidth = MaxSide, int maxHeight = MaxSide, byte[]? into = null)
     {
-        try { return Read(png, Math.Max(1, maxWidth), Math.Max(1, maxHeight)); }
+        try { return Read(png, Math.Max(1, maxWidth), Math.Max(1, maxHeight), into); }
         catch (EndOfStreamException e) { throw new InvalidDataException("the file ends early", e); }
     }
 
@@ -54,7 +57,7 @@ public static class PngDecoder
         return (Math.Clamp((int)Math.Round(width * s), 1, width), Math.Clamp((int)Math.Round(height * s), 1, height));
     }
 
-    static Image? Read(Stream png, int maxWidth, int maxHeight)
+    static Image? Read(Stream png, int maxWidth, int maxHeight, byte[]? into)
     {
         Span<byte> head = stackalloc byte[8];
         if (!TryFill(png, head) || !head.SequenceEqual(Signature)) return null;
@@ -71,7 +74,7 @@ public static class PngDecoder
             {
                 if (header is not { } h) throw new InvalidDataException("pixel data before the header");
                 if (h.Colour == 3 && palette is null) throw new InvalidDataException("a palette picture without its palette");
-                return Pixels(h, palette, new ChunkStream(png, (int)length), maxWidth, maxHeight);
+                return Pixels(h, palette, new ChunkStream(png, (int)length), maxWidth, maxHeight, into);
             }
             if (type.SequenceEqual("IEND"u8)) throw new InvalidDataException("no pixel data");
             if (type.SequenceEqual("IHDR"u8))
@@ -114,12 +117,12 @@ public static class PngDecoder
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static Image Pixels(Header h, byte[]? palette, ChunkStream data, int maxWidth, int maxHeight)
+    static Image Pixels(Header h, byte[]? palette, ChunkStream data, int maxWidth, int maxHeight, byte[]? into)
     {
         var (width, height) = FitIn(h.Width, h.Height, maxWidth, maxHeight);
         if ((long)width * height > MaxOutputPixels) throw new InvalidDataException($"a {h.Width}x{h.Height} picture is larger than a picture may be here");
         int channels = h.Channels, stride = h.Width * channels;
-        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
+        var pixels = into is not null && into.Length >= width * height * 4 ? into : GC.AllocateUninitializedArray<byte>(width * height * 4);
         bool shrink = (width, height) != (h.Width, h.Height);
         var scaler = shrink ? new AreaScaler(h.Width, h.Height, width, height, pixels) : null;
         var rgba = shrink ? new byte[h.Width * 4] : null;

@@ -138,63 +138,12 @@ public sealed class SceneDrawer : IDisposable
         return count;
     }
 
-    /// <summary>The world's items as this frame shows them: a picture drawn over several frames stays one moment.</summary>
+    /// <summary>The world's items as this frame shows them, copied: a picture painted later shows this moment.</summary>
     public static DrawItem[] WorldSnapshot(GameEngine engine)
     {
         var snapshot = new DrawList();
         snapshot.Collect(engine);
         return [.. snapshot.World];
-    }
-
-    /// <summary>
-    /// Asks for the snapshot's pictures at the sizes the view draws them, and holds them; true once every one it shows
-    /// is loaded at that size (a picture that cannot be loaded never is: the caller gives up waiting).
-    /// </summary>
-    public bool Sharpen(DrawItem[] items, ViewMapping view)
-    {
-        var area = ViewArea(view);
-        bool sharp = true;
-        foreach (ref readonly var item in items.AsSpan())
-        {
-            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || Premultiplied(item.Color).A == 0 || !item.WantedAt(view.PixelsPerUnit) || !item.MayShowIn(area)) continue;
-            float ppp = PixelsPerPixel(item, view);
-            Textures.Hold(sprite, ppp);
-            sharp &= Textures.IsSharp(sprite);
-        }
-        return sharp;
-    }
-
-    /// <summary>
-    /// Draws the snapshot into <paramref name="band"/> of the current target, cleared first, and
-    /// <paramref name="overlay"/> over it: a picture taller than the target, drawn over a few frames a band at a time,
-    /// <paramref name="view"/> placing the whole picture. Only what reaches the band is drawn.
-    /// </summary>
-    public void DrawBand(DrawItem[] items, ViewMapping view, XnaRectangle band, Action<SpriteBatch>? overlay)
-    {
-        device.Clear(ViewColor);
-        var scissor = XnaRectangle.Intersect(band, new XnaRectangle(view.X, view.Y, view.Width, view.Height));
-        var area = ViewArea(view);
-        float unitsPerPixel = Camera.ViewHeight / view.Height;
-        float top = view.CameraCenter.Y + Camera.ViewHeight / 2 - (scissor.Top - view.Y) * unitsPerPixel;
-        // The window's own frame may already have its list and its view: it gets them back.
-        var frameVisible = visible;
-        visible = new Bounds(area.Min with { Y = top - scissor.Height * unitsPerPixel - unitsPerPixel }, area.Max with { Y = top + unitsPerPixel });
-        try
-        {
-            Bounds? clip = null;
-            Begin(scissor);
-            foreach (ref readonly var item in items.AsSpan()) DrawItem(item, view, scissor, ref clip);
-            if (clip is not null) { EndBatch(); Begin(scissor); }
-            overlay?.Invoke(batch);
-            EndBatch();
-        }
-        finally { visible = frameVisible; }
-    }
-
-    static Bounds ViewArea(ViewMapping view)
-    {
-        var half = new NVector2(Camera.ViewWidth, Camera.ViewHeight) / 2;
-        return new Bounds(view.CameraCenter - half, view.CameraCenter + half);
     }
 
     void Collect(GameEngine engine, ViewMapping view)

@@ -56,7 +56,7 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
     public sealed record Decoded(PngDecoder.Image Image, byte[][] Levels);
 
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Func<GraphicsDevice, Texture2D>> provided = new(StringComparer.Ordinal);
+    readonly Dictionary<string, PngDecoder.Image> provided = new(StringComparer.Ordinal);
     readonly Dictionary<string, Job> decoding = new(StringComparer.Ordinal);
     readonly DrawnSizes sizes = new();
     readonly HashSet<string> kept = new(StringComparer.Ordinal);
@@ -124,8 +124,23 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
         return true;
     }
 
-    /// <summary>A picture made in code under a sprite path (test content); files are not looked for it.</summary>
-    public void Provide(string path, Func<GraphicsDevice, Texture2D> make) => provided[path] = make;
+    /// <summary>A picture made in code under a sprite path (test content), premultiplied RGBA; files are not looked for it.</summary>
+    public void Provide(string path, PngDecoder.Image pixels) => provided[path] = pixels;
+
+    /// <summary>
+    /// The picture's pixels decoded to fit <paramref name="width"/> x <paramref name="height"/>, for a picture painted
+    /// without the device (a saved look), into <paramref name="into"/> when it is large enough; null when it has no
+    /// file or one of a kind not read here; a broken file throws. Any thread (a source's pictures are the main
+    /// thread's: <see cref="SourcePixels"/>).
+    /// </summary>
+    public PngDecoder.Image? FilePixels(Sprite sprite, int width, int height, byte[]? into = null)
+    {
+        if (provided.TryGetValue(sprite.Path, out var made)) return made;
+        return resources.FileOf(sprite) is { } file ? PngDecoder.DecodeFile(file, width, height, into) : null;
+    }
+
+    /// <summary>A source's pixels for the sprite when it is a source's and they are there (main thread).</summary>
+    public PngDecoder.Image? SourcePixels(Sprite sprite) => sources.Count > 0 && SourceOf(sprite.Path) is { } source ? source(sprite.Path) : null;
 
     /// <summary>Whether a picture asked for in this frame was left for a later frame by the budget.</summary>
     public bool DeferredThisFrame { get; private set; }
@@ -142,19 +157,6 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
 
     /// <summary>Forgets the sizes pictures were drawn at: the window's size changed, so they change too.</summary>
     public void ForgetSizes() => sizes.ForgetWindow();
-
-    /// <summary>
-    /// Whether the pictures asked for now are for a picture drawn off screen at a size of its own (a saved look): they
-    /// are decoded at that size while it is drawn, and the window's own sizes decide again after <see cref="EndOffScreen"/>.
-    /// </summary>
-    public bool OffScreen
-    {
-        get => sizes.OffScreen;
-        set => sizes.OffScreen = value;
-    }
-
-    /// <summary>The off-screen picture is done: the pictures it made larger are decoded again at the window's sizes as the window draws them.</summary>
-    public void EndOffScreen() => sizes.EndOffScreen();
 
     /// <summary>
     /// Starts decoding the sprite's picture on a worker when it is not loaded, or loaded too small for
@@ -180,16 +182,6 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
         }
         Start(sprite, replaces: false);
         if (ahead && decoding.TryGetValue(sprite.Path, out var started)) started.Ahead = true;
-    }
-
-    /// <summary>
-    /// Asks for the picture as <see cref="Request"/> does and counts it as drawn this frame: a picture drawn over
-    /// several frames keeps every texture it needs until it is done, whatever the window shows meanwhile.
-    /// </summary>
-    public void Hold(Sprite sprite, float pixelsPerPixel)
-    {
-        Request(sprite, pixelsPerPixel);
-        if (entries.TryGetValue(sprite.Path, out var entry)) entry.LastUsed = now;
     }
 
     /// <summary>Decodes and uploads the picture ahead of its first draw, a few a frame.</summary>
@@ -273,14 +265,6 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
     {
         foreach (var entry in entries.Values)
             if (entry.LastUsed == now && entry.Texture is not null && sizes.InWindow(entry.Sprite.Path) is { } most) yield return (entry.Sprite, most);
-    }
-
-    /// <summary>Whether the picture is loaded at the largest size it has been asked for, with no sharper copy on its way.</summary>
-    public bool IsSharp(Sprite sprite)
-    {
-        if (sources.Count > 0 && SourceOf(sprite.Path) is not null) return entries.ContainsKey(sprite.Path);
-        if (provided.ContainsKey(sprite.Path)) return true;
-        return entries.TryGetValue(sprite.Path, out var entry) && entry.Texture is { } t && !decoding.ContainsKey(sprite.Path) && (entry.Final || !NeedsLarger(sprite, t));
     }
 
     /// <summary>Keeps the picture for good once loaded (the ads' pictures, which show at any time).</summary>
@@ -389,7 +373,7 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
 
     Texture2D? Load(Sprite sprite)
     {
-        if (provided.TryGetValue(sprite.Path, out var make)) return make(Device);
+        if (provided.TryGetValue(sprite.Path, out var made)) return Upload(sprite, new Decoded(made, []));
         if (resources.FileOf(sprite) is not { } file) return null;
         try
         {

@@ -40,7 +40,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     readonly SceneLoadTimes sceneTimes;
     readonly KeyPresses keys = new();
     readonly SoundSign soundSign = new();
-    readonly ViewCapture capture = new();
+    ViewCapture? capture;
     bool resizing;
     (int Width, int Height)? triedSize;
     bool exitShotTaken;
@@ -106,6 +106,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         textures.Attach(GraphicsDevice);
         release = new SceneChangeRelease(textures, run.Log);
         text = new TextDrawer(ContentFolder.FontFile(ContentFolder.Root), run.Log);
+        capture = new ViewCapture(textures, ContentFolder.FontFile(ContentFolder.Root));
         drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text))
         {
             Signs = (batch, view) => soundSign.Draw(batch, view, run.Engine.Resources, textures, realTime.Elapsed.TotalSeconds),
@@ -186,7 +187,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             var view = SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight);
             // The picture first: switching back from a render target may lose what the window had drawn.
             run.Screenshots?.AfterFrame(run.Engine, GraphicsDevice, drawer, view.Width, view.Height);
-            capture.Advance(run.Album, run.Engine, GraphicsDevice, drawer, run.Log, realTime.Elapsed.TotalSeconds);
+            capture?.Advance(run.Album, run.Engine, run.Log);
             drawer.Draw(run.Engine, view, BackBufferWidth, BackBufferHeight);
         }
         catch (Exception e) // a drawing fault must not close the game
@@ -345,7 +346,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         drawer?.Dispose();
-        capture.Dispose();
+        capture?.Finish(run.Album, run.Log, TimeSpan.FromSeconds(5));
         text?.Dispose();
         textures?.Dispose();
         base.UnloadContent();
