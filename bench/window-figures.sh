@@ -10,6 +10,7 @@
 #   bench/window-figures.sh memory [visits]  peak working set over an autoplay run, and the working set at each menu
 #                                            (SPEED=N: game time N times faster, e.g. 8 for 100 visits in about 25 min)
 #   bench/window-figures.sh save [runs]      the dress-up with a look saved every second against the same without saves
+#                                            (the frames either way, and the worker's time to paint a look)
 #   bench/window-figures.sh lookbook [runs]  the lookbook of 500 looks: its first whole frame, then its frames scrolling
 # Medians are over the runs; the machine may be busy, so a single run says little.
 # BUILD=DIR measures the Release build of another checkout (an older one, for before and after runs taken in turn);
@@ -103,12 +104,12 @@ save)
       dotnet "$host" --test-scene "dressup-$kind" --window "$size" --no-ads --quit-after 10 --data-dir "$out/data" \
         --pictures-dir "$out/pictures$r" --stats "$out/$kind$r.json" > "$out/$kind$r.log"
     done
-    grep -o 'at most [0-9.]* ms of one' "$out/look$r.log" | awk '{print $3}' >> "$out/capture"
+    grep -o 'picture painted in [0-9.]* ms' "$out/look$r.log" | awk '{print $4}' >> "$out/paint"
     echo "run $r: frame p99 / max without saves $(field "$out/still$r.json" p99Ms) / $(field "$out/still$r.json" maxMs) ms," \
       "with a save a second $(field "$out/look$r.json" p99Ms) / $(field "$out/look$r.json" maxMs) ms;" \
-      "$(grep -c '^\[album\] saved' "$out/look$r.log") saves, the capture's most in one frame $(grep -o 'at most [0-9.]* ms of one' "$out/look$r.log" | awk '{print $3}' | sort -g | tail -1) ms"
+      "$(grep -c '^\[album\] saved' "$out/look$r.log") saves"
   done
-  echo "the capture's work in one frame: median $(median < "$out/capture") ms, most $(sort -g "$out/capture" | tail -1) ms over $(wc -l < "$out/capture") saves"
+  echo "a look painted on a worker: median $(median < "$out/paint") ms, most $(sort -g "$out/paint" | tail -1) ms over $(wc -l < "$out/paint") saves"
   echo "median frame p99 without saves $(for r in $(seq "$n"); do field "$out/still$r.json" p99Ms; done | median) ms," \
     "with saves $(for r in $(seq "$n"); do field "$out/look$r.json" p99Ms; done | median) ms"
   ls -l "$out"/pictures*/*/look-*.png | awk '{print $5}' > "$out/sizes"

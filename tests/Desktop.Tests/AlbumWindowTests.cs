@@ -48,7 +48,7 @@ public sealed class AlbumWindowTests : IDisposable
         };
         var wrong = cases.Where(c => !Picture.Near(picture.At(c.At), c.Expected)).Select(c => $"{c.What}: {picture.At(c.At)}").ToList();
         Assert.True(wrong.Count == 0, "unexpected colours: " + string.Join("; ", wrong));
-        // The picture is drawn in bands: the square is one unbroken run down its middle, where the world puts it.
+        // The square is one unbroken run down its middle, where the world puts it.
         var centre = picture.View.WorldToPixel(RedAt);
         var red = Enumerable.Range(0, picture.Height).Where(y => Picture.Near(picture.Pixel((int)centre.X, y), Red)).ToList();
         Assert.True(red.Count > 150 && red[^1] - red[0] + 1 == red.Count, $"the square's column is red at {red.Count} rows from {red.FirstOrDefault()} to {red.LastOrDefault()}");

@@ -6,7 +6,7 @@ using MakeoverDuel.Engine;
 namespace MakeoverDuel.Desktop.Album;
 
 /// <summary>
-/// The album in a folder on disk. A save is drawn by the window at the end of the frame that asked for it (see
+/// The album in a folder on disk. A save is the world of the frame that asked for it, painted on a worker (see
 /// <see cref="ViewCapture"/>), then encoded and written on a worker; pictures are decoded on workers at the size asked
 /// for. What the workers finish is applied in <see cref="Advance"/>, on the main thread, so the game sees every
 /// change between frames. A save that fails says so in one log line and touches nothing else.
@@ -16,7 +16,7 @@ public sealed class DesktopAlbum(AlbumFolder folder, string placeName, IDebugLog
     /// <summary>Sprite paths of the album's pictures begin with this (no resource path has a colon).</summary>
     public const string PathPrefix = "album:";
 
-    /// <summary>A save waiting for the window to draw it.</summary>
+    /// <summary>A save waiting for its picture.</summary>
     public sealed record Capture(AlbumSave Save, string Mark, DateTime At);
 
     sealed class Live(AlbumPicture picture)
@@ -40,7 +40,7 @@ public sealed class DesktopAlbum(AlbumFolder folder, string placeName, IDebugLog
     /// <summary>Raised when a picture's pixels are dropped, with its sprite path, so its texture can go too.</summary>
     public event Action<string>? Forgotten;
 
-    /// <summary>Saves asked for and not yet drawn.</summary>
+    /// <summary>Saves asked for and not yet painted.</summary>
     public IReadOnlyList<Capture> PendingCaptures => captures;
 
     /// <summary>Saves and decodes still on a worker (tests wait for them).</summary>
@@ -53,7 +53,7 @@ public sealed class DesktopAlbum(AlbumFolder folder, string placeName, IDebugLog
         return save;
     }
 
-    /// <summary>The window has drawn the picture: it is encoded and written off the main thread.</summary>
+    /// <summary>The picture is painted: it is encoded and written off the main thread.</summary>
     public void Captured(Capture capture, byte[] rgba, int width, int height)
     {
         captures.Remove(capture);
@@ -92,7 +92,7 @@ public sealed class DesktopAlbum(AlbumFolder folder, string placeName, IDebugLog
         return true;
     }
 
-    /// <summary>The window could not draw the picture.</summary>
+    /// <summary>The picture could not be painted.</summary>
     public void CaptureFailed(Capture capture, Exception e)
     {
         captures.Remove(capture);
