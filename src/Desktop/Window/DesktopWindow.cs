@@ -185,7 +185,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         try
         {
             var view = SceneDrawer.MappingFor(run.Engine, BackBufferWidth, BackBufferHeight);
-            // The picture first: switching back from a render target may lose what the window had drawn.
+            // The screenshot first: switching back from its render target may lose what the window had drawn.
             run.Screenshots?.AfterFrame(run.Engine, GraphicsDevice, drawer, view.Width, view.Height);
             capture?.Advance(run.Album, run.Engine, run.Log);
             drawer.Draw(run.Engine, view, BackBufferWidth, BackBufferHeight);
