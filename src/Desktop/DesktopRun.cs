@@ -189,7 +189,7 @@ public sealed class DesktopRun : IDisposable
         {
             log.Write($"[stats] cannot write {file} ({e.Message})");
         }
-        log.Write($"[stats] {summary.Frames} frames at {summary.FramesPerSecond:0} per second, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, peak {summary.PeakWorkingSetMb} MB, {summary.GameSeconds:0} s of game time at {Speed} steps a frame");
+        log.Write($"[stats] {summary.Frames} frames at {summary.FramesPerSecond:0} per second, mean {summary.MeanMs} ms, median {summary.MedianMs} ms, p99 {summary.P99Ms} ms, peak {summary.PeakWorkingSetMb} MB, {summary.GameSeconds:0} s of game time at {Speed} steps a frame; {summary.AllocatedKbPerFrame} KB allocated a frame, collections {summary.Gen0Collections}/{summary.Gen1Collections}/{summary.Gen2Collections} (gen 0/1/2)");
     }
 
     public void Dispose()

@@ -14,6 +14,7 @@ public sealed class FrameStats
     double? started;
     double? firstAt;
     double lastAt;
+    Collector since = Collector.Now();
 
     /// <summary>Milliseconds from the process start to the first presented frame.</summary>
     public double? StartToFirstFrameMs { get; private set; }
@@ -24,6 +25,7 @@ public sealed class FrameStats
     public void Restart()
     {
         frameMs.Clear();
+        since = Collector.Now();
         if (firstAt is not null) firstAt = lastAt = clock.Elapsed.TotalMilliseconds;
     }
 
@@ -45,7 +47,15 @@ public sealed class FrameStats
     }
 
     public sealed record Summary(int Frames, double FramesPerSecond, double MeanMs, double MedianMs, double P99Ms, double MaxMs,
-        double PeakWorkingSetMb, double? StartToFirstFrameMs, double GameSeconds, int StepsPerFrame);
+        double PeakWorkingSetMb, double? StartToFirstFrameMs, double GameSeconds, int StepsPerFrame,
+        double AllocatedKbPerFrame, int Gen0Collections, int Gen1Collections, int Gen2Collections);
+
+    /// <summary>The collector's counters, so the figures say what the measured frames allocated and collected.</summary>
+    readonly record struct Collector(long Allocated, int Gen0, int Gen1, int Gen2)
+    {
+        public static Collector Now() =>
+            new(GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+    }
 
     /// <summary>The figures so far; <paramref name="gameSeconds"/> and <paramref name="stepsPerFrame"/> tell how fast game time ran.</summary>
     public Summary Summarize(double gameSeconds = 0, int stepsPerFrame = 1)
@@ -54,6 +64,7 @@ public sealed class FrameStats
         double Percentile(double p) => sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
         double seconds = firstAt is { } f ? (lastAt - f) / 1000 : 0;
         using var self = Process.GetCurrentProcess();
+        var now = Collector.Now();
         return new Summary(
             Frames,
             Round(seconds > 0 ? sorted.Length / seconds : 0),
@@ -64,7 +75,11 @@ public sealed class FrameStats
             Round(self.PeakWorkingSet64 / (1024.0 * 1024.0)),
             StartToFirstFrameMs is { } s ? Round(s) : null,
             Round(gameSeconds),
-            stepsPerFrame);
+            stepsPerFrame,
+            Round(sorted.Length == 0 ? 0 : (now.Allocated - since.Allocated) / 1024.0 / sorted.Length),
+            now.Gen0 - since.Gen0,
+            now.Gen1 - since.Gen1,
+            now.Gen2 - since.Gen2);
     }
 
     public static string ToJson(Summary s) =>
