@@ -20,10 +20,10 @@ public class KeyPressesTests
         var keys = new KeyPresses();
         foreach (var e in events.Split(' '))
             if (e[0] == '+') keys.KeyDown(KeyOf(e[1])); else keys.KeyUp(KeyOf(e[1]));
-        var got = keys.Take().Where(p => p.Key != Keys.LeftAlt)
+        var got = Taken(keys).Where(p => p.Key != Keys.LeftAlt)
             .Select(p => (p.Alt ? "^" : "") + p.Key switch { Keys.Enter => "E", Keys.F11 => "F", _ => "M" });
         Assert.Equal(expected, string.Join(' ', got));
-        Assert.Empty(keys.Take());
+        Assert.Empty(Taken(keys));
     }
 
     [Fact]
@@ -33,6 +33,13 @@ public class KeyPressesTests
         keys.KeyDown(Keys.M);
         keys.Forget();
         keys.KeyDown(Keys.M);
-        Assert.Equal(2, keys.Take().Count());
+        Assert.Equal(2, Taken(keys).Count);
+    }
+
+    static List<(Keys Key, bool Alt)> Taken(KeyPresses keys)
+    {
+        var taken = new List<(Keys Key, bool Alt)>();
+        while (keys.TryTake(out var press)) taken.Add(press);
+        return taken;
     }
 }

@@ -171,6 +171,30 @@ public class ObjectTests
         Assert.Throws<MissingComponentException>(() => w.Object("Bare").GetComponent<Counter>());
     }
 
+    [Fact]
+    public void A_component_under_an_inactive_object_waits_to_start_and_ones_added_by_a_start_start_the_next_frame()
+    {
+        var w = new TestWorld();
+        var log = new List<string>();
+        var hidden = w.Object("Hidden");
+        hidden.SetActive(false);
+        Counter Add(GameObject o, string tag)
+        {
+            var c = o.AddComponent<Counter>();
+            (c.Log, c.Tag) = (log, tag);
+            return c;
+        }
+        Add(hidden, "waits");
+        var s = w.Object("S").AddComponent<Script>();
+        s.OnStart = _ => Add(w.Object("Later"), "added by a start");
+        w.Step(3);
+        Assert.Equal(["start added by a start", "update added by a start", "update added by a start"], log);
+        log.Clear();
+        hidden.SetActive(true);
+        w.Step(2);
+        Assert.Equal(["start waits", "update waits", "update added by a start", "update waits", "update added by a start"], log);
+    }
+
     sealed class Counter : Component
     {
         public List<string> Log = [];

@@ -71,13 +71,22 @@ public sealed class SceneDrawer : IDisposable
         Collect(engine, view);
         listReady = true;
         // Every missing picture is set decoding first, then waited for: they decode side by side on workers.
-        foreach (var items in (List<DrawItem>[])[list.World, list.Interface])
-            foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
-                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && item.WantedAt(view.PixelsPerUnit) && MayShow(item)) Textures.Request(sprite, PixelsPerPixel(item, view));
-        foreach (var items in (List<DrawItem>[])[list.World, list.Interface])
-            foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
-                if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && item.WantedAt(view.PixelsPerUnit) && MayShow(item)) Textures.Get(sprite, PixelsPerPixel(item, view));
+        Ask(list.World, view, wait: false);
+        Ask(list.Interface, view, wait: false);
+        Ask(list.World, view, wait: true);
+        Ask(list.Interface, view, wait: true);
         return !Textures.DeferredThisFrame;
+    }
+
+    /// <summary>Sets the pictures the items show decoding, or with <paramref name="wait"/> takes them (waiting within the budget).</summary>
+    void Ask(List<DrawItem> items, ViewMapping view, bool wait)
+    {
+        foreach (ref readonly var item in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items))
+        {
+            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || !item.WantedAt(view.PixelsPerUnit) || !MayShow(item)) continue;
+            if (wait) Textures.Get(sprite, PixelsPerPixel(item, view));
+            else Textures.Request(sprite, PixelsPerPixel(item, view));
+        }
     }
 
     /// <summary>Screen pixels per picture pixel of a sprite drawn as <paramref name="item"/> says, along its larger axis.</summary>

@@ -328,7 +328,8 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
         List<string>? done = null;
         foreach (var (path, d) in decoding)
             if (d.Task.IsCompleted) (done ??= []).Add(path);
-        foreach (var path in done ?? [])
+        if (done is null) return;
+        foreach (var path in done)
         {
             var job = decoding[path];
             bool waited = path == waitedFor || (!job.Ahead && !job.Replaces && waitedFor is not null);

@@ -253,8 +253,9 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 
     void HandleKeys()
     {
-        foreach (var (key, alt) in keys.Take())
+        while (keys.TryTake(out var press))
         {
+            var (key, alt) = press;
             if (key == Keys.F11 || (alt && key == Keys.Enter)) ToggleFullScreen();
             else if (key == Keys.M && !alt)
             {

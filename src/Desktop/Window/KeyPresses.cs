@@ -22,9 +22,6 @@ public sealed class KeyPresses
     /// <summary>Keys still down when the window loses the keyboard never send their key-up.</summary>
     public void Forget() => down.Clear();
 
-    /// <summary>The presses since the last call.</summary>
-    public IEnumerable<(Keys Key, bool Alt)> Take()
-    {
-        while (presses.TryDequeue(out var p)) yield return p;
-    }
+    /// <summary>The oldest press not yet taken; false when there is none. Asked every frame, so it allocates nothing.</summary>
+    public bool TryTake(out (Keys Key, bool Alt) press) => presses.TryDequeue(out press);
 }

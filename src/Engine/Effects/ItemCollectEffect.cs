@@ -51,7 +51,7 @@ public sealed class ItemCollectEffect : Component, IFrameEffect
     readonly Dictionary<string, Item> items = new(StringComparer.Ordinal);
     readonly List<Flight> flights = [];
 
-    public IReadOnlyList<Flight> Flights => flights;
+    public ListView<Flight> Flights => new(flights);
 
     public void AddItem(Item item) => items[item.Name] = item;
 

@@ -24,10 +24,10 @@ public sealed class GameObject
     public string Name { get; set; }
     public Transform Transform { get; }
     public GameObject? Parent { get; private set; }
-    public IReadOnlyList<GameObject> Children => children;
+    public ListView<GameObject> Children => new(children);
     internal List<GameObject> ChildList => children;
     public int ChildCount => children.Count;
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     /// <summary>Creation order; the stable tie-break of drawing.</summary>
     internal long Id { get; }

@@ -9,7 +9,8 @@ public sealed class ObjectRegistry
 {
     readonly List<GameObject> roots = [];
     readonly List<Component> components = [];
-    readonly List<Component> pendingStart = [];
+    List<Component> pendingStart = [];
+    List<Component> startBatch = [];
     readonly List<Component> updatable = [];
     readonly List<GameObject> destroyObjects = [];
     readonly List<Component> destroyComponents = [];
@@ -17,7 +18,7 @@ public sealed class ObjectRegistry
 
     internal ObjectRegistry(GameEngine engine) => this.engine = engine;
 
-    public IReadOnlyList<GameObject> Roots => roots;
+    public ListView<GameObject> Roots => new(roots);
 
     /// <summary>Live objects, counted through the hierarchy (for leak checks).</summary>
     public int CountObjects()
@@ -72,8 +73,9 @@ public sealed class ObjectRegistry
     {
         if (pendingStart.Count == 0) return;
         // Components added by a start routine wait for the next frame, so every start sees its siblings added.
-        var batch = pendingStart.ToArray();
-        pendingStart.Clear();
+        // Two lists taken in turn, as components under inactive objects can wait here for the whole scene.
+        var batch = pendingStart;
+        (pendingStart, startBatch) = (startBatch, batch);
         foreach (var c in batch)
         {
             if (!c.IsLive) continue;
@@ -81,6 +83,7 @@ public sealed class ObjectRegistry
             c.Started = true;
             engine.Guard(c, "Start", static c => c.Start());
         }
+        batch.Clear();
     }
 
     internal void UpdateAll()

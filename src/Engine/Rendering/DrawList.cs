@@ -61,19 +61,16 @@ public struct DrawItem
 /// </summary>
 public sealed class DrawList
 {
-    sealed class WorldOrder : IComparer<DrawItem>
+    // A delegate made once: sorting with an IComparer wraps it in a new delegate every frame.
+    static readonly Comparison<DrawItem> worldOrder = static (a, b) =>
     {
-        public static readonly WorldOrder Instance = new();
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            int c = a.Layer.CompareTo(b.Layer);
-            if (c != 0) return c;
-            c = a.Order.CompareTo(b.Order);
-            if (c != 0) return c;
-            c = a.Id.CompareTo(b.Id);
-            return c != 0 ? c : a.Sub.CompareTo(b.Sub);
-        }
-    }
+        int c = a.Layer.CompareTo(b.Layer);
+        if (c != 0) return c;
+        c = a.Order.CompareTo(b.Order);
+        if (c != 0) return c;
+        c = a.Id.CompareTo(b.Id);
+        return c != 0 ? c : a.Sub.CompareTo(b.Sub);
+    };
 
     public List<DrawItem> World { get; } = [];
     public List<DrawItem> Interface { get; } = [];
@@ -83,7 +80,7 @@ public sealed class DrawList
         World.Clear();
         Interface.Clear();
         foreach (var root in engine.Objects.Roots) Visit(root, null, Dip.None);
-        World.Sort(WorldOrder.Instance);
+        World.Sort(worldOrder);
     }
 
     /// <summary>

@@ -33,6 +33,8 @@ public sealed class Face : Component, IShowsLater
     int gapIndex;
     HashSet<GameObject> worn = [];
     Sprite? lastLips, lastEyes;
+    Mood mouthMood;
+    Sprite? mouthLips, mouthShape;
     bool watching;
 
     public IEnumerable<(Sprite Picture, Transform DrawnAt)> LaterPictures
@@ -89,8 +91,7 @@ public sealed class Face : Component, IShowsLater
     bool Notice()
     {
         bool changed = false;
-        foreach (var item in Descendants(GameObject))
-            changed |= worn.Add(item);
+        changed |= AddDescendants(GameObject, worn);
         worn.RemoveWhere(static o => o.IsDestroyed);
         var eyes = eyesName is null ? null : GameObject.FindDescendant(eyesName)?.FindComponent<SpriteRenderer>()?.Sprite;
         if (eyes != lastEyes) { changed = true; lastEyes = eyes; }
@@ -113,7 +114,7 @@ public sealed class Face : Component, IShowsLater
         }
         if (LipsRenderer is not { } lipsLayer || mouth is null || GameObject.FindDescendant(mouth)?.FindComponent<SpriteRenderer>() is not { } mouthLayer)
             return;
-        var shape = Mood == Mood.Calm || lipsLayer.Sprite is null ? null : Engine.Resources.LoadSprite($"Faces/{Mood}/{lipsLayer.Sprite.Path}");
+        var shape = MouthFor(Mood, lipsLayer.Sprite);
         mouthLayer.Sprite = shape;
         mouthLayer.Enabled = shape is not null;
         lipsLayer.Color = shape is null ? Color.White : Color.WhiteWithAlpha(0);
@@ -128,12 +129,27 @@ public sealed class Face : Component, IShowsLater
         return copy;
     }
 
-    static IEnumerable<GameObject> Descendants(GameObject root)
+    /// <summary>The mood's mouth over these lips; looked up again only when either changes, not every frame.</summary>
+    Sprite? MouthFor(Mood mood, Sprite? worn)
     {
+        if (mood == Mood.Calm || worn is null) return null;
+        if (mood != mouthMood || worn != mouthLips)
+        {
+            (mouthMood, mouthLips) = (mood, worn);
+            mouthShape = Engine.Resources.LoadSprite($"Faces/{mood}/{worn.Path}");
+        }
+        return mouthShape;
+    }
+
+    /// <summary>Adds every object under <paramref name="root"/>; true when one was not there before.</summary>
+    static bool AddDescendants(GameObject root, HashSet<GameObject> into)
+    {
+        bool added = false;
         foreach (var child in root.Children)
         {
-            yield return child;
-            foreach (var below in Descendants(child)) yield return below;
+            added |= into.Add(child);
+            added |= AddDescendants(child, into);
         }
+        return added;
     }
 }

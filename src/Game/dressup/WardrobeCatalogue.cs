@@ -27,9 +27,11 @@ public sealed class WardrobeCategory
     /// <summary>The dress-up script's item handler that the category's item buttons call.</summary>
     public required string Handler { get; init; }
 
-    public string ButtonName => Key + "_Button";
-    public string PanelName => ButtonName + "_Panel";
-    public string ResourceFolder => ButtonName + "_Items/";
+    // Built once: the dress-up's scripts ask for these names every frame.
+    public string ButtonName => buttonName ??= Key + "_Button";
+    public string PanelName => panelName ??= ButtonName + "_Panel";
+    public string ResourceFolder => resourceFolder ??= ButtonName + "_Items/";
+    string? buttonName, panelName, resourceFolder;
     public string ItemName(int n) => $"{Key}_{n}";
     public string ItemPath(int n) => ResourceFolder + ItemName(n);
     public string ThumbnailPath(int n) => WardrobeCatalogue.ThumbnailRoot + ItemPath(n);

@@ -10,6 +10,10 @@ namespace MakeoverDuel.Game.Spa;
 /// </summary>
 public sealed partial class SpaDrag
 {
+    // Named once: the treatments look them up on every drag step.
+    static readonly string[] waterDrops = [.. Enumerable.Range(1, 8).Select(i => "WaterDrop" + i)];
+    static readonly string[] pimples = [.. Enumerable.Range(1, 4).Select(i => "Pimple" + i)];
+
     /// <summary>The shower: washes <paramref name="mask"/> off, leaving water drops.</summary>
     internal void Wash(string mask, float x, float y)
     {
@@ -17,7 +21,7 @@ public sealed partial class SpaDrag
         if (Alpha(mask) >= 0)
         {
             Fade(mask, -0.005f);
-            for (int i = 1; i <= 8; i++) Fade("WaterDrop" + i, 0.007f);
+            foreach (var drop in waterDrops) Fade(drop, 0.007f);
         }
         else Complete();
     }
@@ -33,7 +37,7 @@ public sealed partial class SpaDrag
         if (!Sound("Towel_Sound").IsPlaying) Sound("Towel_Sound").Play();
         if (Alpha("WaterDrop1") >= 0)
         {
-            for (int i = 1; i <= 8; i++) Fade("WaterDrop" + i, -0.007f);
+            foreach (var drop in waterDrops) Fade(drop, -0.007f);
         }
         else Complete();
     }
@@ -42,9 +46,8 @@ public sealed partial class SpaDrag
     internal void RemovePimples(float x, float y)
     {
         bool overAny = false;
-        for (int i = 1; i <= 4; i++)
+        foreach (var pimple in pimples)
         {
-            var pimple = "Pimple" + i;
             if (!Over(pimple, x, y)) continue;
             overAny = true;
             if (Alpha(pimple) >= 0) Fade(pimple, -0.1f);

@@ -67,6 +67,13 @@ public class FaceTests
         // An item flying into one of her containers.
         rig.Call(() => rig.Engine.CreateObject("Necklace_Copy", girl.FindDescendant(WardrobeCatalogue.Necklace.Container!)));
         Assert.Equal(Mood.Smile, face.Mood);
+
+        // Lips changed while a mood holds: the mouth over them follows.
+        rig.Call(() => face.Show(Mood.Happy));
+        Assert.Equal($"Faces/Happy/{Lipstick}", Layer(girl, "Mouth").Sprite?.Path);
+        rig.Call(() => lips.Sprite = rig.Picture("Girl/Lips"));
+        Assert.Equal(Mood.Happy, face.Mood);
+        Assert.Equal("Faces/Happy/Girl/Lips", Layer(girl, "Mouth").Sprite?.Path);
     }
 
     [Fact]
