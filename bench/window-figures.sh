@@ -54,6 +54,8 @@ frames)
       o=$(field "$out/ours-$scene$r.json" p99Ms); b=$(field "$out/bare-$scene$r.json" p99Ms)
       echo "  round $r: p99 ours $o ms, bare $b ms, ratio $(awk "BEGIN {printf \"%.3f\", $o / $b}");" \
         "median ours $(field "$out/ours-$scene$r.json" medianMs), bare $(field "$out/bare-$scene$r.json" medianMs) ms;" \
+        "ours allocated $(field "$out/ours-$scene$r.json" allocatedKbPerFrame) KB a frame (all threads)," \
+        "collections $(field "$out/ours-$scene$r.json" gen0Collections)/$(field "$out/ours-$scene$r.json" gen1Collections)/$(field "$out/ours-$scene$r.json" gen2Collections);" \
         "$(grep -o 'replayed .*' "$out/bare-$scene$r.log"), $(uptime | sed 's/.*load average: //')"
       awk "BEGIN {print $o / $b}" >> "$out/ratio-$scene"
     done
