@@ -59,8 +59,7 @@ public sealed class LookPainter(LookPainter.PictureSource pixels, TextPainter? t
             if (!item.MayShowIn(visible) || !item.WantedAt(view.PixelsPerUnit)) continue;
 
             // Decoded at the size drawn here (never above the file's), into one buffer; the last one kept for a picture drawn twice in a row.
-            float k = MathF.Min(1, SceneDrawer.PixelsPerPixel(item, view));
-            int w = Math.Max(1, (int)MathF.Ceiling(sprite.Width * k - 0.01f)), h = Math.Max(1, (int)MathF.Ceiling(sprite.Height * k - 0.01f));
+            var (w, h) = DrawnSizes.SizeAt(sprite, SceneDrawer.PixelsPerPixel(item, view));
             if (last is not { } l || l.Path != sprite.Path || l.W != w || l.H != h) last = (sprite.Path, w, h, Decode(sprite, w, h));
             if (last.Value.Image is not { } image) continue;
 

@@ -1,5 +1,6 @@
 using FontStashSharp.Interfaces;
 using FontStashSharp.Rasterizers.StbTrueTypeSharp;
+using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Engine;
 
 namespace MakeoverDuel.Desktop.Album;
@@ -11,8 +12,6 @@ namespace MakeoverDuel.Desktop.Album;
 /// </summary>
 public sealed class TextPainter
 {
-    const int MaxPixelSize = 320;
-
     sealed record Glyph(byte[] Texels, int Width, int Height, int X0, int Y0, int Advance);
 
     readonly IFontSource? font;
@@ -42,12 +41,12 @@ public sealed class TextPainter
             if (float.IsFinite(maxPixelWidth) && Width(line, pixelHeight) * stretchX is var wide && wide > maxPixelWidth)
                 pixelHeight *= maxPixelWidth / wide;
             if (pixelHeight < 1) return;
-            int size = Math.Clamp((int)MathF.Round(pixelHeight), 1, MaxPixelSize);
+            int size = TextSetting.PixelSize(pixelHeight);
             float fit = pixelHeight / size;
             font.GetMetricsForSize(size, out int ascent, out _, out int lineHeight);
             var laid = Layout(line, size, out int width);
             float ox = align switch { TextAlign.Left => 0, TextAlign.Right => width, _ => width / 2f };
-            float oy = lineHeight * 0.55f;
+            float oy = lineHeight * TextSetting.AnchorDown;
             void Copy(float at, float down, Tint tint)
             {
                 foreach (var (g, penX) in laid)
@@ -55,12 +54,8 @@ public sealed class TextPainter
             }
             if (outline is { } o)
             {
-                float r = MathF.Max(1f, size * 0.06f);
-                for (int i = 0; i < 8; i++)
-                {
-                    float a = i * MathF.PI / 4;
-                    Copy(MathF.Cos(a) * r * fit, MathF.Sin(a) * r * fit, o);
-                }
+                float r = TextSetting.OutlineRadius(size) * fit;
+                foreach (var (dx, dy) in TextSetting.OutlineDirections) Copy(dx * r, dy * r, o);
             }
             Copy(0, 0, color);
         }
@@ -72,7 +67,7 @@ public sealed class TextPainter
         if (font is null || pixelHeight < 1 || line.Length == 0) return 0;
         lock (gate)
         {
-            int size = Math.Clamp((int)MathF.Round(pixelHeight), 1, MaxPixelSize);
+            int size = TextSetting.PixelSize(pixelHeight);
             Layout(line, size, out int width);
             return width * pixelHeight / size;
         }

@@ -31,8 +31,14 @@ public sealed class DrawnSizes
     public (int Width, int Height) Wanted(Sprite sprite)
     {
         if (InWindow(sprite.Path) is not { } most || sprite.Width <= 0 || sprite.Height <= 0) return (PngDecoder.MaxSide, PngDecoder.MaxSide);
-        float k = MathF.Min(1, most);
-        return ((int)MathF.Ceiling(sprite.Width * k - 0.01f), (int)MathF.Ceiling(sprite.Height * k - 0.01f));
+        return SizeAt(sprite, most);
+    }
+
+    /// <summary>The whole pixels a picture drawn at <paramref name="pixelsPerPixel"/> needs, never above the file's (at least 1 x 1).</summary>
+    public static (int Width, int Height) SizeAt(Sprite sprite, float pixelsPerPixel)
+    {
+        float k = MathF.Min(1, pixelsPerPixel);
+        return (Math.Max(1, (int)MathF.Ceiling(sprite.Width * k - 0.01f)), Math.Max(1, (int)MathF.Ceiling(sprite.Height * k - 0.01f)));
     }
 
     /// <summary>Whether a texture of this size is clearly too small for the picture's draws (and the file has more).</summary>

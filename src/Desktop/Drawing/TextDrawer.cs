@@ -13,7 +13,6 @@ namespace MakeoverDuel.Desktop.Drawing;
 /// </summary>
 public sealed class TextDrawer : IDisposable
 {
-    const int MaxPixelSize = 320;
     /// <summary>
     /// The atlas's side: every size the game draws at 540 x 960, with its outlines, fills about a quarter of it;
     /// when one fills up another is added.
@@ -50,22 +49,18 @@ public sealed class TextDrawer : IDisposable
         if (float.IsFinite(maxPixelWidth) && Width(text, pixelHeight) * stretchX is var wide && wide > maxPixelWidth)
             pixelHeight *= maxPixelWidth / wide; // shrink a line that would not fit rather than cut it
         if (pixelHeight < 1) return;
-        int size = Math.Clamp((int)MathF.Round(pixelHeight), 1, MaxPixelSize);
+        int size = TextSetting.PixelSize(pixelHeight);
         var font = fonts.GetFont(size);
         float fit = pixelHeight / size;
         var scale = new XnaVector2(fit * stretchX, fit);
         var measured = font.MeasureString(text);
         float ox = align switch { TextAlign.Left => 0, TextAlign.Right => measured.X, _ => measured.X / 2 };
-        var origin = new XnaVector2(ox, font.LineHeight * 0.55f);
+        var origin = new XnaVector2(ox, font.LineHeight * TextSetting.AnchorDown);
         if (outline is { } o)
         {
-            float r = MathF.Max(1f, size * 0.06f);
-            for (int i = 0; i < 8; i++)
-            {
-                float a = i * MathF.PI / 4;
-                var offset = new XnaVector2(MathF.Cos(a) * r, MathF.Sin(a) * r) * fit;
-                font.DrawText(batch, text, anchor + offset, o, rotation, origin, scale);
-            }
+            float r = TextSetting.OutlineRadius(size) * fit;
+            foreach (var (dx, dy) in TextSetting.OutlineDirections)
+                font.DrawText(batch, text, anchor + new XnaVector2(dx * r, dy * r), o, rotation, origin, scale);
         }
         font.DrawText(batch, text, anchor, color, rotation, origin, scale);
     }
@@ -74,7 +69,7 @@ public sealed class TextDrawer : IDisposable
     public void Warm(string text, float pixelHeight)
     {
         if (fonts is null || pixelHeight < 1 || text.Length == 0) return;
-        var key = (text, Math.Clamp((int)MathF.Round(pixelHeight), 1, MaxPixelSize));
+        var key = (text, TextSetting.PixelSize(pixelHeight));
         if (warmed.Add(key)) toWarm.Enqueue(key);
     }
 
@@ -92,7 +87,7 @@ public sealed class TextDrawer : IDisposable
     public float Width(string text, float pixelHeight)
     {
         if (fonts is null || pixelHeight < 1 || text.Length == 0) return 0;
-        int size = Math.Clamp((int)MathF.Round(pixelHeight), 1, MaxPixelSize);
+        int size = TextSetting.PixelSize(pixelHeight);
         return fonts.GetFont(size).MeasureString(text).X * pixelHeight / size;
     }
 
