@@ -291,9 +291,14 @@ static class EyesPicture
             float lowerW = m.Lower is null ? 0.012f : 0.022f;
             if (m.Liner == Liner.Smoky)
             {
-                using var smudge = Stroke(Art.Darker(m.Lid ?? linerColour, 0.3f).WithAlpha(150), 0.05f);
-                smudge.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.015f);
+                // Smudged only along the outer part of the lower lashes, thin and in the shade's own colour: a
+                // dark ring all round the eye reads as a bruise, not as make-up.
+                c.Save();
+                c.ClipRect(new SKRect(0.03f, -0.4f, 0.5f, 0.4f), SKClipOperation.Intersect, true);
+                using var smudge = Stroke(Art.Darker(m.Lid ?? linerColour, 0.1f).WithAlpha(120), 0.03f);
+                smudge.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.012f);
                 c.DrawPath(lower, smudge);
+                c.Restore();
             }
             Line(c, lower, lowerColour, lowerW);
         }
@@ -410,14 +415,19 @@ static class EyesPicture
         c.Restore();
         if (m.Shape == ShadeShape.Wrap)
         {
-            // The same colour smudged along under the lower lashes, joining the lid's at the outer corner.
+            // The same colour smudged under the outer lower lashes, joining the lid's at the outer corner and
+            // thinning to nothing towards the middle; the inner corner lit, so the shade reads as make-up.
             using var under = new Pen();
-            under.MoveTo(-0.12f, -0.085f);
-            under.CubicTo(-0.04f, -0.135f, 0.12f, -0.115f, 0.22f, 0.03f);
-            using var smudge = Stroke(outer.WithAlpha(200), 0.055f);
-            smudge.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.016f);
+            under.MoveTo(0.0f, -0.12f);
+            under.CubicTo(0.08f, -0.125f, 0.16f, -0.08f, 0.22f, 0.03f);
+            using var thin = SKShader.CreateLinearGradient(new SKPoint(0.0f, 0), new SKPoint(0.2f, 0),
+                [Art.Mix(lid, outer, 0.5f).WithAlpha(0), Art.Mix(lid, outer, 0.5f).WithAlpha(170)], SKShaderTileMode.Clamp);
+            using var smudge = Stroke(SKColors.White, 0.038f);
+            smudge.Shader = thin;
+            smudge.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.012f);
             smudge.StrokeCap = SKStrokeCap.Round;
             c.DrawPath(under, smudge);
+            Glow(c, -0.17f, 0.035f, 0.05f, 0.03f, Art.Lighter(lid, 0.75f).WithAlpha(200));
         }
         if (m.CutCrease)
         {
