@@ -18,7 +18,7 @@ enum ShadeShape { Lid, Wing, Gradient, Wrap }
 /// What her lids do over the open eye: half and fully closed in a blink, a smile's lower lids pushed up into
 /// crescents, a sorry droop toward the outer corners.
 /// </summary>
-enum Lids { Half, Closed, Happy, Sad }
+enum Lids { Half, Closed, Happy, Sad, Laugh }
 
 /// <summary>One eye look: lid colour (and a second colour toward the outer corner), finish, liner, extras.</summary>
 sealed record EyeMakeup(
@@ -107,12 +107,12 @@ static class EyesPicture
         using var eye = EyeShape();
         using var opening = new SKPath(eye);
         // Shut, the lid hides the lash line above the opening too; smiling, the cheek hides the line below it.
-        float grow = lids is Lids.Closed or Lids.Happy ? 1.2f : 1.08f;
+        float grow = lids is Lids.Closed or Lids.Happy or Lids.Laugh ? 1.2f : 1.08f;
         opening.Transform(SKMatrix.CreateScale(grow, grow + 0.02f, 0.005f, 0.02f));
         // Smiling, the lifted cheek also covers a shade smudged under the lower lashes, which would outline a second eye.
         using var under = new SKPath(eye);
         under.Transform(SKMatrix.CreateScale(1.3f, 1.7f, 0.005f, 0.06f));
-        using var reach = lids == Lids.Happy ? Union(opening, under) : new SKPath(opening);
+        using var reach = lids is Lids.Happy or Lids.Laugh ? Union(opening, under) : new SKPath(opening);
         c.Save();
         c.ClipPath(reach, SKClipOperation.Intersect, true);
         using var skin = new Pen();
@@ -137,6 +137,12 @@ static class EyesPicture
                 skin.Close();
                 break;
             }
+            case Lids.Laugh:
+                // Shut in a laugh: the lids meet in an arch that curves up, the lifted cheeks under it. A narrow
+                // slit of eye left open reads as a sly squint.
+                edge.MoveTo(-0.2f, -0.02f);
+                edge.CubicTo(-0.11f, 0.07f, 0.1f, 0.085f, 0.215f, -0.005f);
+                break;
             default:
                 // A smile lifts the lower lids: the eye is left as a crescent, its lower edge arched up.
                 edge.MoveTo(-0.2f, -0.03f);
@@ -147,6 +153,33 @@ static class EyesPicture
                 skin.LineTo(-0.3f, -0.3f);
                 skin.Close();
                 break;
+        }
+        if (lids == Lids.Laugh)
+        {
+            // The whole opening and the open eye's lashes under skin (a bare face: no shade to keep), its rim
+            // feathered so no seam shows where it meets the face.
+            c.Restore();
+            using var lashesToo = Ellipse(0.05f, 0.07f, 0.3f, 0.17f);
+            using var all = Union(reach, lashesToo);
+            using (var cover = new SKPaint { Color = look.Skin, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.014f) })
+                c.DrawPath(all, cover);
+            using (var crease = Stroke(look.SkinShade.WithAlpha(90), 0.03f))
+            {
+                crease.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.012f);
+                using var above = new Pen();
+                above.MoveTo(-0.17f, 0.04f);
+                above.CubicTo(-0.08f, 0.12f, 0.08f, 0.13f, 0.18f, 0.05f);
+                c.DrawPath(above, crease);
+            }
+            Line(c, edge, lash, 0.026f);
+            using var happyLashes = new Pen();
+            foreach (var (x, y, dx) in new[] { (0.12f, 0.05f, 0.045f), (0.17f, 0.03f, 0.055f), (0.205f, 0.005f, 0.06f) })
+            {
+                happyLashes.MoveTo(x, y);
+                happyLashes.QuadTo(x + dx * 0.6f, y + 0.02f, x + dx, y + 0.005f);
+            }
+            Line(c, happyLashes, lash, 0.014f);
+            return;
         }
         Fill(c, skin, look.Skin);
         InnerShade(c, skin, look.SkinShade.WithAlpha(lids == Lids.Happy ? (byte)60 : (byte)110), 0.02f, 0.02f);
