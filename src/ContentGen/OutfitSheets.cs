@@ -103,6 +103,7 @@ public static class OutfitSheets
             ("face pack, targets", Stage([new Layer("Spa/GreenMask", 1, Vector2.Zero), .. eyes.Select(e => new Layer("Spa/EyeTarget", 3, e))])),
             ("cucumber rest", Stage(new Layer("Spa/GreenMask", 1, Vector2.Zero), new Layer("Spa/EyesClosed", 2, Vector2.Zero))),
             ("clean", Stage()),
+            ("happy end", Stage(new Layer("Spa/LidsHappy", 2, Vector2.Zero), new Layer("Spa/Smile", 2, Vector2.Zero), new Layer("Spa/Glow", 3, Vector2.Zero))),
         };
         using var sheet = new SKBitmap(stages.Length * ViewW, ViewH + 30);
         using var canvas = new SKCanvas(sheet);
