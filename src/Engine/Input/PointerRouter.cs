@@ -35,6 +35,7 @@ public sealed class PointerRouter
     {
         var input = engine.Input;
         input.TakeBack();
+        engine.Focus.BeforeRoute();
         WorldPoint = ToWorld(input.Position);
         bool down = input.IsDown;
         if (down && !wasDown) Press(input.Position);
@@ -134,7 +135,7 @@ public sealed class PointerRouter
         scrolling = false;
     }
 
-    static UIButton? ButtonAt(GameObject o)
+    internal static UIButton? ButtonAt(GameObject o)
     {
         for (var p = o; p is not null; p = p.Parent)
         {
@@ -162,7 +163,7 @@ public sealed class PointerRouter
         foreach (var child in o.ChildList) CollectUi(child, point, hits);
     }
 
-    GameObject? TopCollider(Vector2 point)
+    internal GameObject? TopCollider(Vector2 point)
     {
         GameObject? best = null;
         (int, int, long) bestKey = default;
