@@ -21,9 +21,12 @@ public sealed class FocusNavigator
     readonly FocusControls finder;
     HashSet<GameObject> seen = [], seenNow = [];
     readonly List<FocusControl> arrivals = [];
+    /// <summary>What came into play in this scene, the latest last: where the focus goes back to when its control goes.</summary>
+    readonly List<GameObject> arrived = [];
     readonly FocusPointer pointer = new();
     int sceneLoads = -1;
     Vector2 parkedAt;
+    GameObject? waiting;
     bool pressing, releaseNow;
     Sequence? helping;
 
@@ -108,7 +111,10 @@ public sealed class FocusNavigator
         if (pressing) { pointer.Down = false; releaseNow = true; }
         pressing = false;
         Current = null;
+        waiting = null;
+        parkedAt = Vector2.Zero;
         seen.Clear();
+        arrived.Clear();
     }
 
     void Refresh(bool initial)
@@ -123,14 +129,36 @@ public sealed class FocusNavigator
         }
         (seen, seenNow) = (seenNow, seen);
 
+        if (arrivals.Count > 0) Arrived();
         if (Current is not null && Find(Current) is null)
         {
             parkedAt = Current.IsDestroyed ? parkedAt : Centre(Current);
             Current = null;
+            // Back to what came before it and is still there (the second slice once the first lies on its eye).
+            if (arrivals.Count == 0 && Latest() is { } back) waiting = back;
         }
         if (Current is not null) parkedAt = Find(Current)!.Value.Rect.Center;
         if (initial && Current is null) Current = FirstMain()?.Object;
-        if (arrivals.Count > 0 && !pressing) Take(Best(arrivals));
+        // What came while confirm was held waits for its release.
+        if (arrivals.Count > 0) waiting = arrived[^1];
+        if (!pressing && Find(waiting) is { } next) Take(next);
+        if (!pressing) waiting = null;
+    }
+
+    void Arrived()
+    {
+        var order = FocusOrder.Reading(arrivals);
+        for (int i = order.Count - 1; i >= 0; i--) { arrived.Remove(order[i].Object); arrived.Add(order[i].Object); }
+        foreach (var c in arrivals)
+            if (c.IsMain) { arrived.Remove(c.Object); arrived.Add(c.Object); break; }
+        arrived.RemoveAll(static o => o.IsDestroyed);
+    }
+
+    GameObject? Latest()
+    {
+        for (int i = arrived.Count - 1; i >= 0; i--)
+            if (arrived[i] != Current && Find(arrived[i]) is not null) return arrived[i];
+        return null;
     }
 
     static Vector2 Centre(GameObject o) => new(o.Transform.Position.X, o.Transform.Position.Y);
@@ -139,14 +167,6 @@ public sealed class FocusNavigator
     {
         foreach (var c in finder.Found) if (c.IsMain) return c;
         return null;
-    }
-
-    /// <summary>Of controls that came at once: the main one, else the first in reading order.</summary>
-    FocusControl Best(List<FocusControl> among)
-    {
-        foreach (var c in among) if (c.IsMain) return c;
-        var order = FocusOrder.Reading(among);
-        return order[0];
     }
 
     void Take(FocusControl c)

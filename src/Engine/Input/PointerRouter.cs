@@ -126,6 +126,19 @@ public sealed class PointerRouter
             engine.Guard(button, "click", static b => b.Click());
     }
 
+    /// <summary>
+    /// What a press at this world point would reach now: the object of the interface button it would press, or the
+    /// world object whose components would take it; none when it would reach nothing that handles it.
+    /// </summary>
+    public GameObject? TargetAt(Vector2 point)
+    {
+        if (TopUi(point) is { } element) return ButtonAt(element.GameObject) is { Interactable: true } b ? b.GameObject : null;
+        if (TopCollider(point) is not { } o) return null;
+        foreach (var c in o.Components)
+            if (c.HandlesPointer && c.IsLive && c.Enabled && c.Started) return o;
+        return null;
+    }
+
     /// <summary>The press under way clicks nothing when it ends (the game was paused under it).</summary>
     internal void Interrupt()
     {
