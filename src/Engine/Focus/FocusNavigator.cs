@@ -169,10 +169,12 @@ public sealed class FocusNavigator
         return null;
     }
 
-    void Take(FocusControl c)
+    /// <summary>Gives the control the focus; <paramref name="byPlayer"/>: the player moved it there, and the strip is theirs from now.</summary>
+    void Take(FocusControl c, bool byPlayer = false)
     {
         Current = c.Object;
         parkedAt = c.Rect.Center;
+        if (byPlayer) c.Strip?.Touch();
         if (c.Clipped) c.Strip!.ScrollToShow(c.Rect);
     }
 
@@ -185,7 +187,7 @@ public sealed class FocusNavigator
             if (Find(Current) is null && (FirstMain() ?? FocusOrder.Nearest(finder.Found, parkedAt)) is { } start) Take(start);
             return;
         }
-        if (FocusOrder.Neighbour(finder.Found, from, move) is { } next) Take(next);
+        if (FocusOrder.Neighbour(finder.Found, from, move) is { } next) Take(next, byPlayer: true);
     }
 
     void Press()
