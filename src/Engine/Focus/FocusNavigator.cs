@@ -41,8 +41,19 @@ public sealed class FocusNavigator
     /// <summary>Works held presses on controls it takes (the game's hand); none: every press is a plain one.</summary>
     public IHeldPressHelper? Helper { get; set; }
 
-    /// <summary>The control with the focus, if any.</summary>
-    public GameObject? Current { get; private set; }
+    /// <summary>The control with the focus, if any. Each change is one log line.</summary>
+    public GameObject? Current
+    {
+        get => current;
+        private set
+        {
+            if (value == current) return;
+            current = value;
+            engine.Log.Write($"[focus] {engine.Scenes.Current}: {value?.Name ?? "none"}");
+        }
+    }
+
+    GameObject? current;
 
     /// <summary>Whether the ring shows: from the first key or button until the mouse moves.</summary>
     public bool Visible { get; private set; }

@@ -125,12 +125,16 @@ public class FocusTests
         r.W.Step();
         Assert.Equal("Later", r.Current);
 
-        // Its control gone, the focus waits, and confirm then only shows the nearest: nothing is pressed blind.
+        // Its control gone, the focus goes back to what came before it; with nothing to go back to, it waits, and
+        // confirm then only shows the nearest control: nothing is pressed blind.
         r.W.Engine.Find("Later").SetActive(false);
+        r.W.Step();
+        Assert.Equal("Play", r.Current);
+        r.W.Engine.Find("Play").SetActive(false);
         r.W.Step();
         Assert.Null(r.Current);
         r.Confirm();
-        Assert.Equal("Play", r.Current);
+        Assert.Equal("More", r.Current);
         Assert.Empty(r.W.Engine.Find("Script").GetComponent<Script>().Events);
     }
 
