@@ -11,6 +11,7 @@ namespace MakeoverDuel.Desktop.Tests;
 /// Whole visits through the desktop's reading of the devices, with the game's real content and no window: key events
 /// into the window's key presses, and a scripted gamepad state read as MonoGame's pads are.
 /// </summary>
+[Collection(GameState.Name)]
 public class DesktopControlsVisitTests
 {
     /// <summary>The keys as the window gets them: key-down and key-up events, read once a frame.</summary>
