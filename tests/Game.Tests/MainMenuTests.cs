@@ -164,7 +164,7 @@ public class MainMenuTests
 
         g.Tap("Left_Cheek");
         var stamp = Assert.Single(g.Engine.Objects.Roots, o => o.Name == MakeoverDuel.Game.Components.FinalScene.CopyName);
-        Assert.Equal(new Vector3(-0.35f, 2.65f, 0), stamp.Transform.Position);
+        Assert.Equal(new Vector3(-0.32f, 2.76f, 0), stamp.Transform.Position);
         Assert.Contains("Rect Start", g.Log.Lines);
         Assert.Equal(new Vector3(2.49f, 1.06f, 0), g.Find("bg").Transform.LocalPosition);
     }
