@@ -10,24 +10,24 @@ namespace MakeoverDuel.Game.Autoplay;
 /// </summary>
 public sealed class SpaPlayer : IScenePlayer
 {
-    public string Scene => "Spa_Scene";
+    public string Scene => SceneNames.Spa;
 
     public IEnumerator<Wait> Play(AutoplayHand hand)
     {
         while (true)
         {
-            if (Ready(hand, "Shower")) yield return Wait.For(Scrub(hand, "Shower", () => VisibleMask(hand)));
-            else if (Ready(hand, "Towel")) yield return Wait.For(Scrub(hand, "Towel", () => "face"));
-            else if (Ready(hand, "Pimple_Remover")) yield return Wait.For(RubPimples(hand));
-            else if (Ready(hand, "Green_Brush"))
+            if (Ready(hand, ToolNames.Shower)) yield return Wait.For(Scrub(hand, ToolNames.Shower, () => VisibleMask(hand)));
+            else if (Ready(hand, ToolNames.Towel)) yield return Wait.For(Scrub(hand, ToolNames.Towel, () => "face"));
+            else if (Ready(hand, ToolNames.PimpleRemover)) yield return Wait.For(RubPimples(hand));
+            else if (Ready(hand, ToolNames.GreenBrush))
             {
                 // Curious about the pot first, now and then: a tap stirs it.
                 if (hand.Random.Next(2) == 0 && hand.IsVisible("Green_Jar")) yield return hand.Tap("Green_Jar");
-                yield return Wait.For(Scrub(hand, "Green_Brush", () => "face"));
+                yield return Wait.For(Scrub(hand, ToolNames.GreenBrush, () => "face"));
             }
-            else if (Ready(hand, "Cucumber1")) yield return Wait.For(LaySlice(hand, "Cucumber1", "Cucumber1_Ind"));
-            else if (Ready(hand, "Cucumber2")) yield return Wait.For(LaySlice(hand, "Cucumber2", "Cucumber2_Ind"));
-            else if (hand.IsVisible("Cucumber_Plate")) yield return Wait.For(TapPlate(hand));
+            else if (Ready(hand, ToolNames.Cucumber1)) yield return Wait.For(LaySlice(hand, ToolNames.Cucumber1, "Cucumber1_Ind"));
+            else if (Ready(hand, ToolNames.Cucumber2)) yield return Wait.For(LaySlice(hand, ToolNames.Cucumber2, "Cucumber2_Ind"));
+            else if (hand.IsVisible(ToolNames.CucumberPlate)) yield return Wait.For(TapPlate(hand));
             else if (hand.IsVisible("Next"))
             {
                 yield return hand.Pause(0.6f, 1.2f);
@@ -59,7 +59,7 @@ public sealed class SpaPlayer : IScenePlayer
 
     static IEnumerator<Wait> RubPimples(AutoplayHand hand)
     {
-        const string tool = "Pimple_Remover";
+        const string tool = ToolNames.PimpleRemover;
         yield return Wait.For(Pick(hand, tool));
         if (hand.Held is null) yield break;
         while (Responds(hand, tool) && NextPimple(hand) is { } pimple)
@@ -92,9 +92,9 @@ public sealed class SpaPlayer : IScenePlayer
     /// <summary>Taps the plate once and waits for it to stop answering, so that it is not tapped twice.</summary>
     static IEnumerator<Wait> TapPlate(AutoplayHand hand)
     {
-        yield return hand.Tap("Cucumber_Plate");
+        yield return hand.Tap(ToolNames.CucumberPlate);
         double until = hand.Now + 2;
-        yield return hand.Until(() => !hand.IsVisible("Cucumber_Plate") || hand.Now > until);
+        yield return hand.Until(() => !hand.IsVisible(ToolNames.CucumberPlate) || hand.Now > until);
     }
 
     /// <summary>Picks the tool up, unless its turn ended while the hand reached for it.</summary>

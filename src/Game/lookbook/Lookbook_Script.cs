@@ -44,7 +44,7 @@ public sealed class Lookbook_Script : Component
     protected override void Start()
     {
         Reflow();
-        Engine.Scenes.Announce("MainMenu"); // the only way out: its pictures are ready whenever the player leaves
+        Engine.Scenes.Announce(SceneNames.MainMenu); // the only way out: its pictures are ready whenever the player leaves
     }
 
     /// <summary>The scene is going: every picture it holds is let go.</summary>
@@ -140,7 +140,7 @@ public sealed class Lookbook_Script : Component
     }
 
     /// <summary>The grid's own back button: straight to the menu, no loading scene.</summary>
-    public void home_btn() => Engine.Scenes.Load("MainMenu");
+    public void home_btn() => Engine.Scenes.Load(SceneNames.MainMenu);
 
     void Remove(LookPrint print)
     {

@@ -11,7 +11,7 @@ namespace MakeoverDuel.Game.Scenes;
 /// </summary>
 public static class LookbookScene
 {
-    public const string Name = "Lookbook";
+    public const string Name = SceneNames.Lookbook;
 
     const float TopRow = 7.55f, ButtonSize = 1.3f;
     const float GridTop = 6.55f, GridBottom = -10f;

@@ -9,7 +9,7 @@ namespace MakeoverDuel.Game.Scenes;
 /// <summary>The main menu: the girl under the title, the play button dropping in over its rays, more, rate and privacy, and the way to the lookbook.</summary>
 public static class MainMenuScene
 {
-    public const string Name = "MainMenu";
+    public const string Name = SceneNames.MainMenu;
 
     public static void Build(SceneBuilder b)
     {
