@@ -59,7 +59,7 @@ public sealed class LookAheadContent : IWindowContent
             {
                 case Room when Content.next < FromTheRoom.Length: Engine.Scenes.Load(FromTheRoom[Content.next++]); break;
                 case Room: Engine.App.Quit(); break; // the way round went wrong: the test says where
-                case SceneNames.Lookbook: FindObjectOfType<Lookbook_Script>().home_btn(); break;
+                case SceneNames.Lookbook: FindObjectOfType<LookbookScript>().Home(); break;
                 case SceneNames.MainMenu: FindObjectOfType<MainMenu_Script>().play(); break;
                 case SceneNames.Loading: Engine.App.Quit(); break;
                 default: Engine.Scenes.Load(Room); break;

@@ -33,10 +33,10 @@ public static class SpaScene
         face.Child("Spa_Lids").Sprite("Spa/LidsHalf", Face, visible: false);
         face.With<MakeoverDuel.Game.Components.Face>(f =>
         {
-            f.half = b.Sprite("Spa/LidsHalf");
-            f.closed = b.Sprite("Spa/LidsClosed");
-            f.happy = b.Sprite("Spa/LidsHappy");
-            f.lids = "Spa_Lids";
+            f.Half = b.Sprite("Spa/LidsHalf");
+            f.Closed = b.Sprite("Spa/LidsClosed");
+            f.Happy = b.Sprite("Spa/LidsHappy");
+            f.Lids = "Spa_Lids";
         });
         // Her smile and her glowing skin when the treatment is over.
         face.Child("Spa_Smile").Sprite("Spa/Smile", Face, visible: false);
