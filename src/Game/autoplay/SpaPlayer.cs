@@ -16,17 +16,9 @@ public sealed class SpaPlayer : IScenePlayer
     {
         while (true)
         {
-            if (Ready(hand, ToolNames.Shower)) yield return Wait.For(Scrub(hand, ToolNames.Shower, () => VisibleMask(hand)));
-            else if (Ready(hand, ToolNames.Towel)) yield return Wait.For(Scrub(hand, ToolNames.Towel, () => "face"));
-            else if (Ready(hand, ToolNames.PimpleRemover)) yield return Wait.For(RubPimples(hand));
-            else if (Ready(hand, ToolNames.GreenBrush))
-            {
-                // Curious about the pot first, now and then: a tap stirs it.
-                if (hand.Random.Next(2) == 0 && hand.IsVisible("Green_Jar")) yield return hand.Tap("Green_Jar");
-                yield return Wait.For(Scrub(hand, ToolNames.GreenBrush, () => "face"));
-            }
-            else if (Ready(hand, ToolNames.Cucumber1)) yield return Wait.For(LaySlice(hand, ToolNames.Cucumber1, "Cucumber1_Ind"));
-            else if (Ready(hand, ToolNames.Cucumber2)) yield return Wait.For(LaySlice(hand, ToolNames.Cucumber2, "Cucumber2_Ind"));
+            if (Ready(hand, ToolNames.GreenBrush) && hand.Random.Next(2) == 0 && hand.IsVisible("Green_Jar"))
+                yield return hand.Tap("Green_Jar"); // curious about the pot first, now and then: a tap stirs it
+            if (Tools.FirstOrDefault(t => Ready(hand, t)) is { } tool) yield return Wait.For(Treatment(hand, tool)!);
             else if (hand.IsVisible(ToolNames.CucumberPlate)) yield return Wait.For(TapPlate(hand));
             else if (hand.IsVisible("Next"))
             {
@@ -37,6 +29,25 @@ public sealed class SpaPlayer : IScenePlayer
             else yield return Wait.NextFrame;
         }
     }
+
+    static readonly string[] Tools = [ToolNames.Shower, ToolNames.Towel, ToolNames.PimpleRemover, ToolNames.GreenBrush, ToolNames.Cucumber1, ToolNames.Cucumber2];
+
+    /// <summary>
+    /// What the hand does with a tool whose turn it is, from picking it up to letting it go once its work is done; none
+    /// for anything else. The keys' hand does the same while confirm is held on the tool.
+    /// </summary>
+    internal static IEnumerator<Wait>? Treatment(AutoplayHand hand, string tool) => tool switch
+    {
+        ToolNames.Shower => Scrub(hand, ToolNames.Shower, () => VisibleMask(hand)),
+        ToolNames.Towel or ToolNames.GreenBrush => Scrub(hand, tool, () => "face"),
+        ToolNames.PimpleRemover => RubPimples(hand),
+        ToolNames.Cucumber1 or ToolNames.Cucumber2 => LaySlice(hand, tool, tool + "_Ind"),
+        _ => null,
+    };
+
+    /// <summary>Whether the control is a tool whose turn it is now: it responds to the finger.</summary>
+    internal static bool HasTurn(GameObject control) =>
+        Tools.Contains(control.Name) && control.FindComponent<SpaDrag>() is { IsDestroyQueued: false, IsDestroyed: false };
 
     /// <summary>A tool whose turn it is: it responds to the finger and is in view.</summary>
     static bool Ready(AutoplayHand hand, string tool) => Responds(hand, tool) && hand.IsVisible(tool);
