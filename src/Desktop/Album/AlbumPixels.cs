@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Png;
 
 namespace MakeoverDuel.Desktop.Album;
 

@@ -44,14 +44,14 @@ public class LookCardTests
         g.Album.Add("look-20270103-174855.png");
         g.Open(LookbookScene.Name);
         g.Step();
-        var print = Assert.Single(g.Engine.FindObjectOfType<Lookbook_Script>().prints);
+        var print = Assert.Single(g.Engine.FindObjectOfType<LookbookScript>().Prints);
         Assert.Equal(LookCard.Part, g.Album.Parts[print.Picture!.Sprite.Path]);
         var date = g.Engine.Find("Look_0").Children.ToList().Select(c => c.FindComponent<UIText>()).Single(t => t is not null);
         Assert.Equal("3 Jan 2027", date!.Text);
 
         g.Tap("Look_0");
         g.Step();
-        var large = g.Album.Loaded.Single(p => p.Sprite.Width == Lookbook_Script.LargeWidth);
+        var large = g.Album.Loaded.Single(p => p.Sprite.Width == LookbookScript.LargeWidth);
         Assert.Equal(AlbumPart.Whole, g.Album.Parts[large.Sprite.Path]);
     }
 }
