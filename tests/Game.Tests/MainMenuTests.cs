@@ -17,7 +17,8 @@ public class MainMenuTests
         var rays = g.Find("rays_play ");
         var rest = button.Transform.LocalPosition;
         Assert.Equal([(BannerPosition.Top, BannerSize.Smart)], g.Ads.Banners);
-        Assert.True(rest.Y > 10, "the button rests above the view before it drops");
+        // Outside the view below her, so it never crosses her on its way in.
+        Assert.True(rest.Y < -10, "the button rests below the view before it comes in");
 
         // (frames after the scene was built, button's local y, rays' scale)
         (int Frame, float Y, float Rays)[] timeline = [(29, rest.Y, 0), (30, rest.Y, 0), (48, -7.17f, 0), (66, -7.17f, 1), (90, -7.17f, 1)];
