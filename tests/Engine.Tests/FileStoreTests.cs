@@ -19,12 +19,13 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal(0, first.GetInt("coins"));
         first.SetInt("coins", 250);
         first.SetInt("level", 1);
+        first.Commit();
 
         var second = new GameEngine(new EngineServices { Store = new FileStore(StorePath, log) });
         Assert.Equal(250, second.Store.GetInt("coins"));
         Assert.Equal(1, second.Store.GetInt("level"));
         Assert.Empty(log.Lines);
-        Assert.False(File.Exists(StorePath + ".tmp"));
+        Assert.Equal(["store.json"], Directory.GetFiles(dir).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -33,6 +34,7 @@ public sealed class FileStoreTests : IDisposable
         File.WriteAllText(StorePath, """{"coins": 1234, "level": 7}""");
         var store = new FileStore(StorePath, new RecordingLog());
         store.SetInt("level", store.GetInt("level"));
+        store.Commit();
         var again = new FileStore(StorePath, new RecordingLog());
         Assert.Equal(1234, again.GetInt("coins"));
         Assert.Equal(7, again.GetInt("level"));
@@ -102,6 +104,7 @@ public sealed class FileStoreTests : IDisposable
         }
 
         store.SetInt("coins", 5);
+        store.Commit();
         Assert.Equal(5, new FileStore(StorePath, new RecordingLog()).GetInt("coins"));
     }
 
@@ -139,6 +142,7 @@ public sealed class FileStoreTests : IDisposable
         var log = new RecordingLog();
         var store = new FileStore(StorePath, log);
         store.SetInt("coins", 400);
+        store.Commit();
         Assert.Equal(400, store.GetInt("coins"));
         Assert.Contains("cannot be kept aside", Assert.Single(log.Lines));
         Assert.Equal(content, File.ReadAllText(StorePath));
@@ -151,7 +155,9 @@ public sealed class FileStoreTests : IDisposable
         var log = new RecordingLog();
         var store = new FileStore(StorePath, log);
         store.SetInt("coins", 40);
+        store.Commit();
         store.SetInt("coins", 50);
+        store.Commit();
         Assert.Equal(50, store.GetInt("coins"));
         Assert.True(Directory.Exists(StorePath));
         Assert.Single(log.Lines); // the folder's; saves that cannot happen say nothing more
