@@ -173,4 +173,64 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal(7, store.GetInt("level"));
         Assert.Empty(log.Lines);
     }
+
+    [Fact]
+    public void Progress_that_cannot_be_saved_is_said_once_in_plain_words_and_again_once_it_is_saved()
+    {
+        var log = new RecordingLog();
+        var store = new FileStore(StorePath, log);
+        var said = new List<string?>();
+        store.ProblemChanged += said.Add;
+        store.SetInt("coins", 10);
+        store.Commit();
+        File.Delete(StorePath);
+        Directory.CreateDirectory(StorePath + "/in-the-way"); // nothing moves over a folder with something in it
+        for (int i = 1; i <= 3; i++)
+        {
+            store.SetInt("coins", 10 + i);
+            store.SetInt("level", i);
+            store.Commit();
+        }
+        Assert.Equal(["the data folder cannot be written to"], said);
+        Assert.Equal(13, store.GetInt("coins"));
+        Directory.Delete(StorePath, recursive: true);
+        store.SetInt("coins", 20);
+        store.Commit();
+        Assert.Equal(["the data folder cannot be written to", null], said);
+        Assert.Null(store.Problem);
+        Assert.Equal((20, 3), (new FileStore(StorePath, new RecordingLog()).GetInt("coins"), new FileStore(StorePath, new RecordingLog()).GetInt("level")));
+        Assert.Equal(2, log.Lines.Count); // the failure once, and that it is saved again
+        Assert.Equal(["store.json"], Directory.GetFileSystemEntries(dir).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a link to /dev/zero")]
+    [InlineData("larger than a store can be")]
+    public async Task A_store_that_is_no_regular_file_or_too_large_is_never_read_and_the_game_goes_on(string what)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        switch (what)
+        {
+            case "a FIFO": System.Diagnostics.Process.Start("mkfifo", [StorePath])!.WaitForExit(); break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(StorePath, "/dev/zero"); break;
+            default: File.WriteAllBytes(StorePath, new byte[FileStore.MaxBytes + 1]); break;
+        }
+        var log = new RecordingLog();
+        var read = Task.Run(() => new FileStore(StorePath, log));
+        Assert.True(await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))) == read, $"{what}: the load hangs");
+        var store = await read;
+        Assert.Equal(0, store.GetInt("coins"));
+        var line = Assert.Single(log.Lines);
+        if (what == "larger than a store can be")
+        {
+            Assert.Contains("kept aside as", line);
+            Assert.Null(store.Problem);
+        }
+        else
+        {
+            Assert.Contains("not a regular file", line);
+            Assert.NotNull(store.Problem);
+        }
+    }
 }

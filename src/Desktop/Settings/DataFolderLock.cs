@@ -56,8 +56,10 @@ public sealed class DataFolderLock : IDisposable
         return (new DataFolderLock(null), Outcome.NotLockable, null);
     }
 
-    // The runtime says a lock taken elsewhere as Windows' sharing or lock violation, on every system.
-    static bool IsSharingViolation(IOException e) => (e.HResult & 0xFFFF) is 32 or 33;
+    // A lock taken elsewhere: EWOULDBLOCK from the lock call on Linux (11) and macOS (35), Windows' sharing or lock
+    // violation there.
+    static bool IsSharingViolation(IOException e) =>
+        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is 32 or 33 : e.HResult == (OperatingSystem.IsMacOS() ? 35 : 11);
 
     public void Dispose() => stream?.Dispose();
 }
