@@ -36,8 +36,10 @@ public static class MainMenuScene
         var door = b.Object("Lookbook_Door").Add<LookbookDoor>();
         canvas.Child("Looks_Button").At(-4.7f, -9.25f).Image("UI/Looks", 1.1f, 1.1f).Button(door, nameof(LookbookDoor.looks)).TapSound();
         var ask = canvas.Child("Quit_Ask").At(0, -4.6f).Image("UI/LookPill", 7.2f, 1.4f, blocks: false).Inactive();
-        ask.Child("Text").Text("Press back again to quit", 0.5f, Color.White, width: 6.8f, height: 0.8f);
-        b.Object("Back_Key").Add<QuitOnBack>().Ask = ask.Object;
+        ask.Child("Text").Text("Press Esc again to quit", 0.5f, Color.White, width: 6.8f, height: 0.8f);
+        var quit = b.Object("Quit").Add<QuitOnBack>();
+        quit.Ask = ask.Object;
+        b.Back(quit, nameof(QuitOnBack.back));
     }
 
     /// <summary>A tap on either of her cheeks sticks a little heart there, with a pop.</summary>

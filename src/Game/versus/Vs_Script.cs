@@ -170,6 +170,12 @@ public sealed class Vs_Script : Component, IShowsLater
         Find("Next").TweenLocalPosition(new Vector3(4.43f, 4.1f, 0), 0.3f).SetEase(Ease.OutBack);
     }
 
+    /// <summary>The back key: what "Next" does, once it is there to press (it takes her home to the menu), and once.</summary>
+    public void back_key()
+    {
+        if (Find("Next").Transform.LocalPosition.X < Camera.ViewWidth / 2 && Engine.TryFind("Character") is { IsDestroyQueued: false }) next_btn();
+    }
+
     public void next_btn()
     {
         Destroy(Find("Character"));
