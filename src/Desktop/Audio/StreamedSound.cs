@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using MakeoverDuel.Engine;
 using Microsoft.Xna.Framework.Audio;
 
 namespace MakeoverDuel.Desktop.Audio;
@@ -44,13 +45,16 @@ public sealed class StreamedSound : IDisposable
     /// <summary>The volume the game asked for, applied again when the master volume changes.</summary>
     public float Volume { get; set; }
 
+    /// <summary>The game's longest sound, its music, is a few megabytes; a file larger is not opened.</summary>
+    public const long MaxFileBytes = 256L << 20;
+
     /// <summary>The file as a streamed sound, or null when it is short or not 16-bit PCM (it is then loaded whole).</summary>
     public static StreamedSound? TryOpen(string path, bool loop)
     {
         FileStream? file = null;
         try
         {
-            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            file = RegularFile.OpenRead(path, MaxFileBytes);
             if (ReadLayout(file) is not { } layout || layout.DataLength <= StreamAbove) { file.Dispose(); return null; }
             var sound = new StreamedSound(file, layout.DataStart, layout.DataLength, layout.SampleRate, layout.Channels, loop);
             sound.Fill();

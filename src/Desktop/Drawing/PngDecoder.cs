@@ -1,3 +1,4 @@
+using MakeoverDuel.Engine;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
@@ -19,6 +20,8 @@ public static class PngDecoder
 
     public const int MaxSide = 8192;
     public const int MaxOutputPixels = 4096 * 4096;
+    /// <summary>No picture of the game comes near this; a file larger is not opened.</summary>
+    public const long MaxFileBytes = 256L << 20;
     static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
     /// <summary>
@@ -27,7 +30,7 @@ public static class PngDecoder
     /// </summary>
     public static Image? DecodeFile(string path, int maxWidth = MaxSide, int maxHeight = MaxSide, byte[]? into = null)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+        using var file = RegularFile.OpenRead(path, MaxFileBytes);
         return Decode(file, maxWidth, maxHeight, into);
     }
 

@@ -379,7 +379,7 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
         try
         {
             // Kinds of PNG the decoder does not read (none of the game's own); the framework's loader decodes them here.
-            using var stream = File.OpenRead(file);
+            using var stream = RegularFile.OpenRead(file, PngDecoder.MaxFileBytes);
             var texture = Texture2D.FromStream(Device, stream, DefaultColorProcessors.PremultiplyAlpha);
             LoadsThisRun++;
             return texture;
