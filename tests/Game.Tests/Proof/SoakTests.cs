@@ -1,6 +1,7 @@
 using System.Globalization;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Autoplay;
+using MakeoverDuel.Game.Flow;
 using Xunit.Abstractions;
 
 namespace MakeoverDuel.Game.Tests.Proof;
@@ -24,7 +25,7 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
         var path = Path.Combine(dir, "store.json");
         var game = ProofGame.Create(17, log => new FileStore(path, log));
 
-        var r = Soak.Run(game.Engine, game.Log, Visits, seed: 17);
+        var r = Soak.Run(game.Engine, game.Log, Visits, seed: 17, startAfresh: GameManager.ResetForTests);
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{r.Visits} visits, {r.GameSeconds / 3600:F1} h of game time, {r.Frames} frames in {r.Wall.TotalSeconds:F1} s wall ({r.Wall.TotalMicroseconds / Math.Max(1, r.Frames):F0} us a frame)"));
