@@ -108,6 +108,15 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal(5, new FileStore(StorePath, new RecordingLog()).GetInt("coins"));
     }
 
+    [Fact]
+    public void A_value_nested_100_000_deep_before_the_coins_costs_only_itself()
+    {
+        var salvage = StoreSalvage.Read(System.Text.Encoding.UTF8.GetBytes(
+            "{\"deep\": " + new string('[', 100_000) + new string(']', 100_000) + ", \"coins\": 1234, \"level\": 7}"));
+        Assert.Equal((1234, 7), (salvage.Kept["coins"], salvage.Kept["level"]));
+        Assert.Equal(["deep"], salvage.Dropped);
+    }
+
     [Theory]
     [InlineData("{\"coins\": 500, \"level\": 3", "coins", "level")]
     [InlineData("{\"level\": 3, \"coins\": ", "level", "coins")]
