@@ -200,12 +200,12 @@ public sealed class FileStoreTests : IDisposable
             store.SetInt("level", i);
             store.Commit();
         }
-        Assert.Equal(["the data folder cannot be written to"], said);
+        Assert.Equal(["its data folder cannot be written to"], said);
         Assert.Equal(13, store.GetInt("coins"));
         Directory.Delete(StorePath, recursive: true);
         store.SetInt("coins", 20);
         store.Commit();
-        Assert.Equal(["the data folder cannot be written to", null], said);
+        Assert.Equal(["its data folder cannot be written to", null], said);
         Assert.Null(store.Problem);
         Assert.Equal((20, 3), (new FileStore(StorePath, new RecordingLog()).GetInt("coins"), new FileStore(StorePath, new RecordingLog()).GetInt("level")));
         Assert.Equal(2, log.Lines.Count); // the failure once, and that it is saved again

@@ -73,18 +73,18 @@ public sealed class FileStore : IKeyValueStore
                 log.Write(moved is null
                     ? $"[store] {FilePath}: {tooLarge}, and it cannot be kept aside; playing with a store that is not saved"
                     : $"[store] {FilePath}: {tooLarge}; kept aside as {moved}; starting empty");
-                if (moved is null) Unusable("the saved game is not a file the game can read");
+                if (moved is null) Unusable("the saved game is too large to read and cannot be set aside");
                 return;
             case var why:
                 log.Write($"[store] {FilePath}: {why}; playing with a store that is not saved");
-                Unusable($"the saved game's file is not a file ({why})");
+                Unusable(files.KindOf(FilePath) == FileKind.Folder ? "its store.json is a folder" : "its store.json is not a plain file");
                 return;
         }
         try { bytes = files.ReadAll(FilePath, MaxBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Write($"[store] cannot read {FilePath} ({e.Message}); playing with a store that is not saved");
-            Unusable(e is UnauthorizedAccessException ? "the game is not allowed to read its saved game" : "the saved game cannot be read");
+            Unusable(e is UnauthorizedAccessException ? "the game may not read its saved game" : "the saved game cannot be read");
             return;
         }
 
@@ -100,7 +100,7 @@ public sealed class FileStore : IKeyValueStore
             log.Write(aside is null
                 ? $"[store] {FilePath} is not a valid store ({salvage.Fault}) and cannot be kept aside; playing with a store that is not saved"
                 : $"[store] {FilePath} is not a valid store ({salvage.Fault}); kept aside as {aside}; starting empty");
-            if (aside is null) Unusable("the saved game is damaged and cannot be moved out of the way");
+            if (aside is null) Unusable("the saved game is damaged and cannot be set aside");
             return;
         }
 
@@ -113,7 +113,7 @@ public sealed class FileStore : IKeyValueStore
         if (copy is null)
         {
             log.Write($"[store] {FilePath} is damaged ({salvage.Fault}); kept {kept}, dropped {dropped}; it cannot be kept aside, so it is not written over this run");
-            Unusable("the saved game is damaged and no copy of it can be made");
+            Unusable("the saved game is damaged and no copy of it can be kept");
             return;
         }
         log.Write($"[store] {FilePath} is damaged ({salvage.Fault}); kept {kept}, dropped {dropped}; the file as it was is kept aside as {copy}");

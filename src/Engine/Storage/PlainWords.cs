@@ -9,14 +9,14 @@ public static class PlainWords
 
     public static string WhyNotWritten(Exception e)
     {
-        if (e is UnauthorizedAccessException) return "the game is not allowed to write in its data folder";
+        if (e is UnauthorizedAccessException) return "the game may not write in its data folder";
         int code = e.HResult;
         string message = e.Message;
         if (code is NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull || message.Contains("No space left", StringComparison.OrdinalIgnoreCase) || message.Contains("quota", StringComparison.OrdinalIgnoreCase))
             return "the disk is full";
         if (code is ReadOnlyDisk or WindowsWriteProtect || message.Contains("Read-only file system", StringComparison.OrdinalIgnoreCase))
             return "the disk is read-only";
-        if (e is DirectoryNotFoundException) return "the data folder is gone";
-        return "the data folder cannot be written to";
+        if (e is DirectoryNotFoundException) return "its data folder is gone";
+        return "its data folder cannot be written to";
     }
 }
