@@ -25,7 +25,7 @@ public static class AlbumPixels
         // The smallest size of the picture's own shape whose part covers the box; never larger than the file.
         double s = Math.Min(1, Math.Max(width / partWidth, height / partHeight));
         int coverWidth = Math.Max(1, (int)Math.Ceiling(fileWidth * s - 1e-9)), coverHeight = Math.Max(1, (int)Math.Ceiling(fileHeight * s - 1e-9));
-        var image = PngDecoder.DecodeFile(file, coverWidth, coverHeight) ?? throw new InvalidDataException("a kind of PNG the album does not read");
+        var image = Drawing.PictureFile.Decode(file, coverWidth, coverHeight) ?? throw new InvalidDataException("a kind of PNG the album does not read");
         if (part != AlbumPart.Whole) image = Cut(image, part);
         return Middle(image, Math.Min(width, image.Width), Math.Min(height, image.Height));
     }
