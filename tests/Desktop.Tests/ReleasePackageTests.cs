@@ -90,13 +90,14 @@ public sealed class ReleasePackageTests : IDisposable
         return Path.Combine(into, folder.Replace("VERSION", Version, StringComparison.Ordinal));
     }
 
-    /// <summary>What the build generated and the font, as every package should carry it under content/.</summary>
+    /// <summary>What the build generated, the font and the game's own pages, as every package should carry them under content/.</summary>
     static List<string> ExpectedContent()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(dir.FullName, "Directory.Build.props"))) dir = dir.Parent!;
         var fonts = Hashes(Path.Combine(dir.FullName, "assets", "fonts")).Select(f => "fonts/" + f);
-        return [.. Hashes(Path.Combine(dir.FullName, "artifacts", "content")).Concat(fonts).Order(StringComparer.Ordinal)];
+        var pages = Hashes(Path.Combine(dir.FullName, "assets", "pages")).Select(f => "pages/" + f);
+        return [.. Hashes(Path.Combine(dir.FullName, "artifacts", "content")).Concat(fonts).Concat(pages).Order(StringComparer.Ordinal)];
     }
 
     const int WindowsGui = 2;
