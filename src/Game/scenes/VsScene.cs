@@ -13,7 +13,7 @@ public static class VsScene
 {
     public const string Name = "Vs_Scene";
 
-    const int Background = -10, Footlights = -9, Line = 20, Mark = 21, Count = 25, Letters = 30, Board = 34, Party = 40;
+    const int Background = -10, Footlights = -9, Light = -8, Line = 20, Mark = 21, Count = 25, Letters = 30, Board = 34, Party = 40;
 
     /// <summary>
     /// The camera looks this much lower than the other scenes' (its view runs from -10.6 to 9.4): the winner steps
@@ -60,6 +60,10 @@ public static class VsScene
         b.Object("Coin2").At(-SideX, BannerY);
         b.Object("P1").At(0, CameraY + 10.6f).Particles(Confetti(b), Party);
         ScoreBoard(b);
+        // Her light comes up on the winner's place at the front of the stage, and sparkles burst round her as she twirls.
+        b.Object("Winner_Light").At(-SideX, WinnerFeetY).Sprite("Versus/Spotlight", Light, alpha: 0);
+        b.Object("Winner_Sparkle").Particles(WinnerSparkle(b), Party);
+        b.Object("Staging").Add<Staging>();
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");
         b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(vs, nameof(Vs_Script.next_btn));
@@ -103,6 +107,16 @@ public static class VsScene
     }
 
     const float IconSize = 0.78f;
+
+    /// <summary>About where the winner's feet come to rest at the front of the stage.</summary>
+    const float WinnerFeetY = -9.75f;
+
+    static ParticleSettings WinnerSparkle(SceneBuilder b) => new()
+    {
+        Sprite = b.Sprite("Particles/Sparkle"), Burst = 36, LifetimeMin = 0.8f, LifetimeMax = 1.5f, SpeedMin = 0.6f, SpeedMax = 2.2f,
+        Angle = 90, Spread = 180, Gravity = new(0, -0.6f), SpinMin = -120, SpinMax = 120, SizeStart = 0.8f, SizeEnd = 0.25f,
+        Colors = [Color.White, new Color(1f, 0.9f, 0.55f, 1f), new Color(1f, 0.75f, 0.9f, 1f)], FadeOut = 0.5f, Area = new(2.6f, 8f), MaxParticles = 48,
+    };
 
     /// <summary>Six letters in a row over the stage, switched off and small until they pop in one by one.</summary>
     static void Banner(SceneBuilder b, string colourway, string[] names, float centreX)

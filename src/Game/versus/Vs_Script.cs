@@ -214,6 +214,7 @@ public sealed class Vs_Script : Component, IShowsLater
     {
         Find(winner).FindComponent<Face>()?.Show(Mood.Happy);
         Find(loser).FindComponent<Face>()?.Show(Mood.Sad);
+        Engine.Objects.TryFindObjectOfType<Staging>()?.Play(Find(winner), Find(loser));
     }
 
     void Celebrate()
