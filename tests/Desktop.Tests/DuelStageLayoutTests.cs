@@ -46,6 +46,32 @@ public sealed class DuelStageLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void The_countdown_badge_keeps_clear_of_her_at_both_sizes(int width, int height)
+    {
+        var duel = new RealDuel(win: true);
+        duel.Open();
+        var touches = new List<string>();
+        for (int frame = 0; frame < 60 * 7; frame++)
+        {
+            duel.Step();
+            var view = SceneDrawer.MappingFor(duel.Engine, width, height);
+            var badge = duel.Engine.Find("CountDown").GetComponent<SpriteRenderer>().Bounds;
+            if (badge.Size.X < 0.1f) continue;
+            var b = view.PixelRectOf(badge);
+            foreach (var part in Renderers(duel.Engine.Find("Character")))
+            {
+                if (part.Sprite is null || IsPool(part)) continue;
+                var p = view.PixelRectOf(part.Bounds);
+                int overlap = Math.Min(b.X + b.Width, p.X + p.Width) - Math.Max(b.X, p.X);
+                if (overlap > 0 && Math.Min(b.Y + b.Height, p.Y + p.Height) > Math.Max(b.Y, p.Y)) touches.Add($"{part.GameObject.Name} at {frame / 60f:0.00} s by {overlap} px");
+            }
+        }
+        Assert.Empty(touches);
+    }
+
     /// <summary>Her lowest drawn point: everything she wears and her body, not the soft pool of light on the floor under her.</summary>
     static float Lowest(GameObject girl) => Figure(girl).Min.Y;
 

@@ -10,13 +10,17 @@ namespace MakeoverDuel.Desktop.Tests;
 /// <summary>The duel with the real pictures: the dressed girl carried in (every outfit flag set for a win, none for a loss), stepped at 1/60 s.</summary>
 sealed class RealDuel
 {
-    public RealDuel(bool win, int seed = 5)
+    public RealDuel(bool win, int seed = 5, bool heard = false)
     {
         Resources = ResourceFolder.Load(Path.Combine(Path.GetDirectoryName(DesktopProcess.Executable)!, "content"), Log);
         GameManager.ResetForTests();
         var state = GameManager.Instance;
         (state.dress, state.hair_bag, state.jewel, state.makeup) = (win, win, win, win);
-        Engine = new GameEngine(new EngineServices { Log = Log, Random = new SharedRandom(seed), Resources = Resources });
+        Engine = new GameEngine(new EngineServices
+        {
+            Log = Log, Random = new SharedRandom(seed), Resources = Resources,
+            Audio = heard ? Sound = new AudioTimeline(() => Engine?.Time.Now ?? 0) : new SilentAudioBackend(),
+        });
         GameBoot.Install(Engine);
         Engine.Scenes.Register("Dressed", b => GirlBuilder.Girl(b));
         Engine.Scenes.LoadNow("Dressed");
@@ -26,6 +30,8 @@ sealed class RealDuel
     }
 
     public RecordingLog Log { get; } = new();
+    /// <summary>Every voice the duel played, when it is heard.</summary>
+    public AudioTimeline? Sound { get; }
     public ResourceFolder Resources { get; }
     public GameEngine Engine { get; }
 

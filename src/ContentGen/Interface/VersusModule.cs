@@ -38,8 +38,7 @@ public sealed class VersusModule : IContentModule
         yield return new PictureJob("Versus/ScoreTrack", UnitRect.Centered(0, 0, 3.45f, 0.4f), new(0, 0), ScorePpu, c => Bar(c, false));
         yield return new PictureJob("Versus/ScoreFill", new UnitRect(0, -0.15f, BarLength, 0.15f), new(0, 0), ScorePpu, c => Bar(c, true)) { KeepBounds = true };
         yield return new PictureJob("Versus/Footlights", new UnitRect(-5.7f, -0.16f, 5.7f, 0.16f), new(0, 0), ScorePpu, Scenery.Stage.Footlights) { KeepBounds = true };
-        // Her light: shown at scale 1 over most of the view's height, soft enough for 40 px a unit.
-        yield return new PictureJob("Versus/Spotlight", new UnitRect(-2.6f, -1.2f, 2.6f, 15.5f), new(0, 0), 40f, Spotlight);
+        yield return new PictureJob("Versus/Spotlight", new UnitRect(-2.6f, -0.9f, 2.6f, 2.6f), new(0, 0), ScorePpu, Spotlight);
         yield return new PictureJob("Versus/ScoreMark", UnitRect.Centered(0, 0, 0.4f, 0.7f), new(0, 0), ScorePpu, ScoreMark);
         foreach (var letter in "WINER")
         {
@@ -164,26 +163,19 @@ public sealed class VersusModule : IContentModule
             c.DrawRect(new SKRect(0, 0.0f, BarLength, 0.11f), shine);
     }
 
-    /// <summary>A cone of warm light from above onto a pool on the floor; the pivot is the pool's centre, where she stands.</summary>
+    /// <summary>A pool of warm light on the floor, glowing up round her feet; the pivot is the pool's centre, where she stands.</summary>
     static void Spotlight(SKCanvas c)
     {
-        using var cone = new SKPathBuilder();
-        cone.MoveTo(-0.45f, 15.3f);
-        cone.LineTo(0.45f, 15.3f);
-        cone.LineTo(2.1f, 0);
-        cone.LineTo(-2.1f, 0);
-        cone.Close();
-        using var path = cone.Detach();
-        using (var beam = new SKPaint
+        using (var glow = new SKPaint
         {
             IsAntialias = true,
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.25f),
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 15.3f), new SKPoint(0, 0),
-                [new SKColor(0xFF, 0xF4, 0xD8, 0), new SKColor(0xFF, 0xF0, 0xD0, 60), new SKColor(0xFF, 0xEE, 0xC8, 95)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp),
-        }) c.DrawPath(path, beam);
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 2.5f), new SKPoint(0, 0),
+                [new SKColor(0xFF, 0xF0, 0xD0, 0), new SKColor(0xFF, 0xEE, 0xC8, 70)], SKShaderTileMode.Clamp),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.3f),
+        }) c.DrawRect(new SKRect(-1.9f, 0, 1.9f, 2.5f), glow);
         c.Save();
-        c.Scale(1, 0.28f);
-        using (var pool = Ui.Radial(0, 0, 2.5f, [new SKColor(0xFF, 0xF2, 0xD4, 170), new SKColor(0xFF, 0xE8, 0xC0, 90), new SKColor(0xFF, 0xE0, 0xB0, 0)], [0f, 0.55f, 1f]))
+        c.Scale(1, 0.3f);
+        using (var pool = Ui.Radial(0, 0, 2.5f, [new SKColor(0xFF, 0xF2, 0xD4, 190), new SKColor(0xFF, 0xE8, 0xC0, 100), new SKColor(0xFF, 0xE0, 0xB0, 0)], [0f, 0.55f, 1f]))
             c.DrawCircle(0, 0, 2.5f, pool);
         c.Restore();
     }

@@ -27,6 +27,12 @@ public static class VsScene
     static readonly Vector2 CounterCoin = new(2.35f, 7.34f);
     const float SideX = 2.6f, BannerY = 6.45f, VerdictY = 5.55f;
 
+    /// <summary>
+    /// The countdown stands right of centre, in the half the rival has not come into yet: popped to twice its size
+    /// it would otherwise cover her arm and hand.
+    /// </summary>
+    const float CountDownX = 1.4f;
+
     public static void Build(SceneBuilder b)
     {
         b.Camera().Transform.LocalPosition = new Vector3(0, CameraY, 0);
@@ -42,9 +48,12 @@ public static class VsScene
 
         GirlBuilder.Rival(b, 9f, -1.22f, 0.8f);
 
-        var countdown = b.Object("CountDown").At(0, 1.6f).Scale(0.01f).Sprite("CountDown/Panel", Count);
+        var countdown = b.Object("CountDown").At(CountDownX, 1.6f).Scale(0.01f).Sprite("CountDown/Panel", Count);
         countdown.Child("Digit").Sprite("CountDown/four", Count + 1);
         b.Object("Vs_Sound").Audio("Vs");
+        // Each digit ticks; the last one, a fifth higher and fuller, says "now".
+        b.Object("Countdown_Tick").Audio("Countdown", volume: 0.72f);
+        b.Object("Countdown_Last").Audio("Countdown", volume: 0.85f).Object.GetComponent<AudioSource>().PitchShift = 7;
         b.Object("VS_Line").At(0, -0.6f).Scale(0.1f).Sprite("Versus/Line", Line, visible: false);
         b.Object("VS").At(0, 1.2f).Scale(0.01f).Sprite("Versus/VS", Mark, visible: false);
 
@@ -68,6 +77,11 @@ public static class VsScene
         b.Object("Win_Sound2").Audio("Win2");
         b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(vs, nameof(Vs_Script.next_btn));
         b.Back(vs, nameof(Vs_Script.back_key));
+
+        // Every coin that lands rings, climbing; a few voices at most, each quiet enough to stack.
+        var chime = b.Object("CoinChime");
+        chime.Add<CoinChime>();
+        for (int i = 0; i < CoinChime.Voices; i++) chime.Child($"Coin_Sound{i + 1}").Audio("Coin", volume: 0.5f);
 
         var effect = b.Object("CoinEffect").Add<ItemCollectEffect>();
         var target = b.Engine.MainCamera.WorldToScreenPoint(new Vector3(CounterCoin, 0));

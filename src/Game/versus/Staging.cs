@@ -53,8 +53,9 @@ public sealed class Staging : Component
                 < 0.74f => (1.06f - 0.12f * Smooth((k - 0.55f) / 0.19f), 0.55f * MathF.Sin(MathF.PI * (k - 0.18f) / 0.74f)),
                 _ => (0.94f + 0.06f * Smooth((k - 0.74f) / 0.26f), 0f),
             };
-            float sx = 1 + (1 - sy) * 0.6f; // what she loses in height she gains in width
-            Pose(girl, scale, y, feet, sx, sy, MathF.Max(0, hop));
+            // Never larger than she stands (her pictures are as sharp as that and no more): a squash is her height
+            // going down, a stretch her width.
+            Pose(girl, scale, y, feet, MathF.Min(1, 2 - sy), MathF.Min(1, sy), MathF.Max(0, hop));
             yield return NextFrame;
         }
         Pose(girl, scale, y, feet, 1, 1, 0);
@@ -98,10 +99,10 @@ public sealed class Staging : Component
         for (float t = 0; t < DroopTime; t = Now - start)
         {
             float sy = 1 - (1 - Droop) * Smooth(t / DroopTime);
-            Pose(girl, scale, y, feet, 1 + (1 - sy) * 0.4f, sy, 0);
+            Pose(girl, scale, y, feet, 1, sy, 0);
             yield return NextFrame;
         }
-        Pose(girl, scale, y, feet, 1 + (1 - Droop) * 0.4f, Droop, 0);
+        Pose(girl, scale, y, feet, 1, Droop, 0);
     }
 
     static void Tint(List<(SpriteRenderer Renderer, Color From)> parts, float k)

@@ -235,7 +235,11 @@ public sealed class Vs_Script : Component, IShowsLater
 
     void ShowCoins(int coins) => Find("CoinText").GetComponent<UIText>().Text = coins.ToString(CultureInfo.InvariantCulture);
 
-    void Digit(string picture) => Renderer("Digit").Sprite = Engine.Resources.LoadSprite(picture);
+    void Digit(string picture)
+    {
+        Renderer("Digit").Sprite = Engine.Resources.LoadSprite(picture);
+        Engine.TryFind(picture == digits[^1] ? "Countdown_Last" : "Countdown_Tick")?.FindComponent<AudioSource>()?.Play();
+    }
 
     static readonly string[] digits = ["CountDown/four", "CountDown/three", "CountDown/two", "CountDown/one", "CountDown/zero"];
 

@@ -15,18 +15,19 @@ public class StagingTests
         var w = win ? new VsWorld(ScriptedRandom.Highest(), dress: true, makeup: true) : new VsWorld(ScriptedRandom.Lowest());
         w.Step(449 + 156); // just after the step forward: 2.6 s after the verdict
         Assert.Equal(winnerScale, w.Find(winner).Transform.LocalScale.Y, 3);
-        float widest = 0, lowestScale = 9, highest = -9;
+        float narrowest = 9, lowestScale = 9, highest = -9;
         bool twirled = false;
         for (int i = 0; i < 120; i++)
         {
             w.Step();
             var s = w.Find(winner).Transform.LocalScale;
-            widest = MathF.Max(widest, s.X / winnerScale);
+            if (s.X > 0) narrowest = MathF.Min(narrowest, s.X / winnerScale);
             lowestScale = MathF.Min(lowestScale, s.Y / winnerScale);
             highest = MathF.Max(highest, w.Find(winner).Transform.LocalPosition.Y);
             twirled |= s.X < 0;
         }
-        Assert.True(widest > 1.03f && lowestScale < 0.95f, "a squash");
+        Assert.True(lowestScale < 0.95f, "a squash");
+        Assert.True(narrowest < 0.97f, "a stretch");
         Assert.True(highest > -2.07f + 0.3f, "a hop");
         Assert.True(twirled, "a twirl");
         Assert.True(w.Find("Winner_Sparkle").GetComponent<ParticleSystem>().IsPlaying, "sparkles");
