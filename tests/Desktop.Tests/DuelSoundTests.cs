@@ -4,6 +4,7 @@ using MakeoverDuel.Game.Versus;
 namespace MakeoverDuel.Desktop.Tests;
 
 /// <summary>The duel's countdown ticks, and its coins ring as they land, climbing, on a few voices at most.</summary>
+[Collection(GameState.Name)]
 public sealed class DuelSoundTests
 {
     [Fact]

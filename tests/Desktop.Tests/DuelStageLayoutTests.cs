@@ -9,6 +9,7 @@ namespace MakeoverDuel.Desktop.Tests;
 /// window's shape, her feet stay on the boards: inside the view and clear of the footlights, through her whole
 /// celebration; and the score board keeps off both girls while it is up.
 /// </summary>
+[Collection(GameState.Name)]
 public sealed class DuelStageLayoutTests
 {
     /// <summary>9:16, a phone's 1080 x 1920, and the widest and the tallest letterboxes a window gives.</summary>
