@@ -11,7 +11,7 @@ namespace MakeoverDuel.Game.Scenes;
 /// </summary>
 public static class VsScene
 {
-    public const string Name = "Vs_Scene";
+    public const string Name = SceneNames.Versus;
 
     const int Background = -10, Footlights = -9, Light = -8, Line = 20, Mark = 21, Count = 25, Letters = 30, Board = 34, Party = 40;
 
