@@ -8,7 +8,7 @@ namespace MakeoverDuel.Game.Versus;
 /// The verdict's score, built up on the stage floor on the loser's side once "VS" is up: each part's icon lights in
 /// the order the verdict drew them, its points counting up while the bar fills toward the mark of the score that
 /// wins, then the total. A part she did not wear stays grey with no points, so a loss says what was missing. It
-/// only shows what the verdict drew (<see cref="Vs_Script.drawn"/>) and has a timeline of its own beside the
+/// only shows what the verdict drew (<see cref="Vs_Script.Drawn"/>) and has a timeline of its own beside the
 /// presentation's, gone before "Next" comes in.
 /// </summary>
 public sealed class ScoreBoard : Component
@@ -45,10 +45,10 @@ public sealed class ScoreBoard : Component
     {
         var at = won ? OverRival : OverPlayer;
         Transform.LocalPosition = new Vector3(at.X, HiddenY, 0);
-        StartSequence(nameof(build_up), build_up([.. points], won));
+        StartSequence(nameof(BuildUp), BuildUp([.. points], won));
     }
 
-    IEnumerator<Wait> build_up(int?[] points, bool won)
+    IEnumerator<Wait> BuildUp(int?[] points, bool won)
     {
         float start = Now;
         yield return Until(start + RiseAt);

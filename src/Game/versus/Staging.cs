@@ -20,16 +20,16 @@ public sealed class Staging : Component
     public const float Droop = 0.965f;
 
     /// <summary>Starts the winner's and the loser's moments, as the presentation starts their step.</summary>
-    public void Play(GameObject winner, GameObject loser) => StartSequence(nameof(stage_wait), stage_wait(winner, loser));
+    public void Play(GameObject winner, GameObject loser) => StartSequence(nameof(StageWait), StageWait(winner, loser));
 
-    IEnumerator<Wait> stage_wait(GameObject winner, GameObject loser)
+    IEnumerator<Wait> StageWait(GameObject winner, GameObject loser)
     {
         var light = Find("Winner_Light");
         light.Transform.Position = new Vector3(winner.Transform.Position.X, light.Transform.Position.Y, 0);
         light.GetComponent<SpriteRenderer>().TweenAlpha(LightAlpha, StepTime + 0.2f).SetEase(Ease.OutQuad);
-        StartSequence(nameof(dim_wait), dim_wait(loser));
+        StartSequence(nameof(DimWait), DimWait(loser));
         yield return Wait(StepTime + 0.02f);
-        StartSequence(nameof(droop_wait), droop_wait(loser));
+        StartSequence(nameof(DroopWait), DroopWait(loser));
         yield return MakeoverDuel.Engine.Wait.For(Bounce(winner));
         var sparkle = Find("Winner_Sparkle");
         sparkle.Transform.Position = winner.Transform.Position with { Z = 0 };
@@ -78,7 +78,7 @@ public sealed class Staging : Component
     }
 
     /// <summary>The loser's colour goes down to <see cref="Dimmed"/>, every picture of her.</summary>
-    IEnumerator<Wait> dim_wait(GameObject girl)
+    IEnumerator<Wait> DimWait(GameObject girl)
     {
         var parts = new List<(SpriteRenderer Renderer, Color From)>();
         Collect(girl, parts);
@@ -92,7 +92,7 @@ public sealed class Staging : Component
     }
 
     /// <summary>The loser sags a little, her feet where they were, and stays so.</summary>
-    IEnumerator<Wait> droop_wait(GameObject girl)
+    IEnumerator<Wait> DroopWait(GameObject girl)
     {
         var (scale, y, feet) = Stance(girl);
         float start = Now;

@@ -105,7 +105,7 @@ public sealed class Vs_Script : Component, IShowsLater
     ];
 
     /// <summary>The points the verdict drew for each part, in <see cref="ScoreParts"/>' order; null where she wore nothing of it.</summary>
-    public int?[] drawn = new int?[ScoreParts.Length];
+    public int?[] Drawn = new int?[ScoreParts.Length];
 
     /// <summary>The verdict: a random part for each outfit flag that is set; more than 130 wins.</summary>
     IEnumerator<Wait> vs_fun()
@@ -128,11 +128,11 @@ public sealed class Vs_Script : Component, IShowsLater
             Engine.Log.Write("lose");
         }
         // The score shows what was just drawn, on a timeline of its own: a scene without the board loses only the board.
-        Engine.Objects.TryFindObjectOfType<ScoreBoard>()?.Show(drawn, won);
+        Engine.Objects.TryFindObjectOfType<ScoreBoard>()?.Show(Drawn, won);
         yield return Wait(0.1f);
     }
 
-    int DrawPart(int part) => (drawn[part] = Engine.Random.Range(ScoreParts[part].Min, ScoreParts[part].Max)).Value;
+    int DrawPart(int part) => (Drawn[part] = Engine.Random.Range(ScoreParts[part].Min, ScoreParts[part].Max)).Value;
 
     /// <summary>The size the countdown pops to.</summary>
     public const float CountDownScale = 2f;
