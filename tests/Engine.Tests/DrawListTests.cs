@@ -75,7 +75,7 @@ public class DrawListTests
     {
         var w = new TestWorld();
         var sprite = w.Engine.Resources.AddSprite("Eyes", 100, 50, new Vector2(0.5f, -12f), 100);
-        var item = new DrawItem { Sprite = sprite, Position = new Vector2(0, originY), Origin = sprite.Pivot, Scale = new Vector2(scale) };
+        var item = new DrawItem { Sprite = sprite, Quad = Quad.Place(sprite.WorldSize, sprite.Pivot, new Vector2(0, originY), 0, new Vector2(scale)) };
         var picture = originY + 6f * scale;
         var view = new Bounds(new Vector2(-1, picture - 0.5f), new Vector2(1, picture + 0.5f));
         if (!shows) view = new Bounds(new Vector2(-1, -1), new Vector2(1, 1));
@@ -122,9 +122,15 @@ public class DrawListTests
 
             Assert.Equal(["Dress", "Chest", "Neck", "Necklace"], list.World.Select(d => d.Sprite!.Path == "square" ? "Necklace" : d.Sprite.Path));
             var (dressItem, chest, neck) = (list.World[0], list.World[1], list.World[2]);
-            Assert.All([chest, neck], d => Assert.Equal((dressItem.Position, dressItem.Scale), (d.Position, d.Scale)));
+            // Each about its own pivot, all three pivots on the one point, at the one scale.
+            static Vector2 PivotOf(DrawItem d) => d.Quad.At(d.Sprite!.Pivot.X, 1 - d.Sprite.Pivot.Y);
+            static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"{actual}, expected {expected}");
+            Near(new Vector2(0.4f, -2.8f), PivotOf(dressItem));
+            Near(new Vector2(2), dressItem.SpriteScale);
+            Assert.All([chest, neck], d => { Near(PivotOf(dressItem), PivotOf(d)); Near(dressItem.SpriteScale, d.SpriteScale); });
             Assert.Equal([0f, 100f, 170f], list.World.Take(3).Select(d => d.Sharpens));
-            Assert.Equal(r.LoadSprite("Neck")!.Pivot, neck.Origin);
+            var neckSprite = r.LoadSprite("Neck")!;
+            Near(neckSprite.WorldSize * 2, neck.Quad.Size); // its own picture's size, not the dress's
             // At 2x: 48 pixels a unit give the dress 0.96 a texel (no detail), 60 give 1.2 (the chest) and 90 give
             // the chest 1.06 (the neck too).
             foreach (var (pixelsPerUnit, wanted) in new[] { (48f, new[] { true, false, false }), (60f, new[] { true, true, false }), (90f, new[] { true, true, true }) })
