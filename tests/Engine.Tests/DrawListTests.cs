@@ -7,23 +7,27 @@ public class DrawListTests
     [Fact]
     public void Sprites_draw_by_layer_then_order_then_creation_and_equal_ones_never_swap()
     {
+        // Forty sprites on a few keys, most of them equal: past sixteen the runtime's sort is an introsort, which
+        // reorders equal ones unless the creation order breaks every tie (with eight it sorts by insertion and hides that).
         var w = new TestWorld();
         var sprite = w.Square();
-        string[] names = ["a", "b", "c", "d", "e", "f", "g", "h"];
-        (int layer, int order)[] keys = [(0, 4), (0, 4), (1, 0), (0, 4), (0, 2), (0, 4), (-1, 9), (0, 4)];
+        var keys = Enumerable.Range(0, 40).Select(i => (Layer: i % 7 == 3 ? 1 : 0, Order: i % 5 == 0 ? 2 : 4)).ToArray();
+        var names = keys.Select((_, i) => $"s{i}").ToArray();
         for (int i = 0; i < names.Length; i++)
         {
             var r = w.Object(names[i]).AddComponent<SpriteRenderer>();
             r.Sprite = sprite;
-            r.SortingLayer = keys[i].layer;
-            r.SortingOrder = keys[i].order;
+            r.SortingLayer = keys[i].Layer;
+            r.SortingOrder = keys[i].Order;
         }
+        // Layer, then order, and the rest as they were made.
+        var expected = names.Select((n, i) => (n, keys[i])).OrderBy(x => x.Item2.Layer).ThenBy(x => x.Item2.Order).Select(x => x.n).ToArray();
         var byId = names.ToDictionary(n => w.Engine.Find(n).Id, n => n);
         var list = new DrawList();
         for (int round = 0; round < 5; round++)
         {
             list.Collect(w.Engine);
-            Assert.Equal(["g", "e", "a", "b", "d", "f", "h", "c"], list.World.Select(d => byId[d.Id]));
+            Assert.Equal(expected, list.World.Select(d => byId[d.Id]));
         }
     }
 
