@@ -31,6 +31,36 @@ public class DrawListTests
         }
     }
 
+    // A 2 x 1 picture: where its top-left, top-right and bottom-left corners land in the world.
+    public static TheoryData<string, Vector2, Vector2, float, Vector2, bool, Vector2[]> Placings => new()
+    {
+        { "as it is", Vector2.Zero, new(1, 1), 0, Vector2.One, false, [new(1, 2), new(3, 2), new(1, 1)] },
+        { "flipped about its pivot", Vector2.Zero, new(1, 1), 0, Vector2.One, true, [new(1, 2), new(-1, 2), new(1, 1)] },
+        { "a quarter turn anticlockwise", Vector2.Zero, new(1, 1), 90, Vector2.One, false, [new(0, 1), new(0, 3), new(1, 1)] },
+        { "turned and flipped", Vector2.Zero, new(1, 1), 90, Vector2.One, true, [new(0, 1), new(0, -1), new(1, 1)] },
+        { "doubled about its centre", new(0.5f), Vector2.Zero, 0, new(2, 2), false, [new(-2, 1), new(2, 1), new(-2, -1)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placings))]
+    public void A_sprite_comes_placed_on_the_corners_its_pivot_turn_scale_and_flip_give(string how, Vector2 pivot, Vector2 at, float degrees, Vector2 scale, bool flip, Vector2[] corners)
+    {
+        var w = new TestWorld();
+        var o = w.Object("Wide");
+        o.Transform.LocalPosition = new Vector3(at, 0);
+        o.Transform.LocalRotation = new Vector3(0, 0, degrees);
+        o.Transform.LocalScale = new Vector3(scale, 1);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = w.Resources.AddSprite("wide", 200, 100, pivot, 100);
+        r.FlipX = flip;
+        var list = new DrawList();
+        list.Collect(w.Engine);
+        var quad = Assert.Single(list.World).Quad;
+        Vector2[] placed = [quad.TopLeft, quad.TopRight, quad.BottomLeft];
+        for (int i = 0; i < 3; i++)
+            Assert.True(Vector2.Distance(corners[i], placed[i]) < 1e-4f, $"{how}: corner {i} at {placed[i]}, expected {corners[i]}");
+    }
+
     [Fact]
     public void Alpha_is_passed_unclamped_and_disabled_or_inactive_sprites_are_not_drawn()
     {
