@@ -214,8 +214,13 @@ public class DrawListTests
             Assert.Equal(["Trouser", "Tunic", "Trouser", "TunicHem", "Trouser"], list.World.Select(d => d.Sprite!.Path));
             Assert.Equal(4, list.World.Count(d => d.Sprite!.Path != "TunicHem"));
             var (tunic, hem) = (list.World[1], list.World[3]);
-            Assert.Equal((tunic.Position, tunic.Scale), (hem.Position, hem.Scale));
-            Assert.Equal(r.LoadSprite("TunicHem")!.Pivot, hem.Origin);
+            // The hem about its own pivot, on the tunic's pivot point, at the tunic's scale, in its own picture's size.
+            static Vector2 PivotOf(DrawItem d) => d.Quad.At(d.Sprite!.Pivot.X, 1 - d.Sprite.Pivot.Y);
+            static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"{actual}, expected {expected}");
+            Near(new Vector2(0.3f, 2.8f), PivotOf(tunic));
+            Near(PivotOf(tunic), PivotOf(hem));
+            Near(tunic.SpriteScale, hem.SpriteScale);
+            Near(r.LoadSprite("TunicHem")!.WorldSize, hem.Quad.Size);
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
