@@ -4,6 +4,11 @@ namespace MakeoverDuel.Engine.Tests;
 
 public class DrawListTests
 {
+    /// <summary>The world point a drawn sprite's pivot landed on.</summary>
+    static Vector2 PivotOf(DrawItem d) => d.Quad.At(d.Sprite!.Pivot.X, 1 - d.Sprite.Pivot.Y);
+
+    static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"{actual}, expected {expected}");
+
     [Fact]
     public void Sprites_draw_by_layer_then_order_then_creation_and_equal_ones_never_swap()
     {
@@ -157,8 +162,6 @@ public class DrawListTests
             Assert.Equal(["Dress", "Chest", "Neck", "Necklace"], list.World.Select(d => d.Sprite!.Path == "square" ? "Necklace" : d.Sprite.Path));
             var (dressItem, chest, neck) = (list.World[0], list.World[1], list.World[2]);
             // Each about its own pivot, all three pivots on the one point, at the one scale.
-            static Vector2 PivotOf(DrawItem d) => d.Quad.At(d.Sprite!.Pivot.X, 1 - d.Sprite.Pivot.Y);
-            static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"{actual}, expected {expected}");
             Near(new Vector2(0.4f, -2.8f), PivotOf(dressItem));
             Near(new Vector2(2), dressItem.SpriteScale);
             Assert.All([chest, neck], d => { Near(PivotOf(dressItem), PivotOf(d)); Near(dressItem.SpriteScale, d.SpriteScale); });
@@ -215,8 +218,6 @@ public class DrawListTests
             Assert.Equal(4, list.World.Count(d => d.Sprite!.Path != "TunicHem"));
             var (tunic, hem) = (list.World[1], list.World[3]);
             // The hem about its own pivot, on the tunic's pivot point, at the tunic's scale, in its own picture's size.
-            static Vector2 PivotOf(DrawItem d) => d.Quad.At(d.Sprite!.Pivot.X, 1 - d.Sprite.Pivot.Y);
-            static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"{actual}, expected {expected}");
             Near(new Vector2(0.3f, 2.8f), PivotOf(tunic));
             Near(PivotOf(tunic), PivotOf(hem));
             Near(tunic.SpriteScale, hem.SpriteScale);
