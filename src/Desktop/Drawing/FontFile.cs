@@ -36,6 +36,8 @@ public static class FontFile
             string tag = System.Text.Encoding.ASCII.GetString(record[..4]);
             long offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]), length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
             if (offset + length > font.Length) return $"its '{tag}' table lies outside the file";
+            // Over the directory is no table; the rasterizer takes a table at 0 for none.
+            if (offset < 12 + 16L * tables) return $"its '{tag}' table lies over its table directory";
             found.TryAdd(tag, ((int)offset, (int)length));
         }
         foreach (var needed in new[] { "cmap", "head", "hhea", "hmtx", "maxp", "loca", "glyf" })
