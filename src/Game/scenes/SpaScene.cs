@@ -45,7 +45,8 @@ public static class SpaScene
         // The near edge of the counter, in front of her, where the tools rest.
         b.Object("Counter").Sprite("Backgrounds/SpaCounter", Counter);
         for (int i = 0; i < pimplePlaces.Length; i++)
-            b.Object($"Pimple{i + 1}").At(pimplePlaces[i].X, pimplePlaces[i].Y).Sprite("Spa/Pimple", Pimples);
+            b.Object($"Pimple{i + 1}").At(pimplePlaces[i].X, pimplePlaces[i].Y).Sprite("Spa/Pimple", Pimples)
+                .Particles(PimplePuff(b), Drops).With<PuffWhenGone>();
         b.Object("DustMask").Sprite("Spa/DustMask", Dust, alpha: 1);
         b.Object("GreenMask").Sprite("Spa/GreenMask", Pack, alpha: 0);
         for (int i = 0; i < dropPlaces.Length; i++)
@@ -68,7 +69,9 @@ public static class SpaScene
         jar.SpriteButton(mixing, nameof(BowlMixingAnimation.StartAnimation));
         // The brush rests against the jar, so it arrives and leaves with it; its bristles (its working point) lie
         // below her picture, so it paints nothing until it is carried onto her face.
-        jar.Child(ToolNames.GreenBrush).At(1.55f, -0.05f).Rotation(-20).Sprite("Spa/GreenBrush", Brush).Collider();
+        var brush = jar.Child(ToolNames.GreenBrush).At(1.55f, -0.05f).Rotation(-20).Sprite("Spa/GreenBrush", Brush).Collider();
+        // Its strokes on her face, where the bristles pass, over the pack that fades in evenly.
+        brush.Child("Green_Brush_Strokes").Particles(BrushStrokes(b), Pack + 1).With<TrailOver>(t => t.Target = "face");
         b.Object(ToolNames.CucumberPlate).At(7.81f, -7.96f).Sprite("Spa/CucumberPlate", Plate).Collider().SpriteButton(spa, nameof(Spa_Script.cucumber_btn));
         b.Object(ToolNames.Cucumber1).At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
         b.Object(ToolNames.Cucumber2).At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
@@ -103,6 +106,22 @@ public static class SpaScene
     {
         Duration = 3.5f, Area = new System.Numerics.Vector2(6.5f, 7.5f), MaxParticles = 30, SizeStart = 0.3f, SizeEnd = 0.7f,
         LifetimeMin = 1.2f, LifetimeMax = 2f,
+    };
+
+    /// <summary>Dabs of the green pack left where the bristles pass, fading as the pack itself comes up.</summary>
+    static ParticleSettings BrushStrokes(SceneBuilder b) => new()
+    {
+        Sprite = b.Sprite("Particles/Water"), Rate = 45, LifetimeMin = 0.6f, LifetimeMax = 0.9f, SpeedMin = 0, SpeedMax = 0.25f,
+        Angle = 0, Spread = 180, Gravity = System.Numerics.Vector2.Zero, SizeStart = 2.2f, SizeEnd = 1.6f, FadeOut = 0.6f,
+        Colors = [new Color(0.45f, 0.74f, 0.32f, 0.85f), new Color(0.55f, 0.82f, 0.4f, 0.8f)], Area = new(0.3f, 0.3f), MaxParticles = 60,
+    };
+
+    /// <summary>A small white-and-rose puff where a pimple goes.</summary>
+    static ParticleSettings PimplePuff(SceneBuilder b) => new()
+    {
+        Sprite = b.Sprite("Particles/Sparkle"), Burst = 12, Duration = 0.01f, LifetimeMin = 0.35f, LifetimeMax = 0.6f,
+        SpeedMin = 1.2f, SpeedMax = 2.6f, Spread = 180, Gravity = System.Numerics.Vector2.Zero, SizeStart = 0.9f, SizeEnd = 0.2f,
+        Colors = [Color.White, new Color(1f, 0.78f, 0.86f, 1f)], FadeOut = 0.5f, MaxParticles = 12,
     };
 
     static ParticleSettings ShowerSpray(SceneBuilder b) => new()
