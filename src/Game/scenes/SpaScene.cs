@@ -70,8 +70,8 @@ public static class SpaScene
         // The brush rests against the jar, so it arrives and leaves with it; its bristles (its working point) lie
         // below her picture, so it paints nothing until it is carried onto her face.
         var brush = jar.Child(ToolNames.GreenBrush).At(1.55f, -0.05f).Rotation(-20).Sprite("Spa/GreenBrush", Brush).Collider();
-        // Its strokes on her face, where the bristles pass, over the pack that fades in evenly.
-        brush.Child("Green_Brush_Strokes").Particles(BrushStrokes(b), Pack + 1).With<TrailOver>(t => t.Target = "face");
+        // Its strokes on her skin (the pack's own area), where the bristles pass, over the pack that fades in evenly.
+        brush.Child("Green_Brush_Strokes").Particles(BrushStrokes(b), Pack + 1).With<TrailOver>(t => t.Target = "GreenMask");
         b.Object(ToolNames.CucumberPlate).At(7.81f, -7.96f).Sprite("Spa/CucumberPlate", Plate).Collider().SpriteButton(spa, nameof(Spa_Script.cucumber_btn));
         b.Object(ToolNames.Cucumber1).At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
         b.Object(ToolNames.Cucumber2).At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
