@@ -171,11 +171,22 @@ public sealed class SoundClipTests
     }
 
     [Fact]
-    public void The_tune_is_long_and_never_drops_out()
+    public void The_tune_plays_three_minutes_before_it_repeats_and_never_drops_out()
     {
         var (channels, rate) = Read("Theme");
         var x = channels[0].Zip(channels[1], (l, r) => (l + r) / 2).ToArray();
-        Assert.True(x.Length >= 30 * rate, $"the tune is {x.Length / (double)rate:0.0} s");
+        Assert.True(x.Length >= 180 * rate, $"the tune is {x.Length / (double)rate:0.0} s before it repeats");
+        // Eight bars at a time (16 s), no stretch is another played again: a short loop written out twice would be.
+        int block = 16 * rate;
+        var blocks = Enumerable.Range(0, x.Length / block).Select(b => x.AsSpan(b * block, block).ToArray()).ToList();
+        for (int a = 0; a < blocks.Count; a++)
+            for (int b = a + 1; b < blocks.Count; b++)
+            {
+                double ab = 0, aa = 0, bb = 0;
+                for (int i = 0; i < block; i++) { ab += blocks[a][i] * blocks[b][i]; aa += blocks[a][i] * blocks[a][i]; bb += blocks[b][i] * blocks[b][i]; }
+                double likeness = ab / Math.Sqrt(aa * bb);
+                Assert.True(likeness < 0.8, $"bars {a * 8 + 1}-{a * 8 + 8} and {b * 8 + 1}-{b * 8 + 8} are the same music ({likeness:0.00})");
+            }
         double whole = Rms(x);
         int window = rate / 4;
         for (int at = 0; at + window <= x.Length; at += window)
