@@ -77,7 +77,7 @@ var manifest = new
 {
     pictures = pictureResults.OrderBy(r => r.Path, StringComparer.Ordinal).ToDictionary(
         r => r.Path,
-        r => new { w = r.Width, h = r.Height, px = Round(r.PivotX), py = Round(r.PivotY), ppu = Round(r.PixelsPerUnit), detail = r.Detail }),
+        r => new { w = r.Width, h = r.Height, px = Round(r.PivotX), py = Round(r.PivotY), ppu = Round(r.PixelsPerUnit), detail = r.Detail, over = r.Over }),
     sounds = soundResults.GroupBy(s => s.Job.Clip, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal).ToDictionary(
         g => g.Key,
         g =>
