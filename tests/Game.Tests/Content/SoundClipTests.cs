@@ -163,8 +163,51 @@ public sealed class SoundClipTests
         }
     }
 
+    [Fact]
+    public void The_applause_is_many_broadband_claps_that_swell_and_thin_and_the_shower_has_droplets_in_it()
+    {
+        var (applause, rate) = Read("Win2");
+        var x = applause[0];
+        // Noise-like, as claps are (a bell is a few lines, flatness near 0): the mean of 32 ms frames, 200 Hz to 12 kHz.
+        var flatness = new List<double>();
+        for (int at = 0; at + 1024 <= x.Length; at += 512)
+        {
+            var power = PowerSpectrum(x.AsSpan(at, 1024));
+            var band = Enumerable.Range(1, 511).Where(k => k * rate / 1024.0 is >= 200 and <= 12000).Select(k => power[k] + 1e-20).ToList();
+            if (band.Sum() > 1e-6) flatness.Add(Math.Exp(band.Average(Math.Log)) / band.Average());
+        }
+        Assert.True(flatness.Average() > 0.15, $"the applause's spectral flatness is {flatness.Average():0.000}");
+        // Dense: no 50 ms without a clap while it is at its fullest, and it thins: the last half second far quieter.
+        int w = rate / 20;
+        var windows = Enumerable.Range(0, x.Length / w).Select(i => Rms(x.AsSpan(i * w, w))).ToList();
+        double fullest = windows.Max();
+        Assert.All(windows.Skip(2).Take(16), r => Assert.True(Db(r / fullest) > -20, $"a gap in the applause at {Db(r / fullest):0.0} dB"));
+        Assert.True(Db(windows.Skip(windows.Count - 10).Average() / windows.Take(20).Average()) < -10, "the applause does not thin away");
+        // The shower: droplets stand out of the spray, so its 5 ms envelope has peaks well above its middle.
+        var shower = Read("Shower").Channels[0];
+        int five = rate / 200;
+        var envelope = Enumerable.Range(0, shower.Length / five).Select(i => Rms(shower.AsSpan(i * five, five))).Order().ToList();
+        double peaks = Db(envelope[(int)(0.99 * (envelope.Count - 1))] / envelope[envelope.Count / 2]);
+        Assert.True(peaks > 6, $"the shower's droplets stand only {peaks:0.0} dB out of the spray");
+    }
+
     /// <summary>The share of a clip's energy between two frequencies (its whole length through one FFT).</summary>
     static double BandShare(float[] x, int rate, double fromHz, double toHz)
+    {
+        var power = PowerSpectrum(x);
+        int size = power.Length * 2;
+        double band = 0, total = 0;
+        for (int k = 1; k < size / 2; k++)
+        {
+            double hz = k * (double)rate / size;
+            total += power[k];
+            if (hz >= fromHz && hz < toHz) band += power[k];
+        }
+        return band / total;
+    }
+
+    /// <summary>The power in each bin up to half the rate, the samples zero-padded to a power of two.</summary>
+    static double[] PowerSpectrum(ReadOnlySpan<float> x)
     {
         int size = 1;
         while (size < x.Length) size <<= 1;
@@ -188,14 +231,9 @@ public sealed class SoundClipTests
                     (re[q], im[q]) = (re[p] - vr, im[p] - vi);
                     (re[p], im[p]) = (re[p] + vr, im[p] + vi);
                 }
-        double band = 0, total = 0;
-        for (int k = 1; k < size / 2; k++)
-        {
-            double power = re[k] * re[k] + im[k] * im[k], hz = k * (double)rate / size;
-            total += power;
-            if (hz >= fromHz && hz < toHz) band += power;
-        }
-        return band / total;
+        var power = new double[size / 2];
+        for (int k = 0; k < size / 2; k++) power[k] = re[k] * re[k] + im[k] * im[k];
+        return power;
     }
 
     [Fact]
