@@ -45,6 +45,8 @@ public sealed class SceneDrawer : IDisposable
     public TextureCache Textures { get; }
     public TextDrawer Text { get; }
     public HouseAdsView Ads { get; }
+    /// <summary>One white pixel, for plain fills.</summary>
+    public Texture2D White => white;
     /// <summary>The window's own signs, drawn over the ads.</summary>
     public Action<SpriteBatch, ViewMapping>? Signs { get; init; }
 
