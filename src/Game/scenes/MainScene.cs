@@ -106,7 +106,8 @@ public static class MainScene
         var panel = strip.Child(category.PanelName).Image("UI/Strip", ViewWidth, StripHeight);
         var viewport = panel.Child("Scroll");
         var view = viewport.Add<ScrollView>();
-        view.Size = new Vector2(ViewWidth - 0.5f, StripHeight - 0.3f);
+        // Clipped where the strip's rounded ends begin, so no card pokes out over a rounded end.
+        view.Size = new Vector2(ViewWidth - 1.25f, StripHeight - 0.3f);
 
         float contentWidth = category.Count * CardStep + 0.2f;
         var content = viewport.Child("Content").Rect(contentWidth, StripHeight - 0.3f, pivotX: 0);
