@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using MakeoverDuel.Desktop.Platform;
 using MakeoverDuel.Engine;
 
 namespace MakeoverDuel.Desktop.Settings;
@@ -11,7 +12,7 @@ namespace MakeoverDuel.Desktop.Settings;
 /// </summary>
 public sealed class AppSettings
 {
-    public const string DefaultPackageIdentifier = "com.example.makeoverduel";
+    public static readonly string DefaultPackageIdentifier = GameIdentity.Identifier;
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
     public int WindowWidth { get; set; } = DefaultWidth;
@@ -44,7 +45,9 @@ public sealed class AppSettings
             replaced.Add($"window size {WindowWidth}x{WindowHeight} (each side must be 90 to 16384), so {DefaultWidth}x{DefaultHeight}");
             (WindowWidth, WindowHeight) = (DefaultWidth, DefaultHeight);
         }
-        if (string.IsNullOrWhiteSpace(PackageIdentifier)) PackageIdentifier = DefaultPackageIdentifier;
+        // Builds before the game had an identifier of its own wrote a stand-in one into every settings file.
+        if (string.IsNullOrWhiteSpace(PackageIdentifier) || PackageIdentifier == "com.example.makeoverduel")
+            PackageIdentifier = DefaultPackageIdentifier;
         Replaced = replaced;
         var strings = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (k, v) in Strings ?? []) if (k is not null && v is not null) strings[k] = v;
