@@ -26,6 +26,7 @@ host=$root/tests/Desktop.TestHost/bin/Release/net10.0/MakeoverDuel.TestHost.dll
 bare=$root/bench/Desktop.Bare/bin/Release/net10.0/Desktop.Bare.dll
 out=$(mktemp -d)
 export ALSOFT_DRIVERS=${ALSOFT_DRIVERS:-null}
+export MAKEOVERDUEL_LOG=- # the figures are read from the log as it is written
 median() { sort -g | awk '{v[NR]=$1} END {if (NR==0) print "-"; else if (NR%2) print v[(NR+1)/2]; else print (v[NR/2]+v[NR/2+1])/2}'; }
 field() { grep -o "\"$2\": [0-9.]*" "$1" | awk '{print $2}'; }
 

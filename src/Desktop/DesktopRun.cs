@@ -18,6 +18,9 @@ namespace MakeoverDuel.Desktop;
 /// </summary>
 public sealed class DesktopRun : IDisposable
 {
+    /// <summary>Stands in for --log when that is not given (tests and scripts that read the log as it is written).</summary>
+    public const string LogVariable = "MAKEOVERDUEL_LOG";
+
     readonly DesktopOptions options;
     readonly SettingsFile settingsFile;
     readonly AppSettings settings;
@@ -28,8 +31,8 @@ public sealed class DesktopRun : IDisposable
     {
         this.content = content ?? new GameContent();
         this.options = options;
-        log = new DesktopLog(Console.Out, options.LogFile);
         DataDir = DataFolder.Resolve(options.DataDir);
+        log = new DesktopLog(Console.Out, Console.Error, DataDir, options.LogFile ?? Environment.GetEnvironmentVariable(LogVariable), DateTime.Now);
         settingsFile = new SettingsFile(Path.Combine(DataDir, "settings.json"), log);
         settings = settingsFile.Load();
         if (options.Mute && !settings.Muted)
@@ -43,7 +46,7 @@ public sealed class DesktopRun : IDisposable
         Audio = new SoundEffectAudio(resources, log, muted: settings.Muted);
         Ads = new HouseAds(!options.NoAds, log);
         Ads.UsePicturesOf(resources);
-        App = new DesktopAppServices(() => settings.PackageIdentifier, log);
+        App = new DesktopAppServices(() => settings.PackageIdentifier, log, pagesFolder: Path.Combine(ContentFolder.Root, DesktopAppServices.PagesFolder));
         var pictures = PicturesFolder.Resolve(options.PicturesDir);
         Album = new DesktopAlbum(new AlbumFolder(Path.Combine(pictures, PicturesFolder.Subfolder), "look", log), PicturesFolder.PlaceName(pictures), log);
         log.Write($"[desktop] looks are saved in {Album.Folder.Folder}");
@@ -64,6 +67,7 @@ public sealed class DesktopRun : IDisposable
         if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log, Ads);
 
         this.content.Install(Engine, Audio);
+        if (Screenshots is not null) this.content.ScreenshotsReady(Screenshots);
         Driver = options.Driver?.Invoke(Engine) ?? this.content.Driver(Engine);
         Textures = new TextureCache(null, Engine.Resources, log);
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Text;
+using MakeoverDuel.Desktop.Platform;
 
 namespace MakeoverDuel.Desktop.Tests;
 
@@ -63,6 +64,7 @@ static class DesktopProcess
         foreach (var (key, value) in display) psi.Environment[key] = value;
         foreach (var (key, value) in environment) psi.Environment[key] = value;
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        psi.Environment[DesktopRun.LogVariable] = DesktopLog.StandardOutput;
         return Wait(new RunningGame(Process.Start(psi)!), patience);
     }
 
@@ -78,6 +80,8 @@ static class DesktopProcess
         foreach (var a in args) psi.ArgumentList.Add(a);
         // The null device of OpenAL: the real audio code runs on machines without a sound card.
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        // The tests read the log as the game writes it; a test of the log itself removes this.
+        psi.Environment[DesktopRun.LogVariable] = DesktopLog.StandardOutput;
         // Never the player's own pictures folder: a test that wants the looks names its folder with --pictures-dir.
         psi.Environment["MAKEOVERDUEL_PICTURES_DIR"] = ScratchPictures;
         foreach (var (key, value) in environment ?? new Dictionary<string, string?>())

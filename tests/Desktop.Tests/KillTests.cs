@@ -74,6 +74,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                          "--autoplay", "--speed", "8", "--mute", "--seed", seed })
                 info.ArgumentList.Add(a);
             info.Environment["ALSOFT_DRIVERS"] = "null";
+            info.Environment[DesktopRun.LogVariable] = DesktopLog.StandardOutput; // its lines say when the store is written
             using var child = Process.Start(info)!;
             child.ErrorDataReceived += (_, _) => { };
             child.BeginErrorReadLine();

@@ -139,11 +139,12 @@ public sealed class ReleasePackageTests : IDisposable
         return Path.Combine(into, folder.Replace("VERSION", Version, StringComparison.Ordinal));
     }
 
-    /// <summary>What the build generated and the font, as every package should carry it under content/.</summary>
+    /// <summary>What the build generated, the font and the game's own pages, as every package should carry them under content/.</summary>
     static List<string> ExpectedContent()
     {
         var fonts = Hashes(Path.Combine(RepoFolder.Root, "assets", "fonts")).Select(f => "fonts/" + f);
-        return [.. Hashes(Path.Combine(RepoFolder.Root, "artifacts", "content")).Concat(fonts).Order(StringComparer.Ordinal)];
+        var pages = Hashes(Path.Combine(RepoFolder.Root, "assets", "pages")).Select(f => "pages/" + f);
+        return [.. Hashes(Path.Combine(RepoFolder.Root, "artifacts", "content")).Concat(fonts).Concat(pages).Order(StringComparer.Ordinal)];
     }
 
     const int WindowsGui = 2;

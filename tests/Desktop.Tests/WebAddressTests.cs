@@ -1,10 +1,14 @@
 using System.Diagnostics;
 using MakeoverDuel.Desktop.Platform;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Flow;
 
 namespace MakeoverDuel.Desktop.Tests;
 
-/// <summary>Only absolute web addresses go to the system's opener, as one argument, and a failure is only logged.</summary>
+/// <summary>
+/// Only absolute web addresses and the game's own pages go to the system's opener, as one argument, and a failure is
+/// only logged.
+/// </summary>
 public class WebAddressTests
 {
     [Theory]
@@ -42,5 +46,44 @@ public class WebAddressTests
         var services = new DesktopAppServices(() => "id", log, _ => throw new System.ComponentModel.Win32Exception("no xdg-open"));
         services.OpenUrl("https://example.com");
         Assert.Contains(log.Lines, l => l.Contains("could not open https://example.com", StringComparison.Ordinal) && l.Contains("no xdg-open", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("privacy.html", true)]
+    [InlineData("more.html", true)]
+    [InlineData("rate.html", true)]
+    [InlineData("missing.html", false)]
+    [InlineData("../privacy.html", false)]
+    [InlineData("Privacy.html", false)]
+    [InlineData("privacy.html ", false)]
+    [InlineData("style.css", false)]
+    public void A_page_of_the_game_opens_from_its_pages_folder_as_a_file_address_and_nothing_else_there_does(string name, bool opened)
+    {
+        var started = new List<ProcessStartInfo>();
+        var log = new RecordingLog();
+        var pages = Path.Combine(Path.GetDirectoryName(DesktopProcess.Executable)!, "content", DesktopAppServices.PagesFolder);
+        new DesktopAppServices(() => "id", log, psi => { started.Add(psi); return null; }, pages).OpenUrl(name);
+
+        Assert.Equal(opened, started.Count == 1);
+        if (!opened) { Assert.Single(log.Lines); return; }
+        var uri = new Uri(started[0].ArgumentList[^1]);
+        Assert.True(uri.IsFile);
+        Assert.Equal(Path.Combine(Path.GetFullPath(pages), name), uri.LocalPath);
+    }
+
+    [Fact]
+    public void The_menus_default_addresses_are_pages_that_ship_with_the_game_and_say_what_it_keeps()
+    {
+        var pages = Path.Combine(Path.GetDirectoryName(DesktopProcess.Executable)!, "content", DesktopAppServices.PagesFolder);
+        foreach (var page in new[] { MenuAddresses.DefaultDeveloper, MenuAddresses.DefaultDetails, MenuAddresses.DefaultPrivacy })
+        {
+            Assert.True(DesktopAppServices.IsPageName(page), page);
+            var html = File.ReadAllText(Path.Combine(pages, page));
+            Assert.DoesNotContain("example.com", html, StringComparison.Ordinal);
+            Assert.DoesNotContain("http", html, StringComparison.Ordinal); // nothing on a page reaches the network
+        }
+        var privacy = File.ReadAllText(Path.Combine(pages, MenuAddresses.DefaultPrivacy));
+        foreach (var kept in new[] { "store.json", "settings.json", "logs/", "Makeover Duel", "Nothing you do in the game leaves the machine" })
+            Assert.Contains(kept, privacy, StringComparison.Ordinal);
     }
 }

@@ -107,7 +107,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void A_press_on_a_scroll_view_that_moves_far_becomes_a_scroll_and_clicks_nothing_but_a_strip_moving_by_itself_keeps_a_tap()
+    public void A_press_on_a_scroll_view_that_moves_far_becomes_a_scroll_and_a_button_that_slid_away_under_the_finger_is_no_tap()
     {
         var w = new TestWorld();
         var target = w.Object("Script").AddComponent<Script>();
@@ -140,20 +140,21 @@ public class PointerTests
         w.PointerAt(0.5f, 0, false);
         Assert.Equal(["ping"], target.Events);
 
-        // The finger stays still while the strip slides on its own: a tap is judged by the finger, so the item
-        // pressed is clicked though another is under the finger now.
+        // The finger stays still while the strip slides on its own: the item pressed is gone from under it and the
+        // one there now was never pressed, so the release taps neither. Every press counted as a touch of the view.
+        int touches = view.Touches;
         w.PointerAt(0.5f, 0, true);
         view.HorizontalNormalizedPosition = 0.75f;
         w.Step();
         w.PointerAt(0.5f, 0, false);
-        Assert.Equal(["ping", "ping"], target.Events);
-        Assert.Equal("Item2", w.Engine.EventSystem.CurrentSelectedGameObject?.Name);
+        Assert.Equal(["ping"], target.Events);
+        Assert.Equal(touches + 1, view.Touches);
 
         // An item scrolled out of the viewport cannot be pressed through the clip.
         view.HorizontalNormalizedPosition = 0;
         w.PointerAt(2.5f, 0, true);
         w.PointerAt(2.5f, 0, false);
-        Assert.Equal(2, target.Events.Count);
+        Assert.Single(target.Events);
     }
 
     // The window's bars beside or above the view map to points beyond the virtual screen: off-screen things stay out of reach there.

@@ -77,15 +77,14 @@ public class MainMenuTests
         g.Tap("More_Button");
         g.Tap("Rate_Button");
         g.Tap("Privacy_Button");
-        Assert.Equal([MenuAddresses.DefaultDeveloper, MenuAddresses.DefaultDetails + "com.example.makeoverduel", MenuAddresses.DefaultPrivacy], g.App.Opened);
+        Assert.Equal([MenuAddresses.DefaultDeveloper, MenuAddresses.DefaultDetails, MenuAddresses.DefaultPrivacy], g.App.Opened);
         Assert.Equal("MainMenu", g.Scene);
     }
 
     public static TheoryData<Dictionary<string, string>, string, string[]> Addresses => new()
     {
-        { new(), "com.example.makeoverduel", [MenuAddresses.DefaultDeveloper, MenuAddresses.DefaultDetails + "com.example.makeoverduel", MenuAddresses.DefaultPrivacy] },
-        // Another build rates its own identifier, exactly as the platform gives it, with the settings untouched.
-        { new(), "org.Other.Build_2", [MenuAddresses.DefaultDeveloper, MenuAddresses.DefaultDetails + "org.Other.Build_2", MenuAddresses.DefaultPrivacy] },
+        // The game's own pages, whatever the build's identifier.
+        { new(), "com.example.makeoverduel", [MenuAddresses.DefaultDeveloper, MenuAddresses.DefaultDetails, MenuAddresses.DefaultPrivacy] },
         {
             new()
             {
@@ -96,8 +95,12 @@ public class MainMenuTests
             "com.example.makeoverduel",
             ["https://apps.example.org/store/apps/developer?id=Pastel+Games", "https://apps.example.org/store/apps/details?id=com.example.makeoverduel", "https://pastel.example.org/privacy.html"]
         },
+        // A store address ending in "=" rates this build's own identifier, exactly as the platform gives it; one
+        // that does not end so is opened as it stands.
+        { new() { ["url.details"] = "https://apps.example.org/d?id=" }, "org.Other.Build_2", [MenuAddresses.DefaultDeveloper, "https://apps.example.org/d?id=org.Other.Build_2", MenuAddresses.DefaultPrivacy] },
+        { new() { ["url.details"] = "https://apps.example.org/rate" }, "a.b", [MenuAddresses.DefaultDeveloper, "https://apps.example.org/rate", MenuAddresses.DefaultPrivacy] },
         // A blank line in the settings file falls back to the default rather than opening nothing.
-        { new() { ["url.privacy"] = "  " }, "a.b", [MenuAddresses.DefaultDeveloper, MenuAddresses.DefaultDetails + "a.b", MenuAddresses.DefaultPrivacy] },
+        { new() { ["url.privacy"] = "  " }, "a.b", [MenuAddresses.DefaultDeveloper, MenuAddresses.DefaultDetails, MenuAddresses.DefaultPrivacy] },
     };
 
     [Theory]
@@ -119,26 +122,26 @@ public class MainMenuTests
     [Fact]
     public void Rate_reads_the_package_identifier_at_every_press()
     {
-        var g = new TestGame();
+        var g = new TestGame(new Dictionary<string, string> { ["url.details"] = "https://apps.example.org/d?id=" });
         g.Open("MainMenu");
         g.Step(60);
         g.Tap("Rate_Button");
         g.App.PackageIdentifier = "com.example.makeoverduel.beta";
         g.Tap("Rate_Button");
 
-        Assert.Equal([MenuAddresses.DefaultDetails + "com.example.makeoverduel", MenuAddresses.DefaultDetails + "com.example.makeoverduel.beta"], g.App.Opened);
+        Assert.Equal(["https://apps.example.org/d?id=com.example.makeoverduel", "https://apps.example.org/d?id=com.example.makeoverduel.beta"], g.App.Opened);
     }
 
     [Fact]
-    public void The_default_addresses_have_the_forms_of_the_store_pages()
+    public void The_menu_shows_the_stored_coins_and_says_what_each_button_does()
     {
-        var developer = new Uri(MenuAddresses.DefaultDeveloper);
-        Assert.Equal(("https", "/store/apps/developer", "?id=Makeover+Duel+Studio"), (developer.Scheme, developer.AbsolutePath, developer.Query));
-        var details = new Uri(MenuAddresses.DefaultDetails);
-        Assert.Equal(("https", "/store/apps/details"), (details.Scheme, details.AbsolutePath));
-        Assert.EndsWith("?id=", MenuAddresses.DefaultDetails);
-        Assert.Equal("https", new Uri(MenuAddresses.DefaultPrivacy).Scheme);
-        Assert.All([developer.Host, details.Host], host => Assert.EndsWith(".example.com", host));
+        var g = new TestGame();
+        g.Store.SetInt(StoreKeys.Coins, 1290);
+        g.Open("MainMenu");
+        Assert.Equal("1290", g.Find("CoinText").GetComponent<UIText>().Text);
+        foreach (var (button, label) in new[] { ("More_Button", "About"), ("Rate_Button", "Rate"), ("Privacy_Button", "Privacy"), ("Looks_Button", "My looks") })
+            Assert.Equal(label, g.Find(button).FindDescendant("Label")!.GetComponent<UIText>().Text);
+        Assert.Equal("Press Esc again to quit", g.Engine.FindObjectOfType<QuitOnBack>().Ask.FindDescendant("Text")!.GetComponent<UIText>().Text);
     }
 
     [Fact]

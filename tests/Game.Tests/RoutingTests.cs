@@ -196,14 +196,21 @@ public class RoutingTests
     }
 
     [Theory]
-    [InlineData("Spa_Scene", "Home")]
-    [InlineData("MainScene", "Home")]
-    public void Home_goes_to_the_menu_through_the_loading_scene_0_2_s_after_the_press(string scene, string button)
+    [InlineData("Spa_Scene", false)]
+    [InlineData("MainScene", false)]
+    [InlineData("Spa_Scene", true)]
+    [InlineData("MainScene", true)]
+    public void Home_or_the_back_key_goes_to_the_menu_through_the_loading_scene_0_2_s_after_the_press(string scene, bool backKey)
     {
         var g = new TestGame();
         g.Open(scene);
         g.Step(30);
-        g.Tap(button);
+        if (backKey)
+        {
+            g.Engine.Input.PressBack();
+            g.Step();
+        }
+        else g.Tap("Home");
         long released = g.Frame;
         g.StepUntilScene("MainMenu");
 
@@ -212,5 +219,30 @@ public class RoutingTests
         Assert.Equal("mainmenu", g.Entries[1].Key);
         Assert.Equal(1, g.Ads.Interstitials);
         Assert.Single(g.Ads.Banners);
+    }
+
+    [Fact]
+    public void The_back_key_in_the_duel_waits_for_next_and_then_does_what_next_does_once()
+    {
+        var g = new TestGame();
+        g.CarryGirl();
+        g.Open("Vs_Scene");
+        void Back()
+        {
+            g.Engine.Input.PressBack();
+            g.Step();
+        }
+
+        Back();
+        g.Step(60);
+        Assert.Null(g.Engine.Scenes.Pending);
+        Assert.Equal("Vs_Scene", g.Scene);
+        g.StepUntil(() => g.LocalX("Next") < 5);
+        Back();
+        Back();
+        g.StepUntilScene("MainMenu");
+        Assert.Equal(["Vs_Scene", "Loading", "MainMenu"], g.Entries.Select(e => e.Scene));
+        Assert.Equal("mainmenu", g.Entries[1].Key);
+        Assert.Empty(g.ErrorLines);
     }
 }

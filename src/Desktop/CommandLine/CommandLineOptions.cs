@@ -61,7 +61,7 @@ public static class CommandLineOptions
         {
             Description = "Draw frames as fast as the machine can, not 60 a second (for measuring with --stats)",
         };
-        public readonly Option<string?> Log = new("--log") { Description = "Write the debug log to this file too", HelpName = "FILE" };
+        public readonly Option<string?> Log = new("--log") { Description = "The debug log to standard output too (-) or to this file too; it always goes to the data folder's logs", HelpName = "FILE|-" };
 
         public RootCommand Root() => new("Makeover Duel: a spa treatment, a dress-up and a duel, for one finger.")
         {

@@ -4,11 +4,16 @@ using MakeoverDuel.Engine;
 namespace MakeoverDuel.Desktop.Platform;
 
 /// <summary>
-/// Opens web addresses with the system's opener and names the app. Only absolute http and https addresses go out,
-/// as one argument of the opener, never through a shell; the call returns at once and a failure is only logged.
+/// Opens web addresses with the system's opener and names the app. Only absolute http and https addresses go out, and
+/// the pages that ship with the game, named by their plain file name ("privacy.html") and opened from
+/// <paramref name="pagesFolder"/>; each as one argument of the opener, never through a shell. The call returns at once
+/// and a failure is only logged.
 /// </summary>
-public sealed class DesktopAppServices(Func<string> packageIdentifier, IDebugLog log, Func<ProcessStartInfo, IDisposable?>? start = null) : IAppServices
+public sealed class DesktopAppServices(Func<string> packageIdentifier, IDebugLog log, Func<ProcessStartInfo, IDisposable?>? start = null, string? pagesFolder = null) : IAppServices
 {
+    /// <summary>The folder of the game's own pages, in its content folder.</summary>
+    public const string PagesFolder = "pages";
+
     readonly Func<ProcessStartInfo, IDisposable?> start = start ?? (psi => Process.Start(psi));
 
     public string PackageIdentifier => packageIdentifier();
@@ -24,20 +29,31 @@ public sealed class DesktopAppServices(Func<string> packageIdentifier, IDebugLog
 
     public void OpenUrl(string address)
     {
-        if (!IsWebAddress(address))
+        string target = address;
+        if (IsPageName(address))
+        {
+            var file = pagesFolder is null ? null : Path.Combine(pagesFolder, address);
+            if (file is null || !File.Exists(file))
+            {
+                log.Write($"[open] the game's page '{address}' is not in {pagesFolder ?? "(no pages folder)"}, not opened");
+                return;
+            }
+            target = new Uri(Path.GetFullPath(file)).AbsoluteUri;
+        }
+        else if (!IsWebAddress(address))
         {
             log.Write($"[open] not an http or https address, not opened: '{address}'");
             return;
         }
-        var psi = OpenerFor(address);
+        var psi = OpenerFor(target);
         try
         {
             start(psi)?.Dispose();
-            log.Write($"[open] {address}");
+            log.Write($"[open] {target}");
         }
         catch (Exception e)
         {
-            log.Write($"[open] could not open {address} with {psi.FileName}: {e.Message}");
+            log.Write($"[open] could not open {target} with {psi.FileName}: {e.Message}");
         }
     }
 
@@ -50,6 +66,11 @@ public sealed class DesktopAppServices(Func<string> packageIdentifier, IDebugLog
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
         && uri.Host.Length > 0
         && address.StartsWith(uri.Scheme + "://", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>A page of the game's own: a lower-case file name ending in ".html", nothing that could leave its folder.</summary>
+    public static bool IsPageName(string? address) =>
+        address is { Length: > 5 } && address.EndsWith(".html", StringComparison.Ordinal)
+        && address[..^5].All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '-');
 
     /// <summary>The system's opener with the address as its one argument.</summary>
     public static ProcessStartInfo OpenerFor(string address)

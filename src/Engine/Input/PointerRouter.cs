@@ -44,7 +44,10 @@ public sealed class PointerRouter
 
         float wheel = input.TakeWheel();
         if (wheel != 0 && TopUi(WorldPoint) is { } hit && ScrollView.Enclosing(hit.GameObject) is { } view)
+        {
+            view.Touch();
             view.ScrollByWheel(wheel);
+        }
     }
 
     Vector2 ToWorld(Vector2 screen)
@@ -75,6 +78,7 @@ public sealed class PointerRouter
             pressedButton = ButtonAt(element.GameObject);
             if (pressedButton is not null) pressedButton.IsPressed = true;
             pressedScroll = ScrollView.Enclosing(element.GameObject);
+            pressedScroll?.Touch();
             return;
         }
 
@@ -113,15 +117,14 @@ public sealed class PointerRouter
         PressedObject = null;
 
         var button = pressedButton;
-        var scroll = pressedScroll;
         pressedButton = null;
         pressedScroll = null;
         if (button is null) return;
         button.IsPressed = false;
         if (!button.IsLive || !button.Interactable || !button.GameObject.ActiveInHierarchy) return;
-        // In a scroll view a press that never became a scroll is a tap on what it pressed, even when the content
-        // slid on its own under the still finger.
-        if (scroll is { IsLive: true } || TopUi(WorldPoint) is { } element && ButtonAt(element.GameObject) == button)
+        // Only what is still under the finger is tapped: a button that moved away (or was covered) before the release
+        // was not what the finger meant.
+        if (TopUi(WorldPoint) is { } element && ButtonAt(element.GameObject) == button)
             engine.Guard(button, "click", static b => b.Click());
     }
 

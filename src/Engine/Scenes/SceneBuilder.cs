@@ -21,6 +21,14 @@ public sealed class SceneBuilder(GameEngine engine, string sceneName)
         return camera;
     }
 
+    /// <summary>The scene's back (see <see cref="MakeoverDuel.Engine.BackKey"/>): the back key calls <paramref name="operation"/> on <paramref name="target"/>.</summary>
+    public BackKey Back(Component target, string operation, params object?[] arguments)
+    {
+        var key = Engine.CreateObject("Back_Key").AddComponent<BackKey>();
+        key.Bind(target, operation, arguments);
+        return key;
+    }
+
     /// <summary>A picture from the resource folder; a missing one is logged and leaves the renderer without a picture.</summary>
     public Sprite? Sprite(string path)
     {

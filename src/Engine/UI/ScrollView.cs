@@ -20,6 +20,14 @@ public sealed class ScrollView : UIElement
 
     public GameObject? Content { get; set; }
 
+    /// <summary>
+    /// Presses and wheel turns on the view so far. Whatever moves the content on its own (a strip showing its items)
+    /// stops when this changes: from then on the content is the player's.
+    /// </summary>
+    public int Touches { get; private set; }
+
+    internal void Touch() => Touches++;
+
     /// <summary>Scrolls up and down instead of sideways.</summary>
     public bool Vertical { get; set; }
 

@@ -16,6 +16,8 @@ public sealed partial class MainScene_Script : Component
     public List<ScrollView> items_scroll = [];
     public GameObject buttons_panels = null!;
     public GameObject items_panel = null!;
+    public GameObject home_button = null!;
+    public GameObject preview_button = null!;
     public string items_Selected = "";
     public GameObject ld_inst = null!;
     public bool trouser_helper;
@@ -53,14 +55,18 @@ public sealed partial class MainScene_Script : Component
         if (WardrobeCatalogue.FramingFor(button.Name) is { } framing) Frame(framing, 0.4f);
     }
 
-    /// <summary>Scrolls a strip once from start to end at constant speed, half a second after it opens.</summary>
+    /// <summary>
+    /// Scrolls a strip once from start to end at constant speed, half a second after it opens, to show what it holds;
+    /// a touch on the strip ends it where it is, so the items stay where the finger finds them.
+    /// </summary>
     IEnumerator<Wait> AutoScroll(ScrollView srollRect, float startPosition, float endPosition, float duration)
     {
+        int touches = srollRect.Touches;
         yield return Wait(0.5f);
-        Engine.Log.Write("L");
         float t = 0;
         do
         {
+            if (srollRect.Touches != touches) yield break;
             t += Engine.Time.DeltaTime / duration;
             srollRect.HorizontalNormalizedPosition = startPosition + (endPosition - startPosition) * MathF.Min(t, 1);
             yield return NextFrame;
@@ -76,6 +82,9 @@ public sealed partial class MainScene_Script : Component
         Frame(WardrobeCatalogue.FullView, 0.4f);
         buttons_panels.SetActive(false);
         items_panel.SetActive(false);
+        // Only the way back and the camera while she is seen whole: home and the eye would be three ways out.
+        home_button.SetActive(false);
+        preview_button.SetActive(false);
         Find("Back").TweenLocalPosition(new Vector3(-4.7f, 6, 0), 0.3f).SetEase(Ease.Linear);
     }
 
@@ -84,6 +93,15 @@ public sealed partial class MainScene_Script : Component
         Find("Back").TweenLocalPosition(new Vector3(-8.7f, 6, 0), 0.3f).SetEase(Ease.Linear);
         buttons_panels.SetActive(true);
         items_panel.SetActive(true);
+        home_button.SetActive(true);
+        preview_button.SetActive(true);
+    }
+
+    /// <summary>The back key: out of the preview as its "Back" does, else home as "Home" does.</summary>
+    public void back_key()
+    {
+        if (!buttons_panels.ActiveSelf) back();
+        else StartSequence(nameof(home), home());
     }
 
     public void next_btn()

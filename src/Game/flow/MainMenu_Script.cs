@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using MakeoverDuel.Engine;
 
@@ -10,6 +11,7 @@ public sealed class MainMenu_Script : Component
     {
         // Play opens the loading screen: its few pictures load now, so the wipe starts in the frame after the tap.
         Engine.Scenes.Announce("Loading");
+        Find("CoinText").GetComponent<UIText>().Text = Engine.Store.GetInt(StoreKeys.Coins).ToString(CultureInfo.InvariantCulture);
         StartSequence(nameof(menu), menu());
     }
 
@@ -30,7 +32,7 @@ public sealed class MainMenu_Script : Component
 
     public void more() => Engine.App.OpenUrl(MenuAddresses.Developer(Engine));
 
-    public void rate() => Engine.App.OpenUrl(MenuAddresses.Details(Engine) + Engine.App.PackageIdentifier);
+    public void rate() => Engine.App.OpenUrl(MenuAddresses.Details(Engine));
 
     public void privacy() => Engine.App.OpenUrl(MenuAddresses.Privacy(Engine));
 }

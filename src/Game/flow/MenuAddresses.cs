@@ -3,8 +3,9 @@ using MakeoverDuel.Engine;
 namespace MakeoverDuel.Game.Flow;
 
 /// <summary>
-/// The three web addresses the main menu opens. Each is a setting of the app's settings file under its key; the
-/// defaults point at a placeholder host until the store pages exist.
+/// The three addresses the main menu opens. Each is a setting of the app's settings file under its key; by default
+/// each is a page that ships with the game (a plain file name, which the platform finds among the game's own pages), so
+/// every button works offline and nothing is a placeholder. A web address in the settings takes a page's place.
 /// </summary>
 public static class MenuAddresses
 {
@@ -12,14 +13,21 @@ public static class MenuAddresses
     public const string DetailsKey = "url.details";
     public const string PrivacyKey = "url.privacy";
 
-    public const string DefaultDeveloper = "https://store.example.com/store/apps/developer?id=Makeover+Duel+Studio";
-    /// <summary>Ends with "id=": the package identifier is appended as it is.</summary>
-    public const string DefaultDetails = "https://store.example.com/store/apps/details?id=";
-    public const string DefaultPrivacy = "https://store.example.com/privacy";
+    /// <summary>More from the game's makers: the game's own page.</summary>
+    public const string DefaultDeveloper = "more.html";
+    /// <summary>Where to rate the game. An address that ends with "=" gets the package identifier appended as it is.</summary>
+    public const string DefaultDetails = "rate.html";
+    /// <summary>What the game keeps, where, and that nothing leaves the machine.</summary>
+    public const string DefaultPrivacy = "privacy.html";
 
     public static string Developer(GameEngine engine) => Setting(engine, DeveloperKey, DefaultDeveloper);
-    public static string Details(GameEngine engine) => Setting(engine, DetailsKey, DefaultDetails);
     public static string Privacy(GameEngine engine) => Setting(engine, PrivacyKey, DefaultPrivacy);
+
+    public static string Details(GameEngine engine)
+    {
+        var address = Setting(engine, DetailsKey, DefaultDetails);
+        return address.EndsWith('=') ? address + engine.App.PackageIdentifier : address;
+    }
 
     // A blank value in the settings file would open nothing useful; the default stands in for it.
     static string Setting(GameEngine engine, string key, string fallback) =>

@@ -3,8 +3,8 @@ using MakeoverDuel.Engine;
 namespace MakeoverDuel.Game.Flow;
 
 /// <summary>
-/// The platform's back key on the main menu: the first press shows <see cref="Ask"/> for <see cref="AskFor"/>
-/// seconds, and a second press while it shows quits, so one stray press never closes the game.
+/// The main menu's back: the first press shows <see cref="Ask"/> for <see cref="AskFor"/> seconds, and a second press
+/// while it shows quits, so one stray press never closes the game.
 /// </summary>
 public sealed class QuitOnBack : Component
 {
@@ -13,14 +13,18 @@ public sealed class QuitOnBack : Component
     public GameObject Ask { get; set; } = null!;
     double askedAt = double.NegativeInfinity;
 
-    protected override void Update()
+    public void back()
     {
         double now = Engine.Time.Now;
-        if (Engine.Input.BackPressed)
-        {
-            if (now - askedAt < AskFor) Engine.App.Quit();
-            else askedAt = now;
-        }
+        if (now - askedAt < AskFor) Engine.App.Quit();
+        else askedAt = now;
+        Show(now);
+    }
+
+    protected override void Update() => Show(Engine.Time.Now);
+
+    void Show(double now)
+    {
         bool asking = now - askedAt < AskFor;
         if (Ask.ActiveSelf != asking) Ask.SetActive(asking);
     }

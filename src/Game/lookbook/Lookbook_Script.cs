@@ -57,12 +57,6 @@ public sealed class Lookbook_Script : Component
 
     protected override void Update()
     {
-        if (Engine.Input.BackPressed)
-        {
-            if (confirm.ActiveSelf) keep_btn();
-            else if (shown is not null) back();
-            else home_btn();
-        }
         var (vmin, vmax) = grid.LocalRect;
         float offset = grid.Content!.Transform.LocalPosition.Y;
         for (int i = 0; i < prints.Count; i++)
@@ -91,6 +85,14 @@ public sealed class Lookbook_Script : Component
             back();
             Remove(broken);
         }
+    }
+
+    /// <summary>The back key: one step back, as the control on top does.</summary>
+    public void back_key()
+    {
+        if (confirm.ActiveSelf) keep_btn();
+        else if (shown is not null) back();
+        else home_btn();
     }
 
     /// <summary>A print tapped: the look large, its thumbnail standing in until the whole picture is decoded.</summary>

@@ -24,6 +24,7 @@ public static class LookbookScene
         b.Object("Background").Sprite("Backgrounds/Loading", order: 0);
 
         b.Object("Looks_Back").At(-4.55f, TopRow).Image("UI/Back", ButtonSize, ButtonSize).Button(script, nameof(Lookbook_Script.home_btn)).TapSound();
+        b.Back(script, nameof(Lookbook_Script.back_key));
         b.Object("Looks_Title").At(0.4f, TopRow).Text("My Looks", 0.95f, Rose, width: 7, height: 1.3f, outline: Color.White);
 
         script.grid = Grid(b, script);

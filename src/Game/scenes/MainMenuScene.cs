@@ -29,16 +29,30 @@ public static class MainMenuScene
         rays.TweenLocalRotation(new Vector3(0, 0, -360), 12f).SetEase(Ease.Linear).SetLoops(-1);
         // Rests above the top of the view until the menu drops it in.
         canvas.Child("Play_Button").At(0, 12.5f).Image("UI/Play", 4, 2).Button(menu, "play");
-        canvas.Child("More_Button").At(-4.15f, -7.3f).Image("UI/More", 1.8f, 1.8f).Button(menu, "more").TapSound();
-        canvas.Child("Rate_Button").At(4.15f, -7.3f).Image("UI/Rate", 1.8f, 1.8f).Button(menu, "rate").TapSound();
-        canvas.Child("Privacy_Button").At(4.7f, -9.25f).Image("UI/Privacy", 1.1f, 1.1f).Button(menu, "privacy").TapSound();
+        // Each button says what it does, under it or, in the bottom corners, beside it.
+        canvas.Child("More_Button").At(-4.15f, -7.3f).Image("UI/More", 1.8f, 1.8f).Button(menu, "more").TapSound()
+            .Child("Label").At(0, -1.12f).Label("About");
+        canvas.Child("Rate_Button").At(4.15f, -7.3f).Image("UI/Rate", 1.8f, 1.8f).Button(menu, "rate").TapSound()
+            .Child("Label").At(0, -1.12f).Label("Rate");
+        canvas.Child("Privacy_Button").At(4.7f, -9.25f).Image("UI/Privacy", 1.1f, 1.1f).Button(menu, "privacy").TapSound()
+            .Child("Label").At(-1.8f, 0).Label("Privacy", TextAlign.Right);
         // The lookbook, in the corner across from privacy: straight there, no loading scene.
         var door = b.Object("Lookbook_Door").Add<LookbookDoor>();
-        canvas.Child("Looks_Button").At(-4.7f, -9.25f).Image("UI/Looks", 1.1f, 1.1f).Button(door, nameof(LookbookDoor.looks)).TapSound();
+        canvas.Child("Looks_Button").At(-4.7f, -9.25f).Image("UI/Looks", 1.1f, 1.1f).Button(door, nameof(LookbookDoor.looks)).TapSound()
+            .Child("Label").At(1.8f, 0).Label("My looks", TextAlign.Left);
+        // The coins won so far, between the two corners.
+        canvas.Child("CoinCounter").At(0, -9.25f).Image("UI/CoinCounter", 2.72f, 0.8f, blocks: false);
+        canvas.Child("CoinIcon").At(-0.9f, -9.25f).Image("UI/Coin", 0.7f, 0.7f, blocks: false);
+        canvas.Child("CoinText").At(0.25f, -9.25f).Text("0", 0.5f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 1.6f, 0.7f).ShrinkToFit();
         var ask = canvas.Child("Quit_Ask").At(0, -4.6f).Image("UI/LookPill", 7.2f, 1.4f, blocks: false).Inactive();
-        ask.Child("Text").Text("Press back again to quit", 0.5f, Color.White, width: 6.8f, height: 0.8f);
-        b.Object("Back_Key").Add<QuitOnBack>().Ask = ask.Object;
+        ask.Child("Text").Text("Press Esc again to quit", 0.5f, Color.White, width: 6.8f, height: 0.8f);
+        var quit = b.Object("Quit").Add<QuitOnBack>();
+        quit.Ask = ask.Object;
+        b.Back(quit, nameof(QuitOnBack.back));
     }
+
+    static ObjectBuilder Label(this ObjectBuilder o, string text, TextAlign align = TextAlign.Center) =>
+        o.Text(text, 0.42f, Color.White, align, width: 2.2f, height: 0.6f, outline: Color.FromRgb(0x6A, 0x1E, 0x52));
 
     /// <summary>A tap on either of her cheeks sticks a little heart there, with a pop.</summary>
     static void HeartStamps(SceneBuilder b)

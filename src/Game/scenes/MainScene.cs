@@ -29,7 +29,7 @@ public static class MainScene
         var script = dressup.Add<MainScene_Script>();
         var marks = dressup.Add<SelectionMarks>();
         marks.Script = script;
-        dressup.Add<PreviewBackKey>().Script = script;
+        b.Back(script, nameof(MainScene_Script.back_key));
         b.Object("Background").Sprite("Backgrounds/Dressup", Background);
         b.Object("Sparkles").Particles(SceneParts.Sparkles(b, 2f), Ambient, playOnStart: true);
         GirlBuilder.Girl(b);
@@ -55,11 +55,11 @@ public static class MainScene
 
     static void Controls(SceneBuilder b, MainScene_Script script)
     {
-        b.Object("Home").At(-4.9f, 4.45f).Image("UI/Home", 1.15f, 1.15f).Button(script, nameof(MainScene_Script.home)).TapSound();
+        script.home_button = b.Object("Home").At(-4.9f, 4.45f).Image("UI/Home", 1.15f, 1.15f).Button(script, nameof(MainScene_Script.home)).TapSound();
         b.Object("CoinCounter").At(4.1f, 5.55f).Image("UI/CoinCounter", 2.72f, 0.8f, blocks: false);
         b.Object("CoinIcon").At(3.2f, 5.55f).Image("UI/Coin", 0.7f, 0.7f, blocks: false);
         b.Object("CoinText").At(4.35f, 5.55f).Text("0", 0.5f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 1.6f, 0.7f).ShrinkToFit();
-        b.Object("Preview").At(4.9f, 4.45f).Image("UI/Preview", 1.15f, 1.15f).Button(script, nameof(MainScene_Script.preview_btn)).TapSound();
+        script.preview_button = b.Object("Preview").At(4.9f, 4.45f).Image("UI/Preview", 1.15f, 1.15f).Button(script, nameof(MainScene_Script.preview_btn)).TapSound();
         b.Object("Next").At(4.6f, -6.35f).Image("UI/Next", 1.6f, 1.6f).Button(script, nameof(MainScene_Script.next_btn));
     }
 

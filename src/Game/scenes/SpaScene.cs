@@ -86,6 +86,7 @@ public static class SpaScene
 
         b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(spa, nameof(Spa_Script.next_btn));
         b.Object("Home").At(-4.6f, 7.55f).Image("UI/Home", 1.6f, 1.6f).Button(spa, nameof(Spa_Script.home));
+        b.Back(spa, nameof(Spa_Script.home));
 
         foreach (var tool in SpaTools.WithHints) Pulse(b, tool.Name, tool.Hint);
         Pulse(b, "Cucumber_Plate", "cucumber_plate_ind");

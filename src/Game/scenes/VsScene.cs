@@ -50,6 +50,7 @@ public static class VsScene
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");
         b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(vs, nameof(Vs_Script.next_btn));
+        b.Back(vs, nameof(Vs_Script.back_key));
 
         var effect = b.Object("CoinEffect").Add<ItemCollectEffect>();
         var target = b.Engine.MainCamera.WorldToScreenPoint(new Vector3(CounterCoin, 0));

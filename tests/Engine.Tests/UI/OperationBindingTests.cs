@@ -107,4 +107,23 @@ public class OperationBindingTests
 
         Assert.Equal(["stamp 2 -1"], probe.Calls);
     }
+
+    [Fact]
+    public void The_back_key_calls_the_scenes_back_operation_once_a_press_and_a_wrong_name_fails_the_build()
+    {
+        var log = new RecordingLog();
+        var engine = new GameEngine(new EngineServices { Log = log });
+        engine.Scenes.Register("Bad", b => b.Back(b.Object("Jar").Add<Probe>(), "Plian"));
+        engine.Scenes.Register("Good", b => b.Back(b.Object("Jar").Add<Probe>(), "Later", "back"));
+        engine.Scenes.LoadNow("Bad");
+        Assert.Contains(log.Lines, l => l.StartsWith("[scene] 'Bad' did not build", StringComparison.Ordinal) && l.Contains("'Plian'"));
+
+        engine.Scenes.LoadNow("Good");
+        engine.Step(1 / 60.0);
+        var probe = engine.FindObjectOfType<Probe>();
+        engine.Input.PressBack();
+        engine.Step(1 / 60.0);
+        engine.Step(1 / 60.0);
+        Assert.Equal(["later back begins"], probe.Calls);
+    }
 }

@@ -74,7 +74,33 @@ public class PanelTests
         Assert.Equal(0f, view.HorizontalNormalizedPosition);
         w.Seconds(1.95f);
         Assert.Equal(1f, view.HorizontalNormalizedPosition);
-        Assert.Equal(3, w.Log.Lines.Count(l => l == "L"));
+        foreach (var earlier in new[] { Bag, Mala })
+            Assert.Equal(1f, earlier.PanelName is var name ? s.items_scroll[s.items_panels.FindIndex(p => p.Name == name)].HorizontalNormalizedPosition : 0);
+    }
+
+    [Fact]
+    public void A_touch_on_the_strip_ends_its_own_scroll_at_once_and_the_item_pressed_is_the_one_put_on()
+    {
+        var w = new DressupWorld();
+        w.OpenCategory(Lipstick);
+        var view = w.Find(Lipstick.PanelName).GetChild(0).GetComponent<ScrollView>();
+        w.Seconds(0.9f); // 0.4 s into its 1.5 s scroll
+        float at = view.HorizontalNormalizedPosition;
+        Assert.InRange(at, 0.2f, 0.35f);
+
+        // The finger goes down on the lipstick nearest the middle of the strip and stays there a while.
+        var pressed = Lipstick.Numbers.Select(Lipstick.ItemName).MinBy(n => MathF.Abs(w.Find(n).GetComponent<UIElement>().WorldRect.Center.X))!;
+        var centre = w.Find(pressed).GetComponent<UIElement>().WorldRect.Center;
+        var point = w.ScreenOf(new Vector2(centre.X, centre.Y));
+        w.Engine.Input.Set(point, true);
+        w.Step();
+        w.Seconds(0.5f);
+        w.Engine.Input.Set(point, false);
+        w.Step();
+        w.Seconds(1.5f);
+
+        Assert.InRange(view.HorizontalNormalizedPosition, at, at + 0.02f);
+        Assert.Equal(pressed, w.Renderer(Lipstick.PictureOf!).Sprite?.Name);
     }
 
     [Fact]
@@ -108,8 +134,10 @@ public class PanelTests
         var panel = w.Find(Necklace.PanelName);
         Assert.Equal(Vector3.Zero, panel.Transform.LocalScale);
         var view = w.Find(Necklace.PanelName).GetChild(0).GetComponent<ScrollView>();
-        w.Seconds(2.1f);
-        Assert.Equal(2, w.Log.Lines.Count(l => l == "L"));
+        // The first scroll is further on, but the second, started later, writes last in each frame.
+        w.Seconds(1.25f);
+        Assert.Equal(0.5f, view.HorizontalNormalizedPosition, 0.02f);
+        w.Seconds(0.85f);
         Assert.Equal(1f, view.HorizontalNormalizedPosition);
         AssertNear(new Vector3(1, 1, 0), panel.Transform.LocalScale);
     }
@@ -140,15 +168,14 @@ public class PanelTests
         var w = new DressupWorld();
         w.OpenCategory(Earing);
         w.Seconds(0.5f);
-        w.Engine.Input.PressBack();
-        w.Step();
-        Assert.True(w.Script.buttons_panels.ActiveSelf);
         w.Tap(w.Find("Preview"));
         w.Seconds(0.4f);
         Assert.False(w.Script.buttons_panels.ActiveSelf);
         Assert.False(w.Script.items_panel.ActiveSelf);
         AssertNear(new Vector3(-4.7f, 6, 0), w.Find("Back").Transform.LocalPosition);
         AssertNear(new Vector3(1, 1, 0), w.Girl.Transform.LocalScale);
+        Assert.Null(w.Engine.TryFind("Home"));
+        Assert.Null(w.Engine.TryFind("Preview"));
 
         if (backKey)
         {
@@ -159,6 +186,8 @@ public class PanelTests
         w.Seconds(0.3f);
         AssertNear(new Vector3(-8.7f, 6, 0), w.Find("Back").Transform.LocalPosition);
         Assert.True(w.Find(Earing.PanelName).ActiveInHierarchy);
+        Assert.NotNull(w.Engine.TryFind("Home"));
+        Assert.Null(w.Engine.Scenes.Pending);
         AssertNear(new Vector3(FullView.Position, 0), w.Girl.Transform.LocalPosition);
     }
 
