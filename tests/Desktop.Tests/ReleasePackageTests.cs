@@ -57,6 +57,7 @@ public sealed class ReleasePackageTests : IDisposable
                 Assert.Contains($"name=\"{Identifier}\" version=\"{Version}.0\"", manifest);
                 Assert.Contains(">PerMonitorV2, PerMonitor</dpiAwareness>", manifest);
                 Assert.Contains(">true/pm</dpiAware>", manifest);
+                Assert.DoesNotMatch(Placeholder, manifest);
             }
             if (rid.StartsWith("osx", StringComparison.Ordinal))
             {
@@ -65,8 +66,10 @@ public sealed class ReleasePackageTests : IDisposable
                 Assert.Contains("<key>CFBundleExecutable</key>\n  <string>MakeoverDuel</string>", plist);
                 Assert.Contains($"<key>CFBundleIdentifier</key>\n  <string>{Identifier}</string>", plist);
             }
-            // The symbols are in their own archive beside the package, not in it.
             var root = rid.StartsWith("osx", StringComparison.Ordinal) ? Path.Combine(game, "../..") : game;
+            foreach (var text in Directory.GetFiles(root, "*", SearchOption.AllDirectories).Where(f => TextFiles.Contains(Path.GetExtension(f))))
+                Assert.DoesNotMatch(Placeholder, File.ReadAllText(text));
+            // The symbols are in their own archive beside the package, not in it.
             Assert.Empty(Directory.GetFiles(root, "*.pdb", SearchOption.AllDirectories));
             var symbols = Path.Combine(NeedsReleasePackagesFactAttribute.Folder!, $"MakeoverDuel-{Version}-{rid}-symbols.zip");
             using (var zip = ZipFile.OpenRead(symbols))
@@ -146,6 +149,11 @@ public sealed class ReleasePackageTests : IDisposable
         var pages = Hashes(Path.Combine(RepoFolder.Root, "assets", "pages")).Select(f => "pages/" + f);
         return [.. Hashes(Path.Combine(RepoFolder.Root, "artifacts", "content")).Concat(fonts).Concat(pages).Order(StringComparer.Ordinal)];
     }
+
+    /// <summary>What stands in for a value not chosen yet: a host or an identifier of the examples' domain, the
+    /// SDK's default manifest name, a template's unfilled field.</summary>
+    const string Placeholder = @"example\.(com|org|net)|com\.example|MyApplication|@[A-Z]+@";
+    static readonly HashSet<string> TextFiles = [".json", ".plist", ".desktop", ".sh", ".html", ".css", ".txt", ".xml", ".manifest"];
 
     const int WindowsGui = 2;
 

@@ -26,4 +26,15 @@ static class SdlLibrary
         }
         return 0;
     }
+
+    /// <summary>
+    /// Keeps SDL from loading XInput on Windows: the game reads no game controller, and Wine's XInput faults now and
+    /// then as SDL unloads it at exit (see README, Release packages). A player's own setting of the hint stands. Call
+    /// before SDL starts.
+    /// </summary>
+    public static void SkipXInput()
+    {
+        const string Hint = "SDL_XINPUT_ENABLED";
+        if (OperatingSystem.IsWindows() && Environment.GetEnvironmentVariable(Hint) is null) Environment.SetEnvironmentVariable(Hint, "0");
+    }
 }

@@ -45,8 +45,9 @@ public sealed class AppSettings
             replaced.Add($"window size {WindowWidth}x{WindowHeight} (each side must be 90 to 16384), so {DefaultWidth}x{DefaultHeight}");
             (WindowWidth, WindowHeight) = (DefaultWidth, DefaultHeight);
         }
-        // Builds before the game had an identifier of its own wrote a stand-in one into every settings file.
-        if (string.IsNullOrWhiteSpace(PackageIdentifier) || PackageIdentifier == "com.example.makeoverduel")
+        // Builds before the game had an identifier of its own wrote a stand-in under the domain kept for examples,
+        // which no installed game has.
+        if (string.IsNullOrWhiteSpace(PackageIdentifier) || PackageIdentifier.StartsWith("com.example.", StringComparison.Ordinal))
             PackageIdentifier = DefaultPackageIdentifier;
         Replaced = replaced;
         var strings = new Dictionary<string, string>(StringComparer.Ordinal);
