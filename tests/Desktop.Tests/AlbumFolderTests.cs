@@ -1,6 +1,7 @@
 using MakeoverDuel.Desktop.Album;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Png;
 
 namespace MakeoverDuel.Desktop.Tests;
 
@@ -138,6 +139,21 @@ public sealed class AlbumFolderTests : IDisposable
         Assert.ThrowsAny<Exception>(() => folder.Write(Png(4, 4), Noon.AddSeconds(1)));
         Assert.Equal([first], folder.List());
         Assert.Single(Directory.GetFiles(Looks));
+    }
+
+    [Fact]
+    public void A_temporary_look_a_killed_writer_left_goes_at_the_next_listing_and_one_being_written_stays()
+    {
+        Directory.CreateDirectory(Looks);
+        string guid = new('a', 32);
+        // A process id no process has (above the kernel's limit), and this process, which may be writing its own.
+        string left = Path.Combine(Looks, $".look-20261225-120005-p{int.MaxValue}-{guid}.part");
+        string writing = Path.Combine(Looks, $".look-20261225-120006-p{Environment.ProcessId}-{guid}.part");
+        File.WriteAllText(left, "half a picture");
+        File.WriteAllText(writing, "half a picture");
+        Assert.Empty(new AlbumFolder(Looks, "look", log).List());
+        Assert.False(File.Exists(left));
+        Assert.True(File.Exists(writing));
     }
 
     [Fact]

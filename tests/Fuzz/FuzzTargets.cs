@@ -2,6 +2,7 @@ using System.Text.Json;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Desktop.Settings;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Png;
 
 namespace MakeoverDuel.Fuzz;
 
@@ -62,7 +63,12 @@ public static class FuzzTargets
         if (AppSettings.FromJson(input, out _) is not { } settings) return;
         if (settings.WindowWidth is < 90 or > 16384 || settings.WindowHeight is < 90 or > 16384) throw new BrokenPromise("a window size the window cannot use");
         if (string.IsNullOrWhiteSpace(settings.PackageIdentifier) || settings.Strings is null) throw new BrokenPromise("a setting left unusable");
-        if (AppSettings.FromJson(System.Text.Encoding.UTF8.GetBytes(settings.ToJson()), out var why) is null) throw new BrokenPromise($"saved settings do not read back: {why}");
+        // What was salvaged, saved, reads back clean and the same.
+        if (AppSettings.FromJson(System.Text.Encoding.UTF8.GetBytes(settings.ToJson()), out var why) is not { } again) throw new BrokenPromise($"saved settings do not read back: {why}");
+        if (again.Damage is not null || again.Replaced.Count > 0) throw new BrokenPromise($"saved settings read back damaged: {again.Damage} {string.Join("; ", again.Replaced)}");
+        if ((again.WindowWidth, again.WindowHeight, again.FullScreen, again.Muted, again.PackageIdentifier) != (settings.WindowWidth, settings.WindowHeight, settings.FullScreen, settings.Muted, settings.PackageIdentifier)
+            || again.Strings.Count != settings.Strings.Count || settings.Strings.Any(kv => again.Strings.GetValueOrDefault(kv.Key) != kv.Value))
+            throw new BrokenPromise("saved settings read back different");
     }
 
     static void Png(byte[] input)

@@ -23,11 +23,14 @@ public sealed record SoakReport(
 /// hold as many objects, tweens, step sequences and repeated calls as after the first; the managed heap is measured
 /// after a full collection at the first return, every <paramref name="heapEvery"/> returns and at the end. The
 /// <see cref="MonkeyWatch"/> checks every payment against the verdicts in the log, which is emptied at each return
-/// so that it does not count as growth.
+/// so that it does not count as growth. Every <paramref name="afreshEvery"/> returns <paramref name="startAfresh"/> runs,
+/// as when the player closes the game and opens it again: the game state of the run (the outfit flags, which once set
+/// stay set for the run and would make every later visit a win) starts over, and the store stays.
 /// </summary>
 public static class Soak
 {
-    public static SoakReport Run(GameEngine engine, RecordingLog log, int visits, int seed, int heapEvery = 100, double dt = 1.0 / 60)
+    public static SoakReport Run(GameEngine engine, RecordingLog log, int visits, int seed, int heapEvery = 100, double dt = 1.0 / 60,
+        Action? startAfresh = null, int afreshEvery = 3)
     {
         var player = AutoplayPlayer.Create(visits, seed);
         var watch = new MonkeyWatch(stuckLimit: AutoplayPlayer.VisitTimeout + 60);
@@ -55,6 +58,7 @@ public static class Soak
                 }
                 else if (!now.SameHoldingsAs(first.Value) && differing.Count < 20) differing.Add(now);
                 if (seen % heapEvery == 0) peak = Math.Max(peak, Heap());
+                if (startAfresh is not null && seen % afreshEvery == 0) startAfresh();
                 log.Clear();
                 watch.LogCleared();
                 if (player.ExitCode is not null) break;

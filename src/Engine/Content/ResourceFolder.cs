@@ -27,6 +27,9 @@ public sealed class ResourceFolder
     public IEnumerable<string> SpritePaths => sprites.Keys;
     public IEnumerable<string> ClipNames => clips.Keys;
 
+    /// <summary>The manifest lists every picture and sound of the game, a few hundred kilobytes; larger is not one.</summary>
+    public const long MaxManifestBytes = 64L << 20;
+
     /// <summary>Reads the manifest under <paramref name="root"/>; a missing or unreadable one gives an empty folder and a log line.</summary>
     public static ResourceFolder Load(string root, IDebugLog log)
     {
@@ -34,7 +37,7 @@ public sealed class ResourceFolder
         var manifest = Path.Combine(root, "manifest.json");
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(manifest));
+            using var doc = JsonDocument.Parse(RegularFile.ReadAll(manifest, MaxManifestBytes));
             if (doc.RootElement.TryGetProperty("pictures", out var pictures))
             {
                 foreach (var p in pictures.EnumerateObject())
@@ -46,6 +49,9 @@ public sealed class ResourceFolder
                 foreach (var p in pictures.EnumerateObject())
                     if (p.Value.TryGetProperty("detail", out var d) && d.ValueKind == JsonValueKind.String)
                         folder.SetDetail(p.Name, d.GetString()!, log);
+                foreach (var p in pictures.EnumerateObject())
+                    if (p.Value.TryGetProperty("over", out var o) && o.ValueKind == JsonValueKind.String)
+                        folder.SetOver(p.Name, o.GetString()!, log);
             }
             if (doc.RootElement.TryGetProperty("sounds", out var sounds))
                 foreach (var s in sounds.EnumerateObject())
@@ -98,6 +104,15 @@ public sealed class ResourceFolder
             if (d == sprite) { detail = null; break; }
         if (detail is null) { log.Write($"[content] {path}: no usable detail picture {detailPath}"); return; }
         sprite.Detail = detail;
+    }
+
+    /// <summary>Gives the picture at <paramref name="path"/> the piece drawn over its order; one that is not there, or is
+    /// the picture itself, is left out with a log line.</summary>
+    public void SetOver(string path, string overPath, IDebugLog log)
+    {
+        if (LoadSprite(path) is not { } sprite) return;
+        if (LoadSprite(overPath) is not { } over || over == sprite) { log.Write($"[content] {path}: no usable over piece {overPath}"); return; }
+        sprite.Over = over;
     }
 
     public AudioClip AddClip(string name, float seconds, bool music = false, AudioDuck? duck = null, string? file = null)

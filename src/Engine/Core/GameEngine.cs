@@ -48,6 +48,7 @@ public sealed class GameEngine
         Tweens = new TweenManager(this);
         Input = new PointerInput();
         Pointer = new PointerRouter(this);
+        Focus = new FocusNavigator(this);
         EventSystem = new EventSystem();
     }
 
@@ -73,6 +74,8 @@ public sealed class GameEngine
     public TweenManager Tweens { get; }
     public PointerInput Input { get; }
     public PointerRouter Pointer { get; }
+    /// <summary>The keys' and the gamepad's focus, which presses through <see cref="Pointer"/>.</summary>
+    public FocusNavigator Focus { get; }
     public EventSystem EventSystem { get; }
 
     /// <summary>Exceptions other than a missing object that reached a boundary (each was logged).</summary>
@@ -101,7 +104,8 @@ public sealed class GameEngine
 
     /// <summary>
     /// One frame: 1 scene load, 2 pending starts, 3 pointer events (and the back key), 4 per-frame routines, 5 step sequences,
-    /// 6 tweens, repeated calls, particles and the music's dips, 7 destructions. The platform draws afterwards. Before all of it, the
+    /// 6 tweens, repeated calls, particles and the music's dips, 7 destructions, 8 the store's changes of the frame
+    /// written as one. The platform draws afterwards. Before all of it, the
     /// album's saves and decodes that finished since the last frame are applied, so scripts see them in one place.
     /// Paused, nothing at all.
     /// </summary>
@@ -121,6 +125,8 @@ public sealed class GameEngine
         AdvanceEffects(Time.DeltaTime);
         Mix.Advance();
         Objects.FlushDestroyed();
+        try { Store.Commit(); }
+        catch (Exception e) { Report(e, null, "store"); }
     }
 
     public GameObject CreateObject(string name, GameObject? parent = null)

@@ -32,7 +32,9 @@ public sealed record StoreSalvage(IReadOnlyDictionary<string, int> Kept, IReadOn
 
         // Editors on some systems put a byte order mark in front; the file is still ours.
         if (bytes.StartsWith(Utf8Bom)) bytes = bytes[Utf8Bom.Length..];
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 64 });
+        // Nesting is skipped, not followed, so any depth a file within the store's size bound can hold is read past:
+        // a value nested deep before the coins must not cost them.
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 1 << 24 });
         try
         {
             if (!reader.Read()) return new StoreSalvage(kept, dropped, "empty");

@@ -9,7 +9,7 @@ namespace MakeoverDuel.Game.Scenes;
 /// <summary>The main menu: the girl under the title, the play button dropping in over its rays, more, rate and privacy, and the way to the lookbook.</summary>
 public static class MainMenuScene
 {
-    public const string Name = "MainMenu";
+    public const string Name = SceneNames.MainMenu;
 
     public static void Build(SceneBuilder b)
     {
@@ -28,7 +28,7 @@ public static class MainMenuScene
         GameObject rays = canvas.Child("rays_play ").At(0, -7.17f).Scale(0).Image("UI/PlayRays", 7, 7, blocks: false);
         rays.TweenLocalRotation(new Vector3(0, 0, -360), 12f).SetEase(Ease.Linear).SetLoops(-1);
         // Rests above the top of the view until the menu drops it in.
-        canvas.Child("Play_Button").At(0, 12.5f).Image("UI/Play", 4, 2).Button(menu, "play");
+        canvas.Child("Play_Button").At(0, 12.5f).Image("UI/Play", 4, 2).Button(menu, "play").With<MainControl>();
         // Each button says what it does, under it or, in the bottom corners, beside it.
         canvas.Child("More_Button").At(-4.15f, -7.3f).Image("UI/More", 1.8f, 1.8f).Button(menu, "more").TapSound()
             .Child("Label").At(0, -1.12f).Label("About");
@@ -38,7 +38,7 @@ public static class MainMenuScene
             .Child("Label").At(-1.8f, 0).Label("Privacy", TextAlign.Right);
         // The lookbook, in the corner across from privacy: straight there, no loading scene.
         var door = b.Object("Lookbook_Door").Add<LookbookDoor>();
-        canvas.Child("Looks_Button").At(-4.7f, -9.25f).Image("UI/Looks", 1.1f, 1.1f).Button(door, nameof(LookbookDoor.looks)).TapSound()
+        canvas.Child("Looks_Button").At(-4.7f, -9.25f).Image("UI/Looks", 1.1f, 1.1f).Button(door, nameof(LookbookDoor.Open)).TapSound()
             .Child("Label").At(1.8f, 0).Label("My looks", TextAlign.Left);
         // The coins won so far, between the two corners.
         canvas.Child("CoinCounter").At(0, -9.25f).Image("UI/CoinCounter", 2.72f, 0.8f, blocks: false);
@@ -48,7 +48,7 @@ public static class MainMenuScene
         ask.Child("Text").Text("Press Esc again to quit", 0.5f, Color.White, width: 6.8f, height: 0.8f);
         var quit = b.Object("Quit").Add<QuitOnBack>();
         quit.Ask = ask.Object;
-        b.Back(quit, nameof(QuitOnBack.back));
+        b.Back(quit, nameof(QuitOnBack.Back));
     }
 
     static ObjectBuilder Label(this ObjectBuilder o, string text, TextAlign align = TextAlign.Center) =>

@@ -11,7 +11,7 @@ namespace MakeoverDuel.Game.Scenes;
 /// </summary>
 public static class VsScene
 {
-    public const string Name = "Vs_Scene";
+    public const string Name = SceneNames.Versus;
 
     const int Background = -10, Line = 20, Mark = 21, Count = 25, Letters = 30, Party = 40;
     // The banner ad keeps the top 1.56 units of the view; the counter sits just under it.
@@ -49,7 +49,7 @@ public static class VsScene
         b.Object("P1").At(0, 10.6f).Particles(Confetti(b), Party);
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");
-        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(vs, nameof(Vs_Script.next_btn));
+        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(vs, nameof(Vs_Script.next_btn)).With<MainControl>();
         b.Back(vs, nameof(Vs_Script.back_key));
 
         var effect = b.Object("CoinEffect").Add<ItemCollectEffect>();
