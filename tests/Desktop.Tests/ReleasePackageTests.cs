@@ -72,8 +72,9 @@ public sealed class ReleasePackageTests : IDisposable
             // The symbols are in their own archive beside the package, not in it.
             Assert.Empty(Directory.GetFiles(root, "*.pdb", SearchOption.AllDirectories));
             var symbols = Path.Combine(NeedsReleasePackagesFactAttribute.Folder!, $"MakeoverDuel-{Version}-{rid}-symbols.zip");
+            var ours = Directory.GetFiles(game, "MakeoverDuel*.dll").Select(f => Path.GetFileNameWithoutExtension(f) + ".pdb").Order(StringComparer.Ordinal);
             using (var zip = ZipFile.OpenRead(symbols))
-                Assert.Equal(["MakeoverDuel.Engine.pdb", "MakeoverDuel.Game.pdb", "MakeoverDuel.pdb"], zip.Entries.Select(e => e.FullName).Order(StringComparer.Ordinal));
+                Assert.Equal(ours, zip.Entries.Select(e => e.FullName).Order(StringComparer.Ordinal)); // one for each of the game's assemblies
         }
     }
 
