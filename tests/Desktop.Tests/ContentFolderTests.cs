@@ -95,10 +95,13 @@ public sealed class ContentFolderTests : IDisposable
             if (random.Next(4) == 0) bytes = bytes[..random.Next(bytes.Length)];
             if (Drawing.FontFile.Problem(bytes) is not null) { refused++; continue; }
             var font = new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(new()).Load(bytes);
+            int? previous = null;
             foreach (var c in Drawing.TextDrawer.Printable)
                 if (font.GetGlyphId(c) is { } id)
                     foreach (int size in new[] { 12, 48 })
                     {
+                        if (previous is { } p) font.GetGlyphKernAdvance(p, id, size); // the pair kerning of GPOS
+                        previous = id;
                         font.GetGlyphMetrics(id, size, out _, out int x0, out int y0, out int x1, out int y1);
                         int w = Math.Clamp(x1 - x0, 0, 512), h = Math.Clamp(y1 - y0, 0, 512);
                         if (w > 0 && h > 0) font.RasterizeGlyphBitmap(id, size, new byte[w * h], 0, w, h, w);

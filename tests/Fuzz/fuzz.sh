@@ -1,11 +1,11 @@
 #!/usr/bin/env bash
-# Fuzzes one parser with AFL++ through SharpFuzz: fuzz.sh store|settings|png [SECONDS] (default 600), with the
+# Fuzzes one parser with AFL++ through SharpFuzz: fuzz.sh store|settings|png|font [SECONDS] (default 600), with the
 # target's dictionary from tests/Fuzz/dictionaries; STALL=N ends the run after N seconds without a new path.
 # Needs afl-fuzz (Debian: apt-get install afl++). Findings land in artifacts/fuzz/TARGET/default/{crashes,hangs};
 # each crash found belongs in tests/Fuzz/found/TARGET/, which the corpus replay test runs.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
-target=${1:?usage: fuzz.sh store|settings|png [SECONDS]}
+target=${1:?usage: fuzz.sh store|settings|png|font [SECONDS]}
 seconds=${2:-600}
 bin=artifacts/fuzz/bin-$target
 out=artifacts/fuzz/$target

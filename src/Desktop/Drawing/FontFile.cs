@@ -87,10 +87,152 @@ public static class FontFile
                 _ => long.MaxValue,
             };
             if (offset + length > cmap.Length) return "its character map runs past its table";
-            if (format == 4 && Format4Problem(cmap.Slice((int)offset, (int)length)) is { } why) return why;
+            var map = cmap.Slice((int)offset, (int)length);
+            if ((format switch { 0 => map.Length < 262, 4 => false, 6 => map.Length < 10 || map.Length < 10L + 2L * BinaryPrimitives.ReadUInt16BigEndian(map[8..]),
+                    12 or 13 => map.Length < 16 || map.Length < 16L + 12L * BinaryPrimitives.ReadUInt32BigEndian(map[12..]), _ => false }))
+                return $"its character map (format {format}) runs past itself";
+            if (format == 4 && Format4Problem(map) is { } why) return why;
+            // The rasterizer reads a glyph's metrics at its index without comparing it with the count.
+            if (!MapsInside(map, format, glyphs)) return "its character map names glyphs it does not have";
             usable |= format is 0 or 4 or 6 or 12 or 13;
         }
-        return usable ? null : "it has no character map the game can read";
+        if (!usable) return "it has no character map the game can read";
+        if (found.TryGetValue("kern", out var kern) && KernProblem(whole.Slice(kern.Offset, kern.Length)) is { } kernWhy) return kernWhy;
+        if (found.TryGetValue("GPOS", out var gpos) && GposProblem(whole.Slice(gpos.Offset, gpos.Length)) is { } gposWhy) return gposWhy;
+        return null;
+    }
+
+    /// <summary>Whether every glyph index the map can give is one of the font's glyphs (or 0, none).</summary>
+    static bool MapsInside(ReadOnlySpan<byte> map, int format, int glyphs)
+    {
+        switch (format)
+        {
+            case 0:
+                foreach (var g in map.Slice(6, 256)) if (g >= glyphs) return false;
+                return true;
+            case 6:
+                for (int i = 0, count = BinaryPrimitives.ReadUInt16BigEndian(map[8..]); i < count; i++)
+                    if (BinaryPrimitives.ReadUInt16BigEndian(map[(10 + 2 * i)..]) >= glyphs) return false;
+                return true;
+            case 12 or 13:
+                for (long i = 0, count = BinaryPrimitives.ReadUInt32BigEndian(map[12..]); i < count; i++)
+                {
+                    var group = map.Slice((int)(16 + 12 * i), 12);
+                    long start = BinaryPrimitives.ReadUInt32BigEndian(group), end = BinaryPrimitives.ReadUInt32BigEndian(group[4..]), first = BinaryPrimitives.ReadUInt32BigEndian(group[8..]);
+                    if (end < start) continue; // found by no search
+                    if ((format == 12 ? first + (end - start) : first) >= glyphs) return false;
+                }
+                return true;
+            case 4:
+                int segments = BinaryPrimitives.ReadUInt16BigEndian(map[6..]) / 2;
+                for (int i = 0; i < segments; i++)
+                {
+                    int end = BinaryPrimitives.ReadUInt16BigEndian(map[(14 + 2 * i)..]), start = BinaryPrimitives.ReadUInt16BigEndian(map[(16 + 2 * segments + 2 * i)..]);
+                    int delta = BinaryPrimitives.ReadInt16BigEndian(map[(16 + 4 * segments + 2 * i)..]);
+                    int at = 16 + 6 * segments + 2 * i, rangeOffset = BinaryPrimitives.ReadUInt16BigEndian(map[at..]);
+                    for (int c = start; c <= end; c++)
+                    {
+                        if (rangeOffset == 0) { if (((c + delta) & 0xFFFF) >= glyphs) return false; continue; }
+                        // The rasterizer takes the stored index as it is; the format adds the delta: both must be glyphs.
+                        int g = BinaryPrimitives.ReadUInt16BigEndian(map[(at + rangeOffset + 2 * (c - start))..]);
+                        if (g >= glyphs || (g != 0 && ((g + delta) & 0xFFFF) >= glyphs)) return false;
+                    }
+                }
+                return true;
+            default: return true; // a kind the rasterizer does not read
+        }
+    }
+
+    /// <summary>The old kerning table, as the rasterizer reads it: its first subtable's pairs inside the table.</summary>
+    static string? KernProblem(ReadOnlySpan<byte> kern)
+    {
+        if (kern.Length < 4 || BinaryPrimitives.ReadUInt16BigEndian(kern[2..]) < 1) return null; // no subtable: not read
+        if (kern.Length < 18) return "its 'kern' table is cut short";
+        if (BinaryPrimitives.ReadUInt16BigEndian(kern[8..]) != 1) return null; // a kind the rasterizer leaves alone
+        return 18L + 6L * BinaryPrimitives.ReadUInt16BigEndian(kern[10..]) > kern.Length ? "its 'kern' table's pairs run past it" : null;
+    }
+
+    /// <summary>
+    /// The pair kerning the rasterizer reads from GPOS (lookups of type 2, pair adjustments of x advance only): every
+    /// offset it follows, every array it searches and every index a coverage or a class can give, inside the table.
+    /// </summary>
+    static string? GposProblem(ReadOnlySpan<byte> gpos)
+    {
+        const string Damaged = "its 'GPOS' table is damaged";
+        var t = gpos.ToArray(); // the checks below are local functions, which cannot hold a span
+        bool In(long at, long length) => at >= 0 && length >= 0 && at + length <= t.Length;
+        int U16(long at) => BinaryPrimitives.ReadUInt16BigEndian(t.AsSpan((int)at));
+        if (!In(0, 10)) return t.Length < 4 ? null : Damaged;
+        if (U16(0) != 1 || U16(2) != 0) return null; // another version: the rasterizer reads none of it
+        long list = U16(8);
+        if (!In(list, 2) || !In(list + 2, 2L * U16(list))) return Damaged;
+        for (int i = 0, lookups = U16(list); i < lookups; i++)
+        {
+            long lookup = list + U16(list + 2 + 2 * i);
+            if (!In(lookup, 6) || !In(lookup + 6, 2L * U16(lookup + 4))) return Damaged;
+            if (U16(lookup) != 2) continue;
+            for (int k = 0, subtables = U16(lookup + 4); k < subtables; k++)
+            {
+                long table = lookup + U16(lookup + 6 + 2 * k);
+                if (!In(table, 8)) return Damaged;
+                int format = U16(table);
+                if (format is not (1 or 2)) continue;
+                long coverage = table + U16(table + 2);
+                if (CoverageLength(coverage) is not { } covered) return Damaged;
+                if (U16(table + 4) != 4 || U16(table + 6) != 0) continue; // value kinds the rasterizer skips
+                if (format == 1)
+                {
+                    if (!In(table + 8, 2)) return Damaged;
+                    int sets = U16(table + 8);
+                    // The rasterizer reads a pair set's offset at the coverage index before it compares it with the count.
+                    if (covered > sets || !In(table + 10, 2L * sets)) return Damaged;
+                    for (int p = 0; p < sets; p++)
+                    {
+                        long set = table + U16(table + 10 + 2 * p);
+                        if (!In(set, 2) || !In(set + 2, 4L * U16(set))) return Damaged;
+                    }
+                }
+                else
+                {
+                    if (!In(table + 8, 8)) return Damaged;
+                    if (!ClassDefInside(table + U16(table + 8)) || !ClassDefInside(table + U16(table + 10))) return Damaged;
+                    if (!In(table + 16, 2L * U16(table + 12) * U16(table + 14))) return Damaged;
+                }
+            }
+        }
+        return null;
+
+        // How many coverage indices the table can give (one past the largest), or null when it runs past the table.
+        long? CoverageLength(long at)
+        {
+            if (!In(at, 4)) return null;
+            int count = U16(at + 2);
+            switch (U16(at))
+            {
+                case 1: return In(at + 4, 2L * count) ? count : null;
+                case 2:
+                    if (!In(at + 4, 6L * count)) return null;
+                    long most = 0;
+                    for (int r = 0; r < count; r++)
+                    {
+                        long record = at + 4 + 6 * r;
+                        most = Math.Max(most, U16(record + 4) + (long)Math.Max(0, U16(record + 2) - U16(record)) + 1);
+                    }
+                    return most;
+                default: return 0; // a kind the rasterizer does not search: it finds nothing there
+            }
+        }
+
+        bool ClassDefInside(long at)
+        {
+            if (!In(at, 2)) return false;
+            return U16(at) switch
+            {
+                1 => In(at, 6) && In(at + 6, 2L * U16(at + 4)),
+                2 => In(at, 4) && In(at + 4, 6L * U16(at + 2)),
+                _ => true,
+            };
+        }
     }
 
     /// <summary>
@@ -141,6 +283,10 @@ public static class FontFile
         if (map.Length < 16) return "its character map is cut short";
         int segments = BinaryPrimitives.ReadUInt16BigEndian(map[6..]) / 2;
         if (segments == 0 || 16L + 8L * segments > map.Length) return "its character map is cut short";
+        // The rasterizer's search steps by these three instead of the count: each must be the one the count gives.
+        int searchRange = BinaryPrimitives.ReadUInt16BigEndian(map[8..]), entrySelector = BinaryPrimitives.ReadUInt16BigEndian(map[10..]), rangeShift = BinaryPrimitives.ReadUInt16BigEndian(map[12..]);
+        int power = 1 << (int)Math.Log2(segments);
+        if (searchRange != 2 * power || entrySelector != (int)Math.Log2(power) || rangeShift != 2 * segments - searchRange) return "its character map's search fields are damaged";
         for (int i = 0; i < segments; i++)
         {
             int end = BinaryPrimitives.ReadUInt16BigEndian(map[(14 + 2 * i)..]), start = BinaryPrimitives.ReadUInt16BigEndian(map[(16 + 2 * segments + 2 * i)..]);

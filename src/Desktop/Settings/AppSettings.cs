@@ -86,7 +86,8 @@ public sealed class AppSettings
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            settings.Damage = e.Message;
+            // The reader's message carries the bad word whole, and the word may be the whole file.
+            settings.Damage = e.Message.Length > 200 ? e.Message[..200] + "…" : e.Message;
         }
         settings.WindowWidth = width ?? DefaultWidth;
         settings.WindowHeight = height ?? DefaultHeight;

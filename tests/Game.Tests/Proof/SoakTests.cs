@@ -32,6 +32,8 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"after each return: {r.First.Objects} objects, {r.First.Tweens} tweens, {r.First.Sequences} sequences, {r.First.RepeatedCalls} repeated calls");
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"managed heap after a full collection: {r.HeapAfterFirst / 1048576.0:F1} MB at the first return, {r.HeapAtEnd / 1048576.0:F1} MB at the end, {r.PeakHeap / 1048576.0:F1} MB at most"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"heap by visit: {string.Join(", ", r.HeapSeries.Where((_, i) => i % Math.Max(1, r.HeapSeries.Count / 12) == 0 || i == r.HeapSeries.Count - 1).Select(p => $"{p.Visit}: {p.Bytes / 1048576.0:F2} MB"))}; growth from visit 200 on {r.GrowthPerVisit(200):F0} bytes a visit"));
         output.WriteLine($"wins {r.Wins}, losses {r.Visits - r.Wins}, paid {r.Payments}, rewards {r.RewardTotal}; stored coins {game.Store.GetInt("coins")}, level {game.Store.GetInt("level")}");
 
         Assert.True(r.Violations.Count == 0, string.Join("\n", r.Violations.Take(20)));
