@@ -45,7 +45,7 @@ public static class MainMenuScene
         canvas.Child("CoinIcon").At(-0.9f, -9.25f).Image("UI/Coin", 0.7f, 0.7f, blocks: false);
         canvas.Child("CoinText").At(0.25f, -9.25f).Text("0", 0.5f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 1.6f, 0.7f).ShrinkToFit();
         var ask = canvas.Child("Quit_Ask").At(0, -4.6f).Image("UI/LookPill", 7.2f, 1.4f, blocks: false).Inactive();
-        ask.Child("Text").Text("Press Esc again to quit", 0.5f, Color.White, width: 6.8f, height: 0.8f);
+        ask.Child("Text").Text(QuitOnBack.Question(ControlGlyphs.Keyboard), 0.5f, Color.White, width: 6.8f, height: 0.8f);
         var quit = b.Object("Quit").Add<QuitOnBack>();
         quit.Ask = ask.Object;
         b.Back(quit, nameof(QuitOnBack.Back));
