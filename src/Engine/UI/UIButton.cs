@@ -11,6 +11,11 @@ public sealed class UIButton : Component
     bool pressed;
 
     public OperationBinding? OnClick { get; set; }
+    /// <summary>
+    /// Called the moment the finger goes down on it, for a control that must answer at once (a camera's shutter);
+    /// most buttons act on the release, so a press can still be taken back.
+    /// </summary>
+    public OperationBinding? OnPress { get; set; }
     public bool Interactable { get; set; } = true;
     /// <summary>Held down right now.</summary>
     public bool IsPressed
@@ -27,15 +32,23 @@ public sealed class UIButton : Component
             }
             dip.Press(Engine.Time.Now);
             PressSound.PlayOn(GameObject);
+            if (Interactable) OnPress?.Invoke();
         }
     }
 
     /// <summary>The factor it is drawn at now: below 1 while it dips under the finger.</summary>
     public float PressScale => dip.ScaleAt(Engine.Time.Now);
 
+    /// <summary>A <see cref="DipsWith"/> above it dips for it, with everything on it.</summary>
+    internal bool DippedByHolder { get; set; }
+
     /// <summary>Binds the operation, called with <paramref name="arguments"/> when the scene fixes some.</summary>
     public void Bind(Component target, string operation, params object?[] arguments) =>
         OnClick = new OperationBinding(target, operation, GameObject.Name, arguments);
+
+    /// <summary>Binds the operation called at the press (see <see cref="OnPress"/>).</summary>
+    public void BindPress(Component target, string operation, params object?[] arguments) =>
+        OnPress = new OperationBinding(target, operation, GameObject.Name, arguments);
 
     internal void Click()
     {

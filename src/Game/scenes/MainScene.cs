@@ -116,8 +116,9 @@ public static class MainScene
         {
             var at = new Vector3(0.1f + CardStep * (n - 0.5f), 0, 0);
             var card = content.Child($"Card_{n}").At(at.X, at.Y).Image("UI/ItemCard", CardSize, CardSize, blocks: false);
-            card.Child(category.ItemName(n)).Image(category.ThumbnailPath(n), CardSize * 0.86f, CardSize * 0.86f)
+            var thumbnail = card.Child(category.ItemName(n)).Image(category.ThumbnailPath(n), CardSize * 0.86f, CardSize * 0.86f)
                 .Button(script, category.Handler);
+            card.Add<DipsWith>().Button = thumbnail.Object.GetComponent<UIButton>(); // the tile dips as one
             cards[category.ItemName(n)] = at;
         }
         // After the cards, so it draws over them.
