@@ -67,6 +67,7 @@ public sealed class DesktopRun : IDisposable
         if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log, Ads);
 
         this.content.Install(Engine, Audio);
+        if (Screenshots is not null) this.content.ScreenshotsReady(Screenshots);
         Driver = options.Driver?.Invoke(Engine) ?? this.content.Driver(Engine);
         Textures = new TextureCache(null, Engine.Resources, log);
     }

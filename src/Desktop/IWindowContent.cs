@@ -17,6 +17,9 @@ public interface IWindowContent
     /// <summary>The window's drawer and its frame figures, once it can draw (for a host that measures them).</summary>
     void WindowReady(SceneDrawer drawer, FrameStats stats) { }
 
+    /// <summary>The run's screenshots, when the options ask for them (for a host that takes its own).</summary>
+    void ScreenshotsReady(Screenshots shots) { }
+
     /// <summary>A player for the pointer when the options name none; null leaves it to the mouse.</summary>
     IInputDriver? Driver(GameEngine engine) => null;
 }

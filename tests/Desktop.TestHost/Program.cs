@@ -5,7 +5,7 @@ using MakeoverDuel.Desktop.TestHost;
 // --record (the frame benchmark's scenes): what the window draws while measured, for the bare loop to draw again.
 int at = Array.IndexOf(args, "--test-scene");
 string? name = at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
-string[] names = [.. TestScenes.Names, .. LookbookBenchContent.Names, .. SceneBenchContent.Names, LookAheadContent.Name];
+string[] names = [.. TestScenes.Names, .. LookbookBenchContent.Names, .. SceneBenchContent.Names, .. DuelFramesContent.Names, LookAheadContent.Name];
 if (name is null || !names.Contains(name))
 {
     Console.Error.WriteLine($"usage: MakeoverDuel.TestHost --test-scene {string.Join('|', names)} [--record FOLDER] [window options]");
@@ -20,6 +20,7 @@ if (r >= 0 && r + 1 < rest.Count)
     rest.RemoveRange(r, 2);
 }
 IWindowContent content = name == LookAheadContent.Name ? new LookAheadContent()
+    : DuelFramesContent.Names.Contains(name) ? new DuelFramesContent(name)
     : SceneBenchContent.Names.Contains(name) ? new SceneBenchContent(name, record)
     : LookbookBenchContent.Names.Contains(name) ? new LookbookBenchContent(name) : new TestSceneContent(name);
 return DesktopRun.Run([.. rest], content);

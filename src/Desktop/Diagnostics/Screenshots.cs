@@ -22,6 +22,7 @@ public sealed class Screenshots
     int count;
     (string Scene, double At)? pending;
     bool keyed;
+    string? keyedName;
     bool failed;
     readonly HouseAds? ads;
     int adsTaken;
@@ -40,7 +41,9 @@ public sealed class Screenshots
         if (keyed)
         {
             keyed = false;
-            Take(engine, device, drawer, viewWidth, viewHeight, $"{Safe(engine.Scenes.Current ?? "none")}-{++count}-key.png");
+            ++count;
+            Take(engine, device, drawer, viewWidth, viewHeight, keyedName ?? $"{Safe(engine.Scenes.Current ?? "none")}-{count}-key.png");
+            keyedName = null;
         }
         if (ads is { InterstitialAge: >= AfterSceneStart } && adsTaken < ads.InterstitialsShown)
         {
@@ -52,8 +55,11 @@ public sealed class Screenshots
         Take(engine, device, drawer, viewWidth, viewHeight, $"{Safe(p.Scene)}-{++count}.png");
     }
 
-    /// <summary>A picture of the next frame drawn (F12).</summary>
-    public void TakeNext() => keyed = true;
+    /// <summary>Whether a picture asked for with <see cref="TakeNext"/> waits for the next frame drawn.</summary>
+    public bool KeyedPending => keyed;
+
+    /// <summary>A picture of the next frame drawn (F12), or one under <paramref name="name"/> (a host's own series).</summary>
+    public void TakeNext(string? name = null) => (keyed, keyedName) = (true, name is null ? null : Safe(name));
 
     public void AtExit(GameEngine engine, GraphicsDevice device, SceneDrawer drawer, int viewWidth, int viewHeight) =>
         Take(engine, device, drawer, viewWidth, viewHeight, $"{Safe(engine.Scenes.Current ?? "none")}-{++count}-exit.png");

@@ -141,7 +141,7 @@ public sealed class SceneDrawer : IDisposable
             if (component is ParticleSystem { Settings.Sprite: { } sprite } particles)
                 Ask(sprite, MathF.Max(MathF.Abs(particles.Settings.SizeStart), MathF.Abs(particles.Settings.SizeEnd)));
             else if (component is IShowsLater later)
-                foreach (var (picture, at) in later.LaterPictures) Ask(picture, MathF.Max(MathF.Abs(at.LossyScale.X), MathF.Abs(at.LossyScale.Y)));
+                foreach (var (picture, scale) in later.LaterPictures) Ask(picture, scale);
         }
         foreach (var child in o.Children) count += PreloadLater(textures, child, view, asked);
         return count;

@@ -275,6 +275,9 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
 
     void Note(Sprite sprite, float pixelsPerPixel) => sizes.Note(sprite.Path, pixelsPerPixel);
 
+    /// <summary>The largest size the picture has been asked at (drawn or asked ahead), screen pixels per picture pixel.</summary>
+    internal float? AskedAt(string path) => sizes.InWindow(path);
+
     bool NeedsLarger(Sprite sprite, Texture2D texture) => sizes.NeedsLarger(sprite, texture.Width, texture.Height);
 
     void Start(Sprite sprite, bool replaces)

@@ -126,7 +126,8 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         var view = SceneDrawer.MappingFor(engine, BackBufferWidth, BackBufferHeight);
         // --speed N: N whole steps for each drawn frame, so game time runs N times faster and every step is the one
         // the tests take; a run that is over stops stepping at once.
-        for (int i = 0; i < run.Speed && !closing; i++)
+        // A picture asked for (F12, or a host's series) is of the frame on screen now: game time waits for it.
+        for (int i = 0; i < run.Speed && !closing && run.Screenshots?.KeyedPending != true; i++)
         {
             try
             {

@@ -16,7 +16,7 @@ public sealed class BlinkAnimation : Component, IShowsLater
 
     protected override void Start() => StartSequence(nameof(waitforAnim), waitforAnim());
 
-    public IEnumerable<(Sprite Picture, Transform DrawnAt)> LaterPictures => (animArray ?? []).Select(frame => (frame, Transform));
+    public IEnumerable<(Sprite Picture, float Scale)> LaterPictures => (animArray ?? []).Select(frame => (frame, IShowsLater.ScaleAt(Transform)));
 
     void statCardAnimation() => StartSequence(nameof(waitforAnim), waitforAnim());
 

@@ -37,11 +37,11 @@ public sealed class Face : Component, IShowsLater
     Sprite? mouthLips, mouthShape;
     bool watching;
 
-    public IEnumerable<(Sprite Picture, Transform DrawnAt)> LaterPictures
+    public IEnumerable<(Sprite Picture, float Scale)> LaterPictures
     {
         get
         {
-            var at = GameObject.FindDescendant(lids)?.Transform ?? Transform;
+            var at = IShowsLater.ScaleAt(GameObject.FindDescendant(lids)?.Transform ?? Transform);
             foreach (var frame in (Sprite?[])[half, closed])
                 if (frame is not null) yield return (frame, at);
         }

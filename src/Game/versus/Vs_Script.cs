@@ -34,7 +34,7 @@ public sealed class Vs_Script : Component, IShowsLater
         Find("Character").Transform.LocalScale = new Vector3(0.8f, 0.8f, 0);
         DressRival();
         yield return Wait(0.5f);
-        Find("CountDown").TweenScale(new Vector3(2, 2, 0), 0.3f).SetEase(Ease.OutBack);
+        Find("CountDown").TweenScale(new Vector3(CountDownScale, CountDownScale, 0), 0.3f).SetEase(Ease.OutBack);
         yield return Wait(0.3f);
         Digit("CountDown/four");
         yield return Wait(1.15f);
@@ -116,6 +116,9 @@ public sealed class Vs_Script : Component, IShowsLater
         }
         yield return Wait(0.1f);
     }
+
+    /// <summary>The size the countdown pops to.</summary>
+    public const float CountDownScale = 2f;
 
     /// <summary>The size the banner letters pop to: small enough for a banner over one girl's side.</summary>
     public const float LetterScale = 0.66f;
@@ -218,16 +221,31 @@ public sealed class Vs_Script : Component, IShowsLater
 
     static readonly string[] digits = ["CountDown/four", "CountDown/three", "CountDown/two", "CountDown/one", "CountDown/zero"];
 
-    /// <summary>The countdown's digits, set by name as it runs.</summary>
-    public IEnumerable<(Sprite Picture, Transform DrawnAt)> LaterPictures
+    /// <summary>The out-back ease's overshoot: a pop shows its picture this much larger than where it settles.</summary>
+    const float PopPeak = 1.1f;
+
+    /// <summary>
+    /// What pops in or changes later, at the scale it shows at: the countdown's panel and digits (popped to 2), the
+    /// versus line and mark, the banners' letters. Asked at the scale they wait at (the countdown at 0.01), they would
+    /// be decoded a pixel across and drawn stretched, a see-through square, until a sharp copy came.
+    /// </summary>
+    public IEnumerable<(Sprite Picture, float Scale)> LaterPictures
     {
         get
         {
-            if (Engine.TryFind("Digit") is not { } digit) yield break;
-            foreach (var name in digits)
-                if (Engine.Resources.LoadSprite(name) is { } picture) yield return (picture, digit.Transform);
+            if (Engine.TryFind("Digit") is not null)
+                foreach (var name in digits)
+                    if (Engine.Resources.LoadSprite(name) is { } picture) yield return (picture, CountDownScale * PopPeak);
+            foreach (var (name, scale) in popped)
+                if (Engine.TryFind(name)?.FindComponent<SpriteRenderer>()?.Sprite is { } picture) yield return (picture, scale * PopPeak);
         }
     }
+
+    static readonly (string Name, float Scale)[] popped =
+    [
+        ("CountDown", CountDownScale), ("VS_Line", 4f), ("VS", 0.4f),
+        .. new[] { "W1", "I1", "N1", "N21", "E1", "R1", "W2", "I2", "N2", "N22", "E2", "R2" }.Select(l => (l, LetterScale)),
+    ];
 
     void Layers(GameObject rival, int shown)
     {
