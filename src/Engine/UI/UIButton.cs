@@ -67,6 +67,12 @@ public sealed class SpriteButton : Component
 
     public OperationBinding? OnClick { get; set; }
 
+    /// <summary>
+    /// Calls its operation the moment the finger goes down rather than at a release over it, for a sprite a finger
+    /// may as well try to drag (a plate that hands out what is on it).
+    /// </summary>
+    public bool AtPress { get; set; }
+
     /// <summary>The factor it is drawn at now: below 1 while it dips under the finger.</summary>
     public float PressScale => Enabled && IsLive ? dip.ScaleAt(Engine.Time.Now) : 1f;
 
@@ -78,11 +84,13 @@ public sealed class SpriteButton : Component
     {
         dip.Press(Engine.Time.Now);
         PressSound.PlayOn(GameObject);
+        if (AtPress) OnClick?.Invoke();
     }
 
     protected internal override void OnPointerUp()
     {
         dip.Release(Engine.Time.Now);
+        if (AtPress) return;
         var p = Engine.Pointer.WorldPoint;
         foreach (var c in GameObject.Components)
             if (c is BoxCollider { IsLive: true, Enabled: true } box && box.Contains(p))

@@ -92,7 +92,7 @@ public static class LookbookScene
         var keep = card.Child("Confirm_Keep").At(-2.1f, -1.2f).Image("UI/LookPanel", 3.6f, 0.8f).Button(script, nameof(Lookbook_Script.keep_btn)).TapSound();
         keep.Object.GetComponent<UIImage>().PreserveAspect = false;
         keep.Child("Label").Text("Keep", 0.42f, Plum, width: 3.2f, height: 0.6f);
-        var delete = card.Child("Confirm_Delete").At(2.1f, -1.2f).Image("UI/LookPill", 3.6f, 0.8f).Button(script, nameof(Lookbook_Script.confirm_btn)).TapSound();
+        var delete = card.Child("Confirm_Delete").At(2.1f, -1.2f).Image("UI/LookPill", 3.6f, 0.72f).Button(script, nameof(Lookbook_Script.confirm_btn)).TapSound();
         delete.Child("Bin").At(-1.2f, 0).Image("UI/Delete", 0.66f, 0.66f, blocks: false);
         delete.Child("Label").At(0.3f, 0).Text("Delete", 0.42f, Color.White, width: 2.4f, height: 0.6f);
         return (viewer, large, confirm);

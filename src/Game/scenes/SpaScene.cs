@@ -68,7 +68,9 @@ public static class SpaScene
         jar.SpriteButton(mixing, nameof(BowlMixingAnimation.StartAnimation));
         // The brush rests in the jar, so it arrives and leaves with it.
         jar.Child("Green_Brush").At(0.9f, 1.1f).Rotation(-20).Sprite("Spa/GreenBrush", Brush).Collider();
-        b.Object("Cucumber_Plate").At(7.81f, -7.96f).Sprite("Spa/CucumberPlate", Plate).Collider().SpriteButton(spa, nameof(Spa_Script.cucumber_btn));
+        // The plate answers the press, so a finger that tries to drag it gets the slices as a tap does.
+        b.Object("Cucumber_Plate").At(7.81f, -7.96f).Sprite("Spa/CucumberPlate", Plate).Collider().SpriteButton(spa, nameof(Spa_Script.cucumber_btn))
+            .Object.GetComponent<SpriteButton>().AtPress = true;
         b.Object("Cucumber1").At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
         b.Object("Cucumber2").At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
 
@@ -90,6 +92,7 @@ public static class SpaScene
 
         foreach (var tool in SpaTools.WithHints) Pulse(b, tool.Name, tool.Hint);
         Pulse(b, "Cucumber_Plate", "cucumber_plate_ind");
+        spa.teacher = b.Teacher(lineY: -5.2f);
     }
 
     /// <summary>A hint: a gentle looping scale pulse, registered paused under its id.</summary>
