@@ -31,7 +31,7 @@ var soundJobs = modules.SelectMany(m => m.Sounds().Select(s => (Module: m, Job: 
 // Every file has one author: two jobs on one path would leave whichever finished last, a different one on each run.
 // Case is ignored, as some file systems do.
 var clashes = pictureJobs.Select(j => (File: j.Job.Path + ".png", j.Module))
-    .Concat(soundJobs.Select(j => (File: "sounds/" + j.Job.Name + ".wav", j.Module)))
+    .Concat(soundJobs.Select(j => (File: "sounds/" + j.Job.FileName, j.Module)))
     .GroupBy(f => f.File, StringComparer.OrdinalIgnoreCase)
     .Where(g => g.Count() > 1)
     .OrderBy(g => g.Key, StringComparer.Ordinal)
@@ -61,11 +61,13 @@ var soundResults = new ConcurrentBag<(SoundJob Job, float Seconds)>();
 Parallel.ForEach(sounds, job =>
 {
     var samples = MakeoverDuel.ContentGen.Audio.Signal.AtRate(job.Rate, job.Synthesize);
-    WriteIfChanged(Path.Combine(outDir, "sounds", job.Name + ".wav"), WavWriter.Encode(samples, job.Rate, job.Channels));
+    var path = Path.Combine(outDir, "sounds", job.FileName);
+    if (job.OpusBitrate > 0) OpusFiles.WriteIfChanged(path, samples, job);
+    else WriteIfChanged(path, WavWriter.Encode(samples, job.Rate, job.Channels));
     soundResults.Add((job, samples.Length / job.Channels / (float)job.Rate));
 });
 
-var ours = pictures.Select(p => p.Path + ".png").Concat(sounds.Select(s => "sounds/" + s.Name + ".wav")).ToHashSet(StringComparer.Ordinal);
+var ours = pictures.Select(p => p.Path + ".png").Concat(sounds.Select(s => "sounds/" + s.FileName)).ToHashSet(StringComparer.Ordinal);
 int stale = StaleFiles.Remove(outDir, ours);
 
 var manifest = new
@@ -78,6 +80,7 @@ var manifest = new
         s => new
         {
             seconds = Round(s.Seconds),
+            file = s.Job.OpusBitrate > 0 ? s.Job.FileName : null,
             loop = s.Job.Loop,
             music = s.Job.Music ? true : (bool?)null,
             duck = s.Job.Duck is { } d ? new { db = d.Db, attack = d.Attack, hold = d.Hold, release = d.Release } : null,

@@ -17,5 +17,6 @@ public static class GameBoot
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         engine.Scenes.Register(VsScene.Name, VsScene.Build);
         engine.Scenes.Register(LookbookScene.Name, LookbookScene.Build);
+        engine.Focus.Helper = new Autoplay.HeldToolHand(engine);
     }
 }

@@ -14,6 +14,7 @@ namespace MakeoverDuel.Desktop.Tests;
 /// (the countdown shrunk to 0.01 before its pop) is decoded a pixel across, and that copy shows, stretched into a
 /// flat see-through square, in the frames its sharp copy takes to decode: at every digit change.
 /// </summary>
+[Collection(GameState.Name)]
 public sealed class DuelAheadTests
 {
     [Theory]

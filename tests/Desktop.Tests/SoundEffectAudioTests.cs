@@ -63,6 +63,40 @@ public sealed class SoundEffectAudioTests : IDisposable
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("[audio] cannot load", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Opus_music_streams_from_its_file_round_and_round_and_a_damaged_one_stays_silent_with_one_line()
+    {
+        var sounds = Directory.CreateDirectory(Path.Combine(folder, "sounds")).FullName;
+        // A quarter second of music: the stream hands the device a quarter second at a time, so it loops at once.
+        var music = new float[OggOpus.Rate / 4 * 2];
+        for (int i = 0; i < music.Length; i++) music[i] = (float)(0.2 * Math.Sin(i * 0.03));
+        var good = OggOpus.Encode(music, 2, 96000, loop: true, "SOURCE=test");
+        File.WriteAllBytes(Path.Combine(sounds, "Tune.opus"), good);
+        var damaged = (byte[])good.Clone();
+        damaged[40] ^= 0xFF; // in the first page: the file is refused as it opens
+        File.WriteAllBytes(Path.Combine(sounds, "Broken.opus"), damaged);
+        File.WriteAllText(Path.Combine(folder, "manifest.json"), """
+            {"sounds": {"Tune": {"seconds": 0.25, "loop": true, "music": true, "file": "Tune.opus"},
+                        "Broken": {"seconds": 0.25, "loop": true, "music": true, "file": "Broken.opus"}}}
+            """);
+        var log = new RecordingLog();
+        var resources = ResourceFolder.Load(folder, log);
+        using var audio = new SoundEffectAudio(resources, log, muted: false);
+        if (!audio.Available) return;
+
+        var voice = audio.Play(resources.LoadClip("Tune")!, loop: true, volume: 0.5f, pitch: 0);
+        Assert.IsType<Microsoft.Xna.Framework.Audio.DynamicSoundEffectInstance>(voice);
+        // Already a second queued from a file of a quarter second: it went round four times.
+        Assert.Equal(4, ((Microsoft.Xna.Framework.Audio.DynamicSoundEffectInstance)voice).PendingBufferCount);
+        for (int i = 0; i < 3; i++) Assert.Null(audio.Play(resources.LoadClip("Broken")!, loop: true, volume: 0.5f, pitch: 0));
+        audio.Sweep();
+        Assert.Equal(1, audio.PlayingVoices);
+        Assert.Single(log.Lines, l => l.StartsWith("[audio] cannot play 'Broken'", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("[audio] cannot load", StringComparison.Ordinal));
+        audio.Stop(voice!);
+        Assert.Equal(0, audio.PlayingVoices);
+    }
+
     static byte[] Wav(int channels, int bits, int dataBytes)
     {
         int rate = 44100, frame = channels * bits / 8;

@@ -121,17 +121,17 @@ public sealed class AudioMixTests
     }
 
     [Fact]
-    public void The_manifest_marks_the_music_and_the_ducks_and_a_bad_duck_only_loses_its_dip()
+    public void The_manifest_marks_the_music_its_file_and_the_ducks_and_a_bad_entry_only_loses_its_own_part()
     {
         var folder = Directory.CreateTempSubdirectory("md-mix-").FullName;
         try
         {
             File.WriteAllText(Path.Combine(folder, "manifest.json"), """
                 {"sounds": {
-                  "Tune": {"seconds": 48, "loop": true, "music": true},
+                  "Tune": {"seconds": 48, "loop": true, "music": true, "file": "Tune.opus"},
                   "Win": {"seconds": 4, "loop": false, "duck": {"db": -6, "attack": 0.05, "hold": 1.3, "release": 0.8}},
-                  "Odd": {"seconds": 1, "loop": false, "music": "yes", "duck": {"db": "deep", "attack": 0.05}},
-                  "Flat": {"seconds": 1, "loop": false, "duck": [1, 2]}
+                  "Odd": {"seconds": 1, "loop": false, "music": "yes", "duck": {"db": "deep", "attack": 0.05}, "file": "../../etc/Odd.opus"},
+                  "Flat": {"seconds": 1, "loop": false, "duck": [1, 2], "file": 7}
                 }}
                 """);
             var r = ResourceFolder.Load(folder, new RecordingLog());
@@ -140,6 +140,10 @@ public sealed class AudioMixTests
             Assert.Equal(new AudioDuck(-6, 0.05f, 1.3f, 0.8f), r.LoadClip("Win")!.Duck);
             foreach (var name in new[] { "Odd", "Flat" })
                 Assert.Equal((false, (AudioDuck?)null, 1f), (r.LoadClip(name)!.Music, r.LoadClip(name)!.Duck, r.LoadClip(name)!.Length));
+            // A file named in the manifest is looked for in the sounds folder and nowhere else; without one, the WAV.
+            Assert.Equal(Path.Combine(folder, "sounds", "Tune.opus"), r.FileOf(r.LoadClip("Tune")!));
+            foreach (var name in new[] { "Win", "Odd", "Flat" })
+                Assert.Equal(Path.Combine(folder, "sounds", name + ".wav"), r.FileOf(r.LoadClip(name)!));
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

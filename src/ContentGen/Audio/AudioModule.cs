@@ -55,10 +55,13 @@ public sealed class AudioModule : IContentModule
     static SoundJob Loop(string name, Func<float[]> synthesize) =>
         new(name, () => Mastering.Loop(synthesize(), SoundRole.Loop), Loop: true) { Role = SoundRole.Loop };
 
-    /// <summary>The tune: stereo at 44.1 kHz, for its width and its bells' air.</summary>
+    /// <summary>
+    /// The tune: stereo at 48 kHz (Opus's own rate), for its width and its bells' air, stored as Opus at 96 kbit/s,
+    /// where a synthesised mix of soft tones is hard to tell from the original and a minute takes about 0.7 MB.
+    /// </summary>
     static SoundJob Tune(string name, Func<float[]> synthesize) =>
         new(name, () => Mastering.Loop(synthesize(), SoundRole.Bed, channels: 2), Loop: true)
         {
-            Role = SoundRole.Bed, Music = true, Rate = 44100, Channels = 2,
+            Role = SoundRole.Bed, Music = true, Rate = 48000, Channels = 2, OpusBitrate = 96000,
         };
 }

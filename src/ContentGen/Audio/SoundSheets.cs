@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace MakeoverDuel.ContentGen.Audio;
 
 /// <summary>
-/// Review pages for the sounds, read back from the written WAV files: each clip's waveform, spectrogram, levels,
+/// Review pages for the sounds, read back from the written files (the music decoded as the game decodes it): each clip's waveform, spectrogram, levels,
 /// and for a loop the samples on both sides of its seam. The tune gets a page of its own with its bars marked.
 /// </summary>
 public static class SoundSheets
@@ -22,8 +22,11 @@ public static class SoundSheets
         var clips = sounds.OrderBy(s => s.Name, StringComparer.Ordinal)
             .Select(s =>
             {
-                var wav = WavReader.Read(File.ReadAllBytes(Path.Combine(contentDir, "sounds", s.Name + ".wav")));
-                return new Sheet(s, wav.Channels, wav.Rate, Loudness.Measure(wav.Channels, wav.Rate, s.Loop));
+                var file = Path.Combine(contentDir, "sounds", s.FileName);
+                var (channels, rate) = s.OpusBitrate > 0
+                    ? (MakeoverDuel.Desktop.Audio.OggOpus.DecodeAll(File.OpenRead(file)), MakeoverDuel.Desktop.Audio.OggOpus.Rate)
+                    : WavReader.Read(File.ReadAllBytes(file));
+                return new Sheet(s, channels, rate, Loudness.Measure(channels, rate, s.Loop));
             })
             .ToList();
 

@@ -2,7 +2,7 @@ namespace MakeoverDuel.ContentGen.Audio;
 
 /// <summary>
 /// The background tune: F major, 120 beats a minute, twenty-four bars (48 s) that loop with no intro, in stereo at
-/// 44.1 kHz: the beat, the bass and the tune in the middle, the strums and the shaker to the left, the hats, the
+/// 48 kHz: the beat, the bass and the tune in the middle, the strums and the shaker to the left, the hats, the
 /// arpeggios and the bells to the right, all in a light room. A: a bouncy
 /// mallet melody over island strums; B: a singing whistle over the IV chord, fuller drums; A': the melody comes
 /// back on bells over a lighter beat, then on the mallet with the whistle singing under it, and a little tom

@@ -73,6 +73,12 @@ public sealed record SoundJob(string Name, Func<float[]> Synthesize, bool Loop =
 
     /// <summary>How far and how long the music steps back when this clip plays.</summary>
     public SoundDuck? Duck { get; init; }
+
+    /// <summary>Stored as Opus at this many bits a second (at 48 kHz), or as 16-bit WAV when 0.</summary>
+    public int OpusBitrate { get; init; }
+
+    /// <summary>Its file in the sounds folder.</summary>
+    public string FileName => Name + (OpusBitrate > 0 ? ".opus" : ".wav");
 }
 
 /// <summary>The music's dip under a clip: <paramref name="Db"/> down, reached in <paramref name="Attack"/> seconds,

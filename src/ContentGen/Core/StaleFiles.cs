@@ -6,7 +6,7 @@ namespace MakeoverDuel.ContentGen.Core;
 /// </summary>
 public static class StaleFiles
 {
-    static readonly string[] Kinds = ["*.png", "*.wav"];
+    static readonly string[] Kinds = ["*.png", "*.wav", "*.opus"];
 
     /// <summary>Deletes every picture and sound under <paramref name="root"/> not in <paramref name="written"/> (paths
     /// relative to the root, with '/'), then the folders left empty; returns how many files went.</summary>

@@ -5,7 +5,7 @@ namespace MakeoverDuel.Desktop.Audio;
 
 /// <summary>
 /// The engine's sound through MonoGame sound effects: one instance a voice, WAV files loaded on first use and kept,
-/// but the long ones (the music), which play from their file. With no audio device the first call fails; that is
+/// but the long ones and the Opus music, which play from their file. With no audio device the first call fails; that is
 /// logged once and the game runs silent.
 /// </summary>
 public sealed class SoundEffectAudio : IAudioBackend, IDisposable
@@ -134,7 +134,17 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
     StreamedSound? Stream(AudioClip clip, bool loop)
     {
         if (loadedWhole.Contains(clip.Name) || provided.ContainsKey(clip.Name) || resources.FileOf(clip) is not { } file) return null;
-        var stream = StreamedSound.TryOpen(file, loop);
+        StreamedSound? stream;
+        try
+        {
+            stream = StreamedSound.TryOpen(file, loop);
+        }
+        catch (InvalidDataException e) // a damaged Opus file: nothing else reads it, so the clip stays silent
+        {
+            log.Write($"[audio] cannot play '{clip.Name}' ({e.Message}); it stays silent");
+            effects[clip.Name] = null;
+            stream = null;
+        }
         if (stream is null) loadedWhole.Add(clip.Name); // short, or a kind the stream does not read: loaded whole from now on
         return stream;
     }

@@ -48,6 +48,9 @@ public sealed class SceneDrawer : IDisposable
     /// <summary>The window's own signs, drawn over the ads.</summary>
     public Action<SpriteBatch, ViewMapping>? Signs { get; init; }
 
+    /// <summary>Drawn over the interface and the ads: the focus ring (given the batch, a white pixel, the view and the engine).</summary>
+    public Action<SpriteBatch, Texture2D, ViewMapping, GameEngine>? Ring { get; init; }
+
     /// <summary>Sees every batch of each frame (a benchmark recording what is drawn); null in play.</summary>
     public IBatchRecorder? Recorder { get; set; }
 
@@ -190,6 +193,7 @@ public sealed class SceneDrawer : IDisposable
         {
             if (engine.Objects.TryFindObjectOfType<ItemCollectEffect>() is { } effect) DrawFlights(effect, view);
             Ads.Draw(batch, white, view);
+            Ring?.Invoke(batch, white, view, engine);
             Signs?.Invoke(batch, view);
         }
         overlay?.Invoke(batch);

@@ -34,10 +34,11 @@ public static class ContentFolder
         if (problems.First is not null) return $"the content folder {root} is incomplete: its manifest.json cannot be read";
         if (resources.SpriteCount == 0) return $"the content folder {root} is incomplete: its manifest.json lists no pictures";
 
+        var loaded = resources;
         // A folder counts as there when one of its files is: a copy cut short often leaves the folders without them.
         var folders = resources.SpritePaths.Select(p => (Folder: p.LastIndexOf('/') is var slash and > 0 ? p[..slash] + "/" : null, File: p + ".png"))
             .Where(p => p.Folder is not null)
-            .Concat(resources.ClipNames.Select(c => (Folder: (string?)"sounds/", File: "sounds/" + c + ".wav")))
+            .Concat(resources.ClipNames.Select(c => (Folder: (string?)"sounds/", File: "sounds/" + loaded.LoadClip(c)!.File)))
             .GroupBy(p => p.Folder!, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal);
         var missing = folders.Where(g => !g.Any(p => File.Exists(Path.Combine(root, p.File)))).Select(g => g.Key)
             .Concat(Missing(root, [Relative(root, FontFile(root))])).ToList();

@@ -13,8 +13,9 @@ namespace MakeoverDuel.Desktop.Window;
 /// <summary>
 /// The game's window: every frame it hands the pointer (the mouse's, or a driver's) to the engine through the ads,
 /// steps the engine (1/60 s, or the time that really passed with --no-frame-cap; --speed times a frame), then draws it letterboxed. F11 or Alt+Enter toggle full screen,
-/// M toggles sound (a speaker sign shows it for a moment); both are remembered, and so is the window's size. Esc is the
-/// back key: it closes an interstitial that can be closed, else the game gets it. With --screenshots, F12 takes one of the next frame.
+/// M toggles sound (a speaker sign shows it for a moment); both are remembered, and so is the window's size. The arrows,
+/// Enter, Space, Esc, Backspace and the gamepads play the game through its focus (<see cref="DesktopControls"/>). With
+/// --screenshots, F12 takes one of the next frame.
 /// </summary>
 public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 {
@@ -39,6 +40,8 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     SceneDrawer? drawer;
     readonly SceneLoadTimes sceneTimes;
     readonly KeyPresses keys = new();
+    readonly DesktopControls controls;
+    readonly FocusRingView ring;
     readonly SoundSign soundSign = new();
     ViewCapture? capture;
     bool resizing;
@@ -54,6 +57,8 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         this.run = run;
         sceneTimes = new SceneLoadTimes(run.Engine, run.Log);
         lookAhead = new SceneLookAhead(run.Engine, run.Log);
+        controls = new DesktopControls(run.Engine, run.Ads, new MonoGamePads(), run.Log);
+        ring = new FocusRingView(run.Ads);
         run.Engine.Scenes.Loaded += _ => sceneChanged = true;
         startSize = windowedSize = run.StartSize;
         graphics = new GraphicsDeviceManager(this)
@@ -110,6 +115,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text))
         {
             Signs = (batch, view) => soundSign.Draw(batch, view, run.Engine.Resources, textures, realTime.Elapsed.TotalSeconds),
+            Ring = (batch, white, view, engine) => ring.Draw(batch, white, text, view, engine, realTime.Elapsed.TotalSeconds),
         };
         textures.AddSource(DesktopAlbum.PathPrefix, run.Album.PixelsOf);
         run.Album.Forgotten += textures.Forget;
@@ -122,6 +128,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         double dt = Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxStep);
         var engine = run.Engine;
         HandleKeys();
+        controls.Read(keys);
         SyncBackBuffer();
         var view = SceneDrawer.MappingFor(engine, BackBufferWidth, BackBufferHeight);
         // --speed N: N whole steps for each drawn frame, so game time runs N times faster and every step is the one
@@ -263,19 +270,9 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
                 run.ToggleMute();
                 soundSign.Show(run.Audio.Muted, realTime.Elapsed.TotalSeconds);
             }
-            else if (key == Keys.Escape) Back();
             else if (key == Keys.F12) run.Screenshots?.TakeNext();
+            else controls.KeyPressed(key, alt);
         }
-    }
-
-    /// <summary>
-    /// Esc: closes the interstitial once its close button shows (and does nothing while it cannot be closed yet);
-    /// otherwise the game gets it as its back key.
-    /// </summary>
-    void Back()
-    {
-        if (run.Ads.InterstitialShowing) run.Ads.CloseByKey();
-        else run.Engine.Input.PressBack();
     }
 
     void ToggleFullScreen()

@@ -19,6 +19,9 @@ public sealed class KeyPresses
 
     public void KeyUp(Keys key) => down.Remove(key);
 
+    /// <summary>Whether the key is held now (between its key-down and key-up events).</summary>
+    public bool IsDown(Keys key) => down.Contains(key);
+
     /// <summary>Keys still down when the window loses the keyboard never send their key-up.</summary>
     public void Forget() => down.Clear();
 

@@ -8,6 +8,9 @@ public sealed record AudioClip(string Name, float Length)
 
     /// <summary>How far and how long the music steps back when this clip starts.</summary>
     public AudioDuck? Duck { get; init; }
+
+    /// <summary>Its file in the sounds folder: a WAV under its name unless the manifest names another.</summary>
+    public string File { get; init; } = Name + ".wav";
 }
 
 /// <summary>

@@ -52,7 +52,8 @@ public sealed class ResourceFolder
                 {
                     var v = s.Value;
                     bool music = v.TryGetProperty("music", out var m) && m.ValueKind == JsonValueKind.True;
-                    folder.AddClip(s.Name, v.GetProperty("seconds").GetSingle(), music, DuckOf(v));
+                    var file = v.TryGetProperty("file", out var f) ? FileNameOf(f) : null;
+                    folder.AddClip(s.Name, v.GetProperty("seconds").GetSingle(), music, DuckOf(v), file);
                 }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
@@ -61,6 +62,12 @@ public sealed class ResourceFolder
         }
         return folder;
     }
+
+    /// <summary>A file name the manifest gives a clip, or none when it is not a plain name inside the sounds folder.</summary>
+    static string? FileNameOf(JsonElement file) =>
+        file.ValueKind == JsonValueKind.String && file.GetString() is { Length: > 0 } name && name == Path.GetFileName(name) && name is not ("." or "..")
+            ? name
+            : null;
 
     /// <summary>A clip's duck, or none when it has none or one that is not four numbers: the clip still plays.</summary>
     static AudioDuck? DuckOf(JsonElement sound)
@@ -93,9 +100,10 @@ public sealed class ResourceFolder
         sprite.Detail = detail;
     }
 
-    public AudioClip AddClip(string name, float seconds, bool music = false, AudioDuck? duck = null)
+    public AudioClip AddClip(string name, float seconds, bool music = false, AudioDuck? duck = null, string? file = null)
     {
         var clip = new AudioClip(name, seconds) { Music = music, Duck = duck };
+        if (file is not null) clip = clip with { File = file };
         clips[name] = clip;
         return clip;
     }
@@ -108,5 +116,5 @@ public sealed class ResourceFolder
     /// <summary>Where the platform finds a sprite's pixels.</summary>
     public string? FileOf(Sprite sprite) => Root is null ? null : Path.Combine(Root, sprite.Path + ".png");
 
-    public string? FileOf(AudioClip clip) => Root is null ? null : Path.Combine(Root, "sounds", clip.Name + ".wav");
+    public string? FileOf(AudioClip clip) => Root is null ? null : Path.Combine(Root, "sounds", clip.File);
 }

@@ -48,6 +48,7 @@ public sealed class GameEngine
         Tweens = new TweenManager(this);
         Input = new PointerInput();
         Pointer = new PointerRouter(this);
+        Focus = new FocusNavigator(this);
         EventSystem = new EventSystem();
     }
 
@@ -87,6 +88,8 @@ public sealed class GameEngine
     public TweenManager Tweens { get; }
     public PointerInput Input { get; }
     public PointerRouter Pointer { get; }
+    /// <summary>The keys' and the gamepad's focus, which presses through <see cref="Pointer"/>.</summary>
+    public FocusNavigator Focus { get; }
     public EventSystem EventSystem { get; }
 
     /// <summary>Exceptions other than a missing object that reached a boundary (each was logged).</summary>

@@ -23,8 +23,29 @@ public sealed class PointerInput
 
     public void Set(Vector2 position, bool down)
     {
+        if (position != platformPosition || down != platformDown) platformChanged = true;
+        platformPosition = position;
+        platformDown = down;
         Position = position;
         IsDown = down;
+    }
+
+    Vector2 platformPosition;
+    bool platformDown, platformChanged;
+
+    /// <summary>The focus presses with the pointer: the same state, but not the platform's (a mouse that moves takes it back).</summary>
+    internal void Drive(Vector2 position, bool down)
+    {
+        Position = position;
+        IsDown = down;
+    }
+
+    /// <summary>Whether the platform's pointer moved or changed hold since this was last asked.</summary>
+    internal bool TakePlatformChange()
+    {
+        bool changed = platformChanged;
+        platformChanged = false;
+        return changed;
     }
 
     public void AddWheel(float notches) => Wheel += notches;

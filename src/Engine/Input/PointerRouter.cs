@@ -35,6 +35,7 @@ public sealed class PointerRouter
     {
         var input = engine.Input;
         input.TakeBack();
+        engine.Focus.BeforeRoute();
         WorldPoint = ToWorld(input.Position);
         bool down = input.IsDown;
         if (down && !wasDown) Press(input.Position);
@@ -128,6 +129,19 @@ public sealed class PointerRouter
             engine.Guard(button, "click", static b => b.Click());
     }
 
+    /// <summary>
+    /// What a press at this world point would reach now: the object of the interface button it would press, or the
+    /// world object whose components would take it; none when it would reach nothing that handles it.
+    /// </summary>
+    public GameObject? TargetAt(Vector2 point)
+    {
+        if (TopUi(point) is { } element) return ButtonAt(element.GameObject) is { Interactable: true } b ? b.GameObject : null;
+        if (TopCollider(point) is not { } o) return null;
+        foreach (var c in o.Components)
+            if (c.HandlesPointer && c.IsLive && c.Enabled && c.Started) return o;
+        return null;
+    }
+
     /// <summary>The press under way clicks nothing when it ends (the game was paused under it).</summary>
     internal void Interrupt()
     {
@@ -137,7 +151,7 @@ public sealed class PointerRouter
         scrolling = false;
     }
 
-    static UIButton? ButtonAt(GameObject o)
+    internal static UIButton? ButtonAt(GameObject o)
     {
         for (var p = o; p is not null; p = p.Parent)
         {
@@ -165,7 +179,7 @@ public sealed class PointerRouter
         foreach (var child in o.ChildList) CollectUi(child, point, hits);
     }
 
-    GameObject? TopCollider(Vector2 point)
+    internal GameObject? TopCollider(Vector2 point)
     {
         GameObject? best = null;
         (int, int, long) bestKey = default;

@@ -68,6 +68,16 @@ public sealed class ScrollView : UIElement
         HorizontalNormalizedPosition = Math.Clamp(position + step / overflow, 0f, 1f);
     }
 
+    /// <summary>Scrolls just enough for <paramref name="rect"/> (world units, inside the content) to lie in the window.</summary>
+    internal void ScrollToShow(Bounds rect, float margin = 0.08f)
+    {
+        var window = WorldRect;
+        float lo = Vertical ? rect.Min.Y : rect.Min.X, hi = Vertical ? rect.Max.Y : rect.Max.X;
+        float wlo = (Vertical ? window.Min.Y : window.Min.X) + margin, whi = (Vertical ? window.Max.Y : window.Max.X) - margin;
+        if (lo < wlo) ScrollBy(wlo - lo);
+        else if (hi > whi) ScrollBy(-(hi - whi));
+    }
+
     /// <summary>Wheel notches away from the user show what lies left of (or above) the view.</summary>
     internal void ScrollByWheel(float notches) => ScrollBy(Vertical ? -notches * 0.8f : notches * 0.8f);
 

@@ -15,12 +15,26 @@ public sealed class AutoplayHand
     const float SettleDistance = 0.002f;
     static readonly Vector2 MaxScrub = new(2.2f, 2.6f);
     bool moved;
+    readonly Action<Vector2, bool>? sink;
 
     internal AutoplayHand(GameEngine engine, Random random)
     {
         Engine = engine;
         Random = random;
     }
+
+    /// <summary>
+    /// A hand that moves <paramref name="sink"/> instead of the engine's pointer input, at once (the focus's pointer,
+    /// which the engine reads at the start of the next frame's pointer events), starting where that pointer is.
+    /// </summary>
+    internal AutoplayHand(GameEngine engine, Random random, Vector2 start, Action<Vector2, bool> sink) : this(engine, random)
+    {
+        Screen = start;
+        this.sink = sink;
+    }
+
+    /// <summary>A player's own hand at the keys: it does what it is told without a person's hesitations (it still lets a thing land before taking it).</summary>
+    public bool Eager { get; init; }
 
     public GameEngine Engine { get; }
     /// <summary>The player's own generator, for pauses and aim.</summary>
@@ -47,7 +61,8 @@ public sealed class AutoplayHand
     {
         Screen = screen;
         IsDown = down;
-        moved = true;
+        if (sink is not null) sink(screen, down);
+        else moved = true;
     }
 
     /// <summary>
@@ -84,7 +99,7 @@ public sealed class AutoplayHand
     }
 
     /// <summary>A person's short hesitation, between <paramref name="min"/> and <paramref name="max"/> seconds.</summary>
-    public Wait Pause(float min = 0.2f, float max = 0.5f) => Seconds(min + (float)Random.NextDouble() * (max - min));
+    public Wait Pause(float min = 0.2f, float max = 0.5f) => Eager ? Wait.NextFrame : Seconds(min + (float)Random.NextDouble() * (max - min));
 
     /// <summary>Lets frames pass until the condition holds.</summary>
     public Wait Until(Func<bool> condition)
@@ -128,6 +143,7 @@ public sealed class AutoplayHand
         IEnumerator<Wait> Steps()
         {
             yield return WaitFor(name);
+            if (Eager) yield break;
             yield return Pause();
             yield return WaitFor(name);
         }

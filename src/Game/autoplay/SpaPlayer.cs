@@ -16,17 +16,9 @@ public sealed class SpaPlayer : IScenePlayer
     {
         while (true)
         {
-            if (Ready(hand, "Shower")) yield return Wait.For(Scrub(hand, "Shower", () => VisibleMask(hand)));
-            else if (Ready(hand, "Towel")) yield return Wait.For(Scrub(hand, "Towel", () => "face"));
-            else if (Ready(hand, "Pimple_Remover")) yield return Wait.For(RubPimples(hand));
-            else if (Ready(hand, "Green_Brush"))
-            {
-                // Curious about the pot first, now and then: a tap stirs it.
-                if (hand.Random.Next(2) == 0 && hand.IsVisible("Green_Jar")) yield return hand.Tap("Green_Jar");
-                yield return Wait.For(Scrub(hand, "Green_Brush", () => "face"));
-            }
-            else if (Ready(hand, "Cucumber1")) yield return Wait.For(LaySlice(hand, "Cucumber1", "Cucumber1_Ind"));
-            else if (Ready(hand, "Cucumber2")) yield return Wait.For(LaySlice(hand, "Cucumber2", "Cucumber2_Ind"));
+            if (Ready(hand, "Green_Brush") && hand.Random.Next(2) == 0 && hand.IsVisible("Green_Jar"))
+                yield return hand.Tap("Green_Jar"); // curious about the pot first, now and then: a tap stirs it
+            if (Tools.FirstOrDefault(t => Ready(hand, t)) is { } tool) yield return Wait.For(Treatment(hand, tool)!);
             else if (hand.IsVisible("Cucumber_Plate")) yield return Wait.For(TapPlate(hand));
             else if (hand.IsVisible("Next"))
             {
@@ -37,6 +29,25 @@ public sealed class SpaPlayer : IScenePlayer
             else yield return Wait.NextFrame;
         }
     }
+
+    static readonly string[] Tools = ["Shower", "Towel", "Pimple_Remover", "Green_Brush", "Cucumber1", "Cucumber2"];
+
+    /// <summary>
+    /// What the hand does with a tool whose turn it is, from picking it up to letting it go once its work is done; none
+    /// for anything else. The keys' hand does the same while confirm is held on the tool.
+    /// </summary>
+    internal static IEnumerator<Wait>? Treatment(AutoplayHand hand, string tool) => tool switch
+    {
+        "Shower" => Scrub(hand, "Shower", () => VisibleMask(hand)),
+        "Towel" or "Green_Brush" => Scrub(hand, tool, () => "face"),
+        "Pimple_Remover" => RubPimples(hand),
+        "Cucumber1" or "Cucumber2" => LaySlice(hand, tool, tool + "_Ind"),
+        _ => null,
+    };
+
+    /// <summary>Whether the control is a tool whose turn it is now: it responds to the finger.</summary>
+    internal static bool HasTurn(GameObject control) =>
+        Tools.Contains(control.Name) && control.FindComponent<SpaDrag>() is { IsDestroyQueued: false, IsDestroyed: false };
 
     /// <summary>A tool whose turn it is: it responds to the finger and is in view.</summary>
     static bool Ready(AutoplayHand hand, string tool) => Responds(hand, tool) && hand.IsVisible(tool);

@@ -28,7 +28,7 @@ public static class MainMenuScene
         GameObject rays = canvas.Child("rays_play ").At(0, -7.17f).Scale(0).Image("UI/PlayRays", 7, 7, blocks: false);
         rays.TweenLocalRotation(new Vector3(0, 0, -360), 12f).SetEase(Ease.Linear).SetLoops(-1);
         // Rests above the top of the view until the menu drops it in.
-        canvas.Child("Play_Button").At(0, 12.5f).Image("UI/Play", 4, 2).Button(menu, "play");
+        canvas.Child("Play_Button").At(0, 12.5f).Image("UI/Play", 4, 2).Button(menu, "play").With<MainControl>();
         // Each button says what it does, under it or, in the bottom corners, beside it.
         canvas.Child("More_Button").At(-4.15f, -7.3f).Image("UI/More", 1.8f, 1.8f).Button(menu, "more").TapSound()
             .Child("Label").At(0, -1.12f).Label("About");

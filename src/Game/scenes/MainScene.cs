@@ -61,7 +61,7 @@ public static class MainScene
         b.Object("CoinIcon").At(3.2f, 5.55f).Image("UI/Coin", 0.7f, 0.7f, blocks: false);
         b.Object("CoinText").At(4.35f, 5.55f).Text("0", 0.5f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 1.6f, 0.7f).ShrinkToFit();
         script.preview_button = b.Object("Preview").At(4.9f, 4.45f).Image("UI/Preview", 1.15f, 1.15f).Button(script, nameof(MainScene_Script.preview_btn)).TapSound();
-        b.Object("Next").At(4.6f, -6.35f).Image("UI/Next", 1.6f, 1.6f).Button(script, nameof(MainScene_Script.next_btn));
+        b.Object("Next").At(4.6f, -6.35f).Image("UI/Next", 1.6f, 1.6f).Button(script, nameof(MainScene_Script.next_btn)).With<MainControl>();
     }
 
     /// <summary>Two rows of round buttons, named "&lt;Key&gt;_Button", each with its category's icon.</summary>

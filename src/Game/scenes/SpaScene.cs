@@ -86,7 +86,7 @@ public static class SpaScene
         b.Object("P1").At(-5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -60), Party);
         b.Object("P2").At(5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -120), Party);
 
-        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(spa, nameof(Spa_Script.next_btn));
+        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(spa, nameof(Spa_Script.next_btn)).With<MainControl>();
         b.Object("Home").At(-4.6f, 7.55f).Image("UI/Home", 1.6f, 1.6f).Button(spa, nameof(Spa_Script.home));
         b.Back(spa, nameof(Spa_Script.home));
 

@@ -49,7 +49,7 @@ public static class VsScene
         b.Object("P1").At(0, 10.6f).Particles(Confetti(b), Party);
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");
-        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(vs, nameof(Vs_Script.next_btn));
+        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(vs, nameof(Vs_Script.next_btn)).With<MainControl>();
         b.Back(vs, nameof(Vs_Script.back_key));
 
         var effect = b.Object("CoinEffect").Add<ItemCollectEffect>();

@@ -38,19 +38,22 @@ public class GeneratedContentTests
     {
         var again = Directory.CreateTempSubdirectory("content-again-");
         // What an older generator left: its own kinds of file go, anything else stays.
-        var left = new[] { "Gone/Old.png", "sounds/Old.wav", "Gone/notes.txt" };
+        var left = new[] { "Gone/Old.png", "sounds/Old.wav", "sounds/Old.opus", "Gone/notes.txt" };
         foreach (var file in left)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(again.FullName, file))!);
             File.WriteAllBytes(Path.Combine(again.FullName, file), [1]);
         }
+        // The music as a build stopped while writing it leaves it: encoded again, not kept for its comment.
+        var music = File.ReadAllBytes(Path.Combine(Root, "sounds", "Theme.opus"));
+        File.WriteAllBytes(Path.Combine(again.FullName, "sounds", "Theme.opus"), music[..(music.Length / 2)]);
         try
         {
             var run = Process.Start(new ProcessStartInfo("dotnet", [ContentGenDll(), "--out", again.FullName]) { RedirectStandardOutput = true })!;
             run.StandardOutput.ReadToEnd();
             run.WaitForExit();
             Assert.Equal(0, run.ExitCode);
-            Assert.Equal([false, false, true], left.Select(f => File.Exists(Path.Combine(again.FullName, f))));
+            Assert.Equal([false, false, false, true], left.Select(f => File.Exists(Path.Combine(again.FullName, f))));
             File.Delete(Path.Combine(again.FullName, "Gone/notes.txt"));
             var written = Directory.GetFiles(again.FullName, "*", SearchOption.AllDirectories);
             Assert.NotEmpty(written);

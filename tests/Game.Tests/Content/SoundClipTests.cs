@@ -48,13 +48,20 @@ public sealed class SoundClipTests
 
     static string ContentDir => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>The clip's channels and rate: effects mono at 32 kHz, the tune stereo at 44.1 kHz.</summary>
+    /// <summary>The clip's channels and rate: effects mono WAV at 32 kHz, the tune stereo Opus at 48 kHz, decoded as the game decodes it.</summary>
     static (float[][] Channels, int Rate) Read(string name)
     {
+        if (name == "Theme")
+        {
+            using var file = File.OpenRead(Path.Combine(ContentDir, "sounds", "Theme.opus"));
+            var tune = MakeoverDuel.Desktop.Audio.OggOpus.DecodeAll(file);
+            Assert.Equal(2, tune.Length);
+            return (tune, MakeoverDuel.Desktop.Audio.OggOpus.Rate);
+        }
         var wav = File.ReadAllBytes(Path.Combine(ContentDir, "sounds", name + ".wav"));
         Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
         int channels = BitConverter.ToInt16(wav, 22), rate = BitConverter.ToInt32(wav, 24);
-        Assert.Equal(name == "Theme" ? (2, 44100) : (1, EffectsRate), (channels, rate));
+        Assert.Equal((1, EffectsRate), (channels, rate));
         Assert.Equal(16, BitConverter.ToInt16(wav, 34));
         Assert.Equal("data", System.Text.Encoding.ASCII.GetString(wav, 36, 4));
         int frames = BitConverter.ToInt32(wav, 40) / 2 / channels;
