@@ -217,7 +217,7 @@ public sealed class Spa_Script : Component
         Glowing();
         Slide("Next", 4.39f, 4.78f);
         Engine.Scenes.Announce("MainScene"); // "Next" opens it directly: its pictures load from now
-        teacher.Tap(Lessons.SpaDone, new Vector2(4.39f, 4.78f), "All done! Tap the arrow to dress her up", () => Engine.Scenes.Pending is not null);
+        teacher.Tap(Lessons.SpaDone, new Vector2(4.39f, 4.78f), "Tap the arrow to dress her up", () => Engine.Scenes.Pending is not null);
     }
 
     /// <summary>All done: she smiles, her skin glows and twinkles.</summary>
