@@ -15,7 +15,7 @@ public static class OutfitSheets
     const int ViewW = 540, ViewH = 960;
     const float ViewUnitsW = 11.25f, ViewUnitsH = 20f;
 
-    sealed record Entry(int w, int h, double px, double py, double ppu, string? detail = null);
+    sealed record Entry(int w, int h, double px, double py, double ppu, string? detail = null, string? over = null);
     sealed record Manifest(Dictionary<string, Entry> pictures);
     sealed record Layer(string Path, int Order, Vector2 At);
 
@@ -79,6 +79,9 @@ public static class OutfitSheets
         foreach (var garment in WardrobeCatalogue.Garments)
             WornSheet(dir, "Worn_" + garment.Key, garment, garment.ButtonName, manifest, Load, typeface, whole,
                 [WardrobeCatalogue.Bag, WardrobeCatalogue.Bangles], columns: 8, cellW: 200);
+        // Each top with trousers put on after it: its hips and hem still lie over the waistband.
+        WornSheet(dir, "Worn_ShortDress_Trouser", WardrobeCatalogue.ShortDress, "ShortDress_Button", manifest, Load, typeface, whole,
+            [WardrobeCatalogue.Trouser, WardrobeCatalogue.Bag, WardrobeCatalogue.Bangles], columns: 8, cellW: 200);
         SpaSheet(dir, manifest, Load, typeface);
         BlinkSheet(dir, manifest, Load, typeface);
         foreach (var b in cache.Values) b?.Dispose();
@@ -100,6 +103,7 @@ public static class OutfitSheets
             ("face pack, targets", Stage([new Layer("Spa/GreenMask", 1, Vector2.Zero), .. eyes.Select(e => new Layer("Spa/EyeTarget", 3, e))])),
             ("cucumber rest", Stage(new Layer("Spa/GreenMask", 1, Vector2.Zero), new Layer("Spa/EyesClosed", 2, Vector2.Zero))),
             ("clean", Stage()),
+            ("happy end", Stage(new Layer("Spa/LidsHappy", 2, Vector2.Zero), new Layer("Spa/Smile", 2, Vector2.Zero), new Layer("Spa/Glow", 3, Vector2.Zero))),
         };
         using var sheet = new SKBitmap(stages.Length * ViewW, ViewH + 30);
         using var canvas = new SKCanvas(sheet);
@@ -224,7 +228,11 @@ public static class OutfitSheets
         const float pxPerUnit = ViewW / ViewUnitsW;
         using (var bg = new SKPaint { Color = new SKColor(0xFB, 0xF1, 0xF4) }) canvas.DrawRect(0, 0, ViewW, ViewH, bg);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        foreach (var layer in layers.Select((l, i) => (l, i)).OrderBy(x => x.l.Order).ThenBy(x => x.i).Select(x => x.l))
+        // As the window does: a picture's over piece after everything of its order.
+        var overs = layers.Where(l => manifest.pictures.TryGetValue(l.Path, out var e) && e.over is not null)
+            .Select(l => l with { Path = manifest.pictures[l.Path].over! });
+        var all = layers.Select((l, i) => (l, key: (0, i))).Concat(overs.Select((l, i) => (l, key: (1, i))));
+        foreach (var layer in all.OrderBy(x => x.l.Order).ThenBy(x => x.key).Select(x => x.l))
         {
             // As the window does: each detail over the picture under it, where that one would be drawn enlarged.
             double under = 0;

@@ -74,7 +74,7 @@ var manifest = new
 {
     pictures = pictureResults.OrderBy(r => r.Path, StringComparer.Ordinal).ToDictionary(
         r => r.Path,
-        r => new { w = r.Width, h = r.Height, px = Round(r.PivotX), py = Round(r.PivotY), ppu = Round(r.PixelsPerUnit), detail = r.Detail }),
+        r => new { w = r.Width, h = r.Height, px = Round(r.PivotX), py = Round(r.PivotY), ppu = Round(r.PixelsPerUnit), detail = r.Detail, over = r.Over }),
     sounds = soundResults.OrderBy(s => s.Job.Name, StringComparer.Ordinal).ToDictionary(
         s => s.Job.Name,
         s => new

@@ -54,6 +54,25 @@ public class PngDecoderTests
     }
 
     [Fact]
+    public void Every_generated_picture_decodes_whole_at_the_size_its_manifest_gives()
+    {
+        // The generator writes palette pictures where they come out smaller, so this reads both kinds as shipped.
+        var root = Path.Combine(Path.GetDirectoryName(DesktopProcess.Executable)!, "content");
+        var resources = MakeoverDuel.Engine.ResourceFolder.Load(root, new MakeoverDuel.Engine.NullLog());
+        var files = Directory.GetFiles(root, "*.png", SearchOption.AllDirectories);
+        Assert.Contains(files, f => File.ReadAllBytes(f)[25] == 3);
+        var wrong = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(files, file =>
+        {
+            var path = Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/');
+            var image = PngDecoder.DecodeFile(file);
+            var sprite = resources.LoadSprite(path);
+            if (image is null || sprite is null || (image.Width, image.Height) != (sprite.Width, sprite.Height)) wrong.Add(path);
+        });
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
     public void A_clear_pixel_adds_no_colour_to_its_neighbours_when_shrunk()
     {
         // Red at alpha 0 beside opaque white: half-covered white, not pink.

@@ -132,4 +132,51 @@ public class DrawListTests
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
+
+    [Fact]
+    public void A_picture_s_over_piece_draws_over_its_order_whichever_was_made_last_and_under_the_next_order()
+    {
+        var folder = Directory.CreateTempSubdirectory("md-over-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "manifest.json"), """
+                {"pictures": {
+                  "Tunic": {"w": 100, "h": 300, "px": 0.5, "py": 0, "ppu": 100, "over": "TunicHem"},
+                  "TunicHem": {"w": 100, "h": 80, "px": 0.5, "py": 2, "ppu": 100},
+                  "Trouser": {"w": 80, "h": 400, "px": 0.5, "py": 1, "ppu": 100},
+                  "Self": {"w": 1, "h": 1, "px": 0, "py": 0, "ppu": 1, "over": "Self"},
+                  "Lost": {"w": 1, "h": 1, "px": 0, "py": 0, "ppu": 1, "over": "Nowhere"}
+                }}
+                """);
+            var log = new RecordingLog();
+            var r = ResourceFolder.Load(folder, log);
+            Assert.Null(r.LoadSprite("Self")!.Over);
+            Assert.Null(r.LoadSprite("Lost")!.Over);
+            Assert.Equal(2, log.Lines.Count(l => l.StartsWith("[content]", StringComparison.Ordinal)));
+
+            var w = new TestWorld();
+            SpriteRenderer Worn(string name, string picture, int order)
+            {
+                var o = w.Object(name);
+                o.Transform.LocalPosition = new Vector3(0.3f, 2.8f, 0);
+                var s = o.AddComponent<SpriteRenderer>();
+                s.Sprite = r.LoadSprite(picture);
+                s.SortingOrder = order;
+                return s;
+            }
+            Worn("Top", "Tunic", 4);
+            Worn("Legs", "Trouser", 4);    // put on after the top
+            Worn("Chain", "Trouser", 5);   // a necklace's order
+            Worn("Bangle", "Trouser", 2);
+            var list = new DrawList();
+            list.Collect(w.Engine);
+
+            Assert.Equal(["Trouser", "Tunic", "Trouser", "TunicHem", "Trouser"], list.World.Select(d => d.Sprite!.Path));
+            Assert.Equal(4, list.World.Count(d => d.Sprite!.Path != "TunicHem"));
+            var (tunic, hem) = (list.World[1], list.World[3]);
+            Assert.Equal((tunic.Position, tunic.Scale), (hem.Position, hem.Scale));
+            Assert.Equal(r.LoadSprite("TunicHem")!.Pivot, hem.Origin);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
 }

@@ -6,8 +6,8 @@ namespace MakeoverDuel.ContentGen.Accessories;
 
 /// <summary>
 /// Bags held in the girl's right hand (viewer's left). Each bag is drawn in its own frame, origin at the
-/// middle of the body's top edge and y up, with the hand straight above at (0, Reach); the frame is then
-/// tilted so the strap runs from the hand down to the body around the anchor, like a bag she swings a little.
+/// middle of the body's top edge and y up, with the hand straight above at (0, Reach); worn, it hangs plumb
+/// under her hand at the anchor's height.
 /// </summary>
 public static class Bags
 {
@@ -37,12 +37,36 @@ public static class Bags
         {
             var d = Designs[n - 1];
             // On the button the bag stands upright on a short strap, so its body fills the picture.
-            return ItemJobs.Item(cat, n, Density.Hands, Area, c => Place(c, d, new SKPoint(anchor.X, anchor.Y + d.Lower)),
+            // Worn, it hangs straight down from her hand, level with where the anchor puts the copy; a bag too wide
+            // to clear her leg there sits that much further out, so the pose never bends it.
+            float x = MathF.Min(Hand.X, Pose.Moving.Min.X - HalfWidth(d) - 0.02f);
+            return ItemJobs.Item(cat, n, Density.Hands, Area, c => Place(c, d, new SKPoint(x, anchor.Y + d.Lower)),
                 c => d.Draw(c, new Frame(d.Height, d.Height * 0.75f)), new UnitRect(-1.5f, -2f, 1.5f, 1.5f));
         });
     }
 
-    /// <summary>Sets the tilted frame so that the body's middle sits at centre and the strap points at the hand.</summary>
+    /// <summary>How far the bag's body reaches either side of its middle, found by painting it once coarsely.</summary>
+    static float HalfWidth(Design d)
+    {
+        const float ppu = 60f, half = 1.6f;
+        int w = (int)(2 * half * ppu), h = (int)((d.Height + 0.4f) * ppu);
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(ppu, -ppu);
+            canvas.Translate(half, 0);
+            d.Draw(canvas, new Frame(d.Height, 1f));
+        }
+        float most = 0;
+        var pixels = bitmap.GetPixelSpan();
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (pixels[(y * w + x) * 4 + 3] != 0) most = MathF.Max(most, MathF.Abs((x + 0.5f) / ppu - half));
+        return most + 1 / ppu;
+    }
+
+    /// <summary>Sets the frame so that the body's middle sits at centre and the strap points at the hand.</summary>
     static void Place(SKCanvas c, Design d, SKPoint centre)
     {
         float ux = Hand.X - centre.X, uy = Hand.Y - centre.Y, len = MathF.Sqrt(ux * ux + uy * uy);

@@ -37,12 +37,16 @@ public sealed record PictureJob(
     /// would be blurred; null for none.</summary>
     public string? Detail { get; init; }
 
-    /// <summary>Clear below the first height (in units), whole above the second, in between faded; the colours stay
-    /// as drawn.</summary>
+    /// <summary>The path of a piece of this picture, in the same frame, that the game draws over everything of this
+    /// picture's sorting order; null for none.</summary>
+    public string? Over { get; init; }
+
+    /// <summary>Clear beyond the first height (in units), whole past the second, in between faded: clear below when
+    /// the first is the lower, clear above when it is the higher; the colours stay as drawn.</summary>
     public (float From, float To)? FadeIn { get; init; }
 
     /// <summary>A square thumbnail of this picture under another path (same drawing, fitted, pivot centred).</summary>
-    public PictureJob Thumbnail(string path, int size) => this with { Path = path, ThumbnailSize = size, Detail = null };
+    public PictureJob Thumbnail(string path, int size) => this with { Path = path, ThumbnailSize = size, Detail = null, Over = null };
 }
 
 /// <summary>An axis-aligned rectangle in scene units.</summary>

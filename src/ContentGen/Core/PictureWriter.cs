@@ -5,7 +5,7 @@ namespace MakeoverDuel.ContentGen.Core;
 /// <summary>Renders a picture job to a trimmed PNG and reports what the engine needs to place it.</summary>
 public static class PictureWriter
 {
-    public sealed record Result(string Path, int Width, int Height, float PivotX, float PivotY, float PixelsPerUnit, byte[] Png, string? Detail = null);
+    public sealed record Result(string Path, int Width, int Height, float PivotX, float PivotY, float PixelsPerUnit, byte[] Png, string? Detail = null, string? Over = null);
 
     public static Result Render(PictureJob job)
     {
@@ -62,7 +62,7 @@ public static class PictureWriter
         // Engine pivot: normalized, x from the left, y from the bottom.
         float px = (pivotPxX - trim.Left) / trim.Width;
         float py = 1f - (pivotPxY - trim.Top) / trim.Height;
-        return new Result(job.Path, trim.Width, trim.Height, px, py, ppu, png, job.Detail);
+        return new Result(job.Path, trim.Width, trim.Height, px, py, ppu, png, job.Detail, job.Over);
     }
 
     static void Draw(PictureJob job, SKBitmap into, UnitRect bounds, float ppu)
@@ -76,7 +76,7 @@ public static class PictureWriter
     }
 
     /// <summary>Scales the alpha of each row whose middle lies between <paramref name="from"/> and <paramref name="to"/>
-    /// (units, the first row's top at <paramref name="top"/>) and clears the rows below.</summary>
+    /// (units, the first row's top at <paramref name="top"/>) and clears the rows beyond <paramref name="from"/>.</summary>
     static void FadeIn(SKBitmap bitmap, float top, float ppu, float from, float to)
     {
         var pixels = bitmap.GetPixelSpan();

@@ -6,20 +6,25 @@ namespace MakeoverDuel.ContentGen.Core;
 /// Her stance: everything worn on her is drawn square to the front in <see cref="Body"/>'s frame, and then every
 /// picture of her from the neck down is bent by the same smooth field, so the body, the garments, the bag in her
 /// grip and the bangles at her wrists move together and still fit. Her weight is on her left leg (the viewer's
-/// right): that hip slides out and rises, her left hand hangs a little away from the thigh, and the relaxed
+/// right): that hip slides out and rises, her left arm bends a little at the elbow so the hand hangs away from
+/// the thigh, and the relaxed
 /// right knee bends in towards the standing one. Nothing above the neck moves,
 /// and the bag hand stays where it is, so the face framings and the bag's strap in her grip are as they were.
 /// </summary>
 public static class Pose
 {
     /// <summary>How far the standing hip slides towards the viewer's right.</summary>
-    public const float HipShift = 0.1f;
+    public const float HipShift = 0.17f;
 
     /// <summary>The pelvis's tilt, in units of height per unit of width: the standing hip up, the other down.</summary>
-    public const float HipTilt = 0.06f;
+    public const float HipTilt = 0.08f;
 
     /// <summary>How far the free arm swings out from the shoulder, in degrees: its hand clears the jutting hip.</summary>
     public const float ArmSwing = 2.6f;
+
+    /// <summary>How far the free elbow comes in towards her waist while the shoulder and the hand stay: a relaxed
+    /// arm is never quite straight.</summary>
+    public const float ElbowIn = 0.15f;
 
     /// <summary>How far the relaxed knee comes in towards the standing leg, and how far it sinks.</summary>
     public const float KneeIn = 0.13f, KneeDrop = 0.04f;
@@ -31,9 +36,11 @@ public static class Pose
     public static readonly (Vector2 Min, Vector2 Max) Moving = (new(-1.0f, -4.8f), new(3.6f, Top));
 
     /// <summary>No point moves further than this, so a picture grown by it on every side loses nothing.</summary>
-    public const float Reach = 0.3f;
+    public const float Reach = 0.36f;
 
     static readonly Vector2 FreeShoulder = new(-Body.LeftShoulder.X, Body.LeftShoulder.Y);
+    static readonly Vector2 FreeElbow = new(-Body.LeftElbow.X, Body.LeftElbow.Y);
+    static readonly Vector2 FreeWrist = new(-Body.LeftWrist.X, Body.LeftWrist.Y);
 
     /// <summary>Where a point of the front stance ends up in the pose; <paramref name="knee"/> false leaves out the
     /// relaxed knee's bend, for cloth that hangs clear of it.</summary>
@@ -66,20 +73,26 @@ public static class Pose
         // Pelvis: full at the standing hip, gone under the chest and at the knees; the relaxed hip hardly moves
         // and the bag hand beside it not at all. Every pixel moved costs room on disk, so the field is kept to
         // where the stance shows.
-        float pelvis = Rise(y, -3.2f, 0.6f) * Fall(y, 1.0f, 2.2f) * Smooth(-1.0f, 0.3f, x);
+        // The free arm is the part outside a line between it and her side, down to the fingertips.
+        float divide = y > 1.6f ? 0.9f + (y - 1.6f) * 0.02f : 0.9f + (1.6f - y) * 0.17f;
+        float arm = Smooth(divide - 0.14f, divide + 0.14f, x) * Smooth(0.25f, 0.7f, y) * Fall(y, 4.0f, 4.4f);
+
+        // Pelvis: full at the standing hip, gone under the chest and at the knees; the relaxed hip hardly moves
+        // and the bag hand beside it not at all. The free arm is not carried with it: a wrist that moved with the
+        // hip would be sheared across its bangles. Every pixel moved costs room on disk, so the field is kept to
+        // where the stance shows.
+        float pelvis = Rise(y, -3.2f, 0.6f) * Fall(y, 1.0f, 2.2f) * Smooth(-1.0f, 0.3f, x) * (1 - arm);
         d.X += HipShift * pelvis;
         d.Y += HipTilt * Math.Clamp(x, -1f, 1f) * pelvis;
 
-        // The free arm, outside a line between it and her side, swings out about its shoulder; below the
-        // fingertips the skirt is left alone.
-        float divide = y > 1.6f ? 0.9f + (y - 1.6f) * 0.02f : 0.9f + (1.6f - y) * 0.17f;
-        float arm = Smooth(divide - 0.14f, divide + 0.14f, x) * Smooth(0.25f, 0.7f, y) * Fall(y, 4.0f, 4.4f);
+        // The free arm swings out about its shoulder; below the fingertips the skirt is left alone.
         if (arm > 0)
         {
-            float a = ArmSwing * MathF.PI / 180 * arm;
-            var r = p - FreeShoulder;
-            var turned = new Vector2(r.X * MathF.Cos(a) - r.Y * MathF.Sin(a), r.X * MathF.Sin(a) + r.Y * MathF.Cos(a));
-            d += turned - r;
+            d += Turn(p - FreeShoulder, ArmSwing * arm) - (p - FreeShoulder);
+            // The elbow comes in and the arm bends softly there: nothing at the shoulder, most at the elbow,
+            // nothing from the wrist down, so the hand and the skirt beside it stay where the swing put them.
+            float bend = y < FreeElbow.Y ? Smooth(FreeWrist.Y - 0.2f, FreeElbow.Y, y) : Fall(y, FreeElbow.Y, FreeShoulder.Y - 0.05f);
+            d.X -= ElbowIn * bend * arm;
         }
 
         // The relaxed leg: its knee bends in and down a little; the hip and the shin below stay on its line.
@@ -94,6 +107,13 @@ public static class Pose
         }
         // Far out to her side (past any skirt) the field dies away, so it ends inside the moving box.
         return d * Fall(x, 3.2f, 3.6f);
+    }
+
+    /// <summary><paramref name="r"/> turned by <paramref name="degrees"/>, anticlockwise (out, on her free side).</summary>
+    static Vector2 Turn(Vector2 r, float degrees)
+    {
+        float a = degrees * MathF.PI / 180, cos = MathF.Cos(a), sin = MathF.Sin(a);
+        return new Vector2(r.X * cos - r.Y * sin, r.X * sin + r.Y * cos);
     }
 
     static float Smooth(float from, float to, float v)

@@ -34,9 +34,33 @@ public sealed class GarmentsModule : IContentModule
             var anchor = category.AnchorOf(category.ItemName(n)) ?? throw new InvalidOperationException($"{category.ItemName(n)} has no anchor.");
             // Posed, so its details cut their parts from where the garment is in her stance.
             var job = new PictureJob(category.ItemPath(n), PosedPicture.Around(bounds[i]), anchor, PixelsPerUnit, draw) { Posed = true, OverKnees = category == WardrobeCatalogue.LongDress || category == WardrobeCatalogue.Frok, AfterPose = Posterize };
+            if (category == WardrobeCatalogue.ShortDress && OverTrousers(job) is { } split)
+            {
+                job = split.Top;
+                yield return split.Over;
+            }
             foreach (var picture in GarmentDetails.With(job)) yield return picture;
             yield return job.Thumbnail(category.ThumbnailPath(n), 160) with { Bounds = ThumbnailArea(bounds[i]) };
         }
+    }
+
+    /// <summary>
+    /// Tops and trousers share a sorting order, so whichever was put on last is drawn on top; a top's hips and hem
+    /// belong over the trousers' waistband. That part of the top is a piece of its own that the game draws over its
+    /// whole order. The piece fades in above the waistband, where the top itself is still whole under it; the top
+    /// stops just below that, hidden by the piece, so no part of it is in the content twice. Null for a top that
+    /// ends above the waistband.
+    /// </summary>
+    static (PictureJob Top, PictureJob Over)? OverTrousers(PictureJob top)
+    {
+        const float whole = TrouserPainter.WaistTop + 0.1f, clear = whole + 0.15f, cut = whole - 0.05f;
+        if (top.Bounds.MinY >= TrouserPainter.WaistTop - 0.05f) return null;
+        var over = top with
+        {
+            Path = "Over/" + top.Path, Bounds = top.Bounds with { MaxY = MathF.Min(top.Bounds.MaxY, clear + Pose.Reach) },
+            FadeIn = (clear, whole),
+        };
+        return (top with { Over = over.Path, FadeIn = (cut - 0.01f, cut) }, over);
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ enum ShadeShape { Lid, Wing, Gradient, Wrap }
 /// What her lids do over the open eye: half and fully closed in a blink, a smile's lower lids pushed up into
 /// crescents, a sorry droop toward the outer corners.
 /// </summary>
-enum Lids { Half, Closed, Happy, Sad }
+enum Lids { Half, Closed, Happy, Sad, Laugh }
 
 /// <summary>One eye look: lid colour (and a second colour toward the outer corner), finish, liner, extras.</summary>
 sealed record EyeMakeup(
@@ -107,12 +107,12 @@ static class EyesPicture
         using var eye = EyeShape();
         using var opening = new SKPath(eye);
         // Shut, the lid hides the lash line above the opening too; smiling, the cheek hides the line below it.
-        float grow = lids is Lids.Closed or Lids.Happy ? 1.2f : 1.08f;
+        float grow = lids is Lids.Closed or Lids.Happy or Lids.Laugh ? 1.2f : 1.08f;
         opening.Transform(SKMatrix.CreateScale(grow, grow + 0.02f, 0.005f, 0.02f));
         // Smiling, the lifted cheek also covers a shade smudged under the lower lashes, which would outline a second eye.
         using var under = new SKPath(eye);
         under.Transform(SKMatrix.CreateScale(1.3f, 1.7f, 0.005f, 0.06f));
-        using var reach = lids == Lids.Happy ? Union(opening, under) : new SKPath(opening);
+        using var reach = lids is Lids.Happy or Lids.Laugh ? Union(opening, under) : new SKPath(opening);
         c.Save();
         c.ClipPath(reach, SKClipOperation.Intersect, true);
         using var skin = new Pen();
@@ -137,6 +137,12 @@ static class EyesPicture
                 skin.Close();
                 break;
             }
+            case Lids.Laugh:
+                // Shut in a laugh: the lids meet in an arch that curves up, the lifted cheeks under it. A narrow
+                // slit of eye left open reads as a sly squint.
+                edge.MoveTo(-0.2f, -0.02f);
+                edge.CubicTo(-0.11f, 0.07f, 0.1f, 0.085f, 0.215f, -0.005f);
+                break;
             default:
                 // A smile lifts the lower lids: the eye is left as a crescent, its lower edge arched up.
                 edge.MoveTo(-0.2f, -0.03f);
@@ -147,6 +153,33 @@ static class EyesPicture
                 skin.LineTo(-0.3f, -0.3f);
                 skin.Close();
                 break;
+        }
+        if (lids == Lids.Laugh)
+        {
+            // The whole opening and the open eye's lashes under skin (a bare face: no shade to keep), its rim
+            // feathered so no seam shows where it meets the face.
+            c.Restore();
+            using var lashesToo = Ellipse(0.05f, 0.07f, 0.3f, 0.17f);
+            using var all = Union(reach, lashesToo);
+            using (var cover = new SKPaint { Color = look.Skin, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.014f) })
+                c.DrawPath(all, cover);
+            using (var crease = Stroke(look.SkinShade.WithAlpha(90), 0.03f))
+            {
+                crease.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.012f);
+                using var above = new Pen();
+                above.MoveTo(-0.17f, 0.04f);
+                above.CubicTo(-0.08f, 0.12f, 0.08f, 0.13f, 0.18f, 0.05f);
+                c.DrawPath(above, crease);
+            }
+            Line(c, edge, lash, 0.026f);
+            using var happyLashes = new Pen();
+            foreach (var (x, y, dx) in new[] { (0.12f, 0.05f, 0.045f), (0.17f, 0.03f, 0.055f), (0.205f, 0.005f, 0.06f) })
+            {
+                happyLashes.MoveTo(x, y);
+                happyLashes.QuadTo(x + dx * 0.6f, y + 0.02f, x + dx, y + 0.005f);
+            }
+            Line(c, happyLashes, lash, 0.014f);
+            return;
         }
         Fill(c, skin, look.Skin);
         InnerShade(c, skin, look.SkinShade.WithAlpha(lids == Lids.Happy ? (byte)60 : (byte)110), 0.02f, 0.02f);
@@ -291,9 +324,14 @@ static class EyesPicture
             float lowerW = m.Lower is null ? 0.012f : 0.022f;
             if (m.Liner == Liner.Smoky)
             {
-                using var smudge = Stroke(Art.Darker(m.Lid ?? linerColour, 0.3f).WithAlpha(150), 0.05f);
-                smudge.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.015f);
+                // Smudged only along the outer part of the lower lashes, thin and in the shade's own colour: a
+                // dark ring all round the eye reads as a bruise, not as make-up.
+                c.Save();
+                c.ClipRect(new SKRect(0.03f, -0.4f, 0.5f, 0.4f), SKClipOperation.Intersect, true);
+                using var smudge = Stroke(Art.Darker(m.Lid ?? linerColour, 0.1f).WithAlpha(120), 0.03f);
+                smudge.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.012f);
                 c.DrawPath(lower, smudge);
+                c.Restore();
             }
             Line(c, lower, lowerColour, lowerW);
         }
@@ -410,14 +448,19 @@ static class EyesPicture
         c.Restore();
         if (m.Shape == ShadeShape.Wrap)
         {
-            // The same colour smudged along under the lower lashes, joining the lid's at the outer corner.
+            // The same colour smudged under the outer lower lashes, joining the lid's at the outer corner and
+            // thinning to nothing towards the middle; the inner corner lit, so the shade reads as make-up.
             using var under = new Pen();
-            under.MoveTo(-0.12f, -0.085f);
-            under.CubicTo(-0.04f, -0.135f, 0.12f, -0.115f, 0.22f, 0.03f);
-            using var smudge = Stroke(outer.WithAlpha(200), 0.055f);
-            smudge.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.016f);
+            under.MoveTo(0.0f, -0.12f);
+            under.CubicTo(0.08f, -0.125f, 0.16f, -0.08f, 0.22f, 0.03f);
+            using var thin = SKShader.CreateLinearGradient(new SKPoint(0.0f, 0), new SKPoint(0.2f, 0),
+                [Art.Mix(lid, outer, 0.5f).WithAlpha(0), Art.Mix(lid, outer, 0.5f).WithAlpha(170)], SKShaderTileMode.Clamp);
+            using var smudge = Stroke(SKColors.White, 0.038f);
+            smudge.Shader = thin;
+            smudge.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.012f);
             smudge.StrokeCap = SKStrokeCap.Round;
             c.DrawPath(under, smudge);
+            Glow(c, -0.17f, 0.035f, 0.05f, 0.03f, Art.Lighter(lid, 0.75f).WithAlpha(200));
         }
         if (m.CutCrease)
         {

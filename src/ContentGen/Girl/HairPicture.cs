@@ -12,8 +12,8 @@ sealed record HairStyle(string Name, SKColor Colour, Action<HairBuilder> Build, 
 
 /// <summary>
 /// Builds a hair picture from pieces (back mass, tails, locks, crown, fringe, buns) and trinkets. Every piece
-/// is cut so the face and the neck stay open, and the ears unless a lock falls over them; pieces that hang behind
-/// her are cut by her body too.
+/// is cut so the face and the neck stay open, and the ears unless hair falls over them (locks, or the loose mass
+/// behind her head); pieces that hang behind her are cut by her body too.
 /// </summary>
 sealed class HairBuilder : IDisposable
 {
@@ -406,7 +406,8 @@ sealed class HairBuilder : IDisposable
         using var cheeksOpen = Figure.FaceOpen(ears: false);
         using var ownBody = body is null ? Figure.Silhouette() : null;
         body ??= ownBody!;
-        using var behind = Union(faceOpen, body);
+        // Loose hair falls from the crown over the ears: only the face and the neck stay open behind it.
+        using var behind = Union(cheeksOpen, body);
         using var eyes = Union(Ellipse(-EyesPicture.EyeX, 6.24f, 0.33f, 0.25f), Ellipse(EyesPicture.EyeX, 6.24f, 0.33f, 0.25f), Figure.RightEar(), Figure.LeftEar());
         var ext = Extent();
         var light = Art.Lighter(colour, 0.28f);

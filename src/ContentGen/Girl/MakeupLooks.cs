@@ -14,11 +14,11 @@ static class MakeupLooks
         new(C(0xFFB48A), Finish: Finish.Shimmer, Shape: ShadeShape.Gradient),                                   // peach shimmer
         new(C(0xC6A6F0), Finish: Finish.Glitter),                                                               // lilac glitter
         new(C(0xD09050), C(0x8A5426), Finish.Metallic, Liner.Wing, Shape: ShadeShape.Wing),                     // bronze, winged
-        new(C(0x807888), C(0x3E3640), Liner: Liner.Smoky, Spread: 1.1f, Shape: ShadeShape.Wrap),                // smoky charcoal
+        new(C(0x8E9ABC), C(0x3A4466), Finish.Shimmer, Liner.Smoky, Spread: 1.1f, Shape: ShadeShape.Wrap),       // smoky slate shimmer
         new(C(0xA8D8F8), C(0x4A78D0), Finish.Shimmer, Shape: ShadeShape.Gradient),                              // sky into blue
         new(C(0x38B07C), C(0x1E6A4A), Finish.Metallic, Liner.Thin, Shape: ShadeShape.Wing),                     // emerald metallic
         new(C(0xF8DA84), C(0xB07A3A), Finish.Glitter, Halo: true),                                              // gold halo glitter
-        new(C(0x9A5A9A), C(0x4A2048), Liner: Liner.Smoky, Spread: 1.2f, Shape: ShadeShape.Wrap),                // smoky plum
+        new(C(0xC070C8), C(0x6A2A7E), Finish.Shimmer, Liner.Smoky, Spread: 1.2f, Shape: ShadeShape.Wrap),       // smoky plum shimmer
         new(C(0xFF8A6A), Lower: C(0xFF7A5A)),                                                                   // coral with a coloured lower line
         new(C(0xE6C292), Finish: Finish.Shimmer, Liner: Liner.Wing, Shape: ShadeShape.Wing),                    // champagne, winged
         new(C(0xFFC46A), C(0xE8505A), Shape: ShadeShape.Gradient),                                              // sunset two-tone
@@ -36,7 +36,7 @@ static class MakeupLooks
         new(C(0xE83862), C(0x8A1030), Finish.Glitter, Shape: ShadeShape.Wing),                                  // ruby glitter
         new(C(0xFFE07A), C(0xE89A3A), Halo: true, Gems: true),                                                  // sunshine halo with gems
         new(C(0xD4F2FF), C(0x2A7AC8), Finish.Shimmer, CutCrease: true),                                         // ocean cut crease
-        new(C(0x9A6A4A), C(0x3A2418), Liner: Liner.Smoky, Spread: 1.25f, Shape: ShadeShape.Wrap),               // smoky brown
+        new(C(0xC89060), C(0x6A3C20), Finish.Metallic, Liner.Smoky, Spread: 1.25f, Shape: ShadeShape.Wrap),     // smoky bronze
         new(C(0xDCCCFF), Finish: Finish.Shimmer, Lower: C(0xF7A0C0), Gems: true, Shape: ShadeShape.Gradient),   // lavender with pink lower line
     ];
 

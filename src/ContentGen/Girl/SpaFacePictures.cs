@@ -38,7 +38,7 @@ static class SpaFacePictures
         {
             foreach (int side in new[] { -1, 1 })
                 Glow(c, side * 0.46f, 5.8f, 0.22f, 0.12f, Look.Girl.Blush.WithAlpha(150));
-            EyesPicture.DrawLids(c, Look.Girl, Lids.Happy, EyeInset, EyeScale);
+            EyesPicture.DrawLids(c, Look.Girl, Lids.Laugh, EyeInset, EyeScale);
         }));
         yield return new("Spa/Smile", new UnitRect(-1.8f, -2.0f, 1.8f, 0.2f), new(0, 0), Ppu, c => InHead(c, () =>
         {
@@ -46,11 +46,23 @@ static class SpaFacePictures
             c.DrawOval(new SKRect(-0.27f, 5.38f, 0.27f, 5.63f), cover);
             LipsPicture.Draw(c, new LipStyle(Look.Girl.Lips, LipFinish.Natural), "Spa/Face", Mouth.Happy);
         }));
+        // Her skin aglow: brighter all over, rosy cheeks, a sheen on the forehead, the cheekbones and the nose, and
+        // a few twinkles at the edge of her face, strong enough to be seen on a phone.
         yield return new("Spa/Glow", SkinBounds, new(0, 0), Ppu, c =>
         {
-            Glow(c, 0, 1.6f, 3.3f, 4.2f, new SKColor(0xFF, 0xF6, 0xEE, 80));
-            foreach (int side in new[] { -1, 1 }) Glow(c, side * 1.9f, 0.6f, 1.1f, 0.8f, new SKColor(0xFF, 0xC8, 0xD8, 90));
-            Glow(c, -0.9f, 4.3f, 0.9f, 0.5f, new SKColor(0xFF, 0xFF, 0xFF, 110));
+            Glow(c, 0, 1.6f, 3.4f, 4.3f, new SKColor(0xFF, 0xF4, 0xEC, 120));
+            foreach (int side in new[] { -1, 1 })
+            {
+                Glow(c, side * 1.9f, 0.5f, 1.1f, 0.75f, new SKColor(0xFF, 0xA8, 0xC0, 150));
+                Glow(c, side * 1.75f, 1.35f, 0.6f, 0.22f, new SKColor(0xFF, 0xFF, 0xFF, 170));
+            }
+            Glow(c, -0.7f, 4.5f, 1.1f, 0.45f, new SKColor(0xFF, 0xFF, 0xFF, 190));
+            Glow(c, 0.05f, 0.7f, 0.16f, 0.5f, new SKColor(0xFF, 0xFF, 0xFF, 150));
+            foreach (var (x, y, r) in new[] { (-3.0f, 3.6f, 0.42f), (2.9f, 4.6f, 0.34f), (3.2f, 0.4f, 0.46f), (-2.9f, -0.9f, 0.3f), (0.9f, 5.6f, 0.28f), (-1.6f, 5.3f, 0.22f) })
+            {
+                Glow(c, x, y, r * 0.9f, r * 0.9f, new SKColor(0xFF, 0xF0, 0xC8, 130));
+                Twinkle(c, x, y, r, SKColors.White);
+            }
         });
         yield return new("Spa/DustMask", SkinBounds, new(0, 0), Ppu, DustMask);
         yield return new("Spa/GreenMask", SkinBounds, new(0, 0), Ppu, GreenMask);

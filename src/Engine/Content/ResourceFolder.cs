@@ -46,6 +46,9 @@ public sealed class ResourceFolder
                 foreach (var p in pictures.EnumerateObject())
                     if (p.Value.TryGetProperty("detail", out var d) && d.ValueKind == JsonValueKind.String)
                         folder.SetDetail(p.Name, d.GetString()!, log);
+                foreach (var p in pictures.EnumerateObject())
+                    if (p.Value.TryGetProperty("over", out var o) && o.ValueKind == JsonValueKind.String)
+                        folder.SetOver(p.Name, o.GetString()!, log);
             }
             if (doc.RootElement.TryGetProperty("sounds", out var sounds))
                 foreach (var s in sounds.EnumerateObject())
@@ -98,6 +101,15 @@ public sealed class ResourceFolder
             if (d == sprite) { detail = null; break; }
         if (detail is null) { log.Write($"[content] {path}: no usable detail picture {detailPath}"); return; }
         sprite.Detail = detail;
+    }
+
+    /// <summary>Gives the picture at <paramref name="path"/> the piece drawn over its order; one that is not there, or is
+    /// the picture itself, is left out with a log line.</summary>
+    public void SetOver(string path, string overPath, IDebugLog log)
+    {
+        if (LoadSprite(path) is not { } sprite) return;
+        if (LoadSprite(overPath) is not { } over || over == sprite) { log.Write($"[content] {path}: no usable over piece {overPath}"); return; }
+        sprite.Over = over;
     }
 
     public AudioClip AddClip(string name, float seconds, bool music = false, AudioDuck? duck = null, string? file = null)

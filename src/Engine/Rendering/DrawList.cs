@@ -72,6 +72,8 @@ public sealed class DrawList
         return c != 0 ? c : a.Sub.CompareTo(b.Sub);
     };
 
+    const long OverIds = 1L << 48;
+
     public List<DrawItem> World { get; } = [];
     public List<DrawItem> Interface { get; } = [];
 
@@ -139,6 +141,8 @@ public sealed class DrawList
                     int step = 0;
                     for (var detail = sprite.Detail; detail is not null; under = detail, detail = detail.Detail)
                         World.Add(item with { Sprite = detail, Origin = detail.Pivot, Sharpens = under.PixelsPerUnit, Sub = ++step });
+                    // Ids past every object's, so it sorts after all of its layer and order, in its owners' order.
+                    if (sprite.Over is { } over) World.Add(item with { Sprite = over, Origin = over.Pivot, Id = OverIds + o.Id });
                     break;
                 case ParticleSystem { Enabled: true } ps when ps.IsLive:
                     AddParticles(o, ps);

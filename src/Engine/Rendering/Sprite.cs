@@ -22,6 +22,12 @@ public sealed class Sprite(string path, int width, int height, Vector2 pivot, fl
     /// </summary>
     public Sprite? Detail { get; internal set; }
 
+    /// <summary>
+    /// A piece of this picture, in the same frame, drawn over everything of its own layer and sorting order: the
+    /// part of a top that hangs over trousers worn at the same order, whichever of the two was put on last.
+    /// </summary>
+    public Sprite? Over { get; internal set; }
+
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 

@@ -34,7 +34,13 @@ public class GarmentPictureTests
             Assert.True(sprite is not null, $"{name} has no picture");
 
             var anchor = category.AnchorOf(name)!.Value;
+            // A top's hips and hem are a piece of their own over the trousers: the two together dress her.
             var (min, max) = sprite.LocalRect;
+            if (sprite.Over is { } over)
+            {
+                (min, max) = (System.Numerics.Vector2.Min(min, over.LocalRect.Min), System.Numerics.Vector2.Max(max, over.LocalRect.Max));
+                Assert.True(over.LocalRect.Max.Y > sprite.LocalRect.Min.Y, $"{name}'s over piece leaves a gap under the top");
+            }
             min += anchor;
             max += anchor;
             Assert.True(max.Y >= topFrom && max.Y <= topTo, $"{name} starts at y {max.Y}");
