@@ -18,7 +18,7 @@ public sealed class LookAheadContent : IWindowContent
     public const string Name = "look-ahead";
     public const string Room = "AheadRoom";
     public const float StaySeconds = 4f;
-    public static readonly string[] FromTheRoom = ["Spa_Scene", "MainScene", "Lookbook"];
+    public static readonly string[] FromTheRoom = [SceneNames.Spa, SceneNames.DressUp, SceneNames.Lookbook];
 
     TextureCache? textures;
     int next;
@@ -48,20 +48,20 @@ public sealed class LookAheadContent : IWindowContent
             var scene = Engine.Scenes.Current;
             int asked = Content.textures!.AheadAsked;
             if (scene == Room && Content.next < FromTheRoom.Length) Engine.Scenes.Announce(FromTheRoom[Content.next]);
-            if (scene is Room or "Lookbook" or "MainMenu")
+            if (scene is Room or SceneNames.Lookbook or SceneNames.MainMenu)
             {
                 // Asked ahead once the scene is whole on screen, then decoded and uploaded.
                 yield return MakeoverDuel.Engine.Wait.For(AheadReady.Wait(Content.textures!, asked));
             }
             // Its particles start, tools slide in, she blinks; the loading screen leaves by itself at 2.7 s.
-            else yield return Wait(scene == "Loading" ? 2f : StaySeconds);
+            else yield return Wait(scene == SceneNames.Loading ? 2f : StaySeconds);
             switch (scene)
             {
                 case Room when Content.next < FromTheRoom.Length: Engine.Scenes.Load(FromTheRoom[Content.next++]); break;
                 case Room: Engine.App.Quit(); break; // the way round went wrong: the test says where
-                case "Lookbook": FindObjectOfType<Lookbook_Script>().home_btn(); break;
-                case "MainMenu": FindObjectOfType<MainMenu_Script>().play(); break;
-                case "Loading": Engine.App.Quit(); break;
+                case SceneNames.Lookbook: FindObjectOfType<LookbookScript>().Home(); break;
+                case SceneNames.MainMenu: FindObjectOfType<MainMenu_Script>().play(); break;
+                case SceneNames.Loading: Engine.App.Quit(); break;
                 default: Engine.Scenes.Load(Room); break;
             }
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using MakeoverDuel.Desktop.Audio;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Png;
 using Microsoft.Xna.Framework.Audio;
 using Microsoft.Xna.Framework.Graphics;
 using Color = MakeoverDuel.Engine.Color;

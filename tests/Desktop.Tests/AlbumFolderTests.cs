@@ -1,6 +1,7 @@
 using MakeoverDuel.Desktop.Album;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Png;
 
 namespace MakeoverDuel.Desktop.Tests;
 

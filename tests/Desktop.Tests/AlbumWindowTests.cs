@@ -1,5 +1,6 @@
 using System.Numerics;
 using MakeoverDuel.Desktop.Album;
+using MakeoverDuel.Png;
 using static MakeoverDuel.Desktop.TestHost.TestScenes;
 
 namespace MakeoverDuel.Desktop.Tests;
@@ -92,7 +93,7 @@ public sealed class AlbumWindowTests : IDisposable
         Assert.True(looks.Length >= 3);
         foreach (var look in looks)
         {
-            var whole = Drawing.PngDecoder.DecodeFile(look); // a cut file throws
+            var whole = PngDecoder.DecodeFile(look); // a cut file throws
             Assert.Equal((1080, 1920), (whole!.Width, whole.Height));
             Assert.True(Picture.Near(new Picture(look).At(RedAt), Red), $"{look} does not show the scene");
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Png;
 
 namespace MakeoverDuel.Desktop.Tests;
 

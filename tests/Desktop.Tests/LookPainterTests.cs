@@ -4,6 +4,7 @@ using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Desktop.Window;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Engine.Testing;
+using MakeoverDuel.Png;
 using Color = MakeoverDuel.Engine.Color;
 
 namespace MakeoverDuel.Desktop.Tests;

@@ -5,6 +5,7 @@ using MakeoverDuel.Game;
 using MakeoverDuel.Game.Autoplay;
 using MakeoverDuel.Game.Flow;
 using MakeoverDuel.Game.Testing;
+using MakeoverDuel.Png;
 using Xunit.Abstractions;
 
 namespace MakeoverDuel.Desktop.Tests;

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using MakeoverDuel.Desktop.Drawing;
+using MakeoverDuel.Png;
 
 namespace MakeoverDuel.Desktop.Tests;
 

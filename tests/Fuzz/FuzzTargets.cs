@@ -2,6 +2,7 @@ using System.Text.Json;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Desktop.Settings;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Png;
 
 namespace MakeoverDuel.Fuzz;
 

@@ -17,7 +17,7 @@ public sealed class MonkeyPlayer : IInputDriver
     /// <summary>The button that leads back towards the main menu in each scene that has one (the menu's leads away).</summary>
     static readonly Dictionary<string, string> wayHome = new(StringComparer.Ordinal)
     {
-        ["Spa_Scene"] = "Home", ["MainScene"] = "Home", ["Vs_Scene"] = "Next", ["MainMenu"] = "Play_Button", ["Lookbook"] = "Looks_Back",
+        [SceneNames.Spa] = "Home", [SceneNames.DressUp] = "Home", [SceneNames.Versus] = "Next", [SceneNames.MainMenu] = "Play_Button", [SceneNames.Lookbook] = "Looks_Back",
     };
 
     readonly Random random;

@@ -17,7 +17,7 @@ namespace MakeoverDuel.Game.Testing;
 /// </summary>
 public sealed class MonkeyWatch
 {
-    public const string Menu = "MainMenu";
+    public const string Menu = SceneNames.MainMenu;
     const int KeptViolations = 50;
 
     readonly List<string> violations = [];
@@ -132,7 +132,7 @@ public sealed class MonkeyWatch
         if (newCoins == coins && newLevel == level) return;
         string change = $"coins {coins} -> {newCoins}, level {level} -> {newLevel}";
         if (log is not null && !unpaidWin) Violation($"the store changed without a win to pay: {change}");
-        else if (scene != "Vs_Scene" || engine.Objects.TryFindObjectOfType<Vs_Script>() is not { } vs) Violation($"the store changed outside the versus scene: {change}");
+        else if (scene != SceneNames.Versus || engine.Objects.TryFindObjectOfType<Vs_Script>() is not { } vs) Violation($"the store changed outside the versus scene: {change}");
         else
         {
             int reward = vs.maincoins;
@@ -156,7 +156,7 @@ public sealed class MonkeyWatch
         if (scenes.LoadCount != seenLoads)
         {
             seenLoads = scenes.LoadCount;
-            if (scene == "Vs_Scene" && unpaidWin && scenes.Current != "Vs_Scene")
+            if (scene == SceneNames.Versus && unpaidWin && scenes.Current != SceneNames.Versus)
             {
                 Violation("a win was not paid before its scene ended");
                 unpaidWin = false;

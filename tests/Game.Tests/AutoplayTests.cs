@@ -70,7 +70,7 @@ public class AutoplayTests
         Assert.InRange(g.Album.Marks.Count, 1, 5);
         Assert.Equal(g.Album.Marks.Count, g.Album.Entries.Count);
         Assert.Contains(lookbookWith, looks => looks > 0);
-        Assert.Contains(g.Album.Opened, p => p.Sprite.Width == Game.Lookbook.Lookbook_Script.LargeWidth); // a look opened large
+        Assert.Contains(g.Album.Opened, p => p.Sprite.Width == Game.Lookbook.LookbookScript.LargeWidth); // a look opened large
         Assert.Empty(g.Album.Loaded); // and every picture let go again
         Assert.Empty(g.ErrorLines);
         Assert.Empty(g.MissingLines);

@@ -26,16 +26,16 @@ public class TeachingTests
         var teacher = TeacherOf(g);
         g.StepUntil(() => teacher.Showing is not null);
         Assert.Equal(Lessons.Shower, teacher.Showing);
-        Assert.Equal("Drag the shower over her face", teacher.captionText.Text);
-        Assert.True(teacher.hand.ActiveSelf && teacher.caption.ActiveSelf);
+        Assert.Equal("Drag the shower over her face", teacher.CaptionText.Text);
+        Assert.True(teacher.Hand.ActiveSelf && teacher.Caption.ActiveSelf);
         g.Step(60); // it loops, still there
-        Assert.True(teacher.hand.ActiveSelf);
+        Assert.True(teacher.Hand.ActiveSelf);
 
         var shower = g.Find("Shower").Transform.Position;
         Press(g, new Vector2(shower.X, shower.Y), true);
         g.Step();
         Assert.Null(teacher.Showing);
-        Assert.False(teacher.hand.ActiveSelf || teacher.caption.ActiveSelf);
+        Assert.False(teacher.Hand.ActiveSelf || teacher.Caption.ActiveSelf);
         Assert.Equal([(Lessons.Key(Lessons.Shower), "done")], remembered);
 
         // The next visit, with what the settings file kept: the shower comes untaught.
@@ -44,7 +44,7 @@ public class TeachingTests
         again.StepUntil(() => again.Find("Shower").FindComponent<MakeoverDuel.Game.Spa.SpaDrag>() is not null);
         again.Step(30);
         Assert.Null(TeacherOf(again).Showing);
-        Assert.False(TeacherOf(again).hand.ActiveSelf);
+        Assert.False(TeacherOf(again).Hand.ActiveSelf);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class TeachingTests
         Assert.Null(teacher.Showing);
         g.Step(130); // the strip shows its items first
         Assert.Equal(Lessons.Item, teacher.Showing);
-        var at = teacher.hand.Transform.Position;
+        var at = teacher.Hand.Transform.Position;
         g.Step((int)(Teacher.TapLoop * 60) - 1);
         Press(g, new Vector2(at.X, at.Y + 0.05f), true);
         Press(g, new Vector2(at.X, at.Y + 0.05f), false);

@@ -1,3 +1,4 @@
+using MakeoverDuel.Png;
 using SkiaSharp;
 
 namespace MakeoverDuel.ContentGen.Core;

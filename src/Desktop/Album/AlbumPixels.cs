@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using MakeoverDuel.Desktop.Drawing;
+using MakeoverDuel.Png;
 
 namespace MakeoverDuel.Desktop.Album;
 

@@ -1,6 +1,7 @@
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Desktop.Window;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Png;
 using NVector2 = System.Numerics.Vector2;
 
 namespace MakeoverDuel.Desktop.Album;

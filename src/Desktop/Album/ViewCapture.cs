@@ -3,6 +3,7 @@ using System.Globalization;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Desktop.Window;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Png;
 
 namespace MakeoverDuel.Desktop.Album;
 

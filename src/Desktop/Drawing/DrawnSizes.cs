@@ -1,4 +1,5 @@
 using MakeoverDuel.Engine;
+using MakeoverDuel.Png;
 
 namespace MakeoverDuel.Desktop.Drawing;
 

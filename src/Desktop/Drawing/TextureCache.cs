@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Png;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace MakeoverDuel.Desktop.Drawing;

@@ -11,9 +11,9 @@ namespace MakeoverDuel.Game.Autoplay;
 public sealed class AutoplayPlayer : IInputDriver
 {
     public const double VisitTimeout = 180;
-    const string Menu = "MainMenu";
+    const string Menu = SceneNames.MainMenu;
     /// <summary>Scenes the menu opens and comes back from without a visit (the lookbook): going there is not leaving.</summary>
-    static readonly HashSet<string> SideTrips = new(StringComparer.Ordinal) { "Lookbook" };
+    static readonly HashSet<string> SideTrips = new(StringComparer.Ordinal) { SceneNames.Lookbook };
 
     readonly Dictionary<string, IScenePlayer> players;
     readonly int? visitLimit;

@@ -11,7 +11,7 @@ namespace MakeoverDuel.Game.Autoplay;
 /// </summary>
 public sealed class DressUpPlayer : IScenePlayer
 {
-    public string Scene => "MainScene";
+    public string Scene => SceneNames.DressUp;
 
     static readonly WardrobeCategory[] dresses = [WardrobeCatalogue.LongDress, WardrobeCatalogue.Frok, WardrobeCatalogue.ShortDress];
     static readonly WardrobeCategory[] hairOrBag = [WardrobeCatalogue.Hair, WardrobeCatalogue.Bag];

@@ -5,14 +5,14 @@ namespace MakeoverDuel.Game.Autoplay;
 /// <summary>The splash plays by itself: watch.</summary>
 public sealed class SplashPlayer : IScenePlayer
 {
-    public string Scene => "Splash";
+    public string Scene => SceneNames.Splash;
     public IEnumerator<Wait> Play(AutoplayHand hand) { yield break; }
 }
 
 /// <summary>The loading wipe plays by itself: watch.</summary>
 public sealed class LoadingPlayer : IScenePlayer
 {
-    public string Scene => "Loading";
+    public string Scene => SceneNames.Loading;
     public IEnumerator<Wait> Play(AutoplayHand hand) { yield break; }
 }
 
@@ -22,7 +22,7 @@ public sealed class LoadingPlayer : IScenePlayer
 /// </summary>
 public sealed class MainMenuPlayer : IScenePlayer
 {
-    public string Scene => "MainMenu";
+    public string Scene => SceneNames.MainMenu;
 
     public IEnumerator<Wait> Play(AutoplayHand hand)
     {

@@ -8,7 +8,7 @@ namespace MakeoverDuel.Game.Autoplay;
 /// </summary>
 public sealed class LookbookPlayer : IScenePlayer
 {
-    public string Scene => "Lookbook";
+    public string Scene => SceneNames.Lookbook;
 
     public IEnumerator<Wait> Play(AutoplayHand hand)
     {

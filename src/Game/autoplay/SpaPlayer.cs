@@ -10,16 +10,16 @@ namespace MakeoverDuel.Game.Autoplay;
 /// </summary>
 public sealed class SpaPlayer : IScenePlayer
 {
-    public string Scene => "Spa_Scene";
+    public string Scene => SceneNames.Spa;
 
     public IEnumerator<Wait> Play(AutoplayHand hand)
     {
         while (true)
         {
-            if (Ready(hand, "Green_Brush") && hand.Random.Next(2) == 0 && hand.IsVisible("Green_Jar"))
+            if (Ready(hand, ToolNames.GreenBrush) && hand.Random.Next(2) == 0 && hand.IsVisible("Green_Jar"))
                 yield return hand.Tap("Green_Jar"); // curious about the pot first, now and then: a tap stirs it
             if (Tools.FirstOrDefault(t => Ready(hand, t)) is { } tool) yield return Wait.For(Treatment(hand, tool)!);
-            else if (hand.IsVisible("Cucumber_Plate")) yield return Wait.For(TapPlate(hand));
+            else if (hand.IsVisible(ToolNames.CucumberPlate)) yield return Wait.For(TapPlate(hand));
             else if (hand.IsVisible("Next"))
             {
                 yield return hand.Pause(0.6f, 1.2f);
@@ -30,7 +30,7 @@ public sealed class SpaPlayer : IScenePlayer
         }
     }
 
-    static readonly string[] Tools = ["Shower", "Towel", "Pimple_Remover", "Green_Brush", "Cucumber1", "Cucumber2"];
+    static readonly string[] Tools = [ToolNames.Shower, ToolNames.Towel, ToolNames.PimpleRemover, ToolNames.GreenBrush, ToolNames.Cucumber1, ToolNames.Cucumber2];
 
     /// <summary>
     /// What the hand does with a tool whose turn it is, from picking it up to letting it go once its work is done; none
@@ -38,10 +38,10 @@ public sealed class SpaPlayer : IScenePlayer
     /// </summary>
     internal static IEnumerator<Wait>? Treatment(AutoplayHand hand, string tool) => tool switch
     {
-        "Shower" => Scrub(hand, "Shower", () => VisibleMask(hand)),
-        "Towel" or "Green_Brush" => Scrub(hand, tool, () => "face"),
-        "Pimple_Remover" => RubPimples(hand),
-        "Cucumber1" or "Cucumber2" => LaySlice(hand, tool, tool + "_Ind"),
+        ToolNames.Shower => Scrub(hand, ToolNames.Shower, () => VisibleMask(hand)),
+        ToolNames.Towel or ToolNames.GreenBrush => Scrub(hand, tool, () => "face"),
+        ToolNames.PimpleRemover => RubPimples(hand),
+        ToolNames.Cucumber1 or ToolNames.Cucumber2 => LaySlice(hand, tool, tool + "_Ind"),
         _ => null,
     };
 
@@ -70,7 +70,7 @@ public sealed class SpaPlayer : IScenePlayer
 
     static IEnumerator<Wait> RubPimples(AutoplayHand hand)
     {
-        const string tool = "Pimple_Remover";
+        const string tool = ToolNames.PimpleRemover;
         yield return Wait.For(Pick(hand, tool));
         if (hand.Held is null) yield break;
         while (Responds(hand, tool) && NextPimple(hand) is { } pimple)
@@ -103,9 +103,9 @@ public sealed class SpaPlayer : IScenePlayer
     /// <summary>Taps the plate once and waits for it to stop answering, so that it is not tapped twice.</summary>
     static IEnumerator<Wait> TapPlate(AutoplayHand hand)
     {
-        yield return hand.Tap("Cucumber_Plate");
+        yield return hand.Tap(ToolNames.CucumberPlate);
         double until = hand.Now + 2;
-        yield return hand.Until(() => !hand.IsVisible("Cucumber_Plate") || hand.Now > until);
+        yield return hand.Until(() => !hand.IsVisible(ToolNames.CucumberPlate) || hand.Now > until);
     }
 
     /// <summary>Picks the tool up, unless its turn ended while the hand reached for it.</summary>

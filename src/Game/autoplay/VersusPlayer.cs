@@ -5,7 +5,7 @@ namespace MakeoverDuel.Game.Autoplay;
 /// <summary>Watches the countdown and the verdict, lets the coins land, then presses "Next".</summary>
 public sealed class VersusPlayer : IScenePlayer
 {
-    public string Scene => "Vs_Scene";
+    public string Scene => SceneNames.Versus;
 
     public IEnumerator<Wait> Play(AutoplayHand hand)
     {

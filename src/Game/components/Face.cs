@@ -21,11 +21,11 @@ public sealed class Face : Component, IShowsLater
 
     // Scene settings: the lid frames (a missing one leaves the eyes as they are), the children that draw them,
     // her eyes, and the lips and their mood layer (none in a picture with no lips of its own).
-    public Sprite? half, closed, happy, sad;
-    public string lids = "Lids";
-    public string? eyesName, lips, mouth;
+    public Sprite? Half, Closed, Happy, Sad;
+    public string Lids = "Lids";
+    public string? EyesName, Lips, Mouth;
     /// <summary>Where in the list of gaps she starts, so two girls side by side do not blink together.</summary>
-    public int phase;
+    public int Phase;
 
     public Mood Mood { get; private set; }
 
@@ -41,8 +41,8 @@ public sealed class Face : Component, IShowsLater
     {
         get
         {
-            var at = IShowsLater.ScaleAt(GameObject.FindDescendant(lids)?.Transform ?? Transform);
-            foreach (var frame in (Sprite?[])[half, closed])
+            var at = IShowsLater.ScaleAt(GameObject.FindDescendant(Lids)?.Transform ?? Transform);
+            foreach (var frame in (Sprite?[])[Half, Closed])
                 if (frame is not null) yield return (frame, at);
         }
     }
@@ -52,7 +52,7 @@ public sealed class Face : Component, IShowsLater
 
     protected override void Start()
     {
-        gapIndex = phase;
+        gapIndex = Phase;
         untilBlink = gaps[gapIndex % gaps.Length];
         Notice();
         watching = true;
@@ -93,26 +93,26 @@ public sealed class Face : Component, IShowsLater
         bool changed = false;
         changed |= AddDescendants(GameObject, worn);
         worn.RemoveWhere(static o => o.IsDestroyed);
-        var eyes = eyesName is null ? null : GameObject.FindDescendant(eyesName)?.FindComponent<SpriteRenderer>()?.Sprite;
+        var eyes = EyesName is null ? null : GameObject.FindDescendant(EyesName)?.FindComponent<SpriteRenderer>()?.Sprite;
         if (eyes != lastEyes) { changed = true; lastEyes = eyes; }
         var wornLips = LipsRenderer?.Sprite;
         if (wornLips != lastLips) { changed = true; lastLips = wornLips; }
         return changed && watching;
     }
 
-    SpriteRenderer? LipsRenderer => lips is null ? null : GameObject.FindDescendant(lips)?.FindComponent<SpriteRenderer>();
+    SpriteRenderer? LipsRenderer => Lips is null ? null : GameObject.FindDescendant(Lips)?.FindComponent<SpriteRenderer>();
 
     void Draw()
     {
-        if (GameObject.FindDescendant(lids)?.FindComponent<SpriteRenderer>() is { } lidLayer)
+        if (GameObject.FindDescendant(Lids)?.FindComponent<SpriteRenderer>() is { } lidLayer)
         {
             var frame = Blinking
-                ? (blinkClock < HalfSeconds || blinkClock > HalfSeconds + ClosedSeconds ? half : closed)
-                : Mood switch { Mood.Happy or Mood.Smile => happy, Mood.Sad => sad, _ => null };
+                ? (blinkClock < HalfSeconds || blinkClock > HalfSeconds + ClosedSeconds ? Half : Closed)
+                : Mood switch { Mood.Happy or Mood.Smile => Happy, Mood.Sad => Sad, _ => null };
             lidLayer.Sprite = frame;
             lidLayer.Enabled = frame is not null;
         }
-        if (LipsRenderer is not { } lipsLayer || mouth is null || GameObject.FindDescendant(mouth)?.FindComponent<SpriteRenderer>() is not { } mouthLayer)
+        if (LipsRenderer is not { } lipsLayer || Mouth is null || GameObject.FindDescendant(Mouth)?.FindComponent<SpriteRenderer>() is not { } mouthLayer)
             return;
         var shape = MouthFor(Mood, lipsLayer.Sprite);
         mouthLayer.Sprite = shape;

@@ -8,10 +8,10 @@ namespace MakeoverDuel.Game.Components;
 /// </summary>
 public sealed class WornSparkle : Component
 {
-    public string container = "";
-    public string[] bursts = [];
+    public string Container = "";
+    public string[] Bursts = [];
     /// <summary>How long a copy takes to reach its place.</summary>
-    public float delay = 0.3f;
+    public float Delay = 0.3f;
 
     GameObject? newest;
     float wait = -1;
@@ -21,11 +21,11 @@ public sealed class WornSparkle : Component
     protected override void Update()
     {
         var now = Newest();
-        if (now is not null && now != newest) wait = delay;
+        if (now is not null && now != newest) wait = Delay;
         newest = now;
         if (wait < 0 || (wait -= Engine.Time.DeltaTime) >= 0) return;
-        foreach (var name in bursts) GameObject.FindDescendant(name)?.FindComponent<ParticleSystem>()?.Play();
+        foreach (var name in Bursts) GameObject.FindDescendant(name)?.FindComponent<ParticleSystem>()?.Play();
     }
 
-    GameObject? Newest() => GameObject.FindDescendant(container) is { ChildCount: > 0 } c ? c.GetChild(c.ChildCount - 1) : null;
+    GameObject? Newest() => GameObject.FindDescendant(Container) is { ChildCount: > 0 } c ? c.GetChild(c.ChildCount - 1) : null;
 }

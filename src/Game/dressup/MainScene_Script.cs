@@ -39,7 +39,7 @@ public sealed partial class MainScene_Script : Component
     protected override void Start()
     {
         Find("CoinText").GetComponent<UIText>().Text = Engine.Store.GetInt(StoreKeys.Coins).ToString(CultureInfo.InvariantCulture);
-        Engine.Scenes.Announce("Loading"); // Home and Next both leave through it
+        Engine.Scenes.Announce(SceneNames.Loading); // Home and Next both leave through it
         teacher.Tap(Lessons.Category, teacher.PointOf(WardrobeCatalogue.Categories[0].ButtonName), "Tap a category to see its items",
             () => items_Selected.Length > 0);
     }
@@ -149,8 +149,8 @@ public sealed partial class MainScene_Script : Component
         yield return Wait(2f);
         Find("Character").TweenLocalPosition(new Vector3(-11, -0.99f, 0), 0.1f);
         yield return Wait(0.2f);
-        GameManager.Instance.scenename = "vsscene";
-        Engine.Scenes.Load("Loading");
+        GameManager.Instance.scenename = NextScene.VsScene;
+        Engine.Scenes.Load(SceneNames.Loading);
     }
 
     public IEnumerator<Wait> home()
@@ -158,8 +158,8 @@ public sealed partial class MainScene_Script : Component
         yield return Wait(0.2f);
         // Once next has marked her for the duel the visit goes there: leaving now would carry her to the menu.
         if (Find("Character").SurvivesSceneLoads) yield break;
-        GameManager.Instance.scenename = "mainmenu";
-        Engine.Scenes.Load("Loading");
+        GameManager.Instance.scenename = NextScene.MainMenu;
+        Engine.Scenes.Load(SceneNames.Loading);
     }
 
     /// <summary>Glides the girl to a framing: scale and local position together, linear.</summary>

@@ -17,7 +17,7 @@ public sealed class MainMenu_Script : Component
     protected override void Start()
     {
         // Play opens the loading screen: its few pictures load now, so the wipe starts in the frame after the tap.
-        Engine.Scenes.Announce("Loading");
+        Engine.Scenes.Announce(SceneNames.Loading);
         Find("CoinText").GetComponent<UIText>().Text = Engine.Store.GetInt(StoreKeys.Coins).ToString(CultureInfo.InvariantCulture);
         StartSequence(nameof(menu), menu());
     }
@@ -34,7 +34,7 @@ public sealed class MainMenu_Script : Component
     public void play()
     {
         GameManager.Instance.scenename = NextScene.Spa;
-        Engine.Scenes.Load("Loading");
+        Engine.Scenes.Load(SceneNames.Loading);
     }
 
     public void more() => Engine.App.OpenUrl(MenuAddresses.Developer(Engine));

@@ -12,9 +12,9 @@ public static class NextScene
 
     public static readonly IReadOnlyList<(string Key, string Scene)> Routes =
     [
-        (Spa, "Spa_Scene"),
-        (MainMenu, "MainMenu"),
-        (VsScene, "Vs_Scene"),
+        (Spa, SceneNames.Spa),
+        (MainMenu, SceneNames.MainMenu),
+        (VsScene, SceneNames.Versus),
     ];
 
     /// <summary>The scene the loading scene opens for <paramref name="key"/>, or null.</summary>

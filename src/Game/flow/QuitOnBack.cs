@@ -13,7 +13,7 @@ public sealed class QuitOnBack : Component
     public GameObject Ask { get; set; } = null!;
     double askedAt = double.NegativeInfinity;
 
-    public void back()
+    public void Back()
     {
         double now = Engine.Time.Now;
         if (now - askedAt < AskFor) Engine.App.Quit();

@@ -10,8 +10,8 @@ public sealed class Splash_Script : Component
     IEnumerator<Wait> splash()
     {
         Engine.Ads.Initialize();
-        Engine.Scenes.Announce("MainMenu"); // its pictures load while the splash shows
+        Engine.Scenes.Announce(SceneNames.MainMenu); // its pictures load while the splash shows
         yield return Wipe.Open(this);
-        Engine.Scenes.Load("MainMenu");
+        Engine.Scenes.Load(SceneNames.MainMenu);
     }
 }

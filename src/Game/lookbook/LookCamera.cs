@@ -13,10 +13,10 @@ public sealed class LookCamera : Component
     public const float FlashSeconds = 0.35f, FlashAlpha = 0.9f;
 
     // Scene settings.
-    public UIImage flash = null!;
-    public GameObject note = null!;
-    public UIText noteText = null!;
-    public AudioSource shutter = null!;
+    public UIImage FlashImage = null!;
+    public GameObject NoteCard = null!;
+    public UIText NoteText = null!;
+    public AudioSource Shutter = null!;
 
     AlbumSave? saving;
     int notes;
@@ -24,34 +24,34 @@ public sealed class LookCamera : Component
     /// <summary>Looks asked for by this button, saved or not.</summary>
     public int Presses { get; private set; }
 
-    public void camera_btn()
+    public void Shoot()
     {
         if (saving is { State: PictureState.Pending }) return;
         Presses++;
         saving = Engine.Album.SaveView(Mark);
-        shutter.Play();
+        Shutter.Play();
         StartSequence("Flash", Flash());
         StartSequence("Report", Report(saving));
     }
 
     IEnumerator<Wait> Flash()
     {
-        flash.GameObject.SetActive(true);
+        FlashImage.GameObject.SetActive(true);
         for (double start = Engine.Time.Now, t = 0; t < FlashSeconds; t = Engine.Time.Now - start)
         {
-            flash.Color = Color.WhiteWithAlpha(FlashAlpha * (1 - (float)(t / FlashSeconds)));
+            FlashImage.Color = Color.WhiteWithAlpha(FlashAlpha * (1 - (float)(t / FlashSeconds)));
             yield return NextFrame;
         }
-        flash.GameObject.SetActive(false);
+        FlashImage.GameObject.SetActive(false);
     }
 
     IEnumerator<Wait> Report(AlbumSave save)
     {
         while (save.State == PictureState.Pending) yield return NextFrame;
         int mine = ++notes;
-        noteText.Text = save.State == PictureState.Ready ? $"Saved to {Engine.Album.PlaceName}" : "The look could not be saved";
-        note.SetActive(true);
-        yield return Wait(Lookbook_Script.NoteSeconds);
-        if (mine == notes) note.SetActive(false);
+        NoteText.Text = save.State == PictureState.Ready ? $"Saved to {Engine.Album.PlaceName}" : "The look could not be saved";
+        NoteCard.SetActive(true);
+        yield return Wait(LookbookScript.NoteSeconds);
+        if (mine == notes) NoteCard.SetActive(false);
     }
 }

@@ -5,5 +5,5 @@ namespace MakeoverDuel.Game.Lookbook;
 /// <summary>The menu's way into the lookbook: straight there, with no loading scene and so no interstitial.</summary>
 public sealed class LookbookDoor : Component
 {
-    public void looks() => Engine.Scenes.Load("Lookbook");
+    public void Open() => Engine.Scenes.Load(SceneNames.Lookbook);
 }

@@ -44,8 +44,8 @@ public static class GirlBuilder
             girl.Child(name).At(x, y).Particles(WristSparkle(b), GripOrder + 1);
         girl.With<WornSparkle>(s =>
         {
-            s.container = WardrobeCatalogue.Bangles.Container!;
-            s.bursts = ["Wrist_Sparkle_L", "Wrist_Sparkle_R"];
+            s.Container = WardrobeCatalogue.Bangles.Container!;
+            s.Bursts = ["Wrist_Sparkle_L", "Wrist_Sparkle_R"];
         });
         return girl;
     }
@@ -97,15 +97,15 @@ public static class GirlBuilder
         girl.Child(mouth).Sprite($"{folder}/Lips", FaceOrder, visible: false);
         girl.With<Face>(face =>
         {
-            face.half = b.Sprite($"{folder}/LidsHalf");
-            face.closed = b.Sprite($"{folder}/LidsClosed");
-            face.happy = b.Sprite($"{folder}/LidsHappy");
-            face.sad = b.Sprite($"{folder}/LidsSad");
-            face.lids = lids;
-            face.eyesName = eyes;
-            face.lips = lips;
-            face.mouth = mouth;
-            face.phase = phase;
+            face.Half = b.Sprite($"{folder}/LidsHalf");
+            face.Closed = b.Sprite($"{folder}/LidsClosed");
+            face.Happy = b.Sprite($"{folder}/LidsHappy");
+            face.Sad = b.Sprite($"{folder}/LidsSad");
+            face.Lids = lids;
+            face.EyesName = eyes;
+            face.Lips = lips;
+            face.Mouth = mouth;
+            face.Phase = phase;
         });
     }
 

@@ -6,7 +6,7 @@ namespace MakeoverDuel.Game.Scenes;
 /// <summary>The transition scene: the curtain opens over the title, the girl and a row of three pulsing sparkles under "Loading".</summary>
 public static class LoadingScene
 {
-    public const string Name = "Loading";
+    public const string Name = SceneNames.Loading;
 
     public static void Build(SceneBuilder b)
     {

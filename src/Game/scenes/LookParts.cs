@@ -15,16 +15,16 @@ public static class LookParts
         // A camera answers the moment it is pressed: the flash and the shutter come with the finger, and they are its tap sound.
         var camera = b.Object("Look_Camera", beside).At(offsetX, 0).Image("UI/Camera", size, size);
         var script = camera.Add<LookCamera>();
-        camera.PressButton(script, nameof(Lookbook.LookCamera.camera_btn));
-        script.shutter = b.Object("Look_Shutter").Audio("Shutter", volume: 0.9f).Object.GetComponent<AudioSource>();
+        camera.PressButton(script, nameof(Lookbook.LookCamera.Shoot));
+        script.Shutter = b.Object("Look_Shutter").Audio("Shutter", volume: 0.9f).Object.GetComponent<AudioSource>();
 
         var flash = b.Object("Look_Flash").Image("UI/white", Camera.ViewWidth, Camera.ViewHeight, blocks: false).Inactive().Object.GetComponent<UIImage>();
         flash.PreserveAspect = false;
-        script.flash = flash;
+        script.FlashImage = flash;
 
         var note = b.Object("Look_Note").At(0, -7.2f).Image("UI/LookPill", 8f, 1.6f, blocks: false).Inactive();
-        script.note = note;
-        script.noteText = note.Child("Text").Text("", 0.45f, Color.White, width: 7.6f, height: 0.9f).Object.GetComponent<UIText>();
+        script.NoteCard = note;
+        script.NoteText = note.Child("Text").Text("", 0.45f, Color.White, width: 7.6f, height: 0.9f).Object.GetComponent<UIText>();
         return script;
     }
 }

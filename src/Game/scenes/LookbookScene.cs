@@ -11,7 +11,7 @@ namespace MakeoverDuel.Game.Scenes;
 /// </summary>
 public static class LookbookScene
 {
-    public const string Name = "Lookbook";
+    public const string Name = SceneNames.Lookbook;
 
     const float TopRow = 7.55f, ButtonSize = 1.3f;
     const float GridTop = 6.55f, GridBottom = -10f;
@@ -20,24 +20,24 @@ public static class LookbookScene
     public static void Build(SceneBuilder b)
     {
         b.Camera();
-        var script = b.Object("Lookbook").Add<Lookbook_Script>();
+        var script = b.Object("Lookbook").Add<LookbookScript>();
         b.Object("Background").Sprite("Backgrounds/Loading", order: 0);
 
-        b.Object("Looks_Back").At(-4.55f, TopRow).Image("UI/Back", ButtonSize, ButtonSize).Button(script, nameof(Lookbook_Script.home_btn)).TapSound();
-        b.Back(script, nameof(Lookbook_Script.back_key));
+        b.Object("Looks_Back").At(-4.55f, TopRow).Image("UI/Back", ButtonSize, ButtonSize).Button(script, nameof(LookbookScript.Home)).TapSound();
+        b.Back(script, nameof(LookbookScript.BackKey));
         b.Object("Looks_Title").At(0.4f, TopRow).Text("My Looks", 0.95f, Rose, width: 7, height: 1.3f, outline: Color.White);
 
-        script.grid = Grid(b, script);
-        script.empty = Empty(b);
-        (script.viewer, script.large, script.confirm) = Viewer(b, script);
+        script.Grid = Grid(b, script);
+        script.Empty = Empty(b);
+        (script.Viewer, script.Large, script.Confirm) = Viewer(b, script);
 
         var note = b.Object("Looks_Note").At(0, -8.4f).Image("UI/LookPill", 8f, 1.6f, blocks: false).Inactive();
-        script.note = note;
-        script.noteText = note.Child("Text").Text("", 0.45f, Color.White, width: 7.6f, height: 0.9f).Object.GetComponent<UIText>();
+        script.NoteCard = note;
+        script.NoteText = note.Child("Text").Text("", 0.45f, Color.White, width: 7.6f, height: 0.9f).Object.GetComponent<UIText>();
     }
 
     /// <summary>The grid: a vertical scroll view whose content holds one print per saved look.</summary>
-    static ScrollView Grid(SceneBuilder b, Lookbook_Script script)
+    static ScrollView Grid(SceneBuilder b, LookbookScript script)
     {
         var viewport = b.Object("Looks_Grid").At(0, (GridTop + GridBottom) / 2);
         var view = viewport.Add<ScrollView>();
@@ -50,11 +50,11 @@ public static class LookbookScene
         {
             var at = LookGrid.CellAt(i);
             var cell = content.Child($"Look_{i}").At(at.X, at.Y)
-                .Image("UI/LookFrame", 3.3f, 5.6f).Button(script, nameof(Lookbook_Script.open_btn), entries[i].Name);
+                .Image("UI/LookFrame", 3.3f, 5.6f).Button(script, nameof(LookbookScript.Open), entries[i].Name);
             // The look itself goes here once it is decoded.
             var thumb = cell.Child("Picture").At(0, 0.07f).Add<UIImage>();
             (thumb.Size, thumb.BlocksPointer) = (new Vector2(2.87f, 5.1f), false);
-            script.prints.Add(new LookPrint(entries[i], cell, thumb));
+            script.Prints.Add(new LookPrint(entries[i], cell, thumb));
         }
         return view;
     }
@@ -71,7 +71,7 @@ public static class LookbookScene
     }
 
     /// <summary>One look large over a shade that takes every tap, "Back" and "Delete" above it, and the question.</summary>
-    static (GameObject Viewer, UIImage Large, GameObject Confirm) Viewer(SceneBuilder b, Lookbook_Script script)
+    static (GameObject Viewer, UIImage Large, GameObject Confirm) Viewer(SceneBuilder b, LookbookScript script)
     {
         var viewer = b.Object("Viewer").Inactive();
         viewer.Child("Shade").Image("UI/white", Camera.ViewWidth, Camera.ViewHeight).ImageTint(new Color(0.16f, 0.07f, 0.18f, 0.88f))
@@ -79,8 +79,8 @@ public static class LookbookScene
         var frame = viewer.Child("Frame").At(0, -1.45f).Image("UI/LookFrame", 9.43f, 16f, blocks: false);
         var large = frame.Child("Picture").At(0, 0.2f).Add<UIImage>();
         (large.Size, large.BlocksPointer) = (new Vector2(8.2f, 14.57f), false);
-        viewer.Child("Back").At(-4.55f, TopRow).Image("UI/Back", ButtonSize, ButtonSize).Button(script, nameof(Lookbook_Script.back)).TapSound();
-        viewer.Child("Delete").At(4.55f, TopRow).Image("UI/Delete", ButtonSize, ButtonSize).Button(script, nameof(Lookbook_Script.delete_btn)).TapSound();
+        viewer.Child("Back").At(-4.55f, TopRow).Image("UI/Back", ButtonSize, ButtonSize).Button(script, nameof(LookbookScript.Back)).TapSound();
+        viewer.Child("Delete").At(4.55f, TopRow).Image("UI/Delete", ButtonSize, ButtonSize).Button(script, nameof(LookbookScript.Delete)).TapSound();
 
         var confirm = viewer.Child("Confirm").Inactive();
         confirm.Child("Shade").Image("UI/white", Camera.ViewWidth, Camera.ViewHeight).ImageTint(new Color(0.16f, 0.07f, 0.18f, 0.5f))
@@ -89,10 +89,10 @@ public static class LookbookScene
         card.Child("Question").At(0, 1f).Text("Delete this look?", 0.62f, Rose, width: 8f, height: 0.9f);
         card.Child("Hint").At(0, 0.15f).Text("It goes from your pictures folder too.", 0.34f, Plum, width: 8f, height: 0.6f);
         // The two answers differ at a glance: keeping is the light, quiet one; deleting is dark, with the bin.
-        var keep = card.Child("Confirm_Keep").At(-2.1f, -1.2f).Image("UI/LookPanel", 3.6f, 0.8f).Button(script, nameof(Lookbook_Script.keep_btn)).TapSound();
+        var keep = card.Child("Confirm_Keep").At(-2.1f, -1.2f).Image("UI/LookPanel", 3.6f, 0.8f).Button(script, nameof(LookbookScript.Keep)).TapSound();
         keep.Object.GetComponent<UIImage>().PreserveAspect = false;
         keep.Child("Label").Text("Keep", 0.42f, Plum, width: 3.2f, height: 0.6f);
-        var delete = card.Child("Confirm_Delete").At(2.1f, -1.2f).Image("UI/LookPill", 3.6f, 0.72f).Button(script, nameof(Lookbook_Script.confirm_btn)).TapSound();
+        var delete = card.Child("Confirm_Delete").At(2.1f, -1.2f).Image("UI/LookPill", 3.6f, 0.72f).Button(script, nameof(LookbookScript.ConfirmDelete)).TapSound();
         delete.Child("Bin").At(-1.2f, 0).Image("UI/Delete", 0.66f, 0.66f, blocks: false);
         delete.Child("Label").At(0.3f, 0).Text("Delete", 0.42f, Color.White, width: 2.4f, height: 0.6f);
         return (viewer, large, confirm);

@@ -9,7 +9,7 @@ namespace MakeoverDuel.Game.Scenes;
 /// <summary>The main menu: the girl under the title, the play button dropping in over its rays, more, rate and privacy, and the way to the lookbook.</summary>
 public static class MainMenuScene
 {
-    public const string Name = "MainMenu";
+    public const string Name = SceneNames.MainMenu;
 
     public static void Build(SceneBuilder b)
     {
@@ -38,7 +38,7 @@ public static class MainMenuScene
             .Child("Label").At(-1.8f, 0).Label("Privacy", TextAlign.Right);
         // The lookbook, in the corner across from privacy: straight there, no loading scene.
         var door = b.Object("Lookbook_Door").Add<LookbookDoor>();
-        canvas.Child("Looks_Button").At(-4.7f, -9.25f).Image("UI/Looks", 1.1f, 1.1f).Button(door, nameof(LookbookDoor.looks)).TapSound()
+        canvas.Child("Looks_Button").At(-4.7f, -9.25f).Image("UI/Looks", 1.1f, 1.1f).Button(door, nameof(LookbookDoor.Open)).TapSound()
             .Child("Label").At(1.8f, 0).Label("My looks", TextAlign.Left);
         // The coins won so far, between the two corners.
         canvas.Child("CoinCounter").At(0, -9.25f).Image("UI/CoinCounter", 2.72f, 0.8f, blocks: false);
@@ -54,7 +54,7 @@ public static class MainMenuScene
         ask.Child("Text").Text("Press Esc again to quit", 0.5f, Color.White, width: 6.8f, height: 0.8f);
         var quit = b.Object("Quit").Add<QuitOnBack>();
         quit.Ask = ask.Object;
-        b.Back(quit, nameof(QuitOnBack.back));
+        b.Back(quit, nameof(QuitOnBack.Back));
     }
 
     static ObjectBuilder Label(this ObjectBuilder o, string text, TextAlign align = TextAlign.Center) =>

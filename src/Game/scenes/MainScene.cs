@@ -11,7 +11,7 @@ namespace MakeoverDuel.Game.Scenes;
 /// </summary>
 public static class MainScene
 {
-    public const string Name = "MainScene";
+    public const string Name = SceneNames.DressUp;
 
     const int Background = -100, Ambient = -50, Party = 40;
     const float StripY = -9.36f, StripHeight = 1.28f, CardSize = 1.16f, CardStep = 1.26f;

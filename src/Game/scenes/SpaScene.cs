@@ -11,7 +11,7 @@ namespace MakeoverDuel.Game.Scenes;
 /// </summary>
 public static class SpaScene
 {
-    public const string Name = "Spa_Scene";
+    public const string Name = SceneNames.Spa;
 
     // Order of drawing, back to front.
     const int Background = -10, Face = 0, Pimples = 1, Dust = 2, Pack = 3, Counter = 5, Drops = 6, Targets = 7;
@@ -33,10 +33,10 @@ public static class SpaScene
         face.Child("Spa_Lids").Sprite("Spa/LidsHalf", Face, visible: false);
         face.With<MakeoverDuel.Game.Components.Face>(f =>
         {
-            f.half = b.Sprite("Spa/LidsHalf");
-            f.closed = b.Sprite("Spa/LidsClosed");
-            f.happy = b.Sprite("Spa/LidsHappy");
-            f.lids = "Spa_Lids";
+            f.Half = b.Sprite("Spa/LidsHalf");
+            f.Closed = b.Sprite("Spa/LidsClosed");
+            f.Happy = b.Sprite("Spa/LidsHappy");
+            f.Lids = "Spa_Lids";
         });
         // Her smile and her glowing skin when the treatment is over.
         face.Child("Spa_Smile").Sprite("Spa/Smile", Face, visible: false);
@@ -54,11 +54,11 @@ public static class SpaScene
         b.Object("Cucumber2_Ind").At(1.27f, 2.43f).Sprite("Spa/EyeTarget", Targets, visible: false);
 
         // The shower and the towel are used twice; the end of a pass removes one collider, so each has two.
-        var shower = b.Object("Shower").At(8.96f, -7.5f).Sprite("Spa/Shower", Tools).Collider().Collider();
+        var shower = b.Object(ToolNames.Shower).At(8.96f, -7.5f).Sprite("Spa/Shower", Tools).Collider().Collider();
         shower.Child("Shower_Sound").Audio("Shower", loop: true, volume: 0.7f);
         shower.Child("Shower_Particle").Particles(ShowerSpray(b), Spray);
-        b.Object("Towel").At(8.77f, -7.81f).Sprite("Spa/Towel", Tools).Collider().Collider();
-        b.Object("Pimple_Remover").At(7.47f, -7.49f).Sprite("Spa/PimpleRemover", Tools).Collider();
+        b.Object(ToolNames.Towel).At(8.77f, -7.81f).Sprite("Spa/Towel", Tools).Collider().Collider();
+        b.Object(ToolNames.PimpleRemover).At(7.47f, -7.49f).Sprite("Spa/PimpleRemover", Tools).Collider();
         var jar = b.Object("Green_Jar").At(10.52f, -7.64f).Sprite("Spa/GreenJar", Jar).Collider();
         // A tap on the jar stirs the pack: its picture steps through the swirl frames with a little flip each.
         var mixing = jar.Add<BowlMixingAnimation>();
@@ -67,12 +67,12 @@ public static class SpaScene
         mixing.NameOfSprite = "Green_Jar";
         jar.SpriteButton(mixing, nameof(BowlMixingAnimation.StartAnimation));
         // The brush rests in the jar, so it arrives and leaves with it.
-        jar.Child("Green_Brush").At(0.9f, 1.1f).Rotation(-20).Sprite("Spa/GreenBrush", Brush).Collider();
+        jar.Child(ToolNames.GreenBrush).At(0.9f, 1.1f).Rotation(-20).Sprite("Spa/GreenBrush", Brush).Collider();
         // The plate answers the press, so a finger that tries to drag it gets the slices as a tap does.
-        b.Object("Cucumber_Plate").At(7.81f, -7.96f).Sprite("Spa/CucumberPlate", Plate).Collider().SpriteButton(spa, nameof(Spa_Script.cucumber_btn))
+        b.Object(ToolNames.CucumberPlate).At(7.81f, -7.96f).Sprite("Spa/CucumberPlate", Plate).Collider().SpriteButton(spa, nameof(Spa_Script.cucumber_btn))
             .Object.GetComponent<SpriteButton>().AtPress = true;
-        b.Object("Cucumber1").At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
-        b.Object("Cucumber2").At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
+        b.Object(ToolNames.Cucumber1).At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
+        b.Object(ToolNames.Cucumber2).At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
 
         b.Object("Towel_Sound").Audio("Towel", loop: true, volume: 0.8f);
         b.Object("Pimple_Sound").Audio("Pimple", loop: true, volume: 0.8f);
@@ -91,7 +91,7 @@ public static class SpaScene
         b.Back(spa, nameof(Spa_Script.home));
 
         foreach (var tool in SpaTools.WithHints) Pulse(b, tool.Name, tool.Hint);
-        Pulse(b, "Cucumber_Plate", "cucumber_plate_ind");
+        Pulse(b, ToolNames.CucumberPlate, "cucumber_plate_ind");
         spa.teacher = b.Teacher(lineY: -5.2f);
     }
 

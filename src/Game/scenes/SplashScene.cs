@@ -6,7 +6,7 @@ namespace MakeoverDuel.Game.Scenes;
 /// <summary>The first scene: title art behind the curtain, and the music keeper that stays for the whole run.</summary>
 public static class SplashScene
 {
-    public const string Name = "Splash";
+    public const string Name = SceneNames.Splash;
 
     public static void Build(SceneBuilder b)
     {

@@ -11,7 +11,7 @@ namespace MakeoverDuel.Game.Scenes;
 /// </summary>
 public static class VsScene
 {
-    public const string Name = "Vs_Scene";
+    public const string Name = SceneNames.Versus;
 
     const int Background = -10, Line = 20, Mark = 21, Count = 25, Letters = 30, Party = 40;
     // The banner ad keeps the top 1.56 units of the view; the counter sits just under it.

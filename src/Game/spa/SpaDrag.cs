@@ -36,9 +36,9 @@ public sealed partial class SpaDrag : Draggable
             foreach (var action in tool.Drop) action(this, tool);
     }
 
-    public void cucumber1_comp() => Find("Cucumber1").TweenLocalRotation(new Vector3(0, 0, -90), 0.3f).SetEase(Ease.Linear);
+    public void cucumber1_comp() => Find(ToolNames.Cucumber1).TweenLocalRotation(new Vector3(0, 0, -90), 0.3f).SetEase(Ease.Linear);
 
-    public void cucumber2_comp() => Find("Cucumber2").TweenLocalRotation(new Vector3(0, 0, -90), 0.3f).SetEase(Ease.Linear);
+    public void cucumber2_comp() => Find(ToolNames.Cucumber2).TweenLocalRotation(new Vector3(0, 0, -90), 0.3f).SetEase(Ease.Linear);
 
     /// <summary>Removes this component and one box collider: the tool cannot be picked up again and gets no release.</summary>
     public void EndTurn()

@@ -23,7 +23,7 @@ public sealed record SpaTool(string Name, string Hint)
 /// <summary>The spa tools, the shower in each of its two passes; the sequencer hands each out when its turn comes.</summary>
 public static class SpaTools
 {
-    public static readonly SpaTool Shower = new("Shower", "shower_ind")
+    public static readonly SpaTool Shower = new(ToolNames.Shower, "shower_ind")
     {
         PickUp = [PlaySpray("Shower_Particle"), PlaySound("Shower_Sound"), PauseHint, ResetScale],
         Drop = [PlayHint, StopSound("Shower_Sound"), StopSpray("Shower_Particle")],
@@ -33,7 +33,7 @@ public static class SpaTools
     /// <summary>The second pass washes the face pack off instead of the dust mask.</summary>
     public static readonly SpaTool SecondShower = Shower with { Treat = static (d, x, y) => d.Wash("GreenMask", x, y) };
 
-    public static readonly SpaTool Towel = new("Towel", "towel_ind")
+    public static readonly SpaTool Towel = new(ToolNames.Towel, "towel_ind")
     {
         // Letting go does not stop the towel's rubbing sound.
         PickUp = [PauseHint, ResetScale],
@@ -41,14 +41,14 @@ public static class SpaTools
         Treat = static (d, x, y) => d.Dry(x, y),
     };
 
-    public static readonly SpaTool PimpleRemover = new("Pimple_Remover", "pimple_ind")
+    public static readonly SpaTool PimpleRemover = new(ToolNames.PimpleRemover, "pimple_ind")
     {
         PickUp = [PauseHint, ResetScale],
         Drop = [StopSound("Pimple_Sound"), PlayHint],
         Treat = static (d, x, y) => d.RemovePimples(x, y),
     };
 
-    public static readonly SpaTool GreenBrush = new("Green_Brush", "green_brush_ind")
+    public static readonly SpaTool GreenBrush = new(ToolNames.GreenBrush, "green_brush_ind")
     {
         PickUp = [PauseHint, ResetScale],
         Drop = [StopSound("Green_Brush_Sound"), PlayHint],
@@ -57,14 +57,14 @@ public static class SpaTools
 
     // The eyes' rings show while they are free (the sequencer lights both when the slices come), and either slice
     // goes on either free eye: the one it is dropped on.
-    public static readonly SpaTool Cucumber1 = new("Cucumber1", "cucumber_ind1")
+    public static readonly SpaTool Cucumber1 = new(ToolNames.Cucumber1, "cucumber_ind1")
     {
         PickUp = [PauseHint, ResetScale],
         Drop = [PlayHint],
         Treat = static (d, x, y) => d.LayOnAnEye(x, y, static d => d.cucumber1_comp()),
     };
 
-    public static readonly SpaTool Cucumber2 = new("Cucumber2", "cucumber_ind2")
+    public static readonly SpaTool Cucumber2 = new(ToolNames.Cucumber2, "cucumber_ind2")
     {
         PickUp = [PauseHint, ResetScale],
         Drop = [PlayHint],

@@ -33,14 +33,14 @@ public sealed class Spa_Script : Component
 
     protected override void Start()
     {
-        Engine.Scenes.Announce("Loading"); // Home leaves through it
+        Engine.Scenes.Announce(SceneNames.Loading); // Home leaves through it
         StartSequence(nameof(sceneStart), sceneStart());
     }
 
     IEnumerator<Wait> sceneStart()
     {
         yield return Wait(0.5f);
-        Slide("Shower", -1.16f, -7.5f);
+        Slide(ToolNames.Shower, -1.16f, -7.5f);
         yield return Wait(0.3f);
         Offer(SpaTools.Shower, shower_drag);
     }
@@ -50,7 +50,7 @@ public sealed class Spa_Script : Component
         if (!pimple_Remover_helper && Alpha("Pimple1") <= 0 && Alpha("Pimple2") <= 0 && Alpha("Pimple3") <= 0 && Alpha("Pimple4") <= 0)
         {
             pimple_Remover_helper = true;
-            Find("Pimple_Remover").GetComponent<SpaDrag>().EndTurn();
+            Find(ToolNames.PimpleRemover).GetComponent<SpaDrag>().EndTurn();
             StartSequence(nameof(pimple_remover_wait), pimple_remover_wait());
         }
         if (!cucumber_main_helper && cucumber1_helper && cucumber2_helper)
@@ -110,10 +110,10 @@ public sealed class Spa_Script : Component
     {
         yield return Wait(0.2f);
         Pause("cucumber_plate_ind");
-        Find("Cucumber_Plate").Transform.LocalScale = new Vector3(1, 1, 0);
-        Find("Cucumber_Plate").GetComponent<SpriteButton>().Enabled = false;
-        Slide("Cucumber1", -4.3f, -5.56f);
-        Slide("Cucumber2", -4.3f, -6.33f);
+        Find(ToolNames.CucumberPlate).Transform.LocalScale = new Vector3(1, 1, 0);
+        Find(ToolNames.CucumberPlate).GetComponent<SpriteButton>().Enabled = false;
+        Slide(ToolNames.Cucumber1, -4.3f, -5.56f);
+        Slide(ToolNames.Cucumber2, -4.3f, -6.33f);
         yield return Wait(0.3f);
         Play(SpaTools.Cucumber1.Hint);
         Play(SpaTools.Cucumber2.Hint);
@@ -128,14 +128,14 @@ public sealed class Spa_Script : Component
     public IEnumerator<Wait> next_btn()
     {
         yield return Wait(0.2f);
-        Engine.Scenes.Load("MainScene");
+        Engine.Scenes.Load(SceneNames.DressUp);
     }
 
     public IEnumerator<Wait> home()
     {
         yield return Wait(0.2f);
-        GameManager.Instance.scenename = "mainmenu";
-        Engine.Scenes.Load("Loading");
+        GameManager.Instance.scenename = NextScene.MainMenu;
+        Engine.Scenes.Load(SceneNames.Loading);
     }
 
     // The follow-ups between treatments.
@@ -143,9 +143,9 @@ public sealed class Spa_Script : Component
     IEnumerator<Wait> shower_wait()
     {
         yield return Wait(0.3f);
-        Slide("Shower", 8.96f, -7.5f);
+        Slide(ToolNames.Shower, 8.96f, -7.5f);
         yield return Wait(0.3f);
-        Slide("Towel", -0.14f, -7.81f);
+        Slide(ToolNames.Towel, -0.14f, -7.81f);
         yield return Wait(0.3f);
         Offer(SpaTools.Towel, towel_done);
     }
@@ -156,9 +156,9 @@ public sealed class Spa_Script : Component
     IEnumerator<Wait> towel_wait()
     {
         yield return Wait(0.3f);
-        Slide("Towel", 8.77f, -7.81f);
+        Slide(ToolNames.Towel, 8.77f, -7.81f);
         yield return Wait(0.3f);
-        Slide("Pimple_Remover", -1.33f, -7.49f);
+        Slide(ToolNames.PimpleRemover, -1.33f, -7.49f);
         yield return Wait(0.3f);
         // The remover never ends its own pass: Update retires it once the pimples are gone.
         Offer(SpaTools.PimpleRemover, null);
@@ -168,7 +168,7 @@ public sealed class Spa_Script : Component
     {
         Sound("Pimple_Sound").Stop();
         yield return Wait(0.3f);
-        Slide("Pimple_Remover", 7.47f, -7.49f);
+        Slide(ToolNames.PimpleRemover, 7.47f, -7.49f);
         yield return Wait(0.3f);
         Slide("Green_Jar", 0, -7.64f);
         yield return Wait(0.3f);
@@ -178,13 +178,13 @@ public sealed class Spa_Script : Component
     IEnumerator<Wait> green_brush_wait()
     {
         yield return Wait(0.3f);
-        Slide("Green_Brush", -2.74f, 0.799f);
+        Slide(ToolNames.GreenBrush, -2.74f, 0.799f);
         yield return Wait(0.4f);
         Slide("Green_Jar", 10.52f, -7.64f);
         yield return Wait(0.3f);
-        Slide("Cucumber_Plate", 0, -7.96f);
+        Slide(ToolNames.CucumberPlate, 0, -7.96f);
         Play("cucumber_plate_ind");
-        var plate = Find("Cucumber_Plate").GetComponent<SpriteButton>();
+        var plate = Find(ToolNames.CucumberPlate).GetComponent<SpriteButton>();
         teacher.Tap(Lessons.Plate, new Vector2(0, -7.96f), "Tap the plate for cucumber slices", () => !plate.Enabled);
     }
 
@@ -195,12 +195,12 @@ public sealed class Spa_Script : Component
         yield return Wait(3f);
         Sound("Clock_Sound").Stop();
         Find("Rest_Ring").GetComponent<RestRing>().Stop();
-        Slide("Cucumber1", -7.37f, 2.34f);
-        Slide("Cucumber2", 7.37f, 2.34f);
+        Slide(ToolNames.Cucumber1, -7.37f, 2.34f);
+        Slide(ToolNames.Cucumber2, 7.37f, 2.34f);
         yield return Wait(0.3f);
-        Slide("Cucumber_Plate", 7.81f, -7.96f);
+        Slide(ToolNames.CucumberPlate, 7.81f, -7.96f);
         yield return Wait(0.3f);
-        Slide("Shower", -1.16f, -7.5f);
+        Slide(ToolNames.Shower, -1.16f, -7.5f);
         yield return Wait(0.3f);
         Offer(SpaTools.SecondShower, shower_drag2);
     }
@@ -208,7 +208,7 @@ public sealed class Spa_Script : Component
     IEnumerator<Wait> towel_wait2()
     {
         yield return Wait(0.3f);
-        Slide("Towel", 8.77f, -7.81f);
+        Slide(ToolNames.Towel, 8.77f, -7.81f);
         yield return Wait(0.3f);
         Sound("Win_Sound").Play();
         Sound("Win_Sound2").Play();
@@ -216,7 +216,7 @@ public sealed class Spa_Script : Component
         Find("P2").GetComponent<ParticleSystem>().Play();
         Glowing();
         Slide("Next", 4.39f, 4.78f);
-        Engine.Scenes.Announce("MainScene"); // "Next" opens it directly: its pictures load from now
+        Engine.Scenes.Announce(SceneNames.DressUp); // "Next" opens it directly: its pictures load from now
         teacher.Tap(Lessons.SpaDone, new Vector2(4.39f, 4.78f), "Tap the arrow to dress her up", () => Engine.Scenes.Pending is not null);
     }
 

@@ -15,10 +15,10 @@ public sealed class Teacher : Component
     public const float DragLoop = 2.4f, TapLoop = 1.6f;
 
     // Scene settings.
-    public GameObject hand = null!;
-    public GameObject ring = null!;
-    public GameObject caption = null!;
-    public UIText captionText = null!;
+    public GameObject Hand = null!;
+    public GameObject Ring = null!;
+    public GameObject Caption = null!;
+    public UIText CaptionText = null!;
 
     sealed record Step(string Lesson, Vector2 From, Vector2? To, string Line, Func<bool> Done);
 
@@ -90,9 +90,9 @@ public sealed class Teacher : Component
             if (Lessons.Learned(Engine, step.Lesson)) continue;
             showing = step;
             since = Engine.Time.Now;
-            captionText.Text = step.Line;
-            hand.SetActive(true);
-            caption.SetActive(true);
+            CaptionText.Text = step.Line;
+            Hand.SetActive(true);
+            Caption.SetActive(true);
             Pose(step, 0);
             return;
         }
@@ -101,9 +101,9 @@ public sealed class Teacher : Component
 
     void Hide()
     {
-        hand.SetActive(false);
-        ring.SetActive(false);
-        caption.SetActive(false);
+        Hand.SetActive(false);
+        Ring.SetActive(false);
+        Caption.SetActive(false);
     }
 
     /// <summary>Where the hand is, how pressed, and how seen, at <paramref name="t"/> seconds into the step.</summary>
@@ -131,17 +131,17 @@ public sealed class Teacher : Component
             press = t is > 0.45f and < 0.8f ? 1 : 0;
             ringShown = t is > 0.45f and < 1.2f ? 1 - (t - 0.45f) / 0.75f : 0;
         }
-        hand.Transform.Position = new Vector3(at, 0);
+        Hand.Transform.Position = new Vector3(at, 0);
         float s = 1 - 0.12f * press;
-        hand.Transform.LocalScale = new Vector3(s, s, 1);
-        hand.GetComponent<UIImage>().Color = Color.WhiteWithAlpha(alpha);
-        ring.SetActive(ringShown > 0);
+        Hand.Transform.LocalScale = new Vector3(s, s, 1);
+        Hand.GetComponent<UIImage>().Color = Color.WhiteWithAlpha(alpha);
+        Ring.SetActive(ringShown > 0);
         if (ringShown > 0)
         {
-            ring.Transform.Position = new Vector3(at, 0);
+            Ring.Transform.Position = new Vector3(at, 0);
             float grow = step.To is null ? 0.6f + 0.6f * (1 - ringShown) : 0.8f;
-            ring.Transform.LocalScale = new Vector3(grow, grow, 1);
-            ring.GetComponent<UIImage>().Color = Color.WhiteWithAlpha(alpha * Math.Min(1, ringShown * 1.5f));
+            Ring.Transform.LocalScale = new Vector3(grow, grow, 1);
+            Ring.GetComponent<UIImage>().Color = Color.WhiteWithAlpha(alpha * Math.Min(1, ringShown * 1.5f));
         }
     }
 

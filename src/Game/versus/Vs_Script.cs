@@ -23,7 +23,7 @@ public sealed class Vs_Script : Component, IShowsLater
 
     protected override void Start()
     {
-        Engine.Scenes.Announce("Loading"); // Next leaves through it: its pictures load during the duel
+        Engine.Scenes.Announce(SceneNames.Loading); // Next leaves through it: its pictures load during the duel
         StartSequence(nameof(sceneStart), sceneStart());
     }
 
@@ -188,8 +188,8 @@ public sealed class Vs_Script : Component, IShowsLater
     IEnumerator<Wait> wait1()
     {
         yield return Wait(0.2f);
-        GameManager.Instance.scenename = "mainmenu";
-        Engine.Scenes.Load("Loading");
+        GameManager.Instance.scenename = NextScene.MainMenu;
+        Engine.Scenes.Load(SceneNames.Loading);
     }
 
     /// <summary>The winner beams and the other one is let down, as the winner steps forward.</summary>

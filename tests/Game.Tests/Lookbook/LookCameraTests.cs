@@ -49,12 +49,12 @@ public class LookCameraTests
         Assert.Contains("Shutter", g.Audio.Played);
         Assert.True(g.Engine.TryFind("Look_Flash") is not null);
         g.Step(); // the album has written it by the next frame
-        Assert.Equal("Saved to Pictures/Makeover Duel", camera.noteText.Text);
+        Assert.Equal("Saved to Pictures/Makeover Duel", camera.NoteText.Text);
         Assert.True(g.Engine.TryFind("Look_Note") is not null);
 
         g.Step((int)(LookCamera.FlashSeconds * 60) + 1);
         Assert.Null(g.Engine.TryFind("Look_Flash"));
-        g.Step((int)(Lookbook_Script.NoteSeconds * 60));
+        g.Step((int)(LookbookScript.NoteSeconds * 60));
         Assert.Null(g.Engine.TryFind("Look_Note"));
         Assert.Single(g.Album.Entries);
         Assert.Empty(g.ErrorLines);
@@ -64,10 +64,10 @@ public class LookCameraTests
     public void The_flash_fades_from_bright_to_nothing()
     {
         var (g, camera) = Open();
-        camera.camera_btn();
-        float first = camera.flash.Color.A;
+        camera.Shoot();
+        float first = camera.FlashImage.Color.A;
         g.Step(10);
-        float later = camera.flash.Color.A;
+        float later = camera.FlashImage.Color.A;
         Assert.Equal(LookCamera.FlashAlpha, first, 3);
         Assert.InRange(later, 0.01f, first - 0.3f);
     }
@@ -76,10 +76,10 @@ public class LookCameraTests
     public void A_second_press_while_the_first_is_saving_is_not_a_second_look()
     {
         var (g, camera) = Open();
-        camera.camera_btn();
-        camera.camera_btn();
+        camera.Shoot();
+        camera.Shoot();
         g.Step();
-        camera.camera_btn();
+        camera.Shoot();
         g.Step();
         Assert.Equal(2, g.Album.Marks.Count);
         Assert.Equal(2, g.Album.Entries.Count);
@@ -91,7 +91,7 @@ public class LookCameraTests
         var (g, camera) = Open(failing: true);
         g.Tap("Look_Camera");
         g.Step();
-        Assert.Equal("The look could not be saved", camera.noteText.Text);
+        Assert.Equal("The look could not be saved", camera.NoteText.Text);
         Assert.Empty(g.Album.Entries);
         g.Tap("Look_Camera");
         Assert.Equal(2, g.Album.Marks.Count);

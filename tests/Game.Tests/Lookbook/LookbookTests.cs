@@ -10,14 +10,14 @@ namespace MakeoverDuel.Game.Tests.Lookbook;
 /// </summary>
 public class LookbookTests
 {
-    static (TestGame Game, Lookbook_Script Script) Open(int looks, params int[] broken)
+    static (TestGame Game, LookbookScript Script) Open(int looks, params int[] broken)
     {
         var g = new TestGame();
         for (int i = 0; i < looks; i++) g.Album.Add($"look-{i:0000}.png");
         foreach (int b in broken) g.Album.Broken.Add($"look-{b:0000}.png");
         g.Open(LookbookScene.Name);
         g.Step();
-        return (g, g.Engine.FindObjectOfType<Lookbook_Script>());
+        return (g, g.Engine.FindObjectOfType<LookbookScript>());
     }
 
     static bool Active(TestGame g, string name) => g.Engine.TryFind(name) is not null;
@@ -26,7 +26,7 @@ public class LookbookTests
     public void An_empty_lookbook_says_how_to_save_a_look()
     {
         var (g, script) = Open(0);
-        Assert.Empty(script.prints);
+        Assert.Empty(script.Prints);
         Assert.True(Active(g, "Looks_Empty"));
         Assert.Empty(g.Album.Loaded);
         Assert.Empty(g.ErrorLines);
@@ -37,17 +37,17 @@ public class LookbookTests
     {
         var (g, script) = Open(1);
         Assert.False(Active(g, "Looks_Empty"));
-        var print = Assert.Single(script.prints);
+        var print = Assert.Single(script.Prints);
         Assert.Equal(print.Picture!.Sprite, print.Thumb.Sprite);
-        Assert.Equal((Lookbook_Script.ThumbWidth, Lookbook_Script.ThumbHeight), (print.Picture.Sprite.Width, print.Picture.Sprite.Height));
+        Assert.Equal((LookbookScript.ThumbWidth, LookbookScript.ThumbHeight), (print.Picture.Sprite.Width, print.Picture.Sprite.Height));
 
         g.Tap("Look_0");
         Assert.True(Active(g, "Viewer") && Active(g, "Back") && Active(g, "Delete"));
         Assert.Equal(print.Entry, script.Shown);
-        Assert.Equal(print.Thumb.Sprite, script.large.Sprite); // the print stands in while the whole look decodes
+        Assert.Equal(print.Thumb.Sprite, script.Large.Sprite); // the print stands in while the whole look decodes
         g.Step();
-        var large = g.Album.Loaded.Single(p => p.Sprite.Width == Lookbook_Script.LargeWidth);
-        Assert.Equal(large.Sprite, script.large.Sprite);
+        var large = g.Album.Loaded.Single(p => p.Sprite.Width == LookbookScript.LargeWidth);
+        Assert.Equal(large.Sprite, script.Large.Sprite);
 
         g.Tap("Back");
         Assert.False(Active(g, "Viewer"));
@@ -60,18 +60,18 @@ public class LookbookTests
     public void Five_hundred_looks_open_newest_first_and_decode_only_the_rows_near_the_view_as_they_scroll()
     {
         var (g, script) = Open(500);
-        Assert.Equal(500, script.prints.Count);
-        Assert.Equal(g.Album.Entries.Select(e => e.Name), script.prints.Select(p => p.Entry.Name)); // the album's order: newest first
-        int shownRows = (int)MathF.Ceiling(script.grid.Size.Y / LookGrid.RowStep) + 1;
+        Assert.Equal(500, script.Prints.Count);
+        Assert.Equal(g.Album.Entries.Select(e => e.Name), script.Prints.Select(p => p.Entry.Name)); // the album's order: newest first
+        int shownRows = (int)MathF.Ceiling(script.Grid.Size.Y / LookGrid.RowStep) + 1;
         Assert.InRange(g.Album.Loaded.Count, 3, (shownRows + 2 * LookGrid.RowsAhead) * LookGrid.Columns);
-        Assert.All(g.Album.Loaded, p => Assert.Contains(p, script.prints.Take(15).Select(x => x.Picture)));
+        Assert.All(g.Album.Loaded, p => Assert.Contains(p, script.Prints.Take(15).Select(x => x.Picture)));
 
-        script.grid.VerticalNormalizedPosition = 1;
+        script.Grid.VerticalNormalizedPosition = 1;
         g.Step(2);
         Assert.InRange(g.Album.Loaded.Count, 3, (shownRows + 2 * LookGrid.RowsAhead) * LookGrid.Columns);
-        Assert.All(g.Album.Loaded, p => Assert.Contains(p, script.prints.TakeLast(15).Select(x => x.Picture)));
-        Assert.True(script.prints.TakeLast(3).All(p => p.Thumb.Sprite is not null), "the last row shows its looks");
-        Assert.True(script.prints.Take(3).All(p => p.Thumb.Sprite is null && p.Picture is null), "the first row has let its looks go");
+        Assert.All(g.Album.Loaded, p => Assert.Contains(p, script.Prints.TakeLast(15).Select(x => x.Picture)));
+        Assert.True(script.Prints.TakeLast(3).All(p => p.Thumb.Sprite is not null), "the last row shows its looks");
+        Assert.True(script.Prints.Take(3).All(p => p.Thumb.Sprite is null && p.Picture is null), "the first row has let its looks go");
         Assert.True(g.Album.Released >= 9);
     }
 
@@ -80,10 +80,10 @@ public class LookbookTests
     {
         var (g, script) = Open(7, 1);
         g.Step();
-        Assert.Equal(6, script.prints.Count);
-        Assert.DoesNotContain(script.prints, p => p.Entry.Name == "look-0001.png");
-        for (int i = 0; i < script.prints.Count; i++)
-            Assert.Equal(LookGrid.CellAt(i), new System.Numerics.Vector2(script.prints[i].Cell.Transform.LocalPosition.X, script.prints[i].Cell.Transform.LocalPosition.Y));
+        Assert.Equal(6, script.Prints.Count);
+        Assert.DoesNotContain(script.Prints, p => p.Entry.Name == "look-0001.png");
+        for (int i = 0; i < script.Prints.Count; i++)
+            Assert.Equal(LookGrid.CellAt(i), new System.Numerics.Vector2(script.Prints[i].Cell.Transform.LocalPosition.X, script.Prints[i].Cell.Transform.LocalPosition.Y));
         Assert.Empty(g.ErrorLines);
     }
 
@@ -104,7 +104,7 @@ public class LookbookTests
         g.Tap("Confirm_Delete");
         Assert.Equal(["look-0000.png"], g.Album.Entries.Select(e => e.Name));
         Assert.False(Active(g, "Viewer"));
-        Assert.Equal("look-0000.png", Assert.Single(script.prints).Entry.Name);
+        Assert.Equal("look-0000.png", Assert.Single(script.Prints).Entry.Name);
 
         g.Tap("Look_1"); // the print that is left keeps its name
         g.Tap("Delete");
@@ -138,11 +138,11 @@ public class LookbookTests
         g.Tap("Look_0");
         g.Tap("Delete");
         g.Tap("Confirm_Delete");
-        Assert.Single(script.prints);
+        Assert.Single(script.Prints);
         Assert.True(Active(g, "Viewer"));
-        Assert.Equal("The look could not be deleted", script.noteText.Text);
+        Assert.Equal("The look could not be deleted", script.NoteText.Text);
         Assert.True(Active(g, "Looks_Note"));
-        g.Step((int)(Lookbook_Script.NoteSeconds * 60) + 1);
+        g.Step((int)(LookbookScript.NoteSeconds * 60) + 1);
         Assert.False(Active(g, "Looks_Note"));
     }
 

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace MakeoverDuel.ContentGen.Core;
+namespace MakeoverDuel.Png;
 
 /// <summary>
 /// Writes straight-alpha RGBA pixels as a PNG, as small as this encoder can make it: a picture of at most 256
@@ -88,12 +88,12 @@ public static class PngEncoder
     static byte[] Png(byte[] header, byte[]? plte, byte[]? trns, byte[] data)
     {
         using var png = new MemoryStream();
-        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
-        Chunk(png, "IHDR"u8, header);
-        if (plte is not null) Chunk(png, "PLTE"u8, plte);
-        if (trns is { Length: > 0 }) Chunk(png, "tRNS"u8, trns);
-        Chunk(png, "IDAT"u8, data);
-        Chunk(png, "IEND"u8, []);
+        png.Write(PngChunks.Signature);
+        PngChunks.Write(png, "IHDR"u8, header);
+        if (plte is not null) PngChunks.Write(png, "PLTE"u8, plte);
+        if (trns is { Length: > 0 }) PngChunks.Write(png, "tRNS"u8, trns);
+        PngChunks.Write(png, "IDAT"u8, data);
+        PngChunks.Write(png, "IEND"u8, []);
         return png.ToArray();
     }
 
@@ -171,33 +171,5 @@ public static class PngEncoder
     {
         int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
-    }
-
-    static void Chunk(Stream png, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
-    {
-        Span<byte> word = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
-        png.Write(word);
-        png.Write(type);
-        png.Write(data);
-        uint crc = Crc.Update(Crc.Update(0xFFFFFFFFu, type), data) ^ 0xFFFFFFFFu;
-        BinaryPrimitives.WriteUInt32BigEndian(word, crc);
-        png.Write(word);
-    }
-
-    static class Crc
-    {
-        static readonly uint[] Table = Enumerable.Range(0, 256).Select(n =>
-        {
-            uint c = (uint)n;
-            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            return c;
-        }).ToArray();
-
-        public static uint Update(uint crc, ReadOnlySpan<byte> data)
-        {
-            foreach (byte b in data) crc = Table[(crc ^ b) & 0xFF] ^ (crc >> 8);
-            return crc;
-        }
     }
 }

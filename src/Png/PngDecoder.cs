@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
 
-namespace MakeoverDuel.Desktop.Drawing;
+namespace MakeoverDuel.Png;
 
 /// <summary>
 /// Decodes a PNG (8 bits a channel: RGBA, RGB, grey, grey with alpha or a palette; not interlaced) into premultiplied
@@ -19,7 +19,6 @@ public static class PngDecoder
 
     public const int MaxSide = 8192;
     public const int MaxOutputPixels = 4096 * 4096;
-    static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
     /// <summary>
     /// The file at <paramref name="path"/> at most <paramref name="maxWidth"/> x <paramref name="maxHeight"/>; into
@@ -60,7 +59,7 @@ public static class PngDecoder
     static Image? Read(Stream png, int maxWidth, int maxHeight, byte[]? into)
     {
         Span<byte> head = stackalloc byte[8];
-        if (!TryFill(png, head) || !head.SequenceEqual(Signature)) return null;
+        if (!TryFill(png, head) || !head.SequenceEqual(PngChunks.Signature)) return null;
         Header? header = null;
         byte[]? palette = null;
         Span<byte> data = stackalloc byte[13];

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace MakeoverDuel.Desktop.Drawing;
+namespace MakeoverDuel.Png;
 
 /// <summary>
 /// Shrinks premultiplied RGBA fed to it one source row at a time: every output pixel is the average of the source

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace MakeoverDuel.Desktop.Album;
+namespace MakeoverDuel.Png;
 
 /// <summary>
 /// Encodes opaque pictures as 8-bit RGB PNG, on any thread: every row filtered "up" (the smooth gradients of a
@@ -11,15 +11,13 @@ namespace MakeoverDuel.Desktop.Album;
 public static class PngWriter
 {
     const int IdatChunk = 1 << 16;
-    static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
-    static readonly uint[] CrcTable = MakeCrcTable();
 
     /// <summary>RGBA rows, top first, to a PNG; alpha is dropped (the picture is opaque).</summary>
     public static byte[] EncodeRgb(ReadOnlySpan<byte> rgba, int width, int height)
     {
         if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes are not a {width}x{height} picture");
         using var png = new MemoryStream(width * height / 2);
-        png.Write(Signature);
+        png.Write(PngChunks.Signature);
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
@@ -28,7 +26,7 @@ public static class PngWriter
         header[10] = 0; // deflate
         header[11] = 0; // adaptive filters
         header[12] = 0; // not interlaced
-        Chunk(png, "IHDR"u8, header);
+        PngChunks.Write(png, "IHDR"u8, header);
 
         // Row by row into the deflater, and its output into chunks as it comes: the picture is never held a second
         // time, filtered or compressed, beside the PNG itself.
@@ -54,7 +52,7 @@ public static class PngWriter
                 (previous, current) = (current, previous);
             }
         }
-        Chunk(png, "IEND"u8, []);
+        PngChunks.Write(png, "IEND"u8, []);
         return png.ToArray();
     }
 
@@ -81,7 +79,7 @@ public static class PngWriter
         public override void Flush()
         {
             if (used == 0) return;
-            Chunk(png, "IDAT"u8, buffer.AsSpan(0, used));
+            PngChunks.Write(png, "IDAT"u8, buffer.AsSpan(0, used));
             used = 0;
         }
 
@@ -99,35 +97,5 @@ public static class PngWriter
         public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
         public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
         public override void SetLength(long value) => throw new NotSupportedException();
-    }
-
-    static void Chunk(Stream png, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
-    {
-        Span<byte> word = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
-        png.Write(word);
-        png.Write(type);
-        png.Write(data);
-        uint crc = Crc(Crc(0xFFFFFFFFu, type), data) ^ 0xFFFFFFFFu;
-        BinaryPrimitives.WriteUInt32BigEndian(word, crc);
-        png.Write(word);
-    }
-
-    static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
-    {
-        foreach (byte b in bytes) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return crc;
-    }
-
-    static uint[] MakeCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
     }
 }

@@ -18,21 +18,21 @@ public sealed class LookPrint(AlbumEntry entry, GameObject cell, UIImage thumb)
 /// The way out goes straight to the menu, as the way in came. The back key goes back one step: from the question to
 /// the large view, from the large view to the grid, from the grid to the menu.
 /// </summary>
-public sealed class Lookbook_Script : Component
+public sealed class LookbookScript : Component
 {
     public const int ThumbWidth = 270, ThumbHeight = 480;
     public const int LargeWidth = 1080, LargeHeight = 1920;
     public const float NoteSeconds = 2f;
 
     // Scene settings.
-    public List<LookPrint> prints = [];
-    public ScrollView grid = null!;
-    public GameObject viewer = null!;
-    public UIImage large = null!;
-    public GameObject confirm = null!;
-    public GameObject empty = null!;
-    public GameObject note = null!;
-    public UIText noteText = null!;
+    public List<LookPrint> Prints = [];
+    public ScrollView Grid = null!;
+    public GameObject Viewer = null!;
+    public UIImage Large = null!;
+    public GameObject Confirm = null!;
+    public GameObject Empty = null!;
+    public GameObject NoteCard = null!;
+    public UIText NoteText = null!;
 
     LookPrint? shown;
     AlbumPicture? largePicture;
@@ -44,24 +44,24 @@ public sealed class Lookbook_Script : Component
     protected override void Start()
     {
         Reflow();
-        Engine.Scenes.Announce("MainMenu"); // the only way out: its pictures are ready whenever the player leaves
+        Engine.Scenes.Announce(SceneNames.MainMenu); // the only way out: its pictures are ready whenever the player leaves
     }
 
     /// <summary>The scene is going: every picture it holds is let go.</summary>
     protected override void OnDestroy()
     {
-        foreach (var p in prints)
+        foreach (var p in Prints)
             if (p.Picture is { } picture) Engine.Album.Release(picture);
         if (largePicture is { } shownLarge) Engine.Album.Release(shownLarge);
     }
 
     protected override void Update()
     {
-        var (vmin, vmax) = grid.LocalRect;
-        float offset = grid.Content!.Transform.LocalPosition.Y;
-        for (int i = 0; i < prints.Count; i++)
+        var (vmin, vmax) = Grid.LocalRect;
+        float offset = Grid.Content!.Transform.LocalPosition.Y;
+        for (int i = 0; i < Prints.Count; i++)
         {
-            var p = prints[i];
+            var p = Prints[i];
             float y = p.Cell.Transform.LocalPosition.Y + offset;
             if (p.Picture is null && LookGrid.Near(y, vmin.Y, vmax.Y, LookGrid.RowsAhead))
                 p.Picture = Engine.Album.Load(p.Entry, ThumbWidth, ThumbHeight);
@@ -72,81 +72,81 @@ public sealed class Lookbook_Script : Component
                 p.Thumb.Sprite = null;
             }
         }
-        for (int i = prints.Count - 1; i >= 0; i--)
+        for (int i = Prints.Count - 1; i >= 0; i--)
         {
-            var p = prints[i];
+            var p = Prints[i];
             if (p.Picture is not { } picture) continue;
             if (picture.State == PictureState.Ready && p.Thumb.Sprite != picture.Sprite) p.Thumb.Sprite = picture.Sprite;
             else if (picture.State == PictureState.Failed) Remove(p); // the album has said why
         }
-        if (largePicture is { State: PictureState.Ready } ready && large.Sprite != ready.Sprite) large.Sprite = ready.Sprite;
+        if (largePicture is { State: PictureState.Ready } ready && Large.Sprite != ready.Sprite) Large.Sprite = ready.Sprite;
         else if (largePicture is { State: PictureState.Failed } && shown is { } broken)
         {
-            back();
+            Back();
             Remove(broken);
         }
     }
 
     /// <summary>The back key: one step back, as the control on top does.</summary>
-    public void back_key()
+    public void BackKey()
     {
-        if (confirm.ActiveSelf) keep_btn();
-        else if (shown is not null) back();
-        else home_btn();
+        if (Confirm.ActiveSelf) Keep();
+        else if (shown is not null) Back();
+        else Home();
     }
 
     /// <summary>A print tapped: the look large, its thumbnail standing in until the whole picture is decoded.</summary>
-    public void open_btn(string name)
+    public void Open(string name)
     {
-        if (shown is not null || prints.Find(p => p.Entry.Name == name) is not { } print) return;
+        if (shown is not null || Prints.Find(p => p.Entry.Name == name) is not { } print) return;
         shown = print;
-        large.Sprite = print.Picture is { State: PictureState.Ready } thumb ? thumb.Sprite : null;
+        Large.Sprite = print.Picture is { State: PictureState.Ready } thumb ? thumb.Sprite : null;
         largePicture = Engine.Album.Load(print.Entry, LargeWidth, LargeHeight);
-        viewer.SetActive(true);
-        confirm.SetActive(false);
+        Viewer.SetActive(true);
+        Confirm.SetActive(false);
     }
 
     /// <summary>The large view's "Back": the grid again, as it was.</summary>
-    public void back()
+    public void Back()
     {
         if (largePicture is { } picture) Engine.Album.Release(picture);
         largePicture = null;
-        large.Sprite = null;
+        Large.Sprite = null;
         shown = null;
-        viewer.SetActive(false);
-        confirm.SetActive(false);
+        Viewer.SetActive(false);
+        Confirm.SetActive(false);
     }
 
     /// <summary>"Delete": asks once more.</summary>
-    public void delete_btn()
+    public void Delete()
     {
-        if (shown is not null) confirm.SetActive(true);
+        if (shown is not null) Confirm.SetActive(true);
     }
 
-    public void keep_btn() => confirm.SetActive(false);
+    public void Keep() => Confirm.SetActive(false);
 
     /// <summary>The answer "Delete": the file goes, and the look with it; a file that stays says so.</summary>
-    public void confirm_btn()
+    public void ConfirmDelete()
     {
         if (shown is not { } print) return;
-        confirm.SetActive(false);
+        Confirm.SetActive(false);
         if (!Engine.Album.Delete(print.Entry))
         {
             StartSequence("Note", Note("The look could not be deleted"));
             return;
         }
-        back();
+        Back();
         Remove(print);
     }
 
     /// <summary>The grid's own back button: straight to the menu, no loading scene.</summary>
-    public void home_btn() => Engine.Scenes.Load("MainMenu");
+    public void Home() => Engine.Scenes.Load(SceneNames.MainMenu);
 
     void Remove(LookPrint print)
     {
         if (print.Picture is { } picture) Engine.Album.Release(picture);
         print.Picture = null;
-        prints.Remove(print);
+        Prints.Remove(print);
         Destroy(print.Cell);
         Reflow();
     }
@@ -154,23 +154,23 @@ public sealed class Lookbook_Script : Component
     /// <summary>Lays the prints out from the top left, and shows the hint when there are none.</summary>
     void Reflow()
     {
-        for (int i = 0; i < prints.Count; i++)
+        for (int i = 0; i < Prints.Count; i++)
         {
             var at = LookGrid.CellAt(i);
-            prints[i].Cell.Transform.LocalPosition = new(at.X, at.Y, 0);
+            Prints[i].Cell.Transform.LocalPosition = new(at.X, at.Y, 0);
         }
-        var rect = grid.Content!.GetComponent<UIRect>();
-        rect.Size = rect.Size with { Y = LookGrid.ContentHeight(prints.Count) };
-        grid.VerticalNormalizedPosition = Math.Clamp(grid.VerticalNormalizedPosition, 0, 1);
-        empty.SetActive(prints.Count == 0);
+        var rect = Grid.Content!.GetComponent<UIRect>();
+        rect.Size = rect.Size with { Y = LookGrid.ContentHeight(Prints.Count) };
+        Grid.VerticalNormalizedPosition = Math.Clamp(Grid.VerticalNormalizedPosition, 0, 1);
+        Empty.SetActive(Prints.Count == 0);
     }
 
     IEnumerator<Wait> Note(string text)
     {
         int mine = ++notes;
-        noteText.Text = text;
-        note.SetActive(true);
+        NoteText.Text = text;
+        NoteCard.SetActive(true);
         yield return Wait(NoteSeconds);
-        if (mine == notes) note.SetActive(false);
+        if (mine == notes) NoteCard.SetActive(false);
     }
 }
