@@ -26,13 +26,17 @@ public sealed class DesktopRun : IDisposable
     readonly AppSettings settings;
     readonly DesktopLog log;
     readonly IWindowContent content;
+    readonly DataFolderLock? folderLock;
+    readonly System.Diagnostics.Stopwatch realTime = System.Diagnostics.Stopwatch.StartNew();
 
-    internal DesktopRun(DesktopOptions options, IWindowContent? content = null, ResourceFolder? resources = null)
+    internal DesktopRun(DesktopOptions options, IWindowContent? content = null, ResourceFolder? resources = null, DataFolderLock? folderLock = null)
     {
         this.content = content ?? new GameContent();
         this.options = options;
+        this.folderLock = folderLock;
         DataDir = DataFolder.Resolve(options.DataDir);
         log = new DesktopLog(Console.Out, Console.Error, DataDir, options.LogFile ?? Environment.GetEnvironmentVariable(LogVariable), DateTime.Now);
+        SaveNotice = new SaveNotice(() => realTime.Elapsed.TotalSeconds, log);
         settingsFile = new SettingsFile(Path.Combine(DataDir, "settings.json"), log);
         settings = settingsFile.Load();
         if (options.Mute && !settings.Muted)
@@ -40,7 +44,10 @@ public sealed class DesktopRun : IDisposable
             settings.Muted = true; // remembered like the M key: sound stays off until M turns it on
             settingsFile.Save(settings);
         }
-        log.Write($"[desktop] data folder {DataDir}");
+        log.Write($"[desktop] data folder {DataDir}{(folderLock is { Held: true } ? ", locked for this copy" : "")}");
+        SavedGame = new FileStore(Path.Combine(DataDir, "store.json"), log);
+        SavedGame.ProblemChanged += SaveNotice.ProblemChanged;
+        if (SavedGame.Problem is { } cannotSave) SaveNotice.ProblemChanged(cannotSave);
 
         resources ??= ResourceFolder.Load(ContentFolder.Root, log);
         Audio = new SoundEffectAudio(resources, log, muted: settings.Muted);
@@ -60,7 +67,7 @@ public sealed class DesktopRun : IDisposable
             App = App,
             Audio = Audio,
             Album = Album,
-            Store = new LoggedStore(new FileStore(Path.Combine(DataDir, "store.json"), log), log),
+            Store = new LoggedStore(SavedGame, log),
             Resources = resources,
             Settings = settings.Strings,
         });
@@ -93,6 +100,9 @@ public sealed class DesktopRun : IDisposable
     }
 
     public string DataDir { get; }
+    /// <summary>The store's file, whose failures to save the window tells the player of.</summary>
+    public FileStore SavedGame { get; }
+    public SaveNotice SaveNotice { get; }
     public GameEngine Engine { get; }
     public HouseAds Ads { get; }
     public DesktopAppServices App { get; }
@@ -116,6 +126,19 @@ public sealed class DesktopRun : IDisposable
     {
         var (options, code) = CommandLineOptions.Parse(args, Console.Out, Console.Error);
         if (options is null) return code;
+        // The data folder first: a second copy on the same folder stops before it has opened anything.
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        bool named = options.DataDir is not null || Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) is { Length: > 0 };
+        if (DataFolder.Prepare(dataDir) is { } notFolder && named) return RefuseDataFolder(options, notFolder);
+        var (folderLock, outcome, why) = DataFolderLock.Take(dataDir);
+        if (outcome == DataFolderLock.Outcome.HeldElsewhere)
+        {
+            Console.Error.WriteLine($"MakeoverDuel: another copy of the game is already playing with the data folder {dataDir}; only one can, so this one stops.");
+            WindowsConsole.ShowWhenUnseen($"Makeover Duel is already running (with the data folder {dataDir}). Only one copy can play at a time.");
+            return DataFolderLock.HeldExitCode;
+        }
+        using var held = folderLock;
+        if (outcome == DataFolderLock.Outcome.TakesNoFiles && named) return RefuseDataFolder(options, $"{dataDir} is not a folder that files can be kept in ({why})");
         if (ContentFolder.Check(ContentFolder.Root, out var resources) is { } missing)
         {
             Console.Error.WriteLine($"MakeoverDuel: {missing}.");
@@ -125,9 +148,17 @@ public sealed class DesktopRun : IDisposable
         // Before SDL starts: without a display it would open a window nobody can see and play on until killed.
         if (StartupFaults.NoDisplay() is { } noDisplay) return StartupFaults.Say(noDisplay, StartupFaults.NoDisplayExitCode);
         NativeHeap.KeepLargeBlocksApart();
-        using var run = new DesktopRun(options, content, resources);
+        using var run = new DesktopRun(options, content, resources, folderLock);
         run.AskFirstSceneAhead();
         return run.RunWindow();
+    }
+
+    static int RefuseDataFolder(DesktopOptions options, string why)
+    {
+        string source = options.DataDir is not null ? "--data-dir" : DataFolder.EnvironmentVariable;
+        Console.Error.WriteLine($"MakeoverDuel: {source} wants a folder: {why}.");
+        WindowsConsole.ShowWhenUnseen($"The game cannot start: {source} wants a folder: {why}.");
+        return CommandLineOptions.UsageError;
     }
 
     int RunWindow()
@@ -177,10 +208,10 @@ public sealed class DesktopRun : IDisposable
         settingsFile.Save(settings);
     }
 
-    internal void WindowClosing((int Width, int Height) windowedSize)
+    internal void WindowClosing((int Width, int Height) windowedSize, (int Width, int Height) openedAt)
     {
-        // Only a size the player chose is remembered, not one a --window option asked for.
-        if (windowedSize == StartSize) return;
+        // Only a size the player chose is remembered, not one a --window option asked for (or the display fitted).
+        if (windowedSize == openedAt) return;
         (settings.WindowWidth, settings.WindowHeight) = windowedSize;
         settingsFile.Save(settings);
     }
@@ -206,6 +237,7 @@ public sealed class DesktopRun : IDisposable
         if (!Album.FinishWrites(TimeSpan.FromSeconds(5))) log.Write("[album] a look was still being written when the game closed and is lost");
         if (Audio.Available) log.Write($"[audio] {Audio.VoicesStarted} sounds started this run");
         Audio.Dispose();
+        Engine.Store.Commit();
         log.Dispose();
     }
 }

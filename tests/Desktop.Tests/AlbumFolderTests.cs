@@ -142,6 +142,21 @@ public sealed class AlbumFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_temporary_look_a_killed_writer_left_goes_at_the_next_listing_and_one_being_written_stays()
+    {
+        Directory.CreateDirectory(Looks);
+        string guid = new('a', 32);
+        // A process id no process has (above the kernel's limit), and this process, which may be writing its own.
+        string left = Path.Combine(Looks, $".look-20261225-120005-p{int.MaxValue}-{guid}.part");
+        string writing = Path.Combine(Looks, $".look-20261225-120006-p{Environment.ProcessId}-{guid}.part");
+        File.WriteAllText(left, "half a picture");
+        File.WriteAllText(writing, "half a picture");
+        Assert.Empty(new AlbumFolder(Looks, "look", log).List());
+        Assert.False(File.Exists(left));
+        Assert.True(File.Exists(writing));
+    }
+
+    [Fact]
     public void The_album_says_a_failed_save_once_and_a_good_one_arrives_between_frames()
     {
         File.WriteAllText(Looks, "in the way");

@@ -1,11 +1,6 @@
-using System.Numerics;
 using MakeoverDuel.Desktop.Drawing;
 using MakeoverDuel.Engine;
-using MakeoverDuel.Game;
-using MakeoverDuel.Game.Flow;
 using MakeoverDuel.Game.Scenes;
-using MakeoverDuel.Game.Testing;
-using MakeoverDuel.Game.Versus;
 
 namespace MakeoverDuel.Desktop.Tests;
 
@@ -22,30 +17,21 @@ public sealed class DuelAheadTests
     [InlineData(1080, 1920, false)]
     public void Every_picture_the_duel_asks_ahead_is_asked_at_the_size_it_is_drawn(int width, int height, bool win)
     {
-        var log = new RecordingLog();
-        var resources = ResourceFolder.Load(Path.Combine(Path.GetDirectoryName(DesktopProcess.Executable)!, "content"), log);
-        GameManager.ResetForTests();
-        (GameManager.Instance.dress, GameManager.Instance.hair_bag, GameManager.Instance.jewel, GameManager.Instance.makeup) = (win, win, win, win);
-        var engine = new GameEngine(new EngineServices { Log = log, Random = new SharedRandom(5), Resources = resources });
-        GameBoot.Install(engine);
-        engine.Scenes.Register("Dressed", b => GirlBuilder.Girl(b));
-        engine.Scenes.LoadNow("Dressed");
-        var girl = engine.Find("Character");
-        girl.Transform.LocalPosition = new Vector3(-11, -0.99f, 0);
-        engine.DontDestroyOnLoad(girl);
+        var duel = new RealDuel(win);
+        var (engine, resources, log) = (duel.Engine, duel.Resources, duel.Log);
 
         // As the window does while the loading screen plays: the duel built apart, nothing of it started.
         using var textures = new TextureCache(null, resources, log);
         var apart = engine.Scenes.BuildApart(VsScene.Name)!;
         SceneDrawer.Preload(textures, null, apart, width, height);
 
-        engine.Scenes.LoadNow(VsScene.Name);
+        duel.Open();
         var view = SceneDrawer.MappingFor(engine, width, height);
         var drawn = new Dictionary<string, float>(StringComparer.Ordinal);
         var list = new DrawList();
         for (int frame = 0; frame < 60 * 13; frame++)
         {
-            engine.Step(1.0 / 60);
+            duel.Step();
             list.Collect(engine);
             foreach (var item in list.World)
                 if (item.Kind == DrawKind.Sprite && item.Sprite is { } sprite && item.Color.A > 0)

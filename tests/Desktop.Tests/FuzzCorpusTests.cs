@@ -3,7 +3,7 @@ using MakeoverDuel.Fuzz;
 namespace MakeoverDuel.Desktop.Tests;
 
 /// <summary>
-/// The fuzzing harness's targets (the store, the settings, the PNG decoder) over the committed seeds and every input
+/// The fuzzing harness's targets (the store, the settings, the PNG decoder, the font) over the committed seeds and every input
 /// the fuzzer ever broke them with, then over a few thousand seeded mutations of the seeds: the short run that CI can
 /// afford without AFL++. A target that breaks its promise throws.
 /// </summary>

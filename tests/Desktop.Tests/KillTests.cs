@@ -126,17 +126,14 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         return null;
     }
 
-    /// <summary>The store writes the game logged: "[store] write begins: coins 1234 -> 1300", then its end.</summary>
+    /// <summary>The store writes the game logged: "[store] write begins: coins 1234 -> 1300, level 7 -> 8", then its end.</summary>
     static IEnumerable<StoreWrite?> Writes(List<string> lines)
     {
         foreach (var line in lines)
         {
             if (line.StartsWith(LoggedStore.WriteDone, StringComparison.Ordinal)) yield return null;
             else if (line.StartsWith(LoggedStore.WriteBegins, StringComparison.Ordinal))
-            {
-                var parts = line[LoggedStore.WriteBegins.Length..].Split(' ');
-                yield return new StoreWrite(parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
-            }
+                yield return StoreWrite.Parse(line[LoggedStore.WriteBegins.Length..]);
         }
     }
 }

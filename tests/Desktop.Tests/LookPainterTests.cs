@@ -54,6 +54,29 @@ public class LookPainterTests
         Assert.InRange(drawn, area * 0.95f, area * 1.05f); // the quad's area, nothing beyond it
     }
 
+    // Quads in canvas pixels (y down) for the 2 x 1 red-blue picture: its top-left, top-right and bottom-left corners.
+    public static TheoryData<string, Quad, (int X, int Y), (int X, int Y)> Quads => new()
+    {
+        { "as it is", new(new(20, 30), new(60, 30), new(20, 50)), (25, 40), (55, 40) },
+        { "mirrored", new(new(60, 30), new(20, 30), new(60, 50)), (55, 40), (25, 40) },
+        { "upside down", new(new(20, 50), new(60, 50), new(20, 30)), (25, 40), (55, 40) },
+        { "a quarter turn clockwise", new(new(50, 20), new(50, 60), new(30, 20)), (40, 25), (40, 55) },
+        { "a quarter turn and mirrored", new(new(50, 60), new(50, 20), new(30, 60)), (40, 55), (40, 25) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Quads))]
+    public void A_placed_quad_lands_its_picture_on_its_corners(string how, Quad quad, (int X, int Y) red, (int X, int Y) blue)
+    {
+        var canvas = Black();
+        canvas.Draw(RedBlue, 2, 1, Placing.Of(quad, 2, 1), new Tint(1, 1, 1, 1), All);
+        Assert.True(At(canvas, red.X, red.Y) == (255, 0, 0), $"{how}: red expected at {red}, got {At(canvas, red.X, red.Y)}");
+        Assert.True(At(canvas, blue.X, blue.Y) == (0, 0, 255), $"{how}: blue expected at {blue}, got {At(canvas, blue.X, blue.Y)}");
+        int drawn = 0;
+        for (int i = 0; i < canvas.Pixels.Length; i += 4) if (canvas.Pixels[i] + canvas.Pixels[i + 2] > 0) drawn++;
+        Assert.InRange(drawn, 800 * 0.95f, 800 * 1.05f); // the quad's 40 x 20 and nothing beyond it
+    }
+
     [Fact]
     public void Tints_blend_over_what_is_there_and_nothing_lands_outside_the_clip()
     {
@@ -81,7 +104,7 @@ public class LookPainterTests
         var clear = new Sprite("Girl/clear", 10, 10, new Vector2(0.5f), 100);
         var detail = new Sprite("Girl/detail", 10, 10, new Vector2(0.5f), 400);
         DrawItem Item(Sprite s, float scale = 1, float alpha = 1, float sharpens = 0) =>
-            new() { Kind = DrawKind.Sprite, Sprite = s, Origin = new(0.5f), Scale = new(scale), Color = new Color(1, 1, 1, alpha), Sharpens = sharpens };
+            new() { Kind = DrawKind.Sprite, Sprite = s, Quad = Quad.Place(s.WorldSize, new(0.5f), Vector2.Zero, 0, new(scale)), Color = new Color(1, 1, 1, alpha), Sharpens = sharpens };
         var asked = new List<(string, int, int)>();
         var painter = new LookPainter((s, w, h, _) =>
         {

@@ -29,12 +29,12 @@ public sealed class RememberedChoicesTests : IDisposable
         using (var run = Start())
         {
             Assert.Equal((540, 960), run.StartSize);
-            run.WindowClosing((700, 1000));
+            run.WindowClosing((700, 1000), run.StartSize);
         }
         using (var run = Start(new DesktopOptions { Window = (800, 600) }))
         {
             Assert.Equal((800, 600), run.StartSize);
-            run.WindowClosing((800, 600));
+            run.WindowClosing((800, 600), run.StartSize);
         }
         using (var run = Start())
         {

@@ -20,15 +20,14 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal((800, 600, true, true, "x.y"), (loaded.WindowWidth, loaded.WindowHeight, loaded.FullScreen, loaded.Muted, loaded.PackageIdentifier));
         Assert.Equal("https://example.com", loaded.Strings["more"]);
         Assert.Empty(log.Lines);
-        Assert.False(File.Exists(PathOf + ".tmp"));
+        Assert.Equal(["settings.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 
     [Theory]
     [InlineData("not json at all")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"windowWidth\": \"wide\"}")]
-    [InlineData("{\"muted\": true")]
-    public void A_broken_file_is_kept_aside_and_the_defaults_are_used(string text)
+    [InlineData("")]
+    public void A_file_that_is_no_settings_object_is_kept_aside_and_the_defaults_are_used(string text)
     {
         File.WriteAllText(PathOf, text);
         var log = new RecordingLog();
@@ -41,16 +40,32 @@ public sealed class SettingsFileTests : IDisposable
         Assert.True(File.Exists(PathOf));
     }
 
-    [Fact]
-    public void Values_a_window_cannot_use_fall_back_to_the_defaults()
+    // The file; the size and mute it gives; what the one log line says; whether a copy is kept aside (damaged files).
+    public static TheoryData<string, int, int, bool, string, bool> Salvaged => new()
     {
-        File.WriteAllText(PathOf, "{\"windowWidth\": 5, \"windowHeight\": 99999, \"packageIdentifier\": \" \", \"strings\": {\"a\": null}}");
+        { """{"windowWidth": "wide", "muted": true}""", 540, 960, true, "replaced windowWidth \"wide\", so the default", false },
+        { """{"muted": true, "windowWidth": 540.5, "windowHeight": 700}""", 540, 700, true, "replaced windowWidth 540.5, so the default", false },
+        { """{"fullScreen": "yes", "muted": true, "windowWidth": 600, "windowHeight": 800}""", 600, 800, true, "replaced fullScreen \"yes\", so the default", false },
+        { """{"windowWidth": 5, "windowHeight": 99999, "packageIdentifier": " ", "strings": {"a": null}, "muted": true}""", 540, 960, true, "window size 5x99999 (each side must be 90 to 16384), so 540x960", false },
+        { """{"muted": true, "windowWidth": [[[[1]]]], "later": {"deep": [1, 2]}}""", 540, 960, true, "replaced windowWidth a list, so the default", false },
+        { """{"muted": true, "windowWidth": NaN}""", 540, 960, true, "is damaged", true },
+        { """{"windowWidth": 700, "windowHeight": 900, "muted": true""", 700, 900, true, "is damaged (", true },
+        { """{"muted": true} and more""", 540, 960, true, "is damaged (", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Salvaged))]
+    public void Each_value_that_can_be_used_is_kept_and_each_that_cannot_is_replaced_alone(string text, int width, int height, bool muted, string said, bool copied)
+    {
+        File.WriteAllText(PathOf, text);
         var log = new RecordingLog();
         var loaded = new SettingsFile(PathOf, log).Load();
-        Assert.Contains("replaced window size 5x99999 (each side must be 90 to 16384), so 540x960", Assert.Single(log.Lines));
-        Assert.Equal((AppSettings.DefaultWidth, AppSettings.DefaultHeight), (loaded.WindowWidth, loaded.WindowHeight));
+        Assert.Equal((width, height, muted), (loaded.WindowWidth, loaded.WindowHeight, loaded.Muted));
         Assert.Equal(AppSettings.DefaultPackageIdentifier, loaded.PackageIdentifier);
-        Assert.Empty(loaded.Strings);
+        Assert.Contains(said, Assert.Single(log.Lines));
+        Assert.Equal(copied, File.Exists(PathOf + ".bad-1"));
+        if (copied) Assert.Equal(text, File.ReadAllText(PathOf + ".bad-1"));
+        else Assert.Equal(text, File.ReadAllText(PathOf)); // nothing moved, nothing written until a setting changes
     }
 
     [Fact]
@@ -71,16 +86,19 @@ public sealed class SettingsFileTests : IDisposable
         var log = new RecordingLog();
         var file = new SettingsFile(PathOf, log);
         file.Load();
-        Directory.CreateDirectory(PathOf + ".tmp"); // the temporary file cannot be made
+        void Block() { Directory.CreateDirectory(PathOf); File.WriteAllText(Path.Combine(PathOf, "x"), ""); } // nothing moves over it
+        Block();
         for (int i = 0; i < 5; i++) file.Save(new AppSettings { Muted = i % 2 == 0 });
         Assert.Contains("cannot save", Assert.Single(log.Lines));
 
-        Directory.Delete(PathOf + ".tmp");
+        Directory.Delete(PathOf, recursive: true);
         file.Save(new AppSettings { Muted = true });
         Assert.True(new SettingsFile(PathOf, log).Load().Muted);
-        Directory.CreateDirectory(PathOf + ".tmp");
+        File.Delete(PathOf);
+        Block();
         file.Save(new AppSettings());
         Assert.Equal(2, log.Lines.Count);
+        Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName)); // no temporary file left
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

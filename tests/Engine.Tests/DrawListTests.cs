@@ -4,27 +4,66 @@ namespace MakeoverDuel.Engine.Tests;
 
 public class DrawListTests
 {
+    /// <summary>The world point a drawn sprite's pivot landed on.</summary>
+    static Vector2 PivotOf(DrawItem d) => d.Quad.At(d.Sprite!.Pivot.X, 1 - d.Sprite.Pivot.Y);
+
+    static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"{actual}, expected {expected}");
+
     [Fact]
     public void Sprites_draw_by_layer_then_order_then_creation_and_equal_ones_never_swap()
     {
+        // Forty sprites on a few keys, most of them equal: past sixteen the runtime's sort is an introsort, which
+        // reorders equal ones unless the creation order breaks every tie (with eight it sorts by insertion and hides that).
         var w = new TestWorld();
         var sprite = w.Square();
-        string[] names = ["a", "b", "c", "d", "e", "f", "g", "h"];
-        (int layer, int order)[] keys = [(0, 4), (0, 4), (1, 0), (0, 4), (0, 2), (0, 4), (-1, 9), (0, 4)];
+        var keys = Enumerable.Range(0, 40).Select(i => (Layer: i % 7 == 3 ? 1 : 0, Order: i % 5 == 0 ? 2 : 4)).ToArray();
+        var names = keys.Select((_, i) => $"s{i}").ToArray();
         for (int i = 0; i < names.Length; i++)
         {
             var r = w.Object(names[i]).AddComponent<SpriteRenderer>();
             r.Sprite = sprite;
-            r.SortingLayer = keys[i].layer;
-            r.SortingOrder = keys[i].order;
+            r.SortingLayer = keys[i].Layer;
+            r.SortingOrder = keys[i].Order;
         }
+        // Layer, then order, and the rest as they were made.
+        var expected = names.Select((n, i) => (n, keys[i])).OrderBy(x => x.Item2.Layer).ThenBy(x => x.Item2.Order).Select(x => x.n).ToArray();
         var byId = names.ToDictionary(n => w.Engine.Find(n).Id, n => n);
         var list = new DrawList();
         for (int round = 0; round < 5; round++)
         {
             list.Collect(w.Engine);
-            Assert.Equal(["g", "e", "a", "b", "d", "f", "h", "c"], list.World.Select(d => byId[d.Id]));
+            Assert.Equal(expected, list.World.Select(d => byId[d.Id]));
         }
+    }
+
+    // A 2 x 1 picture: where its top-left, top-right and bottom-left corners land in the world.
+    public static TheoryData<string, Vector2, Vector2, float, Vector2, bool, Vector2[]> Placings => new()
+    {
+        { "as it is", Vector2.Zero, new(1, 1), 0, Vector2.One, false, [new(1, 2), new(3, 2), new(1, 1)] },
+        { "flipped about its pivot", Vector2.Zero, new(1, 1), 0, Vector2.One, true, [new(1, 2), new(-1, 2), new(1, 1)] },
+        { "a quarter turn anticlockwise", Vector2.Zero, new(1, 1), 90, Vector2.One, false, [new(0, 1), new(0, 3), new(1, 1)] },
+        { "turned and flipped", Vector2.Zero, new(1, 1), 90, Vector2.One, true, [new(0, 1), new(0, -1), new(1, 1)] },
+        { "doubled about its centre", new(0.5f), Vector2.Zero, 0, new(2, 2), false, [new(-2, 1), new(2, 1), new(-2, -1)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placings))]
+    public void A_sprite_comes_placed_on_the_corners_its_pivot_turn_scale_and_flip_give(string how, Vector2 pivot, Vector2 at, float degrees, Vector2 scale, bool flip, Vector2[] corners)
+    {
+        var w = new TestWorld();
+        var o = w.Object("Wide");
+        o.Transform.LocalPosition = new Vector3(at, 0);
+        o.Transform.LocalRotation = new Vector3(0, 0, degrees);
+        o.Transform.LocalScale = new Vector3(scale, 1);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = w.Resources.AddSprite("wide", 200, 100, pivot, 100);
+        r.FlipX = flip;
+        var list = new DrawList();
+        list.Collect(w.Engine);
+        var quad = Assert.Single(list.World).Quad;
+        Vector2[] placed = [quad.TopLeft, quad.TopRight, quad.BottomLeft];
+        for (int i = 0; i < 3; i++)
+            Assert.True(Vector2.Distance(corners[i], placed[i]) < 1e-4f, $"{how}: corner {i} at {placed[i]}, expected {corners[i]}");
     }
 
     [Fact]
@@ -75,7 +114,7 @@ public class DrawListTests
     {
         var w = new TestWorld();
         var sprite = w.Engine.Resources.AddSprite("Eyes", 100, 50, new Vector2(0.5f, -12f), 100);
-        var item = new DrawItem { Sprite = sprite, Position = new Vector2(0, originY), Origin = sprite.Pivot, Scale = new Vector2(scale) };
+        var item = new DrawItem { Sprite = sprite, Quad = Quad.Place(sprite.WorldSize, sprite.Pivot, new Vector2(0, originY), 0, new Vector2(scale)) };
         var picture = originY + 6f * scale;
         var view = new Bounds(new Vector2(-1, picture - 0.5f), new Vector2(1, picture + 0.5f));
         if (!shows) view = new Bounds(new Vector2(-1, -1), new Vector2(1, 1));
@@ -122,9 +161,13 @@ public class DrawListTests
 
             Assert.Equal(["Dress", "Chest", "Neck", "Necklace"], list.World.Select(d => d.Sprite!.Path == "square" ? "Necklace" : d.Sprite.Path));
             var (dressItem, chest, neck) = (list.World[0], list.World[1], list.World[2]);
-            Assert.All([chest, neck], d => Assert.Equal((dressItem.Position, dressItem.Scale), (d.Position, d.Scale)));
+            // Each about its own pivot, all three pivots on the one point, at the one scale.
+            Near(new Vector2(0.4f, -2.8f), PivotOf(dressItem));
+            Near(new Vector2(2), dressItem.SpriteScale);
+            Assert.All([chest, neck], d => { Near(PivotOf(dressItem), PivotOf(d)); Near(dressItem.SpriteScale, d.SpriteScale); });
             Assert.Equal([0f, 100f, 170f], list.World.Take(3).Select(d => d.Sharpens));
-            Assert.Equal(r.LoadSprite("Neck")!.Pivot, neck.Origin);
+            var neckSprite = r.LoadSprite("Neck")!;
+            Near(neckSprite.WorldSize * 2, neck.Quad.Size); // its own picture's size, not the dress's
             // At 2x: 48 pixels a unit give the dress 0.96 a texel (no detail), 60 give 1.2 (the chest) and 90 give
             // the chest 1.06 (the neck too).
             foreach (var (pixelsPerUnit, wanted) in new[] { (48f, new[] { true, false, false }), (60f, new[] { true, true, false }), (90f, new[] { true, true, true }) })
@@ -174,8 +217,11 @@ public class DrawListTests
             Assert.Equal(["Trouser", "Tunic", "Trouser", "TunicHem", "Trouser"], list.World.Select(d => d.Sprite!.Path));
             Assert.Equal(4, list.World.Count(d => d.Sprite!.Path != "TunicHem"));
             var (tunic, hem) = (list.World[1], list.World[3]);
-            Assert.Equal((tunic.Position, tunic.Scale), (hem.Position, hem.Scale));
-            Assert.Equal(r.LoadSprite("TunicHem")!.Pivot, hem.Origin);
+            // The hem about its own pivot, on the tunic's pivot point, at the tunic's scale, in its own picture's size.
+            Near(new Vector2(0.3f, 2.8f), PivotOf(tunic));
+            Near(PivotOf(tunic), PivotOf(hem));
+            Near(tunic.SpriteScale, hem.SpriteScale);
+            Near(r.LoadSprite("TunicHem")!.WorldSize, hem.Quad.Size);
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

@@ -19,12 +19,13 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal(0, first.GetInt("coins"));
         first.SetInt("coins", 250);
         first.SetInt("level", 1);
+        first.Commit();
 
         var second = new GameEngine(new EngineServices { Store = new FileStore(StorePath, log) });
         Assert.Equal(250, second.Store.GetInt("coins"));
         Assert.Equal(1, second.Store.GetInt("level"));
         Assert.Empty(log.Lines);
-        Assert.False(File.Exists(StorePath + ".tmp"));
+        Assert.Equal(["store.json"], Directory.GetFiles(dir).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -33,6 +34,7 @@ public sealed class FileStoreTests : IDisposable
         File.WriteAllText(StorePath, """{"coins": 1234, "level": 7}""");
         var store = new FileStore(StorePath, new RecordingLog());
         store.SetInt("level", store.GetInt("level"));
+        store.Commit();
         var again = new FileStore(StorePath, new RecordingLog());
         Assert.Equal(1234, again.GetInt("coins"));
         Assert.Equal(7, again.GetInt("level"));
@@ -102,7 +104,17 @@ public sealed class FileStoreTests : IDisposable
         }
 
         store.SetInt("coins", 5);
+        store.Commit();
         Assert.Equal(5, new FileStore(StorePath, new RecordingLog()).GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_value_nested_100_000_deep_before_the_coins_costs_only_itself()
+    {
+        var salvage = StoreSalvage.Read(System.Text.Encoding.UTF8.GetBytes(
+            "{\"deep\": " + new string('[', 100_000) + new string(']', 100_000) + ", \"coins\": 1234, \"level\": 7}"));
+        Assert.Equal((1234, 7), (salvage.Kept["coins"], salvage.Kept["level"]));
+        Assert.Equal(["deep"], salvage.Dropped);
     }
 
     [Theory]
@@ -139,6 +151,7 @@ public sealed class FileStoreTests : IDisposable
         var log = new RecordingLog();
         var store = new FileStore(StorePath, log);
         store.SetInt("coins", 400);
+        store.Commit();
         Assert.Equal(400, store.GetInt("coins"));
         Assert.Contains("cannot be kept aside", Assert.Single(log.Lines));
         Assert.Equal(content, File.ReadAllText(StorePath));
@@ -151,7 +164,9 @@ public sealed class FileStoreTests : IDisposable
         var log = new RecordingLog();
         var store = new FileStore(StorePath, log);
         store.SetInt("coins", 40);
+        store.Commit();
         store.SetInt("coins", 50);
+        store.Commit();
         Assert.Equal(50, store.GetInt("coins"));
         Assert.True(Directory.Exists(StorePath));
         Assert.Single(log.Lines); // the folder's; saves that cannot happen say nothing more
@@ -166,5 +181,65 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal(1234, store.GetInt("coins"));
         Assert.Equal(7, store.GetInt("level"));
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Progress_that_cannot_be_saved_is_said_once_in_plain_words_and_again_once_it_is_saved()
+    {
+        var log = new RecordingLog();
+        var store = new FileStore(StorePath, log);
+        var said = new List<string?>();
+        store.ProblemChanged += said.Add;
+        store.SetInt("coins", 10);
+        store.Commit();
+        File.Delete(StorePath);
+        Directory.CreateDirectory(StorePath + "/in-the-way"); // nothing moves over a folder with something in it
+        for (int i = 1; i <= 3; i++)
+        {
+            store.SetInt("coins", 10 + i);
+            store.SetInt("level", i);
+            store.Commit();
+        }
+        Assert.Equal(["its data folder cannot be written to"], said);
+        Assert.Equal(13, store.GetInt("coins"));
+        Directory.Delete(StorePath, recursive: true);
+        store.SetInt("coins", 20);
+        store.Commit();
+        Assert.Equal(["its data folder cannot be written to", null], said);
+        Assert.Null(store.Problem);
+        Assert.Equal((20, 3), (new FileStore(StorePath, new RecordingLog()).GetInt("coins"), new FileStore(StorePath, new RecordingLog()).GetInt("level")));
+        Assert.Equal(2, log.Lines.Count); // the failure once, and that it is saved again
+        Assert.Equal(["store.json"], Directory.GetFileSystemEntries(dir).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a link to /dev/zero")]
+    [InlineData("larger than a store can be")]
+    public async Task A_store_that_is_no_regular_file_or_too_large_is_never_read_and_the_game_goes_on(string what)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        switch (what)
+        {
+            case "a FIFO": System.Diagnostics.Process.Start("mkfifo", [StorePath])!.WaitForExit(); break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(StorePath, "/dev/zero"); break;
+            default: File.WriteAllBytes(StorePath, new byte[FileStore.MaxBytes + 1]); break;
+        }
+        var log = new RecordingLog();
+        var read = Task.Run(() => new FileStore(StorePath, log));
+        Assert.True(await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))) == read, $"{what}: the load hangs");
+        var store = await read;
+        Assert.Equal(0, store.GetInt("coins"));
+        var line = Assert.Single(log.Lines);
+        if (what == "larger than a store can be")
+        {
+            Assert.Contains("kept aside as", line);
+            Assert.Null(store.Problem);
+        }
+        else
+        {
+            Assert.Contains("not a regular file", line);
+            Assert.NotNull(store.Problem);
+        }
     }
 }

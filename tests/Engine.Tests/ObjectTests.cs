@@ -101,7 +101,7 @@ public class ObjectTests
         list.Collect(apart);
         var item = Assert.Single(list.World);
         Assert.Same(face, item.Sprite);
-        Assert.Equal(new Vector2(3), item.Scale);
+        Assert.True(Vector2.Distance(new Vector2(3), item.SpriteScale) < 1e-5f, $"{item.SpriteScale}");
         Assert.Equal(0, CountsStarts.Starts);
         Assert.Equal("Test", w.Engine.Scenes.Current);
         Assert.NotNull(w.Engine.TryFind("Here"));

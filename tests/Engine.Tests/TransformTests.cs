@@ -33,12 +33,19 @@ public class TransformTests
         var girl = w.Object("Character");
         girl.Transform.LocalPosition = new Vector3(0.85f, -27.7f, 0);
         girl.Transform.LocalScale = new Vector3(4.5f, 4.5f, 1);
+        girl.Transform.LocalRotation = new Vector3(0, 0, 30);
         var copy = w.Object("Copy");
         copy.Transform.LocalPosition = new Vector3(2, 3, 0);
         copy.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
+        copy.Transform.LocalRotation = new Vector3(0, 0, -15);
         copy.SetParent(girl);
         Near(new Vector2(2, 3), new Vector2(copy.Transform.Position.X, copy.Transform.Position.Y));
         Near(new Vector2(0.3f, 0.3f), copy.Transform.LossyScale);
+        Assert.Equal(-15f, copy.Transform.Rotation, 3);
+        Assert.Equal(-45f, copy.Transform.LocalRotation.Z, 3); // turned back by the girl's own turn
+        // Its corner turns with it: a point one unit along its own x lies 15 degrees below the world's x.
+        var along = copy.Transform.TransformPoint(new Vector3(1 / 0.3f, 0, 0)) - copy.Transform.Position;
+        Near(new Vector2(MathF.Cos(-15 * MathF.PI / 180), MathF.Sin(-15 * MathF.PI / 180)), new Vector2(along.X, along.Y));
     }
 
     [Fact]

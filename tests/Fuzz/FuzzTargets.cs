@@ -27,20 +27,22 @@ public static class FuzzTargets
         new("settings", Settings, length => Fixed + 32L * length),
         // A picture may hold at most its decoder's largest image; anything more is a fault.
         new("png", Png, length => Fixed + 8L * length + PngBound(length)),
+        // A font the check lets through is rasterized: its glyphs' coverage and the rasterizer's own outlines.
+        new("font", Font, length => Fixed + 64L * length + (8L << 20)),
     ];
 
     public static Target Named(string name) =>
         All.FirstOrDefault(t => t.Name == name) ?? throw new ArgumentException($"no fuzz target '{name}': {string.Join(", ", All.Select(t => t.Name))}");
 
-    static readonly HashSet<string> warm = [];
 
     /// <summary>
-    /// Runs the target on one input and checks what it allocated on this thread. A target's first run also sets up
-    /// the serializer's and the runtime's caches, so it runs once unmeasured first.
+    /// Runs the target on one input and checks what it allocated on this thread, measured on a second run of the
+    /// same input: what the runtime sets up once (the serializer's caches, the resources of a first exception of a
+    /// kind, about 1.5 MB) would otherwise count against whichever input first takes that path.
     /// </summary>
     public static void Check(Target target, byte[] input)
     {
-        if (warm.Add(target.Name)) target.Run(input);
+        target.Run(input);
         long before = GC.GetAllocatedBytesForCurrentThread();
         target.Run(input);
         long used = GC.GetAllocatedBytesForCurrentThread() - before, bound = target.AllocationBound(input.Length);
@@ -63,7 +65,32 @@ public static class FuzzTargets
         if (AppSettings.FromJson(input, out _) is not { } settings) return;
         if (settings.WindowWidth is < 90 or > 16384 || settings.WindowHeight is < 90 or > 16384) throw new BrokenPromise("a window size the window cannot use");
         if (string.IsNullOrWhiteSpace(settings.PackageIdentifier) || settings.Strings is null) throw new BrokenPromise("a setting left unusable");
-        if (AppSettings.FromJson(System.Text.Encoding.UTF8.GetBytes(settings.ToJson()), out var why) is null) throw new BrokenPromise($"saved settings do not read back: {why}");
+        // What was salvaged, saved, reads back clean and the same.
+        if (AppSettings.FromJson(System.Text.Encoding.UTF8.GetBytes(settings.ToJson()), out var why) is not { } again) throw new BrokenPromise($"saved settings do not read back: {why}");
+        if (again.Damage is not null || again.Replaced.Count > 0) throw new BrokenPromise($"saved settings read back damaged: {again.Damage} {string.Join("; ", again.Replaced)}");
+        if ((again.WindowWidth, again.WindowHeight, again.FullScreen, again.Muted, again.PackageIdentifier) != (settings.WindowWidth, settings.WindowHeight, settings.FullScreen, settings.Muted, settings.PackageIdentifier)
+            || again.Strings.Count != settings.Strings.Count || settings.Strings.Any(kv => again.Strings.GetValueOrDefault(kv.Key) != kv.Value))
+            throw new BrokenPromise("saved settings read back different");
+    }
+
+    /// <summary>
+    /// The font check's promise: what it lets through, the rasterizer reads without harm. The rasterizer follows the
+    /// file's offsets through raw pointers, so a broken promise is a crash of the process, which the fuzzer records.
+    /// </summary>
+    static void Font(byte[] input)
+    {
+        if (FontFile.Problem(input) is not null) return;
+        var font = new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(new()).Load(input);
+        int? previous = null;
+        foreach (var c in "Ab1%\u00e9?")
+        {
+            if (font.GetGlyphId(c) is not { } id) continue;
+            if (previous is { } p) font.GetGlyphKernAdvance(p, id, 24);
+            previous = id;
+            font.GetGlyphMetrics(id, 24, out _, out int x0, out int y0, out int x1, out int y1);
+            int w = Math.Clamp(x1 - x0, 0, 256), h = Math.Clamp(y1 - y0, 0, 256);
+            if (w > 0 && h > 0) font.RasterizeGlyphBitmap(id, 24, new byte[w * h], 0, w, h, w);
+        }
     }
 
     static void Png(byte[] input)

@@ -3,8 +3,14 @@ using MakeoverDuel.Engine.Testing;
 
 namespace MakeoverDuel.Game.Testing;
 
-/// <summary>A store write a killed process announced: the key, what it held and what is being written.</summary>
-public readonly record struct StoreWrite(string Key, int Old, int New);
+/// <summary>A store write a killed process announced: each key it changes, what it held and what is being written.</summary>
+public sealed record StoreWrite(IReadOnlyList<(string Key, int Old, int New)> Changes)
+{
+    /// <summary>From the line the store announced it with ("coins 100 -> 350, level 2 -> 3").</summary>
+    public static StoreWrite Parse(string said) => new(StoreChanges.Parse(said));
+
+    public override string ToString() => string.Join(", ", Changes.Select(c => $"'{c.Key}' {c.Old} -> {c.New}"));
+}
 
 /// <summary>What a run of kills found.</summary>
 public class KillTally
@@ -31,9 +37,12 @@ public static class StoreKillReplay
         foreach (var write in writes)
         {
             if (write is not { } w) { open = null; continue; }
-            if (w.Old != state.GetValueOrDefault(w.Key)) tally.Faults.Add($"{run}: '{w.Key}' was written from {w.Old}, but the file held {state.GetValueOrDefault(w.Key)}");
             before = new Dictionary<string, int>(state, StringComparer.Ordinal);
-            state[w.Key] = w.New;
+            foreach (var (key, old, value) in w.Changes)
+            {
+                if (old != state.GetValueOrDefault(key)) tally.Faults.Add($"{run}: '{key}' was written from {old}, but the file held {state.GetValueOrDefault(key)}");
+                state[key] = value;
+            }
             open = w;
         }
         if (open is not null) tally.Inside++;
@@ -48,7 +57,7 @@ public static class StoreKillReplay
         {
             string held = string.Join(", ", state.Keys.Select(key => $"{key} {store.GetInt(key)}"));
             tally.Faults.Add(open is { } w
-                ? $"{run}: killed while writing '{w.Key}' {w.Old} -> {w.New}, the file holds {held}: neither the state before nor after that write"
+                ? $"{run}: killed while writing {w}, the file holds {held}: neither the state before nor after that write"
                 : $"{run}: killed after its last write had finished, the file holds {held}, not {string.Join(", ", state.Select(kv => $"{kv.Key} {kv.Value}"))}");
         }
         onDisk.Clear();

@@ -8,7 +8,10 @@ namespace MakeoverDuel.ContentGen.Interface;
 /// CountDown/four .. CountDown/zero (candy digits 4 3 2 1 0, 1.6 units tall; drawn sharp for the panel's scale 2 and its pop),
 /// CountDown/Panel (round rosette panel behind the digit, 2.2: 4.4 at the panel's scale 2, clear of both girls' faces), Versus/VS (glowing "VS", 8 wide, shown at 0.4),
 /// Versus/Line (a glowing lightning streak, 1 x 5, shown stretched to 2 x 4),
-/// Banner/Player/W I N E R (WINNER letters in gold and pink, 1.3 tall) and Banner/Rival/W I N E R (violet and blue).
+/// Banner/Player/W I N E R (WINNER letters in gold and pink, 1.3 tall) and Banner/Rival/W I N E R (violet and blue);
+/// the score board on the stage floor: Versus/ScorePanel (5.3 x 2.45), Versus/ScoreTrack and Versus/ScoreFill (the
+/// bar, 3.35 x 0.3; the fill's pivot at its left end, so a scale along x fills it), Versus/ScoreMark (the tick at the
+/// score that wins).
 /// </summary>
 public sealed class VersusModule : IContentModule
 {
@@ -16,6 +19,8 @@ public sealed class VersusModule : IContentModule
     // pixels of the plain view.
     const float CountPpu = 214f;
     const float LetterPpu = 150f;
+    const float ScorePpu = 100f;
+    const float BarLength = 3.35f;
 
     static readonly (string Name, string Digit)[] digits =
         [("four", "4"), ("three", "3"), ("two", "2"), ("one", "1"), ("zero", "0")];
@@ -28,6 +33,13 @@ public sealed class VersusModule : IContentModule
         yield return new PictureJob("Versus/VS", UnitRect.Centered(0, 0, 8.6f, 5.4f), new(0, 0), 60f, Vs);
         // Stretched to 4 units a unit, 4.4 as it pops in: a texel a pixel on a 1920-high screen takes 424.
         yield return new PictureJob("Versus/Line", UnitRect.Centered(0, 0, 1f, 5f), new(0, 0), 424f, Line);
+        // The board's pictures are shown at scale 1: a texel a pixel on a 1920-high screen takes 96.
+        yield return new PictureJob("Versus/ScorePanel", UnitRect.Centered(0, 0, 5.5f, 2.65f), new(0, 0), ScorePpu, ScorePanel);
+        yield return new PictureJob("Versus/ScoreTrack", UnitRect.Centered(0, 0, 3.45f, 0.4f), new(0, 0), ScorePpu, c => Bar(c, false));
+        yield return new PictureJob("Versus/ScoreFill", new UnitRect(0, -0.15f, BarLength, 0.15f), new(0, 0), ScorePpu, c => Bar(c, true)) { KeepBounds = true };
+        yield return new PictureJob("Versus/Footlights", new UnitRect(-5.7f, -0.16f, 5.7f, 0.16f), new(0, 0), ScorePpu, Scenery.Stage.Footlights) { KeepBounds = true };
+        yield return new PictureJob("Versus/Spotlight", new UnitRect(-2.6f, -0.9f, 2.6f, 2.6f), new(0, 0), ScorePpu, Spotlight);
+        yield return new PictureJob("Versus/ScoreMark", UnitRect.Centered(0, 0, 0.4f, 0.7f), new(0, 0), ScorePpu, ScoreMark);
         foreach (var letter in "WINER")
         {
             yield return new PictureJob($"Banner/Player/{letter}", UnitRect.Centered(0, 0, 2.4f, 2.1f), new(0, 0), LetterPpu,
@@ -117,6 +129,63 @@ public sealed class VersusModule : IContentModule
         using (var core = Ui.Stroke(SKColors.White, 0.05f)) c.DrawPath(bolt, core);
         using (var cut = new SKPaint { Shader = fade, BlendMode = SKBlendMode.DstIn }) c.DrawRect(area, cut);
         c.Restore();
+    }
+
+    static void ScorePanel(SKCanvas c)
+    {
+        using var panel = Ui.RoundRect(0, 0, 5.3f, 2.45f, 0.45f);
+        Ui.Shadow(c, panel, 0.06f, 0.08f, 90);
+        using (var f = Ui.Vertical(panel.Bounds, new SKColor(0x3A, 0x16, 0x52, 225), new SKColor(0x22, 0x0E, 0x3A, 235))) c.DrawPath(panel, f);
+        using (var rim = Ui.Stroke(new SKColor(0xFF, 0xD8, 0xF0, 200), 0.05f)) c.DrawPath(panel, rim);
+        using var inner = Ui.RoundRect(0, 0, 5.1f, 2.25f, 0.36f);
+        using (var line = Ui.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 40), 0.025f)) c.DrawPath(inner, line);
+        Ui.Gloss(c, panel, 0.18f, 0.35f);
+    }
+
+    static void Bar(SKCanvas c, bool fill)
+    {
+        if (!fill)
+        {
+            using var track = Ui.RoundRect(0, 0, BarLength + 0.06f, 0.34f, 0.17f);
+            using (var f = Ui.Fill(new SKColor(0x14, 0x06, 0x22, 200))) c.DrawPath(track, f);
+            using (var o = Ui.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 90), 0.025f)) c.DrawPath(track, o);
+            return;
+        }
+        // Square ends: stretched along x from its left end, a rounded end would squash.
+        var box = new SKRect(0, -0.13f, BarLength, 0.13f);
+        using (var f = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(BarLength, 0),
+                [new SKColor(0xFF, 0x6F, 0xA8), new SKColor(0xFF, 0xA8, 0x4A), new SKColor(0xFF, 0xE0, 0x6A)], SKShaderTileMode.Clamp),
+        }) c.DrawRect(box, f);
+        using (var shine = Ui.Vertical(new SKRect(0, 0, BarLength, 0.13f), SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(0)))
+            c.DrawRect(new SKRect(0, 0.0f, BarLength, 0.11f), shine);
+    }
+
+    /// <summary>A pool of warm light on the floor, glowing up round her feet; the pivot is the pool's centre, where she stands.</summary>
+    static void Spotlight(SKCanvas c)
+    {
+        using (var glow = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 2.5f), new SKPoint(0, 0),
+                [new SKColor(0xFF, 0xF0, 0xD0, 0), new SKColor(0xFF, 0xEE, 0xC8, 70)], SKShaderTileMode.Clamp),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.3f),
+        }) c.DrawRect(new SKRect(-1.9f, 0, 1.9f, 2.5f), glow);
+        c.Save();
+        c.Scale(1, 0.3f);
+        using (var pool = Ui.Radial(0, 0, 2.5f, [new SKColor(0xFF, 0xF2, 0xD4, 190), new SKColor(0xFF, 0xE8, 0xC0, 100), new SKColor(0xFF, 0xE0, 0xB0, 0)], [0f, 0.55f, 1f]))
+            c.DrawCircle(0, 0, 2.5f, pool);
+        c.Restore();
+    }
+
+    static void ScoreMark(SKCanvas c)
+    {
+        using var tick = Ui.RoundRect(0, 0, 0.09f, 0.56f, 0.045f);
+        using (var f = Ui.Fill(SKColors.White)) c.DrawPath(tick, f);
+        using var star = Ui.Star(0, 0.28f, 0.15f, 0.07f);
+        Art.Shape(c, star, Ui.Gold, 0.02f);
     }
 
     /// <summary>Fill top, fill foot, outline of one colourway.</summary>

@@ -7,7 +7,7 @@ namespace MakeoverDuel.ContentGen.Scenery;
 /// <summary>
 /// The versus stage: a backdrop warm (rose and gold) on the left and cool (violet and blue) on the right, meeting
 /// in a soft glow down the middle; a spotlight on each side washing over where each girl stands (x -2.77 and 2.46),
-/// velvet drapes in the two colours and footlights along the stage edge. Each girl carries her own pool of light
+/// velvet drapes in the two colours; the floor runs to the picture's foot, the footlights are a picture of their own. Each girl carries her own pool of light
 /// and shadow, so she stands on the floor wherever she is moved; the scene brings its own confetti.
 /// </summary>
 public static class Stage
@@ -68,17 +68,24 @@ public static class Stage
         using var boards = Ui.Stroke(SKColors.Black.WithAlpha(50), 0.03f);
         for (float x = -12; x <= 12; x += 1.0f) c.DrawLine(x * 0.45f, FloorTop, x * 1.3f, -10.2f, boards);
         using (var rim = Ui.Stroke(new SKColor(0xFF, 0xD8, 0xF0, 120), 0.06f)) c.DrawLine(-6, FloorTop, 6, FloorTop, rim);
-        // The stage edge with footlights.
-        using var edge = Ui.Rect(-6, -10.2f, 6, -9.3f);
-        using (var f = Ui.Vertical(edge.Bounds, new SKColor(0x2A, 0x16, 0x40), new SKColor(0x1A, 0x0E, 0x2A))) c.DrawPath(edge, f);
-        using (var lip = Ui.Stroke(new SKColor(0xFF, 0xC8, 0x6A), 0.06f)) c.DrawLine(-6, -9.3f, 6, -9.3f, lip);
+    }
+
+    /// <summary>
+    /// The footlights, a picture of their own (the duel sets them along the view's lowest edge): the dark front of the
+    /// stage with a gold lip and a row of bulbs, warm on the left and cool on the right, glowing up onto the boards.
+    /// </summary>
+    public static void Footlights(SKCanvas c)
+    {
+        using var edge = Ui.Rect(-6, -0.16f, 6, 0.05f);
+        using (var f = Ui.Vertical(edge.Bounds, new SKColor(0x2A, 0x16, 0x40), new SKColor(0x16, 0x0A, 0x24))) c.DrawPath(edge, f);
+        using (var lip = Ui.Stroke(new SKColor(0xFF, 0xC8, 0x6A), 0.045f)) c.DrawLine(-6, 0.05f, 6, 0.05f, lip);
         for (float x = -5.2f; x <= 5.3f; x += 0.8f)
         {
             var col = x < 0 ? new SKColor(0xFF, 0xE0, 0x9A) : new SKColor(0xB8, 0xE0, 0xFF);
-            using var glow = Ui.Radial(x, -9.7f, 0.5f, col.WithAlpha(160));
-            c.DrawCircle(x, -9.7f, 0.5f, glow);
-            using var bulb = Ui.Circle(x, -9.7f, 0.11f);
-            using var bp = Ui.Radial(x, -9.68f, 0.12f, [SKColors.White, col], [0.3f, 1f]);
+            using var glow = Ui.Radial(x, -0.05f, 0.2f, col.WithAlpha(150));
+            c.DrawCircle(x, -0.05f, 0.2f, glow);
+            using var bulb = Ui.Circle(x, -0.05f, 0.07f);
+            using var bp = Ui.Radial(x, -0.04f, 0.075f, [SKColors.White, col], [0.3f, 1f]);
             c.DrawPath(bulb, bp);
         }
     }

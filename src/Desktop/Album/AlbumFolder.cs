@@ -33,7 +33,8 @@ public sealed partial class AlbumFolder(string folder, string prefix, IDebugLog 
     {
         Directory.CreateDirectory(Folder);
         string stamp = at.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string temporary = Path.Combine(Folder, $".{prefix}-{stamp}-{Guid.NewGuid():N}.part");
+        // The writer's process id in the name lets a later run sweep what a killed writer left, at once.
+        string temporary = Path.Combine(Folder, $".{prefix}-{stamp}-p{Environment.ProcessId}-{Guid.NewGuid():N}.part");
         try
         {
             using (var file = create(temporary))
@@ -135,10 +136,9 @@ public sealed partial class AlbumFolder(string folder, string prefix, IDebugLog 
     /// </summary>
     public static string? NotPlain(string file)
     {
-        FileSystemInfo info = new FileInfo(file);
-        if (info.Attributes.HasFlag(FileAttributes.ReparsePoint)) info = info.ResolveLinkTarget(returnFinalTarget: true) ?? info;
-        if (info is not FileInfo { Exists: true } plain) return "not a file";
-        return plain.Length < 33 ? "too short for a PNG" : null;
+        var (kind, size) = RegularFile.Inspect(file) ?? (FileKind.Missing, 0);
+        if (kind != FileKind.Regular) return "not a file";
+        return size < 33 ? "too short for a PNG" : null;
     }
 
     /// <summary>The signature and the header chunk: a non-interlaced 8-bit RGB or RGBA picture of at most <see cref="MaxSide"/> a side.</summary>
@@ -156,10 +156,28 @@ public sealed partial class AlbumFolder(string folder, string prefix, IDebugLog 
     {
         try
         {
-            if (DateTime.UtcNow - File.GetLastWriteTimeUtc(file) > StaleTemporary) File.Delete(file);
+            if (WriterGone(Path.GetFileName(file)) || DateTime.UtcNow - File.GetLastWriteTimeUtc(file) > StaleTemporary) File.Delete(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
+
+    /// <summary>Whether the process that was writing this temporary file has ended (it cannot be writing it now).</summary>
+    static bool WriterGone(string name)
+    {
+        var m = WriterOf().Match(name);
+        if (!m.Success || !int.TryParse(m.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int pid)) return false;
+        if (pid == Environment.ProcessId) return false;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return process.HasExited;
+        }
+        catch (ArgumentException) { return true; } // no such process
+        catch (InvalidOperationException) { return true; }
+    }
+
+    [GeneratedRegex(@"-p(\d{1,10})-[0-9a-f]{32}\.part$", RegexOptions.CultureInvariant)]
+    private static partial Regex WriterOf();
 
     void Report(string key, string line)
     {

@@ -17,7 +17,7 @@ public static class AlbumPixels
         // The smallest size of the picture's own shape that covers the box; never larger than the file.
         double s = Math.Min(1, Math.Max(width / (double)fileWidth, height / (double)fileHeight));
         int coverWidth = Math.Max(1, (int)Math.Ceiling(fileWidth * s - 1e-9)), coverHeight = Math.Max(1, (int)Math.Ceiling(fileHeight * s - 1e-9));
-        var image = PngDecoder.DecodeFile(file, coverWidth, coverHeight) ?? throw new InvalidDataException("a kind of PNG the album does not read");
+        var image = Drawing.PictureFile.Decode(file, coverWidth, coverHeight) ?? throw new InvalidDataException("a kind of PNG the album does not read");
         return Middle(image, Math.Min(width, image.Width), Math.Min(height, image.Height));
     }
 

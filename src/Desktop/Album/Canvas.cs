@@ -1,3 +1,5 @@
+using MakeoverDuel.Desktop.Drawing;
+
 namespace MakeoverDuel.Desktop.Album;
 
 /// <summary>

@@ -8,7 +8,8 @@ namespace MakeoverDuel.Desktop.Album;
 
 /// <summary>
 /// Paints a saved look on the processor, off the main thread: the world's items as the window draws them (the same
-/// placing, turning, mirroring, tint, clips and premultiplied blending, sampled bilinearly), each picture decoded at
+/// placed quads, through the same <see cref="Placing"/>, with the same tint, clips and premultiplied blending,
+/// sampled bilinearly), each picture decoded at
 /// the size this picture draws it and dropped once drawn. The device is not used: drawing a look into an off-screen
 /// target left the software renderer holding a look's worth of memory for the rest of the run, and a picture painted
 /// here holds one picture at a time besides the canvas.
@@ -64,14 +65,7 @@ public sealed class LookPainter(LookPainter.PictureSource pixels, TextPainter? t
             if (last is not { } l || l.Path != sprite.Path || l.W != w || l.H != h) last = (sprite.Path, w, h, Decode(sprite, w, h));
             if (last.Value.Image is not { } image) continue;
 
-            float sx = item.Scale.X * view.PixelsPerUnit * (sprite.Width / sprite.PixelsPerUnit) / image.Width;
-            float sy = item.Scale.Y * view.PixelsPerUnit * (sprite.Height / sprite.PixelsPerUnit) / image.Height;
-            bool flipX = item.FlipX ^ (sx < 0), flipY = sy < 0;
-            float ox = flipX ? 1 - item.Origin.X : item.Origin.X;
-            float oy = flipY ? item.Origin.Y : 1 - item.Origin.Y;
-            var at = view.WorldToPixel(item.Position);
-            canvas.Draw(image.Pixels, image.Width, image.Height, new Placing(at.X, at.Y, ox * image.Width, oy * image.Height,
-                MathF.Abs(sx), MathF.Abs(sy), -item.RotationDegrees * MathF.PI / 180f, flipX, flipY), tint, scissor);
+            canvas.Draw(image.Pixels, image.Width, image.Height, Placing.Of(view.PixelQuadOf(item.Quad), image.Width, image.Height), tint, scissor);
         }
         return canvas.Pixels;
     }
@@ -116,10 +110,3 @@ public readonly record struct Rect(int X0, int Y0, int X1, int Y1)
     public bool Empty => X1 <= X0 || Y1 <= Y0;
     public Rect Intersect(Rect o) => new(Math.Max(X0, o.X0), Math.Max(Y0, o.Y0), Math.Min(X1, o.X1), Math.Min(Y1, o.Y1));
 }
-
-/// <summary>
-/// Where a picture lands, as a sprite batch places it: its texel (<see cref="OriginX"/>, <see cref="OriginY"/>) at
-/// canvas point (<see cref="X"/>, <see cref="Y"/>), scaled, then turned by <see cref="Rotation"/> radians (clockwise
-/// on the canvas, y down) about that point; a flip mirrors the texels inside the same quad.
-/// </summary>
-public readonly record struct Placing(float X, float Y, float OriginX, float OriginY, float ScaleX, float ScaleY, float Rotation, bool FlipX, bool FlipY);

@@ -20,7 +20,7 @@ public sealed class TextPainter
 
     public TextPainter(string fontFile, IDebugLog log)
     {
-        try { font = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(File.ReadAllBytes(fontFile)); }
+        try { font = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(Drawing.FontFile.Read(fontFile)); }
         catch (Exception e) // a missing or broken font leaves a look without its mark, not unsaved
         {
             log.Write($"[album] cannot load the font {fontFile} ({e.GetType().Name}: {e.Message}); looks are saved without text");

@@ -156,7 +156,11 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
         try
         {
             if (provided.TryGetValue(clip.Name, out var make)) effect = make();
-            else if (resources.FileOf(clip) is { } file) effect = SoundEffect.FromFile(file);
+            else if (resources.FileOf(clip) is { } file)
+            {
+                if (RegularFile.Refusal(file, StreamedSound.MaxFileBytes) is { } why) throw new IOException($"{file}: {why}");
+                effect = SoundEffect.FromFile(file);
+            }
         }
         catch (Exception e) // a file on disk, whatever is wrong with it, only silences its sound
         {

@@ -1,3 +1,4 @@
+using MakeoverDuel.Engine;
 using Microsoft.Xna.Framework.Audio;
 
 namespace MakeoverDuel.Desktop.Audio;
@@ -39,6 +40,9 @@ public sealed class StreamedSound : IDisposable
     /// <summary>The volume the game asked for, applied again when the master volume changes.</summary>
     public float Volume { get; set; }
 
+    /// <summary>The game's longest sound, its music, is a few megabytes; a file larger is not opened.</summary>
+    public const long MaxFileBytes = 256L << 20;
+
     /// <summary>
     /// The file as a streamed sound, or null when it is a short WAV or not a kind the stream reads (a WAV is then
     /// loaded whole). An Opus file that cannot be read throws <see cref="InvalidDataException"/>: nothing else
@@ -49,7 +53,7 @@ public sealed class StreamedSound : IDisposable
         IPcmSource? source = null;
         try
         {
-            var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            var file = RegularFile.OpenRead(path, MaxFileBytes);
             if (path.EndsWith(".opus", StringComparison.OrdinalIgnoreCase)) source = new OpusPcm(OggOpus.Reader.Open(file));
             else if (WavPcm.TryOpen(file) is { DataLength: > StreamAbove } wav) source = wav;
             else { file.Dispose(); return null; }

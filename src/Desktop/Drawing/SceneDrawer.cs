@@ -2,6 +2,7 @@ using MakeoverDuel.Desktop.Ads;
 using MakeoverDuel.Desktop.Diagnostics;
 using MakeoverDuel.Desktop.Window;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Png;
 using Microsoft.Xna.Framework.Graphics;
 using EngineColor = MakeoverDuel.Engine.Color;
 using NVector2 = System.Numerics.Vector2;
@@ -12,9 +13,10 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace MakeoverDuel.Desktop.Drawing;
 
 /// <summary>
-/// Draws one frame of the engine into the view's rectangle of the current target: the world's sprites and particles
-/// in the engine's order, the interface, the item-collect flights, then the ads. Nothing outside the view is drawn;
-/// a scroll view's items are cut to its viewport.
+/// Draws one frame of the engine into the view's rectangle of the current target: the engine's draw list as it comes
+/// (the world's sprites and particles in order, the interface, the item-collect flights), each sprite on the quad
+/// the list placed it on, then the ads. Nothing outside the view is drawn; a scroll view's items are cut to its
+/// viewport.
 /// </summary>
 public sealed class SceneDrawer : IDisposable
 {
@@ -29,7 +31,6 @@ public sealed class SceneDrawer : IDisposable
     readonly DrawList list = new();
     Bounds visible;
     bool listReady;
-    Texture2D? disc;
 
     public SceneDrawer(GraphicsDevice device, TextureCache textures, TextDrawer text, HouseAdsView ads)
     {
@@ -40,11 +41,18 @@ public sealed class SceneDrawer : IDisposable
         batch = new SpriteBatch(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([XnaColor.White]);
+        int coin = DrawList.PlainCoin.Width;
+        textures.Provide(DrawList.PlainCoin.Path, new PngDecoder.Image(coin, coin, CodePictures.Disc(coin, 255, 255, 255, lit: false), coin, coin));
     }
+
+    /// <summary>The device it draws with (a test host that draws the world into a target of its own).</summary>
+    internal GraphicsDevice Device => device;
 
     public TextureCache Textures { get; }
     public TextDrawer Text { get; }
     public HouseAdsView Ads { get; }
+    /// <summary>One white pixel, for plain fills.</summary>
+    public Texture2D White => white;
     /// <summary>The window's own signs, drawn over the ads.</summary>
     public Action<SpriteBatch, ViewMapping>? Signs { get; init; }
 
@@ -94,7 +102,7 @@ public sealed class SceneDrawer : IDisposable
 
     /// <summary>Screen pixels per picture pixel of a sprite drawn as <paramref name="item"/> says, along its larger axis.</summary>
     public static float PixelsPerPixel(in DrawItem item, ViewMapping view) =>
-        item.Sprite is { } sprite ? MathF.Max(MathF.Abs(item.Scale.X), MathF.Abs(item.Scale.Y)) * view.PixelsPerUnit / sprite.PixelsPerUnit : 0;
+        item.Sprite is { } sprite ? MathF.Max(item.SpriteScale.X, item.SpriteScale.Y) * view.PixelsPerUnit / sprite.PixelsPerUnit : 0;
 
     /// <summary>
     /// Asks ahead for the pictures <paramref name="engine"/> would show in a view of this size (a scene built apart,
@@ -191,7 +199,6 @@ public sealed class SceneDrawer : IDisposable
 
         if (!worldOnly)
         {
-            if (engine.Objects.TryFindObjectOfType<ItemCollectEffect>() is { } effect) DrawFlights(effect, view);
             Ads.Draw(batch, white, view);
             Ring?.Invoke(batch, white, view, engine);
             Signs?.Invoke(batch, view);
@@ -262,53 +269,9 @@ public sealed class SceneDrawer : IDisposable
         if (!item.WantedAt(view.PixelsPerUnit)) return;
         if (Textures.Get(sprite, PixelsPerPixel(item, view)) is not { } texture) return;
 
-        // Sprite units to target pixels, whatever size the picture file really has.
-        float sx = item.Scale.X * view.PixelsPerUnit * (sprite.Width / sprite.PixelsPerUnit) / texture.Width;
-        float sy = item.Scale.Y * view.PixelsPerUnit * (sprite.Height / sprite.PixelsPerUnit) / texture.Height;
-        // A flip, or a negative scale, mirrors the picture about its pivot.
-        bool flipX = item.FlipX ^ (sx < 0);
-        bool flipY = sy < 0;
-        float ox = flipX ? 1 - item.Origin.X : item.Origin.X;
-        float oy = flipY ? item.Origin.Y : 1 - item.Origin.Y;
-        var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
-        var at = view.WorldToPixel(item.Position);
-        batch.Draw(texture, new XnaVector2(at.X, at.Y), null, color, -item.RotationDegrees * MathF.PI / 180f,
-            new XnaVector2(ox * texture.Width, oy * texture.Height), new XnaVector2(MathF.Abs(sx), MathF.Abs(sy)), effects, 0);
-    }
-
-    void DrawFlights(ItemCollectEffect effect, ViewMapping view)
-    {
-        foreach (var f in effect.Flights)
-        {
-            if (!f.Visible || f.Scale <= 0) continue;
-            float size = f.Item.IconSize * f.Scale * view.PixelsPerVirtual;
-            var at = view.VirtualToPixel(f.Position);
-            if (f.Item.Icon is not { } icon)
-            {
-                // No picture for the item: a plain gold coin, so the flight still reads.
-                var d = Disc;
-                var s = new XnaVector2(size / d.Width);
-                var o = new XnaVector2(d.Width / 2f);
-                batch.Draw(d, new XnaVector2(at.X, at.Y), null, new XnaColor(226, 160, 30), 0, o, s, SpriteEffects.None, 0);
-                batch.Draw(d, new XnaVector2(at.X, at.Y), null, new XnaColor(255, 212, 80), 0, o, s * 0.72f, SpriteEffects.None, 0);
-                continue;
-            }
-            if (Textures.Get(icon, icon.Width > 0 ? size / icon.Width : 0) is not { } texture) continue;
-            float aspect = icon.Height > 0 ? icon.Width / (float)icon.Height : 1;
-            var scale = aspect >= 1 ? new XnaVector2(size / texture.Width, size / aspect / texture.Height) : new XnaVector2(size * aspect / texture.Width, size / texture.Height);
-            batch.Draw(texture, new XnaVector2(at.X, at.Y), null, XnaColor.White, 0, new XnaVector2(texture.Width / 2f, texture.Height / 2f), scale, SpriteEffects.None, 0);
-        }
-    }
-
-    Texture2D Disc
-    {
-        get
-        {
-            if (disc is not null) return disc;
-            disc = new Texture2D(device, 64, 64);
-            disc.SetData(CodePictures.Disc(64, 255, 255, 255, lit: false));
-            return disc;
-        }
+        var at = Placing.Of(view.PixelQuadOf(item.Quad), texture.Width, texture.Height);
+        var effects = (at.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (at.FlipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        batch.Draw(texture, new XnaVector2(at.X, at.Y), null, color, at.Rotation, new XnaVector2(at.OriginX, at.OriginY), new XnaVector2(at.ScaleX, at.ScaleY), effects, 0);
     }
 
     /// <summary>The colour for premultiplied pictures, every channel clamped to 0..1 (alpha is stored unclamped).</summary>
@@ -322,7 +285,6 @@ public sealed class SceneDrawer : IDisposable
     {
         batch.Dispose();
         white.Dispose();
-        disc?.Dispose();
         Ads.Dispose();
     }
 }

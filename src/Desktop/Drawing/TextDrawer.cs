@@ -29,7 +29,7 @@ public sealed class TextDrawer : IDisposable
         try
         {
             var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize, PremultiplyAlpha = true });
-            system.AddFont(File.ReadAllBytes(fontFile));
+            system.AddFont(FontFile.Read(fontFile));
             fonts = system;
         }
         catch (Exception e) // a missing or broken font leaves the game without text, not without a window

@@ -137,7 +137,7 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
     public PngDecoder.Image? FilePixels(Sprite sprite, int width, int height, byte[]? into = null)
     {
         if (provided.TryGetValue(sprite.Path, out var made)) return made;
-        return resources.FileOf(sprite) is { } file ? PngDecoder.DecodeFile(file, width, height, into) : null;
+        return resources.FileOf(sprite) is { } file ? PictureFile.Decode(file, width, height, into) : null;
     }
 
     /// <summary>A source's pixels for the sprite when it is a source's and they are there (main thread).</summary>
@@ -304,7 +304,7 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
     /// <summary>The file decoded to fit <paramref name="width"/> x <paramref name="height"/>, with its mipmap levels if asked.</summary>
     public static Decoded? Decode(string file, int width, int height, bool mipmaps)
     {
-        if (PngDecoder.DecodeFile(file, width, height) is not { } image) return null;
+        if (PictureFile.Decode(file, width, height) is not { } image) return null;
         return new Decoded(image, mipmaps ? MipLevels(image) : []);
     }
 
@@ -383,7 +383,7 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
         try
         {
             // Kinds of PNG the decoder does not read (none of the game's own); the framework's loader decodes them here.
-            using var stream = File.OpenRead(file);
+            using var stream = RegularFile.OpenRead(file, PictureFile.MaxBytes);
             var texture = Texture2D.FromStream(Device, stream, DefaultColorProcessors.PremultiplyAlpha);
             LoadsThisRun++;
             return texture;

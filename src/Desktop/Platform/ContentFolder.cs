@@ -42,7 +42,14 @@ public static class ContentFolder
             .GroupBy(p => p.Folder!, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal);
         var missing = folders.Where(g => !g.Any(p => File.Exists(Path.Combine(root, p.File)))).Select(g => g.Key)
             .Concat(Missing(root, [Relative(root, FontFile(root))])).ToList();
-        return missing.Count == 0 ? null : Incomplete(root, missing);
+        if (missing.Count > 0) return Incomplete(root, missing);
+        // The rasterizer follows a font's offsets unchecked: a damaged font must stop the start here, not the process later.
+        try { Drawing.FontFile.Read(FontFile(root)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return $"the content folder {root} is damaged: {e.Message}";
+        }
+        return null;
     }
 
     static IEnumerable<string> Missing(string root, IEnumerable<string> files) =>

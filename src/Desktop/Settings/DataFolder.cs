@@ -18,4 +18,26 @@ public static class DataFolder
         if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(root, "MakeoverDuel");
     }
+
+    /// <summary>
+    /// Makes the folder where it is missing. Null when it is a folder now, else why it cannot be one (a file is there,
+    /// or a file is where one of its parents should be); a folder that exists but cannot be written is no refusal,
+    /// the game plays and says its progress is not saved.
+    /// </summary>
+    public static string? Prepare(string folder)
+    {
+        switch (Engine.RegularFile.Inspect(folder)?.Kind)
+        {
+            case Engine.FileKind.Folder: return null;
+            case Engine.FileKind.Regular: return $"{folder} is a file, not a folder";
+            case Engine.FileKind.Other: return $"{folder} is not a folder (a device, a pipe or the like)";
+        }
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (UnauthorizedAccessException) { return null; }
+        catch (IOException e) { return $"{folder} cannot be made a folder ({e.Message})"; }
+    }
 }

@@ -61,6 +61,13 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         ring = new FocusRingView(run.Ads);
         run.Engine.Scenes.Loaded += _ => sceneChanged = true;
         startSize = windowedSize = run.StartSize;
+        if (!run.StartFullScreen)
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            var fitted = WindowFit.Fit(startSize, (mode.Width, mode.Height));
+            if (fitted != startSize) run.Log.Write($"[window] {startSize.Width}x{startSize.Height} is larger than the {mode.Width}x{mode.Height} display; opening at {fitted.Width}x{fitted.Height}");
+            startSize = windowedSize = fitted;
+        }
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = startSize.Width,
@@ -114,7 +121,11 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         capture = new ViewCapture(textures, ContentFolder.FontFile(ContentFolder.Root));
         drawer = new SceneDrawer(GraphicsDevice, textures, text, new HouseAdsView(run.Ads, run.Engine.Resources, textures, text))
         {
-            Signs = (batch, view) => soundSign.Draw(batch, view, run.Engine.Resources, textures, realTime.Elapsed.TotalSeconds),
+            Signs = (batch, view) =>
+            {
+                soundSign.Draw(batch, view, run.Engine.Resources, textures, realTime.Elapsed.TotalSeconds);
+                if (drawer is { } d) run.SaveNotice.Draw(batch, d.White, d.Text, view);
+            },
             Ring = (batch, white, view, engine) => ring.Draw(batch, white, text, view, engine, realTime.Elapsed.TotalSeconds),
         };
         textures.AddSource(DesktopAlbum.PathPrefix, run.Album.PixelsOf);
@@ -233,7 +244,7 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         TakeExitShot();
-        run.WindowClosing(windowedSize);
+        run.WindowClosing(windowedSize, startSize);
         base.OnExiting(sender, args);
     }
 

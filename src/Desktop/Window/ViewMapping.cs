@@ -39,6 +39,9 @@ public readonly record struct ViewMapping(int X, int Y, int Width, int Height, V
         X + (world.X - CameraCenter.X + Camera.ViewWidth / 2) * Width / Camera.ViewWidth,
         Y + (Camera.ViewHeight / 2 - (world.Y - CameraCenter.Y)) * Height / Camera.ViewHeight);
 
+    /// <summary>A picture's world corners in target pixels.</summary>
+    public Quad PixelQuadOf(in Quad world) => new(WorldToPixel(world.TopLeft), WorldToPixel(world.TopRight), WorldToPixel(world.BottomLeft));
+
     public Vector2 VirtualToPixel(Vector2 screen) => new(
         X + screen.X * Width / Camera.ScreenWidth,
         Y + (Camera.ScreenHeight - screen.Y) * Height / Camera.ScreenHeight);

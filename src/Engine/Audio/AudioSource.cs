@@ -21,6 +21,9 @@ public sealed class AudioSource : Component
     /// </summary>
     public float PitchSpread { get; set; }
 
+    /// <summary>A shift in semitones added to every play (a run of sounds stepping up), the spread's on top.</summary>
+    public float PitchShift { get; set; }
+
     /// <summary>The shift of the last play, in semitones.</summary>
     public float Pitch { get; private set; }
 
@@ -43,7 +46,7 @@ public sealed class AudioSource : Component
         playing = true;
         startedAt = Engine.Time.Now;
         if (Clip is null) return;
-        Pitch = Engine.Mix.NextPitch(PitchSpread);
+        Pitch = PitchShift + Engine.Mix.NextPitch(PitchSpread);
         if (Clip.Duck is { } duck) Engine.Mix.Duck(duck);
         if (Clip.Music) Engine.Mix.MusicPlaying(this);
         voice = Engine.AudioBackend.Play(Clip, Loop, Heard, Pitch);

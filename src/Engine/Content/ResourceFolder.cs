@@ -27,6 +27,9 @@ public sealed class ResourceFolder
     public IEnumerable<string> SpritePaths => sprites.Keys;
     public IEnumerable<string> ClipNames => clips.Keys;
 
+    /// <summary>The manifest lists every picture and sound of the game, a few hundred kilobytes; larger is not one.</summary>
+    public const long MaxManifestBytes = 64L << 20;
+
     /// <summary>Reads the manifest under <paramref name="root"/>; a missing or unreadable one gives an empty folder and a log line.</summary>
     public static ResourceFolder Load(string root, IDebugLog log)
     {
@@ -34,7 +37,7 @@ public sealed class ResourceFolder
         var manifest = Path.Combine(root, "manifest.json");
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(manifest));
+            using var doc = JsonDocument.Parse(RegularFile.ReadAll(manifest, MaxManifestBytes));
             if (doc.RootElement.TryGetProperty("pictures", out var pictures))
             {
                 foreach (var p in pictures.EnumerateObject())

@@ -118,7 +118,8 @@ public sealed class GameEngine
 
     /// <summary>
     /// One frame: 1 scene load, 2 pending starts, 3 pointer events (and the back key), 4 per-frame routines, 5 step sequences,
-    /// 6 tweens, repeated calls, particles and the music's dips, 7 destructions. The platform draws afterwards. Before all of it, the
+    /// 6 tweens, repeated calls, particles and the music's dips, 7 destructions, 8 the store's changes of the frame
+    /// written as one. The platform draws afterwards. Before all of it, the
     /// album's saves and decodes that finished since the last frame are applied, so scripts see them in one place.
     /// Paused, nothing at all.
     /// </summary>
@@ -138,6 +139,8 @@ public sealed class GameEngine
         AdvanceEffects(Time.DeltaTime);
         Mix.Advance();
         Objects.FlushDestroyed();
+        try { Store.Commit(); }
+        catch (Exception e) { Report(e, null, "store"); }
     }
 
     public GameObject CreateObject(string name, GameObject? parent = null)

@@ -53,6 +53,9 @@ public sealed class ItemCollectEffect : Component, IFrameEffect
 
     public ListView<Flight> Flights => new(flights);
 
+    /// <summary>Copies that have reached their target so far: a scene can answer each landing (a sound) without a callback.</summary>
+    public int Arrivals { get; private set; }
+
     public void AddItem(Item item) => items[item.Name] = item;
 
     /// <summary>Idle copies of an item right now.</summary>
@@ -102,6 +105,7 @@ public sealed class ItemCollectEffect : Component, IFrameEffect
             if (!f.Arrived && f.Age >= f.Duration)
             {
                 f.Arrived = true;
+                Arrivals++;
                 f.Position = f.Target;
                 flights[i] = f;
                 if (f.OnArrive is { } arrive) Engine.Guard(arrive, "ItemCollectEffect arrival", static a => a());

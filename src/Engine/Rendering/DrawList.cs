@@ -4,60 +4,65 @@ namespace MakeoverDuel.Engine;
 
 public enum DrawKind { Sprite, Text }
 
-/// <summary>One thing to draw, in world units; the platform maps world units to pixels.</summary>
+/// <summary>
+/// One thing to draw, in world units; the platform maps world units to pixels. A sprite is fully placed: its
+/// picture, the corners it lands on, its colour, its clip and its place in the order. A text line is an anchor, a
+/// turn and a size, since the platform sets its glyphs.
+/// </summary>
 public struct DrawItem
 {
     public DrawKind Kind;
     public Sprite? Sprite;
-    /// <summary>World position of <see cref="Origin"/>.</summary>
-    public Vector2 Position;
-    /// <summary>Normalized point of the sprite placed at <see cref="Position"/> (x from the left, y from the bottom).</summary>
-    public Vector2 Origin;
-    public float RotationDegrees;
-    /// <summary>World units per sprite unit along the sprite's own axes.</summary>
-    public Vector2 Scale;
+    /// <summary>For a sprite: where its picture lands.</summary>
+    public Quad Quad;
     /// <summary>Alpha not yet clamped: the platform clamps when it draws.</summary>
     public Color Color;
-    public bool FlipX;
     public Bounds? Clip;
+    /// <summary>For a sprite's detail: the pixels per unit of the picture under it, which it sharpens; else 0.</summary>
+    public float Sharpens;
+    /// <summary>For a text line: the world point it is set from (see <see cref="Align"/>).</summary>
+    public Vector2 Position;
+    /// <summary>For a text line: its turn, anticlockwise.</summary>
+    public float RotationDegrees;
+    /// <summary>For a text line: its object's scale, which stretches it when the two axes differ.</summary>
+    public Vector2 Scale;
     public string? Text;
     public float FontSize;
     public TextAlign Align;
     public Color? Outline;
     /// <summary>The width in world units a text line is shrunk to fit, or 0 when it may run over.</summary>
     public float MaxWidth;
-    /// <summary>For a sprite's detail: the pixels per unit of the picture under it, which it sharpens; else 0.</summary>
-    public float Sharpens;
     internal int Layer, Order;
     internal long Id, Sub;
 
-    /// <summary>
-    /// Whether any of the sprite can fall inside <paramref name="area"/>, by a box around <see cref="Position"/>
-    /// that fits any turn. The reach counts from the origin to the picture's farthest corner, since a layer drawn in
-    /// its owner's frame (eyes above a pivot at the feet) can lie far from its origin.
-    /// </summary>
+    /// <summary>World units a sprite unit along the picture's own axes (the quad's edges over the picture's size).</summary>
+    public readonly Vector2 SpriteScale =>
+        Sprite is { } s ? Quad.Size / s.WorldSize : Vector2.Zero;
+
     /// <summary>
     /// False for a detail whose picture beneath already has a texel for every pixel at this many pixels a world
     /// unit: drawn there it would only thicken the soft edges it shares with that picture.
     /// </summary>
-    public readonly bool WantedAt(float pixelsPerUnit) =>
-        Sharpens <= 0 || MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y)) * pixelsPerUnit > Sharpens * 1.001f;
+    public readonly bool WantedAt(float pixelsPerUnit)
+    {
+        if (Sharpens <= 0) return true;
+        var scale = SpriteScale;
+        return MathF.Max(scale.X, scale.Y) * pixelsPerUnit > Sharpens * 1.001f;
+    }
 
+    /// <summary>Whether any of the sprite's picture falls inside <paramref name="area"/>.</summary>
     public readonly bool MayShowIn(Bounds area)
     {
         if (Sprite is null) return false;
-        var size = Sprite.WorldSize;
-        float farX = MathF.Max(MathF.Abs(Origin.X), MathF.Abs(1 - Origin.X)) * MathF.Abs(Scale.X * size.X);
-        float farY = MathF.Max(MathF.Abs(Origin.Y), MathF.Abs(1 - Origin.Y)) * MathF.Abs(Scale.Y * size.Y);
-        float reach = farX + farY;
-        return Position.X + reach >= area.Min.X && Position.X - reach <= area.Max.X
-            && Position.Y + reach >= area.Min.Y && Position.Y - reach <= area.Max.Y;
+        var box = Quad.Bounds;
+        return box.Max.X >= area.Min.X && box.Min.X <= area.Max.X && box.Max.Y >= area.Min.Y && box.Min.Y <= area.Max.Y;
     }
 }
 
 /// <summary>
 /// What the platform draws this frame: the world's sprites and particles sorted by layer, order and creation
-/// (a total order, so equal sprites never swap), then the interface in hierarchy order.
+/// (a total order, so equal sprites never swap), then the interface in hierarchy order, then the item-collect
+/// flights over everything. Every sprite comes placed; the window and the saved look only draw what is here.
 /// </summary>
 public sealed class DrawList
 {
@@ -74,16 +79,52 @@ public sealed class DrawList
 
     const long OverIds = 1L << 48;
 
+    /// <summary>The picture of a flight whose item has none: a plain white disc the platform makes, tinted gold.</summary>
+    public static readonly Sprite PlainCoin = new("Engine/PlainCoin", 64, 64, new Vector2(0.5f), 64);
+    static readonly Color CoinRim = Color.FromRgb(226, 160, 30), CoinFace = Color.FromRgb(255, 212, 80);
+
     public List<DrawItem> World { get; } = [];
     public List<DrawItem> Interface { get; } = [];
+    readonly List<ItemCollectEffect> effects = [];
 
     public void Collect(GameEngine engine)
     {
         World.Clear();
         Interface.Clear();
+        effects.Clear();
         foreach (var root in engine.Objects.Roots) Visit(root, null, Dip.None);
         World.Sort(worldOrder);
+        if (effects.Count == 0) return;
+        var centre = Camera.FindMain(engine) is { } camera ? Xy(camera.Transform.Position) : Vector2.Zero;
+        for (int i = 0; i < effects.Count; i++) AddFlights(effects[i], centre);
     }
+
+    /// <summary>The flights, placed from the virtual screen's pixels into the world the camera shows.</summary>
+    void AddFlights(ItemCollectEffect effect, Vector2 cameraCentre)
+    {
+        const float UnitsPerPixel = Camera.ViewHeight / Camera.ScreenHeight;
+        foreach (var f in effect.Flights)
+        {
+            if (!f.Visible || f.Scale <= 0) continue;
+            float size = f.Item.IconSize * f.Scale * UnitsPerPixel;
+            var at = cameraCentre + new Vector2((f.Position.X / Camera.ScreenWidth - 0.5f) * Camera.ViewWidth, (f.Position.Y / Camera.ScreenHeight - 0.5f) * Camera.ViewHeight);
+            if (f.Item.Icon is not { } icon)
+            {
+                // No picture for the item: a plain gold coin, so the flight still reads.
+                AddFlat(PlainCoin, at, new Vector2(size), CoinRim);
+                AddFlat(PlainCoin, at, new Vector2(size * 0.72f), CoinFace);
+                continue;
+            }
+            float aspect = icon.Height > 0 ? icon.Width / (float)icon.Height : 1;
+            AddFlat(icon, at, aspect >= 1 ? new Vector2(size, size / aspect) : new Vector2(size * aspect, size), Color.White);
+        }
+    }
+
+    void AddFlat(Sprite sprite, Vector2 centre, Vector2 size, Color color) => Interface.Add(new DrawItem
+    {
+        Kind = DrawKind.Sprite, Sprite = sprite, Color = color,
+        Quad = Quad.Place(sprite.WorldSize, new Vector2(0.5f), centre, 0, size / sprite.WorldSize),
+    });
 
     /// <summary>
     /// The press dip of the buttons above an object, as one scaling of world points: p * K + Offset. A pressed
@@ -129,20 +170,27 @@ public sealed class DrawList
             switch (components[i])
             {
                 case SpriteRenderer { Enabled: true, Sprite: { } sprite } r when r.IsLive:
+                    var at = dip.Apply(Xy(o.Transform.Position));
+                    float turn = o.Transform.Rotation;
+                    var scale = o.Transform.LossyScale * dip.K;
                     var item = new DrawItem
                     {
-                        Kind = DrawKind.Sprite, Sprite = sprite, Position = dip.Apply(Xy(o.Transform.Position)), Origin = sprite.Pivot,
-                        RotationDegrees = o.Transform.Rotation, Scale = o.Transform.LossyScale * dip.K, Color = r.Color, FlipX = r.FlipX,
-                        Layer = r.SortingLayer, Order = r.SortingOrder, Id = o.Id,
+                        Kind = DrawKind.Sprite, Sprite = sprite, Quad = Quad.Place(sprite.WorldSize, sprite.Pivot, at, turn, scale, r.FlipX),
+                        Color = r.Color, Layer = r.SortingLayer, Order = r.SortingOrder, Id = o.Id,
                     };
                     World.Add(item);
-                    // Its details right over it, each a step denser than the one before.
+                    // Its details right over it, each a step denser than the one before, about its own pivot.
                     var under = sprite;
                     int step = 0;
                     for (var detail = sprite.Detail; detail is not null; under = detail, detail = detail.Detail)
-                        World.Add(item with { Sprite = detail, Origin = detail.Pivot, Sharpens = under.PixelsPerUnit, Sub = ++step });
+                        World.Add(item with
+                        {
+                            Sprite = detail, Quad = Quad.Place(detail.WorldSize, detail.Pivot, at, turn, scale, r.FlipX),
+                            Sharpens = under.PixelsPerUnit, Sub = ++step,
+                        });
                     // Ids past every object's, so it sorts after all of its layer and order, in its owners' order.
-                    if (sprite.Over is { } over) World.Add(item with { Sprite = over, Origin = over.Pivot, Id = OverIds + o.Id });
+                    if (sprite.Over is { } over)
+                        World.Add(item with { Sprite = over, Quad = Quad.Place(over.WorldSize, over.Pivot, at, turn, scale, r.FlipX), Id = OverIds + o.Id });
                     break;
                 case ParticleSystem { Enabled: true } ps when ps.IsLive:
                     AddParticles(o, ps);
@@ -152,6 +200,9 @@ public sealed class DrawList
                     break;
                 case UIText { Enabled: true } text when text.IsLive && text.Text.Length > 0:
                     AddText(o, text, clip, dip);
+                    break;
+                case ItemCollectEffect { Enabled: true } effect when effect.IsLive:
+                    effects.Add(effect);
                     break;
                 case ScrollView { Enabled: true } view when view.IsLive:
                     clip = Intersect(clip, view.WorldRect);
@@ -175,9 +226,8 @@ public sealed class DrawList
             var (size, fade) = ps.LookOf(p);
             World.Add(new DrawItem
             {
-                Kind = DrawKind.Sprite, Sprite = sprite, Position = p.Position, Origin = new Vector2(0.5f),
-                RotationDegrees = p.Rotation, Scale = new Vector2(size), Color = p.Color with { A = p.Color.A * fade },
-                Layer = ps.SortingLayer, Order = ps.SortingOrder, Id = o.Id, Sub = i,
+                Kind = DrawKind.Sprite, Sprite = sprite, Quad = Quad.Place(sprite.WorldSize, new Vector2(0.5f), p.Position, p.Rotation, new Vector2(size)),
+                Color = p.Color with { A = p.Color.A * fade }, Layer = ps.SortingLayer, Order = ps.SortingOrder, Id = o.Id, Sub = i,
             });
         }
     }
@@ -192,8 +242,8 @@ public sealed class DrawList
         var centre = o.Transform.TransformPoint(new Vector3((min + max) / 2, 0));
         Interface.Add(new DrawItem
         {
-            Kind = DrawKind.Sprite, Sprite = sprite, Position = dip.Apply(Xy(centre)), Origin = new Vector2(0.5f),
-            RotationDegrees = o.Transform.Rotation, Scale = o.Transform.LossyScale * fit * dip.K, Color = image.Color, Clip = clip,
+            Kind = DrawKind.Sprite, Sprite = sprite, Color = image.Color, Clip = clip,
+            Quad = Quad.Place(spriteSize, new Vector2(0.5f), dip.Apply(Xy(centre)), o.Transform.Rotation, o.Transform.LossyScale * fit * dip.K),
         });
     }
 

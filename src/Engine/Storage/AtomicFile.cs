@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 
 namespace MakeoverDuel.Engine;
 
@@ -8,81 +8,137 @@ namespace MakeoverDuel.Engine;
 /// </summary>
 public static class AtomicFile
 {
+    /// <summary>The end of every temporary file's name, and what a sweep of leftovers looks for.</summary>
+    public const string TemporarySuffix = ".tmp";
+
     /// <summary>
-    /// Writes <paramref name="bytes"/> to a temporary file beside <paramref name="path"/>, flushes it to disk, moves
-    /// it over the old file and flushes the folder, so that the move is on disk too. Throws the
+    /// Writes <paramref name="bytes"/> to a temporary file of its own beside <paramref name="path"/> (a fresh name,
+    /// made only where nothing is, so no other writer and no link planted there is written through), flushes it to
+    /// disk, moves it over the old file and flushes the folder, so that the move is on disk too. Throws the
     /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> that stopped it, with the old file as
-    /// it was and no temporary file left behind.
+    /// it was and the temporary file it made, and only that, deleted.
     /// </summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    public static void Write(string path, ReadOnlySpan<byte> bytes, IFileLayer? files = null)
     {
-        var temp = path + ".tmp";
+        files ??= DiskFiles.Instance;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        files.CreateFolder(folder);
+        var (temp, stream) = CreateTemporary(path, files);
+        bool ours = true;
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (folder is not null) Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (stream)
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                files.FlushToDisk(stream);
             }
-            File.Move(temp, path, overwrite: true);
-            if (folder is not null) FlushFolder(folder);
+            files.Replace(temp, path);
+            ours = false; // it is the file now
+            files.FlushFolder(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            if (ours) TryDelete(temp, files);
             throw;
         }
     }
 
-    /// <summary>
-    /// Keeps the file at <paramref name="path"/> aside as "path.bad-N", the first N free, moving it or leaving a copy;
-    /// the name it got, or null when it could not be kept.
-    /// </summary>
-    public static string? KeepAside(string path, bool move)
+    /// <summary>A fresh temporary name beside <paramref name="path"/>, made exclusively; a name taken is tried again.</summary>
+    static (string Path, Stream Stream) CreateTemporary(string path, IFileLayer files)
     {
+        for (int attempt = 0; ; attempt++)
+        {
+            var temp = $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(6))}{TemporarySuffix}";
+            try { return (temp, files.CreateExclusive(temp)); }
+            catch (IOException) when (attempt < 3 && files.KindOf(temp) != FileKind.Missing) { }
+        }
+    }
+
+    /// <summary>
+    /// Deletes temporary files a killed writer left beside <paramref name="path"/>; only call with the data folder's
+    /// lock held, when no other writer can be using one. Returns how many went.
+    /// </summary>
+    public static int SweepTemporaries(string path, IFileLayer? files = null)
+    {
+        files ??= DiskFiles.Instance;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        int swept = 0;
+        foreach (var leftover in files.FilesIn(folder, Path.GetFileName(path) + ".*" + TemporarySuffix))
+            if (TryDelete(leftover, files)) swept++;
+        return swept;
+    }
+
+    static bool TryDelete(string path, IFileLayer files)
+    {
+        try { files.Delete(path); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    /// <summary>
+    /// Moves the file at <paramref name="path"/> aside as "path.bad-N", the first N free; the name it got, or null
+    /// when it could not be moved.
+    /// </summary>
+    public static string? MoveAside(string path, IFileLayer? files = null)
+    {
+        files ??= DiskFiles.Instance;
         for (int n = 1; n < 1000; n++)
         {
             var aside = $"{path}.bad-{n}";
-            if (File.Exists(aside)) continue;
+            if (files.KindOf(aside) != FileKind.Missing) continue;
             try
             {
-                if (move) File.Move(path, aside);
-                else File.Copy(path, aside);
+                files.MoveToFree(path, aside);
+                files.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
                 return aside;
             }
+            catch (IOException) when (files.KindOf(aside) != FileKind.Missing) { } // taken meanwhile: the next
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         }
         return null;
     }
 
     /// <summary>
-    /// Flushes a folder's entries (a rename lives there, not in the file) where the system lets a folder be opened
-    /// and synced, as Linux and macOS do; elsewhere, or when the system refuses, it does nothing.
+    /// Keeps <paramref name="bytes"/>, what the file at <paramref name="path"/> held, as "path.bad-N" beside it,
+    /// flushed to disk with its folder before this returns, so a write over the original that follows can never
+    /// leave neither. A copy of the same bytes already kept is used again rather than made once more at each start.
+    /// The name, or null when no copy could be made (a full disk leaves nothing behind either).
     /// </summary>
-    internal static void FlushFolder(string folder)
+    public static string? CopyAside(string path, ReadOnlySpan<byte> bytes, IFileLayer? files = null)
     {
-        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())) return;
-        try
+        files ??= DiskFiles.Instance;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        for (int n = 1; n < 1000; n++)
         {
-            int fd = Posix.open(folder, 0 /* O_RDONLY */);
-            if (fd < 0) return;
-            Posix.fsync(fd);
-            Posix.close(fd);
+            var aside = $"{path}.bad-{n}";
+            var kind = files.KindOf(aside);
+            if (kind == FileKind.Regular && SameBytes(aside, bytes, files)) return aside;
+            if (kind != FileKind.Missing) continue;
+            Stream stream;
+            try { stream = files.CreateExclusive(aside); }
+            catch (IOException) when (files.KindOf(aside) != FileKind.Missing) { continue; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+            try
+            {
+                using (stream)
+                {
+                    stream.Write(bytes);
+                    files.FlushToDisk(stream);
+                }
+                files.FlushFolder(folder);
+                return aside;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                TryDelete(aside, files);
+                return null;
+            }
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+        return null;
     }
 
-    static class Posix
+    static bool SameBytes(string path, ReadOnlySpan<byte> bytes, IFileLayer files)
     {
-        [DllImport("libc", SetLastError = true)]
-        internal static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport("libc", SetLastError = true)]
-        internal static extern int fsync(int fd);
-
-        [DllImport("libc", SetLastError = true)]
-        internal static extern int close(int fd);
+        try { return files.ReadAll(path, bytes.Length).AsSpan().SequenceEqual(bytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 }

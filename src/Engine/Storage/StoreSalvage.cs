@@ -32,10 +32,17 @@ public sealed record StoreSalvage(IReadOnlyDictionary<string, int> Kept, IReadOn
 
         // Editors on some systems put a byte order mark in front; the file is still ours.
         if (bytes.StartsWith(Utf8Bom)) bytes = bytes[Utf8Bom.Length..];
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 64 });
+        // Nesting is skipped, not followed, so any depth a file within the store's size bound can hold is read past:
+        // a value nested deep before the coins must not cost them.
+        // The reader cannot go past a bare word that is no literal anyway, and its exception would carry the whole word:
+        // the file is read up to it, where it ends as cut short.
+        int clean = BeforeBadWord(bytes);
+        bool cut = clean < bytes.Length;
+        bytes = bytes[..clean];
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 1 << 24 });
         try
         {
-            if (!reader.Read()) return new StoreSalvage(kept, dropped, "empty");
+            if (!reader.Read()) return new StoreSalvage(kept, dropped, cut ? "not an object" : "empty");
             if (reader.TokenType != JsonTokenType.StartObject) return new StoreSalvage(kept, dropped, "not an object");
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
@@ -54,22 +61,66 @@ public sealed record StoreSalvage(IReadOnlyDictionary<string, int> Kept, IReadOn
             }
             // A well-formed object ends here; anything after it is damage, but what was read stays read.
             if (reader.TokenType != JsonTokenType.EndObject) fault ??= "cut short";
-            else if (reader.Read()) fault ??= "more after the object";
+            else if (cut || reader.Read()) fault ??= "more after the object";
         }
         catch (JsonException e)
         {
             if (reading is not null) Drop(reading, "is cut short");
-            fault ??= e.Message;
+            fault ??= e.Message.Length > 200 ? e.Message[..200] + "…" : e.Message;
         }
         // A key dropped and then given a readable value later in the file is kept.
         return new StoreSalvage(kept, dropped.Where(k => !kept.ContainsKey(k)).ToList(), fault);
     }
 
-    /// <summary>The key's text; bytes that are not UTF-8 stand as replacement characters rather than stop the read.</summary>
+    /// <summary>
+    /// Where the first bare word outside a string that is not true, false or null begins, or the length: an input of
+    /// garbage letters would otherwise become a reader's exception message as long as itself, at some 40 bytes a byte.
+    /// </summary>
+    static int BeforeBadWord(ReadOnlySpan<byte> bytes)
+    {
+        bool inString = false;
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            byte b = bytes[i];
+            if (inString)
+            {
+                if (b == '\\') i++;
+                else if (b == '"') inString = false;
+                continue;
+            }
+            if (b == '"') { inString = true; continue; }
+            if (b is not ((>= (byte)'a' and <= (byte)'z') or (>= (byte)'A' and <= (byte)'Z'))) continue;
+            if (i > 0 && bytes[i - 1] is (>= (byte)'0' and <= (byte)'9') or (byte)'.' or (byte)'-' or (byte)'+') continue; // an exponent
+            int end = i;
+            while (end < bytes.Length && bytes[end] is (>= (byte)'a' and <= (byte)'z') or (>= (byte)'A' and <= (byte)'Z')) end++;
+            var word = bytes[i..end];
+            if (!(word.SequenceEqual("true"u8) || word.SequenceEqual("false"u8) || word.SequenceEqual("null"u8))) return i;
+            i = end - 1;
+        }
+        return bytes.Length;
+    }
+
+    /// <summary>
+    /// The key's text; bytes that are not UTF-8 stand as replacement characters rather than stop the read. A key with
+    /// no escapes is decoded from its bytes at once, without the reader's exception for bad UTF-8.
+    /// </summary>
     static string KeyOf(in Utf8JsonReader reader)
     {
+        if (!reader.ValueIsEscaped) return Utf8Text(reader.ValueSpan);
         try { return reader.GetString()!; }
-        catch (InvalidOperationException) { return Encoding.UTF8.GetString(reader.ValueSpan); }
+        catch (InvalidOperationException) { return Utf8Text(reader.ValueSpan); }
+    }
+
+    /// <summary>
+    /// UTF-8 with every bad sequence replaced, at a cost of the text alone: the encoding's own decoder allocates for
+    /// each bad byte, 30 times the size of a key of garbage.
+    /// </summary>
+    static string Utf8Text(ReadOnlySpan<byte> bytes)
+    {
+        if (System.Text.Unicode.Utf8.IsValid(bytes)) return Encoding.UTF8.GetString(bytes);
+        var chars = new char[bytes.Length];
+        System.Text.Unicode.Utf8.ToUtf16(bytes, chars, out _, out int written, replaceInvalidSequences: true);
+        return new string(chars, 0, written);
     }
 
     /// <summary>

@@ -13,26 +13,47 @@ public static class VsScene
 {
     public const string Name = SceneNames.Versus;
 
-    const int Background = -10, Line = 20, Mark = 21, Count = 25, Letters = 30, Party = 40;
+    const int Background = -10, Footlights = -9, Light = -8, Line = 20, Mark = 21, Count = 25, Letters = 30, Board = 34, Party = 40;
+
+    /// <summary>
+    /// The camera looks this much lower than the other scenes' (its view runs from -10.6 to 9.4): the winner steps
+    /// forward to y -2.07 at full size (1.05 for the rival), and her feet need the floor down to the view's edge, with
+    /// the footlights in front of them rather than under them.
+    /// </summary>
+    public const float CameraY = -0.6f;
+    const float ViewBottom = CameraY - Camera.ViewHeight / 2;
+
     // The banner ad keeps the top 1.56 units of the view; the counter sits just under it.
-    static readonly Vector2 CounterCoin = new(2.35f, 7.75f);
+    static readonly Vector2 CounterCoin = new(2.35f, 7.34f);
     const float SideX = 2.6f, BannerY = 6.45f, VerdictY = 5.55f;
+
+    /// <summary>
+    /// The countdown stands right of centre, in the half the rival has not come into yet: popped to twice its size
+    /// it would otherwise cover her arm and hand.
+    /// </summary>
+    const float CountDownX = 1.4f;
 
     public static void Build(SceneBuilder b)
     {
-        b.Camera();
+        b.Camera().Transform.LocalPosition = new Vector3(0, CameraY, 0);
         var vs = b.Object("Vs").Add<Vs_Script>();
-        b.Object("Background").Sprite("Backgrounds/Versus", Background);
+        b.Object("Background").At(0, CameraY).Sprite("Backgrounds/Versus", Background);
+        // The lamps along the stage's front edge, the lowest strip of the view.
+        var lamps = b.Sprite("Versus/Footlights");
+        b.Object("Footlights").At(0, ViewBottom + (lamps is null ? 0 : lamps.Height / lamps.PixelsPerUnit / 2)).Sprite("Versus/Footlights", Footlights);
 
-        b.Object("CoinCounter").At(3.45f, 7.75f).Image("UI/CoinCounter", 3.4f, 1.0f, blocks: false);
+        b.Object("CoinCounter").At(3.45f, CounterCoin.Y).Image("UI/CoinCounter", 3.2f, 0.94f, blocks: false);
         b.Object("CoinIcon").At(CounterCoin.X, CounterCoin.Y).Image("UI/Coin", 0.85f, 0.85f, blocks: false);
-        b.Object("CoinText").At(3.85f, 7.75f).Text("0", 0.62f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f).ShrinkToFit();
+        b.Object("CoinText").At(3.85f, CounterCoin.Y).Text("0", 0.62f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f).ShrinkToFit();
 
         GirlBuilder.Rival(b, 9f, -1.22f, 0.8f);
 
-        var countdown = b.Object("CountDown").At(0, 1.6f).Scale(0.01f).Sprite("CountDown/Panel", Count);
+        var countdown = b.Object("CountDown").At(CountDownX, 1.6f).Scale(0.01f).Sprite("CountDown/Panel", Count);
         countdown.Child("Digit").Sprite("CountDown/four", Count + 1);
         b.Object("Vs_Sound").Audio("Vs");
+        // Each digit ticks; the last one, a fifth higher and fuller, says "now".
+        b.Object("Countdown_Tick").Audio("Countdown", volume: 0.72f);
+        b.Object("Countdown_Last").Audio("Countdown", volume: 0.85f).Object.GetComponent<AudioSource>().PitchShift = 7;
         b.Object("VS_Line").At(0, -0.6f).Scale(0.1f).Sprite("Versus/Line", Line, visible: false);
         b.Object("VS").At(0, 1.2f).Scale(0.01f).Sprite("Versus/VS", Mark, visible: false);
 
@@ -46,11 +67,21 @@ public static class VsScene
 
         // The winnings pour out of the WINNER letters, on their way up to the counter.
         b.Object("Coin2").At(-SideX, BannerY);
-        b.Object("P1").At(0, 10.6f).Particles(Confetti(b), Party);
+        b.Object("P1").At(0, CameraY + 10.6f).Particles(Confetti(b), Party);
+        ScoreBoard(b);
+        // Her light comes up on the winner's place at the front of the stage, and sparkles burst round her as she twirls.
+        b.Object("Winner_Light").At(-SideX, WinnerFeetY).Sprite("Versus/Spotlight", Light, alpha: 0);
+        b.Object("Winner_Sparkle").Particles(WinnerSparkle(b), Party);
+        b.Object("Staging").Add<Staging>();
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");
         b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(vs, nameof(Vs_Script.next_btn)).With<MainControl>();
         b.Back(vs, nameof(Vs_Script.back_key));
+
+        // Every coin that lands rings, climbing; a few voices at most, each quiet enough to stack.
+        var chime = b.Object("CoinChime");
+        chime.Add<CoinChime>();
+        for (int i = 0; i < CoinChime.Voices; i++) chime.Child($"Coin_Sound{i + 1}").Audio("Coin", volume: 0.5f);
 
         var effect = b.Object("CoinEffect").Add<ItemCollectEffect>();
         var target = b.Engine.MainCamera.WorldToScreenPoint(new Vector3(CounterCoin, 0));
@@ -59,6 +90,47 @@ public static class VsScene
             Name = "coin", Icon = b.Sprite("UI/Coin"), DefaultTarget = new Vector2(target.X, target.Y), PoolSize = 40, IconSize = 72,
         });
     }
+
+    /// <summary>
+    /// The score board on the floor, waiting below the view: a panel, the four parts' icons (dim until their turn) with
+    /// their points under them, the bar with the mark of the score that wins, and the total at the bar's end.
+    /// </summary>
+    static void ScoreBoard(SceneBuilder b)
+    {
+        var board = b.Object("ScoreBoard").At(Versus.ScoreBoard.OverRival.X, Versus.ScoreBoard.HiddenY);
+        board.Add<Versus.ScoreBoard>();
+        board.Child("Score_Panel").Sprite("Versus/ScorePanel", Board);
+        var outline = Color.FromRgb(0x2A, 0x0C, 0x3A);
+        var parts = Vs_Script.ScoreParts;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            float x = (i - (parts.Length - 1) / 2f) * 1.27f;
+            var icon = b.Sprite(parts[i].Icon);
+            float fit = icon is { Width: > 0 } ? IconSize / (MathF.Max(icon.Width, icon.Height) / icon.PixelsPerUnit) : 1;
+            board.Child(Versus.ScoreBoard.CellIcon(i)).At(x, 0.55f).Scale(fit).Sprite(parts[i].Icon, Board + 1).Tint(Versus.ScoreBoard.Waiting);
+            board.Child(Versus.ScoreBoard.CellPoints(i)).At(x, -0.12f).Text("", 0.44f, Versus.ScoreBoard.Points, TextAlign.Center, 1.25f, 0.55f, outline);
+        }
+        const float barLeft = -2.35f, barY = -0.7f;
+        board.Child("Score_Track").At(barLeft + Versus.ScoreBoard.BarLength / 2, barY).Sprite("Versus/ScoreTrack", Board + 1);
+        board.Child("Score_Fill").At(barLeft, barY).Scale(0, 1).Sprite("Versus/ScoreFill", Board + 2);
+        float markX = barLeft + Versus.ScoreBoard.BarLength * Versus.ScoreBoard.MarkAt;
+        board.Child("Score_Mark").At(markX, barY).Sprite("Versus/ScoreMark", Board + 3);
+        board.Child("Score_MarkText").At(markX, barY - 0.38f)
+            .Text($"{Vs_Script.WinsOver + 1} to win", 0.28f, Color.FromRgb(0xF2, 0xD8, 0xF0), TextAlign.Center, 2f, 0.4f, outline);
+        board.Child("Score_Total").At(1.82f, barY + 0.02f).Scale(0).Text("", 0.66f, Versus.ScoreBoard.Lost, TextAlign.Center, 1.4f, 0.8f, outline);
+    }
+
+    const float IconSize = 0.78f;
+
+    /// <summary>About where the winner's feet come to rest at the front of the stage.</summary>
+    const float WinnerFeetY = -9.75f;
+
+    static ParticleSettings WinnerSparkle(SceneBuilder b) => new()
+    {
+        Sprite = b.Sprite("Particles/Sparkle"), Burst = 36, LifetimeMin = 0.8f, LifetimeMax = 1.5f, SpeedMin = 0.6f, SpeedMax = 2.2f,
+        Angle = 90, Spread = 180, Gravity = new(0, -0.6f), SpinMin = -120, SpinMax = 120, SizeStart = 0.8f, SizeEnd = 0.25f,
+        Colors = [Color.White, new Color(1f, 0.9f, 0.55f, 1f), new Color(1f, 0.75f, 0.9f, 1f)], FadeOut = 0.5f, Area = new(2.6f, 8f), MaxParticles = 48,
+    };
 
     /// <summary>Six letters in a row over the stage, switched off and small until they pop in one by one.</summary>
     static void Banner(SceneBuilder b, string colourway, string[] names, float centreX)

@@ -95,16 +95,29 @@ public sealed class Vs_Script : Component, IShowsLater
         DressOn("Mangalsutar2", WardrobeCatalogue.Mangalsutar);
     }
 
+    /// <summary>More than this wins.</summary>
+    public const int WinsOver = 130;
+
+    /// <summary>The verdict's parts in the order it draws them: dress, hair or bag, jewellery, make-up.</summary>
+    public static readonly ScorePart[] ScoreParts =
+    [
+        new("Icons/LongDress", 50, 79), new("Icons/Hair", 20, 39), new("Icons/Necklace", 20, 39), new("Icons/Lipstick", 40, 59),
+    ];
+
+    /// <summary>The points the verdict drew for each part, in <see cref="ScoreParts"/>' order; null where she wore nothing of it.</summary>
+    public int?[] Drawn = new int?[ScoreParts.Length];
+
     /// <summary>The verdict: a random part for each outfit flag that is set; more than 130 wins.</summary>
     IEnumerator<Wait> vs_fun()
     {
         var state = GameManager.Instance;
         allcoins = 0;
-        if (state.dress) allcoins += Engine.Random.Range(50, 79);
-        if (state.hair_bag) allcoins += Engine.Random.Range(20, 39);
-        if (state.jewel) allcoins += Engine.Random.Range(20, 39);
-        if (state.makeup) allcoins += Engine.Random.Range(40, 59);
-        if (allcoins > 130)
+        if (state.dress) allcoins += DrawPart(0);
+        if (state.hair_bag) allcoins += DrawPart(1);
+        if (state.jewel) allcoins += DrawPart(2);
+        if (state.makeup) allcoins += DrawPart(3);
+        bool won = allcoins > WinsOver;
+        if (won)
         {
             Engine.Log.Write("win");
             StartSequence(nameof(char1_win), char1_win());
@@ -114,8 +127,12 @@ public sealed class Vs_Script : Component, IShowsLater
             StartSequence(nameof(char2_win), char2_win());
             Engine.Log.Write("lose");
         }
+        // The score shows what was just drawn, on a timeline of its own: a scene without the board loses only the board.
+        Engine.Objects.TryFindObjectOfType<ScoreBoard>()?.Show(Drawn, won);
         yield return Wait(0.1f);
     }
+
+    int DrawPart(int part) => (Drawn[part] = Engine.Random.Range(ScoreParts[part].Min, ScoreParts[part].Max)).Value;
 
     /// <summary>The size the countdown pops to.</summary>
     public const float CountDownScale = 2f;
@@ -197,6 +214,7 @@ public sealed class Vs_Script : Component, IShowsLater
     {
         Find(winner).FindComponent<Face>()?.Show(Mood.Happy);
         Find(loser).FindComponent<Face>()?.Show(Mood.Sad);
+        Engine.Objects.TryFindObjectOfType<Staging>()?.Play(Find(winner), Find(loser));
     }
 
     void Celebrate()
@@ -217,7 +235,11 @@ public sealed class Vs_Script : Component, IShowsLater
 
     void ShowCoins(int coins) => Find("CoinText").GetComponent<UIText>().Text = coins.ToString(CultureInfo.InvariantCulture);
 
-    void Digit(string picture) => Renderer("Digit").Sprite = Engine.Resources.LoadSprite(picture);
+    void Digit(string picture)
+    {
+        Renderer("Digit").Sprite = Engine.Resources.LoadSprite(picture);
+        Engine.TryFind(picture == digits[^1] ? "Countdown_Last" : "Countdown_Tick")?.FindComponent<AudioSource>()?.Play();
+    }
 
     static readonly string[] digits = ["CountDown/four", "CountDown/three", "CountDown/two", "CountDown/one", "CountDown/zero"];
 

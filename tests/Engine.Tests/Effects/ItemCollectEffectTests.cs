@@ -187,4 +187,32 @@ public class ItemCollectEffectTests
         var v = p - a;
         return MathF.Abs(v.X * d.Y - v.Y * d.X);
     }
+
+    [Fact]
+    public void The_draw_list_places_each_copy_in_flight_over_the_interface_where_its_screen_point_is_in_the_world()
+    {
+        var fx = new Fixture(pool: 3);
+        var camera = fx.Engine.CreateObject("Camera");
+        camera.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(2, 1, -10);
+        var canvas = fx.Engine.CreateObject("Canvas");
+        canvas.AddComponent<UIImage>().Sprite = new Sprite("UI/button", 100, 100, new Vector2(0.5f), 100);
+        fx.Effect.Play("coin", 3, StartPoint, null, 1, null);
+        fx.Run(0.3);
+        var list = new DrawList();
+        list.Collect(fx.Engine);
+
+        var flying = fx.Effect.Flights.Where(f => f.Visible).ToArray();
+        Assert.NotEmpty(flying);
+        Assert.Equal(["UI/button", .. flying.Select(_ => "UI/coin")], list.Interface.Select(d => d.Sprite!.Path));
+        foreach (var (flight, item) in flying.Zip(list.Interface.Skip(1)))
+        {
+            // 96 screen pixels a world unit, the screen's middle on the camera.
+            var centre = new Vector2(2, 1) + (flight.Position - new Vector2(540, 960)) / 96f;
+            float side = 64 * flight.Scale / 96f;
+            Assert.True(Vector2.Distance(centre, item.Quad.Centre) < 1e-3f, $"{item.Quad.Centre}, expected {centre}");
+            Assert.True(Vector2.Distance(new Vector2(side), item.Quad.Size) < 1e-3f, $"{item.Quad.Size}, expected {side}");
+            Assert.Equal(centre + new Vector2(-side, side) / 2, item.Quad.TopLeft, (a, b) => Vector2.Distance(a, b) < 1e-3f);
+        }
+    }
 }

@@ -28,7 +28,7 @@ public class ButtonPressTests
     {
         var list = new DrawList();
         list.Collect(w.Engine);
-        return list.Interface.Select(d => (d.Position, d.Scale.X)).ToArray();
+        return list.Interface.Select(d => d.Kind == DrawKind.Sprite ? (d.Quad.Centre, d.SpriteScale.X) : (d.Position, d.Scale.X)).ToArray();
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public class ButtonPressTests
         Assert.Equal(1 - PressDip.Depth, button.PressScale, 4);
         var list = new DrawList();
         list.Collect(w.Engine);
-        Assert.Equal(1 - PressDip.Depth, list.World[0].Scale.X, 4);
+        Assert.Equal(1 - PressDip.Depth, list.World[0].SpriteScale.X, 4);
         button.Enabled = false; // switched off while held: it rests at full size
         Assert.Equal(1f, button.PressScale);
     }

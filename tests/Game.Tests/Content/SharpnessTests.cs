@@ -118,7 +118,7 @@ public class SharpnessTests
             foreach (var item in list.World.Concat(list.Interface))
             {
                 if (item.Sprite is not { } sprite || !item.MayShowIn(view) || !item.WantedAt(unitPixels)) continue;
-                float density = MathF.Max(MathF.Abs(item.Scale.X), MathF.Abs(item.Scale.Y)) * unitPixels / sprite.PixelsPerUnit;
+                float density = MathF.Max(item.SpriteScale.X, item.SpriteScale.Y) * unitPixels / sprite.PixelsPerUnit;
                 worst[sprite.Path] = MathF.Max(density, worst.GetValueOrDefault(sprite.Path));
             }
         }

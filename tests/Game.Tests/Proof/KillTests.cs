@@ -74,7 +74,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             while (ReadLine(child, TimeSpan.FromSeconds(60) - clock.Elapsed) is { } line)
             {
                 lines.Add(line);
-                if (line.StartsWith("d ", StringComparison.Ordinal) && writeStart != 0)
+                if (line == "d" && writeStart != 0)
                 {
                     tally.WriteMs.Add(Stopwatch.GetElapsedTime(writeStart).TotalMilliseconds);
                     typicalMs = tally.WriteMs[tally.WriteMs.Count / 2];
@@ -104,7 +104,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             child.WaitForExit();
             tally.Kills++;
             StoreKillReplay.Check(path, onDisk, Writes(lines), tally, run);
-            if (File.Exists(path + ".tmp")) tally.TempLeft++;
+            if (Directory.GetFiles(dir, "store.json.*.tmp").Length > 0) tally.TempLeft++;
         }
     }
 
@@ -117,15 +117,13 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         return null;
     }
 
-    /// <summary>The store writes the child announced: "w KEY OLD NEW" as one begins, "d" as it ends.</summary>
+    /// <summary>The store writes the child announced: "w coins 100 -> 350, level 2 -> 3" as one begins, "d" as it ends.</summary>
     static IEnumerable<StoreWrite?> Writes(List<string> lines)
     {
         foreach (var line in lines)
         {
-            var parts = line.Split(' ');
-            if (parts[0] == "d") yield return null;
-            else if (parts[0] == "w")
-                yield return new StoreWrite(parts[1], int.Parse(parts[2], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
+            if (line == "d") yield return null;
+            else if (line.StartsWith("w ", StringComparison.Ordinal)) yield return StoreWrite.Parse(line[2..]);
         }
     }
 }

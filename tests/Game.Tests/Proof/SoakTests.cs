@@ -1,6 +1,7 @@
 using System.Globalization;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Autoplay;
+using MakeoverDuel.Game.Flow;
 using Xunit.Abstractions;
 
 namespace MakeoverDuel.Game.Tests.Proof;
@@ -24,14 +25,16 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
         var path = Path.Combine(dir, "store.json");
         var game = ProofGame.Create(17, log => new FileStore(path, log));
 
-        var r = Soak.Run(game.Engine, game.Log, Visits, seed: 17);
+        var r = Soak.Run(game.Engine, game.Log, Visits, seed: 17, startAfresh: GameManager.ResetForTests);
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{r.Visits} visits, {r.GameSeconds / 3600:F1} h of game time, {r.Frames} frames in {r.Wall.TotalSeconds:F1} s wall ({r.Wall.TotalMicroseconds / Math.Max(1, r.Frames):F0} us a frame)"));
         output.WriteLine($"after each return: {r.First.Objects} objects, {r.First.Tweens} tweens, {r.First.Sequences} sequences, {r.First.RepeatedCalls} repeated calls");
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"managed heap after a full collection: {r.HeapAfterFirst / 1048576.0:F1} MB at the first return, {r.HeapAtEnd / 1048576.0:F1} MB at the end, {r.PeakHeap / 1048576.0:F1} MB at most"));
-        output.WriteLine($"wins {r.Wins}, paid {r.Payments}, rewards {r.RewardTotal}; stored coins {game.Store.GetInt("coins")}, level {game.Store.GetInt("level")}");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"heap by visit: {string.Join(", ", r.HeapSeries.Where((_, i) => i % Math.Max(1, r.HeapSeries.Count / 12) == 0 || i == r.HeapSeries.Count - 1).Select(p => $"{p.Visit}: {p.Bytes / 1048576.0:F2} MB"))}; growth from visit 200 on {r.GrowthPerVisit(200):F0} bytes a visit"));
+        output.WriteLine($"wins {r.Wins}, losses {r.Visits - r.Wins}, paid {r.Payments}, rewards {r.RewardTotal}; stored coins {game.Store.GetInt("coins")}, level {game.Store.GetInt("level")}");
 
         Assert.True(r.Violations.Count == 0, string.Join("\n", r.Violations.Take(20)));
         Assert.Equal(0, r.ExitCode);
@@ -39,6 +42,7 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
         Assert.True(r.Differing.Count == 0, "holdings differ from the first return's at: " + string.Join("; ", r.Differing));
         Assert.InRange(r.PeakHeap - r.HeapAfterFirst, long.MinValue, HeapBound);
         Assert.True(r.Wins > 0, "no visit was won");
+        Assert.True(r.Visits > r.Wins, "no visit was lost: the store's path without a payment went untried");
 
         // What the store holds on disk, read by a fresh store as the next run would.
         var disk = new FileStore(path, new RecordingLog());

@@ -1,0 +1,43 @@
+using System.Numerics;
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Versus;
+
+namespace MakeoverDuel.Game.Tests.Versus;
+
+/// <summary>The verdict's body language: it moves the girls in between, and leaves the presentation's end as it is.</summary>
+public class StagingTests
+{
+    [Theory]
+    [InlineData(true, "Character", "Character2", 1f)]
+    [InlineData(false, "Character2", "Character", 1.05f)]
+    public void The_winner_bounces_and_twirls_in_her_light_and_ends_where_the_presentation_put_her_while_the_loser_dims(bool win, string winner, string loser, float winnerScale)
+    {
+        var w = win ? new VsWorld(ScriptedRandom.Highest(), dress: true, makeup: true) : new VsWorld(ScriptedRandom.Lowest());
+        w.Step(449 + 156); // just after the step forward: 2.6 s after the verdict
+        Assert.Equal(winnerScale, w.Find(winner).Transform.LocalScale.Y, 3);
+        float narrowest = 9, lowestScale = 9, highest = -9;
+        bool twirled = false;
+        for (int i = 0; i < 120; i++)
+        {
+            w.Step();
+            var s = w.Find(winner).Transform.LocalScale;
+            if (s.X > 0) narrowest = MathF.Min(narrowest, s.X / winnerScale);
+            lowestScale = MathF.Min(lowestScale, s.Y / winnerScale);
+            highest = MathF.Max(highest, w.Find(winner).Transform.LocalPosition.Y);
+            twirled |= s.X < 0;
+        }
+        Assert.True(lowestScale < 0.95f, "a squash");
+        Assert.True(narrowest < 0.97f, "a stretch");
+        Assert.True(highest > -2.07f + 0.3f, "a hop");
+        Assert.True(twirled, "a twirl");
+        Assert.True(w.Find("Winner_Sparkle").GetComponent<ParticleSystem>().IsPlaying, "sparkles");
+        w.PlayOut();
+        Assert.Equal(new Vector3(winnerScale, winnerScale, 0), w.Find(winner).Transform.LocalScale);
+        Assert.Equal(-2.07f, w.Find(winner).Transform.LocalPosition.Y, 3);
+        Assert.Equal(MathF.Sign(w.Find(winner).Transform.Position.X), MathF.Sign(w.Find("Winner_Light").Transform.Position.X));
+        Assert.True(w.Renderer("Winner_Light").Color.A > 0.5f);
+        // The loser: dimmed and a little shorter.
+        Assert.Equal(Staging.Dimmed.B, w.Renderer(loser == "Character" ? "Body" : "Body2").Color.B, 3);
+        Assert.Equal(0.8f * Staging.Droop, w.Find(loser).Transform.LocalScale.Y, 3);
+    }
+}
