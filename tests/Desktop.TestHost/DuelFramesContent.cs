@@ -58,6 +58,7 @@ public sealed class DuelFramesContent(string name) : IWindowContent
         IEnumerator<Wait> Run()
         {
             int asked = Content.textures!.AheadAsked;
+            Engine.Ads.ShowBanner(BannerPosition.Top, BannerSize.Smart); // as the menu asks it, when ads are on
             Engine.Scenes.Announce("MainScene");
             yield return MakeoverDuel.Engine.Wait.For(AheadReady.Wait(Content.textures, asked));
             Engine.Scenes.Load("MainScene");

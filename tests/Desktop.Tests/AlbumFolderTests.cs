@@ -221,6 +221,35 @@ public sealed class AlbumFolderTests : IDisposable
         Assert.Equal([10, 20, 10, 20], Enumerable.Range(0, 4).Select(i => (int)middle.Pixels[i * 4]));
     }
 
+    [Theory]
+    // part (left, top, width, height), box, the columns and rows of the 40 x 80 look that the result shows
+    [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 20, 40, 20, 40, 40, 80)]  // the bottom right quarter, at its own size
+    [InlineData(0.25f, 0f, 0.5f, 0.5f, 10, 20, 10, 30, 0, 40)]     // the top middle, shrunk by half as it is read
+    [InlineData(0.75f, 0.9f, 0.5f, 0.5f, 10, 8, 30, 40, 72, 80)]   // clamped into the look; the middle of what is left
+    [InlineData(float.NaN, 0f, 1f, 1f, 20, 40, 0, 40, 0, 80)]      // no usable part: the whole look
+    public void A_part_of_a_look_is_cut_from_where_it_lies_and_shrunk_to_cover_the_box(float left, float top, float width, float height,
+        int boxWidth, int boxHeight, int fromX, int toX, int fromY, int toY)
+    {
+        // Each pixel says where it is: red its column, green its row.
+        const int w = 40, h = 80;
+        var rgba = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                (rgba[(y * w + x) * 4], rgba[(y * w + x) * 4 + 1]) = ((byte)(x * 6), (byte)(y * 3));
+        Directory.CreateDirectory(Looks);
+        var file = Path.Combine(Looks, "look-20261225-120000.png");
+        File.WriteAllBytes(file, PngWriter.EncodeRgb(rgba, w, h));
+
+        var image = AlbumPixels.Decode(file, boxWidth, boxHeight, new Engine.AlbumPart(left, top, width, height));
+
+        Assert.True(image.Width <= boxWidth && image.Height <= boxHeight, $"{image.Width}x{image.Height}");
+        // The corners of what came back lie in the expected part (each pixel an average of a few of the file's).
+        (int X, int Y) At(int px, int py) => (image.Pixels[(py * image.Width + px) * 4] / 6, image.Pixels[(py * image.Width + px) * 4 + 1] / 3);
+        foreach (var (x, y) in new[] { At(0, 0), At(image.Width - 1, image.Height - 1) })
+            Assert.True(x >= fromX && x < toX && y >= fromY && y < toY, $"a pixel from ({x}, {y})");
+        Assert.True(At(0, 0).X <= fromX + 2 && At(0, 0).Y <= fromY + 3, $"starts at {At(0, 0)}");
+    }
+
     static void Settle(DesktopAlbum album)
     {
         var until = DateTime.UtcNow.AddSeconds(20);

@@ -43,9 +43,13 @@ public sealed class MemoryAlbum : IPictureAlbum
 
     public IReadOnlyList<AlbumEntry> List() => [.. entries];
 
-    public AlbumPicture Load(AlbumEntry entry, int width, int height)
+    /// <summary>The part each picture was asked for, by its sprite's path.</summary>
+    public Dictionary<string, AlbumPart> Parts { get; } = [];
+
+    public AlbumPicture Load(AlbumEntry entry, int width, int height, AlbumPart? part = null)
     {
         var picture = new AlbumPicture(entry, new Sprite($"album:{entry.Name}@{width}x{height}", width, height, new Vector2(0.5f), 100));
+        Parts[picture.Sprite.Path] = part ?? AlbumPart.Whole;
         loading.Add(picture);
         Loaded.Add(picture);
         Opened.Add(picture);

@@ -14,8 +14,8 @@ command -v afl-fuzz >/dev/null || { echo "fuzz.sh: afl-fuzz is missing (apt-get 
 if [ ! -f "$bin/.instrumented" ]; then
   dotnet build tests/Fuzz -c Release -o "$bin" -v quiet -nologo
   dotnet tool restore >/dev/null
-  # Coverage comes from our own assemblies: the store's parser is in the engine, the settings in the desktop's, the
-  # decoder in the PNG codec's.
+  # Coverage comes from our own assemblies: the store's parser is in the engine, the settings and the font check in
+  # the desktop's, the decoder in the PNG codec's.
   dotnet sharpfuzz "$bin/MakeoverDuel.Engine.dll"
   dotnet sharpfuzz "$bin/MakeoverDuel.dll"
   dotnet sharpfuzz "$bin/MakeoverDuel.Png.dll"

@@ -17,7 +17,8 @@ public class MainMenuTests
         var rays = g.Find("rays_play ");
         var rest = button.Transform.LocalPosition;
         Assert.Equal([(BannerPosition.Top, BannerSize.Smart)], g.Ads.Banners);
-        Assert.True(rest.Y > 10, "the button rests above the view before it drops");
+        // Outside the view below her, so it never crosses her on its way in.
+        Assert.True(rest.Y < -10, "the button rests below the view before it comes in");
 
         // (frames after the scene was built, button's local y, rays' scale)
         (int Frame, float Y, float Rays)[] timeline = [(29, rest.Y, 0), (30, rest.Y, 0), (48, -7.17f, 0), (66, -7.17f, 1), (90, -7.17f, 1)];
@@ -164,7 +165,7 @@ public class MainMenuTests
 
         g.Tap("Left_Cheek");
         var stamp = Assert.Single(g.Engine.Objects.Roots, o => o.Name == MakeoverDuel.Game.Components.FinalScene.CopyName);
-        Assert.Equal(new Vector3(-0.35f, 2.65f, 0), stamp.Transform.Position);
+        Assert.Equal(new Vector3(-0.32f, 2.76f, 0), stamp.Transform.Position);
         Assert.Contains("Rect Start", g.Log.Lines);
         Assert.Equal(new Vector3(2.49f, 1.06f, 0), g.Find("bg").Transform.LocalPosition);
     }

@@ -258,10 +258,12 @@ public static class BangleStacks
             var p = OnFront(w, y, 0.158f, t, i / 14f);
             Upright(c, w, p, () => c.DrawCircle(p, 0.006f, dots));
         }
-        for (int i = 2; i < 12; i += 3)
+        // Stones large enough to read as colour on the full-view figure: turquoise and coral in turn.
+        for (int i = 1; i < 13; i += 2)
         {
             var p = OnFront(w, y, 0.158f, t, i / 13f);
-            Upright(c, w, p, () => Gem.Turquoise.Round(c, p, 0.012f, O * 0.5f));
+            var gem = i % 4 == 1 ? Gem.Turquoise : Gem.Coral;
+            Upright(c, w, p, () => gem.Round(c, p, 0.02f, O * 0.5f));
         }
         MetalBand(c, w, y + t * 0.9f, 0.152f, 0.016f, Metal.Oxidised, 14);
     }
@@ -372,18 +374,24 @@ public static class BangleStacks
     static void SilverThin(SKCanvas c, Wrist w)
     {
         float y = Level(w, 0.014f);
-        for (int i = 0; i < 8; i++, y += 0.015f) MetalBand(c, w, y, 0.15f, 0.014f, Metal.Silver, i % 3 == 1 ? 16 : 0);
+        // Silver between enamelled bands: eight bare silver rings are one grey band on the full-view figure.
+        SKColor[] enamel = [new(0x3E, 0x6E, 0xE0), new(0xF0, 0x5A, 0x96), new(0x2E, 0xB8, 0x9A)];
+        for (int i = 0; i < 8; i++, y += 0.015f)
+            if (i % 2 == 1) Band(c, w, y, 0.15f, 0.014f, enamel[i / 2 % enamel.Length], glossy: true);
+            else MetalBand(c, w, y, 0.15f, 0.014f, Metal.Silver, 0);
     }
 
     // Two rows of stones: one row of such small stones is only a line of dots on the full-view figure.
     static void TennisBracelet(SKCanvas c, Wrist w)
     {
         var m = Metal.Silver;
+        int n = 0;
         foreach (var dy in new[] { 0.03f, 0.058f })
             BeadRing(c, w, Level(w, dy), 0.145f, 22, (p, k, front) =>
             {
-                using var stone = Shapes.RoundRect(p, 0.013f, 0.013f, 0.003f, 45);
-                Gem.Kundan.Set(c, stone, m, 0.0035f, O * 0.6f);
+                // Sapphires between the white stones, so the row reads as jewels, not as grey.
+                using var stone = Shapes.RoundRect(p, 0.016f, 0.016f, 0.003f, 45);
+                (n++ % 2 == 0 ? Gem.Sapphire : Gem.Kundan).Set(c, stone, m, 0.0035f, O * 0.6f);
             });
     }
 

@@ -36,6 +36,7 @@ public sealed class ButtonsModule : IContentModule
         yield return Job("UI/CoinCounter", 3.4f, 1f, ButtonPpu, CoinCounter, keep: true);
         yield return Job("UI/Coin", 1f, 1f, 160f, c => Coin.Draw(c, -0.01f, 0.01f, 0.47f), keep: true);
         yield return Job("UI/Title", 9.6f, 5f, 120f, c => Title.Draw(c, 0, 0.05f, 9f));
+        yield return Job("UI/LoadingWord", 6f, 1.7f, 110f, LoadingWord);
         yield return Job("UI/Sparkle", 0.7f, 0.7f, 160f, c => SparkleStar(c, 0, 0, 0.3f));
         yield return Job("UI/white", 1f, 1f, 16f, c => { using var p = Ui.Fill(SKColors.White); c.DrawRect(-0.5f, -0.5f, 1, 1, p); }, keep: true);
         yield return new PictureJob("UI/DepthMask", Curtain.Bounds, new(0, 0), Curtain.Ppu, Curtain.Draw);
@@ -66,6 +67,15 @@ public sealed class ButtonsModule : IContentModule
             0.07f, 0f, gloss: 0f, shadow: 0.8f);
         SparkleStar(c, 1.55f, 0.52f, 0.2f);
         SparkleStar(c, -1.5f, -0.45f, 0.12f);
+    }
+
+    /// <summary>"Loading" in the title's sticker letters, small and bouncing: a picture, so the curtain hides it until
+    /// it opens.</summary>
+    static void LoadingWord(SKCanvas c)
+    {
+        using var word = Ui.CentreOn(Ui.FitWidth(
+            Ui.Bold(Ui.Letters("Loading", 1f, 0.06f, (i, _) => (i % 2 == 0 ? -4f : 3f, i % 2 == 0 ? 0.025f : -0.025f, 1f)), 0.03f), 5.2f), 0, 0);
+        Ui.StickerText(c, word, new SKColor(0xFF, 0xB0, 0xD4), new SKColor(0xE0, 0x4C, 0x96), Title.Outline, SKColors.White, 0.07f, 0.1f);
     }
 
     static void PlayRays(SKCanvas c)

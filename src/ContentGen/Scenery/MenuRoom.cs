@@ -39,9 +39,11 @@ public static class MenuRoom
         Backdrop.Valance(c, -half - 0.2f, half + 0.2f, 10.05f, 0.9f, (int)MathF.Round(half * 2 / 1.6f), Art.Darker(drape, 0.05f));
         Backdrop.FairyLights(c, -half + 0.8f, 8.7f, half - 0.8f, 8.7f, 0.5f, (int)(half * 2 / 0.75f),
             [new SKColor(0xFF, 0xE0, 0x80), new SKColor(0xFF, 0x9C, 0xC8), new SKColor(0xB0, 0xE8, 0xFF), new SKColor(0xD0, 0xB0, 0xFF)]);
-        // Side pieces on the floor.
-        Backdrop.Plant(c, -half + 1.25f, -6.0f, 1.0f, "menu-plant", new SKColor(0xFF, 0xB8, 0xCC));
-        ClothesRail(c, half - 1.4f, -6.2f);
+        // Side pieces on the floor. In the wide room each stands whole in the strip that only a slide shows,
+        // between the resting view's edge and the picture's, so neither is ever cut by the frame.
+        bool wide = half > 6.5f;
+        Backdrop.Plant(c, wide ? -half + 1.18f : -half + 1.25f, -6.0f, wide ? 0.78f : 1.0f, "menu-plant", new SKColor(0xFF, 0xB8, 0xCC));
+        ClothesRail(c, wide ? half - 1.2f : half - 1.4f, -6.2f, wide ? 0.78f : 1f);
         Backdrop.Twinkles(c, new SKRect(-half + 1, -3f, half - 1, 8f), "menu-twinkles", (int)(half * 1.6f), 0.08f, 0.2f, 170);
     }
 
@@ -111,7 +113,15 @@ public static class MenuRoom
         c.DrawPath(shape, p);
     }
 
-    static void ClothesRail(SKCanvas c, float x, float y)
+    static void ClothesRail(SKCanvas c, float x, float y, float scale)
+    {
+        c.Save();
+        c.Scale(scale, scale, x, y);
+        DrawRail(c, x, y);
+        c.Restore();
+    }
+
+    static void DrawRail(SKCanvas c, float x, float y)
     {
         var metal = new SKColor(0xE8, 0xC0, 0x70);
         using var frame = Backdrop.Path(b =>

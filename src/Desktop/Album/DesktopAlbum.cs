@@ -133,7 +133,7 @@ public sealed class DesktopAlbum(AlbumFolder folder, string placeName, IDebugLog
 
     public IReadOnlyList<AlbumEntry> List() => Folder.List();
 
-    public AlbumPicture Load(AlbumEntry entry, int width, int height)
+    public AlbumPicture Load(AlbumEntry entry, int width, int height, AlbumPart? part = null)
     {
         width = Math.Clamp(width, 1, AlbumFolder.MaxSide);
         height = Math.Clamp(height, 1, AlbumFolder.MaxSide);
@@ -148,7 +148,7 @@ public sealed class DesktopAlbum(AlbumFolder folder, string placeName, IDebugLog
             try
             {
                 if (item.Released) return;
-                var pixels = AlbumPixels.Decode(file, width, height);
+                var pixels = AlbumPixels.Decode(file, width, height, part ?? AlbumPart.Whole);
                 finished.Enqueue(() =>
                 {
                     if (item.Released) return;

@@ -36,6 +36,8 @@ public static class FontFile
             string tag = System.Text.Encoding.ASCII.GetString(record[..4]);
             long offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]), length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
             if (offset + length > font.Length) return $"its '{tag}' table lies outside the file";
+            // Over the directory is no table; the rasterizer takes a table at 0 for none.
+            if (offset < 12 + 16L * tables) return $"its '{tag}' table lies over its table directory";
             found.TryAdd(tag, ((int)offset, (int)length));
         }
         foreach (var needed in new[] { "cmap", "head", "hhea", "hmtx", "maxp", "loca", "glyf" })
@@ -61,13 +63,17 @@ public static class FontFile
         if (loca.Length < (glyphs + 1L) * (longOffsets == 1 ? 4 : 2)) return "its glyph index is cut short";
         long previous = 0;
         var outlines = whole.Slice(found["glyf"].Offset, found["glyf"].Length);
+        var parts = new List<int>[glyphs];
         for (int g = 0; g <= glyphs; g++)
         {
             long at = longOffsets == 1 ? BinaryPrimitives.ReadUInt32BigEndian(loca[(4 * g)..]) : 2L * BinaryPrimitives.ReadUInt16BigEndian(loca[(2 * g)..]);
             if (at < previous || at > glyf) return $"its glyph index points outside its outlines (glyph {g})";
-            if (g > 0 && at > previous && GlyphProblem(outlines.Slice((int)previous, (int)(at - previous)), glyphs) is { } why) return $"glyph {g - 1}: {why}";
+            if (g > 0 && at > previous && GlyphProblem(outlines.Slice((int)previous, (int)(at - previous)), glyphs, parts[g - 1] = []) is { } why) return $"glyph {g - 1}: {why}";
             previous = at;
         }
+        // The rasterizer draws a composite's parts by calling itself: a glyph made of itself, or nested too deep,
+        // would run it out of stack.
+        if (NestingProblem(parts) is { } nesting) return nesting;
 
         // The character map: every subtable inside the table, and the one the rasterizer picks well-formed.
         var cmap = whole.Slice(found["cmap"].Offset, found["cmap"].Length);
@@ -94,7 +100,9 @@ public static class FontFile
             if (format == 4 && Format4Problem(map) is { } why) return why;
             // The rasterizer reads a glyph's metrics at its index without comparing it with the count.
             if (!MapsInside(map, format, glyphs)) return "its character map names glyphs it does not have";
-            usable |= format is 0 or 4 or 6 or 12 or 13;
+            // The rasterizer takes a map for Unicode: the platform Unicode, or Windows' BMP or full repertoire.
+            int platform = BinaryPrimitives.ReadUInt16BigEndian(cmap[(4 + 8 * m)..]), encoding = BinaryPrimitives.ReadUInt16BigEndian(cmap[(4 + 8 * m + 2)..]);
+            usable |= platform == 0 || (platform == 3 && encoding is 1 or 10);
         }
         if (!usable) return "it has no character map the game can read";
         if (found.TryGetValue("kern", out var kern) && KernProblem(whole.Slice(kern.Offset, kern.Length)) is { } kernWhy) return kernWhy;
@@ -239,17 +247,18 @@ public static class FontFile
     /// One glyph's outline: its contour ends, instructions, flags and coordinates (or, for a composite, its parts)
     /// all inside its own bytes, as the rasterizer reads them without a check.
     /// </summary>
-    static string? GlyphProblem(ReadOnlySpan<byte> glyph, int glyphs)
+    static string? GlyphProblem(ReadOnlySpan<byte> glyph, int glyphs, List<int> parts)
     {
         if (glyph.Length < 10) return "its outline is cut short";
         int contours = BinaryPrimitives.ReadInt16BigEndian(glyph);
         if (contours < 0)
         {
-            for (int at = 10, parts = 0; ; parts++)
+            for (int at = 10, count = 0; ; count++)
             {
-                if (at + 4 > glyph.Length || parts > 256) return "a part of it lies outside its outline";
+                if (at + 4 > glyph.Length || count > 256) return "a part of it lies outside its outline";
                 int flags = BinaryPrimitives.ReadUInt16BigEndian(glyph[at..]), part = BinaryPrimitives.ReadUInt16BigEndian(glyph[(at + 2)..]);
                 if (part >= glyphs) return "it is made of a glyph that is not there";
+                parts.Add(part);
                 at += 4 + ((flags & 0x1) != 0 ? 4 : 2) + ((flags & 0x8) != 0 ? 2 : (flags & 0x40) != 0 ? 4 : (flags & 0x80) != 0 ? 8 : 0);
                 if (at > glyph.Length) return "a part of it lies outside its outline";
                 if ((flags & 0x20) == 0) return null; // no more parts
@@ -276,6 +285,44 @@ public static class FontFile
         }
         return pos + xBytes + yBytes > glyph.Length ? "its points lie outside its outline" : null;
     }
+
+    /// <summary>Composite glyphs at most <see cref="MaxNesting"/> deep, none made of itself through its parts.</summary>
+    static string? NestingProblem(List<int>?[] parts)
+    {
+        var depth = new int[parts.Length]; // 0 not yet known, -1 being walked
+        var stack = new Stack<(int Glyph, int Next)>();
+        for (int root = 0; root < parts.Length; root++)
+        {
+            if (depth[root] != 0) continue;
+            stack.Push((root, 0));
+            depth[root] = -1;
+            while (stack.Count > 0)
+            {
+                var (g, next) = stack.Pop();
+                var mine = parts[g];
+                if (mine is not null && next < mine.Count)
+                {
+                    stack.Push((g, next + 1));
+                    int part = mine[next];
+                    if (depth[part] == -1) return $"glyph {g} is made of itself";
+                    if (depth[part] == 0)
+                    {
+                        depth[part] = -1;
+                        stack.Push((part, 0));
+                    }
+                    continue;
+                }
+                int deepest = 0;
+                if (mine is not null) foreach (var part in mine) deepest = Math.Max(deepest, depth[part]);
+                depth[g] = deepest + 1;
+                if (depth[g] > MaxNesting) return $"glyph {g} is nested more than {MaxNesting} deep";
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Real fonts nest composites two or three deep.</summary>
+    const int MaxNesting = 8;
 
     /// <summary>The segment map (format 4) the game's font uses: its four arrays inside it.</summary>
     static string? Format4Problem(ReadOnlySpan<byte> map)

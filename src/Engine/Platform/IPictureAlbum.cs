@@ -4,6 +4,12 @@ namespace MakeoverDuel.Engine;
 
 public enum PictureState { Pending, Ready, Failed }
 
+/// <summary>Part of a picture, in fractions of its width and height from its top left corner.</summary>
+public readonly record struct AlbumPart(float Left, float Top, float Width, float Height)
+{
+    public static readonly AlbumPart Whole = new(0, 0, 1, 1);
+}
+
 /// <summary>One saved picture of the album, by its file name.</summary>
 public sealed record AlbumEntry(string Name);
 
@@ -50,8 +56,9 @@ public interface IPictureAlbum
     /// <summary>The saved pictures, newest first; files that are not readable pictures are left out.</summary>
     IReadOnlyList<AlbumEntry> List();
 
-    /// <summary>Starts decoding the picture to show at about <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
-    AlbumPicture Load(AlbumEntry entry, int width, int height);
+    /// <summary>Starts decoding the picture, or <paramref name="part"/> of it, to show at about <paramref name="width"/> x
+    /// <paramref name="height"/> pixels.</summary>
+    AlbumPicture Load(AlbumEntry entry, int width, int height, AlbumPart? part = null);
 
     /// <summary>The picture is no longer shown: its pixels can go.</summary>
     void Release(AlbumPicture picture);
@@ -80,7 +87,7 @@ public sealed class NoAlbum : IPictureAlbum
 
     public IReadOnlyList<AlbumEntry> List() => [];
 
-    public AlbumPicture Load(AlbumEntry entry, int width, int height)
+    public AlbumPicture Load(AlbumEntry entry, int width, int height, AlbumPart? part = null)
     {
         var picture = new AlbumPicture(entry, new Sprite($"album:{entry.Name}@{width}x{height}", width, height, new Vector2(0.5f), 100));
         picture.Fail();

@@ -64,7 +64,7 @@ public sealed class LookbookScript : Component
             var p = Prints[i];
             float y = p.Cell.Transform.LocalPosition.Y + offset;
             if (p.Picture is null && LookGrid.Near(y, vmin.Y, vmax.Y, LookGrid.RowsAhead))
-                p.Picture = Engine.Album.Load(p.Entry, ThumbWidth, ThumbHeight);
+                p.Picture = Engine.Album.Load(p.Entry, ThumbWidth, ThumbHeight, LookCard.Part);
             else if (p.Picture is { } far && !LookGrid.Near(y, vmin.Y, vmax.Y, LookGrid.RowsKept))
             {
                 Engine.Album.Release(far);

@@ -3,7 +3,7 @@ using MakeoverDuel.Game.Flow;
 
 namespace MakeoverDuel.Game.Scenes;
 
-/// <summary>The transition scene: the curtain opens over the title, the girl and a row of three pulsing sparkles under "Loading".</summary>
+/// <summary>The transition scene: the curtain opens over the girl and a row of three pulsing sparkles under "Loading".</summary>
 public static class LoadingScene
 {
     public const string Name = SceneNames.Loading;
@@ -27,13 +27,13 @@ public static class LoadingScene
             Area = new System.Numerics.Vector2(10f, 0.5f),
             MaxParticles = 40,
         }, order: 5, playOnStart: true);
-        b.Object("Title").At(0, 3.6f).Scale(0.8f).Sprite("UI/Title", order: 10);
-        // She waits with you, blinking now and then.
-        b.MenuGirl(0, 0.2f, 0.51f, order: 12);
+        // A screen of its own, not the title card again: she waits with you, large, blinking now and then, over
+        // the word and the dots, all behind the curtain until it opens.
+        b.MenuGirl(0, 3.75f, 0.66f, order: 12);
         Dot(b, "Dot_1", -1.1f, 0f);
         Dot(b, "Dot_2", 0f, 0.2f);
         Dot(b, "Dot_3", 1.1f, 0.4f);
-        b.Object("Loading_Text").At(0, -7.3f).Text("Loading", 0.9f, Color.FromRgb(170, 70, 120), width: 8, height: 1.2f, outline: Color.White);
+        b.Object("Loading_Text").At(0, -7.05f).Sprite("UI/LoadingWord", order: 15);
         b.DepthMask();
         b.Object("Whoosh_Sound").Audio("Whoosh", volume: 0.7f, playOnStart: true);
 

@@ -54,6 +54,8 @@ public static class LookbookScene
             // The look itself goes here once it is decoded.
             var thumb = cell.Child("Picture").At(0, 0.07f).Add<UIImage>();
             (thumb.Size, thumb.BlocksPointer) = (new Vector2(2.87f, 5.1f), false);
+            // The day it was kept, large enough to read over the foot of the print.
+            cell.Child("Date").At(0, -2.2f).Text(LookCard.DateOf(entries[i]), 0.34f, Color.White, width: 2.7f, height: 0.5f, outline: Plum);
             script.Prints.Add(new LookPrint(entries[i], cell, thumb));
         }
         return view;

@@ -20,15 +20,15 @@ public static class MainMenuScene
         b.Object("Backdrop").At(0, -1.06f).Child("bg").At(0, 1.06f).Sprite("Backgrounds/MenuWide", order: 0).Collider().With<DragSelection>();
         b.Object("Sparkles").Particles(SceneParts.Sparkles(b), order: 4, playOnStart: true);
         b.Object("Title").At(0, 6.1f).Scale(0.95f).Sprite("UI/Title", order: 10);
-        b.MenuGirl(0, 1.73f, 0.639f, order: 5); // head to toe, her feet on the floor above the play button
+        b.MenuGirl(0, 1.92f, 0.58f, order: 5); // head to toe under the title, her feet on the floor clear of the play button's glow
         HeartStamps(b);
 
         var canvas = b.Object("Canvas");
         // Behind the button (drawn first), grown from nothing once the button has landed, turning slowly.
-        GameObject rays = canvas.Child("rays_play ").At(0, -7.17f).Scale(0).Image("UI/PlayRays", 7, 7, blocks: false);
+        GameObject rays = canvas.Child("rays_play ").At(0, -7.17f).Scale(0).Image("UI/PlayRays", 5.2f, 5.2f, blocks: false);
         rays.TweenLocalRotation(new Vector3(0, 0, -360), 12f).SetEase(Ease.Linear).SetLoops(-1);
-        // Rests above the top of the view until the menu drops it in.
-        canvas.Child("Play_Button").At(0, 12.5f).Image("UI/Play", 4, 2).Button(menu, "play").With<MainControl>();
+        // Rests below the view until the menu brings it in: it rises to its place without crossing her.
+        canvas.Child("Play_Button").At(0, -12.5f).Image("UI/Play", 4, 2).Button(menu, "play").With<MainControl>();
         // Each button says what it does, under it or, in the bottom corners, beside it.
         canvas.Child("More_Button").At(-4.15f, -7.3f).Image("UI/More", 1.8f, 1.8f).Button(menu, "more").TapSound()
             .Child("Label").At(0, -1.12f).Label("About");
@@ -67,8 +67,8 @@ public static class MainMenuScene
         b.Object("eatingsound").Audio("Eating", volume: 0.8f);
         // The stamp the copies are made from, waiting outside the view.
         b.Object("DepthMask").At(30, 0).Scale(0.24f).Sprite("Particles/Heart", order: 8).Tint(Color.FromRgb(0xFF, 0x6F, 0xA8));
-        foreach (var (name, x) in new[] { ("Left_Cheek", -0.35f), ("Right_Cheek", 0.35f) })
-            b.Object(name).At(x, 2.65f).With<SpriteRenderer>(r => r.SortingOrder = 9).Collider(0.44f, 0.36f)
-                .SpriteButton(stamps, nameof(FinalScene.AddMask), x, 2.65f);
+        foreach (var (name, x) in new[] { ("Left_Cheek", -0.32f), ("Right_Cheek", 0.32f) })
+            b.Object(name).At(x, 2.76f).With<SpriteRenderer>(r => r.SortingOrder = 9).Collider(0.4f, 0.33f)
+                .SpriteButton(stamps, nameof(FinalScene.AddMask), x, 2.76f);
     }
 }

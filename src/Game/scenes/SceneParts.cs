@@ -11,11 +11,16 @@ public static class SceneParts
     /// The curtain "DepthMask" under a stretched frame: at local x 0 it covers the whole view, and the wipe's moves to
     /// 1.6, 3.23, 4.3 and 8.45 open about a sixth, a third, a half and all of it from the left.
     /// </summary>
-    public static GameObject DepthMask(this SceneBuilder b)
+    /// <param name="stretch">How many times further each move carries the curtain, the curtain itself drawn the same:
+    /// at <see cref="Reveal"/> the first move opens the whole view, so what lies behind it holds until the scene ends.</param>
+    public static GameObject DepthMask(this SceneBuilder b, float stretch = 1)
     {
-        var frame = b.Object("Wipe").At(2.4f, 0).Scale(1.4f);
-        return frame.Child("DepthMask").At(0, 0).Sprite("UI/DepthMask", order: 100);
+        var frame = b.Object("Wipe").At(2.4f, 0).Scale(1.4f * stretch, 1.4f);
+        return frame.Child("DepthMask").At(0, 0).Scale(1 / stretch, 1).Sprite("UI/DepthMask", order: 100);
     }
+
+    /// <summary>The stretch at which the wipe's first move (to 1.6) goes as far as its last (8.45) otherwise does.</summary>
+    public const float Reveal = 8.45f / 1.6f;
 
     /// <summary>
     /// The menu's portrait of the girl with her eyes as a layer over it that blinks now and then: open for about

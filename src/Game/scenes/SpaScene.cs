@@ -66,8 +66,9 @@ public static class SpaScene
         mixing.waitInSeconds = 0.6f;
         mixing.NameOfSprite = "Green_Jar";
         jar.SpriteButton(mixing, nameof(BowlMixingAnimation.StartAnimation));
-        // The brush rests in the jar, so it arrives and leaves with it.
-        jar.Child(ToolNames.GreenBrush).At(0.9f, 1.1f).Rotation(-20).Sprite("Spa/GreenBrush", Brush).Collider();
+        // The brush rests against the jar, so it arrives and leaves with it; its bristles (its working point) lie
+        // below her picture, so it paints nothing until it is carried onto her face.
+        jar.Child(ToolNames.GreenBrush).At(1.55f, -0.05f).Rotation(-20).Sprite("Spa/GreenBrush", Brush).Collider();
         // The plate answers the press, so a finger that tries to drag it gets the slices as a tap does.
         b.Object(ToolNames.CucumberPlate).At(7.81f, -7.96f).Sprite("Spa/CucumberPlate", Plate).Collider().SpriteButton(spa, nameof(Spa_Script.cucumber_btn))
             .Object.GetComponent<SpriteButton>().AtPress = true;
@@ -121,7 +122,8 @@ public static class SpaScene
     /// </summary>
     static void RestRing(SceneBuilder b)
     {
-        var ring = b.Object("Rest_Ring").At(4.45f, 7.45f);
+        // Above the bow of her hair band, in the corner, clear of her.
+        var ring = b.Object("Rest_Ring").At(4.6f, 8.95f);
         ring.Add<RestRing>();
         for (int i = 0; i < 12; i++)
         {

@@ -15,7 +15,8 @@ public static class SplashScene
         b.Object("Sparkles").Particles(SceneParts.Sparkles(b, rate: 5), order: 5, playOnStart: true);
         b.Object("Title").At(0, 2.2f).Sprite("UI/Title", order: 10);
         b.MenuGirl(0, -3.27f, 0.48f, order: 8);
-        b.DepthMask();
+        // The title card is whole once the curtain's first move is done, and holds until the menu.
+        b.DepthMask(SceneParts.Reveal);
 
         // Entered once per run, so one keeper and one music source live for the whole run.
         b.Object("BgSound").With<BgSoundScript>().Child("Bg_Sound").Audio("Theme", loop: true, volume: 0.55f);

@@ -23,8 +23,8 @@ public static class VsScene
     public const float CameraY = -0.6f;
     const float ViewBottom = CameraY - Camera.ViewHeight / 2;
 
-    // The banner ad keeps the top 1.56 units of the view; the counter sits just under it.
-    static readonly Vector2 CounterCoin = new(2.35f, 7.34f);
+    // The banner ad keeps the top 1.56 units of the view; the counter sits just under it, clear of the rival's letters.
+    static readonly Vector2 CounterCoin = new(2.45f, 7.38f);
     const float SideX = 2.6f, BannerY = 6.45f, VerdictY = 5.55f;
 
     /// <summary>
@@ -42,9 +42,9 @@ public static class VsScene
         var lamps = b.Sprite("Versus/Footlights");
         b.Object("Footlights").At(0, ViewBottom + (lamps is null ? 0 : lamps.Height / lamps.PixelsPerUnit / 2)).Sprite("Versus/Footlights", Footlights);
 
-        b.Object("CoinCounter").At(3.45f, CounterCoin.Y).Image("UI/CoinCounter", 3.2f, 0.94f, blocks: false);
-        b.Object("CoinIcon").At(CounterCoin.X, CounterCoin.Y).Image("UI/Coin", 0.85f, 0.85f, blocks: false);
-        b.Object("CoinText").At(3.85f, CounterCoin.Y).Text("0", 0.62f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f).ShrinkToFit();
+        b.Object("CoinCounter").At(3.5f, CounterCoin.Y).Image("UI/CoinCounter", 3.0f, 0.86f, blocks: false);
+        b.Object("CoinIcon").At(CounterCoin.X, CounterCoin.Y).Image("UI/Coin", 0.78f, 0.78f, blocks: false);
+        b.Object("CoinText").At(3.88f, CounterCoin.Y).Text("0", 0.58f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f).ShrinkToFit();
 
         GirlBuilder.Rival(b, 9f, -1.22f, 0.8f);
 

@@ -25,7 +25,7 @@ public sealed class ScoreBoard : Component
     /// <summary>It drops away before "Next" slides in: 3.6 s after the verdict on a win, 3.3 s on a loss.</summary>
     public static float LeaveAt(bool won) => won ? 3.05f : 2.75f;
 
-    public static readonly Color Lit = Color.White, Unworn = new(0.5f, 0.48f, 0.56f, 0.6f), Waiting = new(1, 1, 1, 0.35f);
+    public static readonly Color Lit = Color.White, Unworn = new(0.82f, 0.8f, 0.88f, 0.5f), Waiting = new(1, 1, 1, 0.35f);
     public static readonly Color Points = Color.FromRgb(0xFF, 0xE6, 0x8A), Missing = new(0.7f, 0.66f, 0.76f, 1), Won = Color.FromRgb(0xFF, 0xD4, 0x4A), Lost = Color.FromRgb(0xF2, 0xD8, 0xF0);
 
     /// <summary>The bar's full length stands for every part drawn at its highest.</summary>

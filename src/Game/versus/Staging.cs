@@ -70,7 +70,7 @@ public sealed class Staging : Component
         {
             float turn = Smooth(t / TwirlTime) * 2 * MathF.PI;
             float width = MathF.Cos(turn);
-            if (MathF.Abs(width) < 0.18f) width = 0.18f * (width < 0 ? -1 : 1);
+            if (MathF.Abs(width) < 0.3f) width = 0.3f * (width < 0 ? -1 : 1);
             Pose(girl, scale, y, feet, width, 1, 0);
             yield return NextFrame;
         }

@@ -1,0 +1,57 @@
+using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Dressup;
+using MakeoverDuel.Game.Lookbook;
+using MakeoverDuel.Game.Scenes;
+
+namespace MakeoverDuel.Game.Tests.Lookbook;
+
+/// <summary>A print is the part of the look that shows her, in the print's shape, and carries the day it was kept.</summary>
+public class LookCardTests
+{
+    [Fact]
+    public void The_print_shows_her_from_above_her_hair_to_her_shins_in_its_own_shape_inside_the_look()
+    {
+        var part = LookCard.Part;
+        Assert.True(part.Left >= 0 && part.Top >= 0 && part.Left + part.Width <= 1 && part.Top + part.Height <= 1, $"{part}");
+        // In the look's own pixels the part has the print's shape.
+        Assert.Equal(LookCard.Aspect, part.Width * Camera.ViewWidth / (part.Height * Camera.ViewHeight), 3);
+        // Her frame at the full view, as fractions of the look from its top left.
+        var f = WardrobeCatalogue.FullView;
+        (float X, float Y) InLook(float x, float y) => ((f.Position.X + f.Scale * x) / Camera.ViewWidth + 0.5f, 0.5f - (f.Position.Y + f.Scale * y) / Camera.ViewHeight);
+        bool Shows((float X, float Y) p) => p.X >= part.Left && p.X <= part.Left + part.Width && p.Y >= part.Top && p.Y <= part.Top + part.Height;
+        Assert.True(Shows(InLook(0, 7.55f)), "the top of her hair");
+        Assert.True(Shows(InLook(-1.9f, -1.4f)), "the bag at her side");
+        Assert.True(Shows(InLook(1.4f, 1f)), "her free hand");
+        Assert.True(Shows(InLook(0.4f, -3f)), "her knees");
+        Assert.False(Shows(InLook(0, -7.55f)), "her feet: the print is about her outfit");
+        // She is most of its width, where she was a third of the whole look's.
+        Assert.True(part.Width < 0.7f, $"{part.Width}");
+    }
+
+    [Theory]
+    [InlineData("look-20270103-174855.png", "3 Jan 2027")]
+    [InlineData("look-20261225-000000.png", "25 Dec 2026")]
+    [InlineData("look-20271340-120000.png", "")]
+    [InlineData("holiday.png", "")]
+    [InlineData("look-2027.png", "")]
+    public void A_print_carries_the_day_in_its_name_or_nothing(string name, string date) =>
+        Assert.Equal(date, LookCard.DateOf(new AlbumEntry(name)));
+
+    [Fact]
+    public void The_grid_asks_for_the_print_part_and_the_large_view_for_the_whole_look()
+    {
+        var g = new TestGame();
+        g.Album.Add("look-20270103-174855.png");
+        g.Open(LookbookScene.Name);
+        g.Step();
+        var print = Assert.Single(g.Engine.FindObjectOfType<LookbookScript>().Prints);
+        Assert.Equal(LookCard.Part, g.Album.Parts[print.Picture!.Sprite.Path]);
+        var date = g.Engine.Find("Look_0").Children.ToList().Select(c => c.FindComponent<UIText>()).Single(t => t is not null);
+        Assert.Equal("3 Jan 2027", date!.Text);
+
+        g.Tap("Look_0");
+        g.Step();
+        var large = g.Album.Loaded.Single(p => p.Sprite.Width == LookbookScript.LargeWidth);
+        Assert.Equal(AlbumPart.Whole, g.Album.Parts[large.Sprite.Path]);
+    }
+}
