@@ -66,7 +66,8 @@ public sealed class AlbumWindowTests : IDisposable
     {
         Directory.CreateDirectory(Pictures);
         File.WriteAllText(Looks, "mine");
-        var run = Run("540x960", 2.5);
+        // Long enough for two failed saves on a busy machine, where painting one takes up to about 2 s.
+        var run = Run("540x960", 6);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Error}");
         int failed = run.Output.Split('\n').Count(l => l.Contains("[album-test] not saved"));

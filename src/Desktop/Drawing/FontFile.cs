@@ -17,7 +17,12 @@ public static class FontFile
     public static byte[] Read(string path)
     {
         var bytes = RegularFile.ReadAll(path, MaxBytes);
-        if (Problem(bytes) is { } why) throw new InvalidDataException($"{path} is not a usable font: {why}");
+        string? why;
+        // A read past the end that the checks themselves missed still means a damaged font, not a stop of the game
+        // (the fuzzer calls Problem directly, so such a miss is still found).
+        try { why = Problem(bytes); }
+        catch (ArgumentOutOfRangeException) { why = "its tables point past their ends"; }
+        if (why is not null) throw new InvalidDataException($"{path} is not a usable font: {why}");
         return bytes;
     }
 
@@ -92,7 +97,7 @@ public static class FontFile
                 _ when offset + 8 <= cmap.Length => BinaryPrimitives.ReadUInt32BigEndian(cmap[((int)offset + 4)..]),
                 _ => long.MaxValue,
             };
-            if (offset + length > cmap.Length) return "its character map runs past its table";
+            if (length > cmap.Length - offset) return "its character map runs past its table";
             var map = cmap.Slice((int)offset, (int)length);
             if ((format switch { 0 => map.Length < 262, 4 => false, 6 => map.Length < 10 || map.Length < 10L + 2L * BinaryPrimitives.ReadUInt16BigEndian(map[8..]),
                     12 or 13 => map.Length < 16 || map.Length < 16L + 12L * BinaryPrimitives.ReadUInt32BigEndian(map[12..]), _ => false }))
