@@ -27,7 +27,7 @@ if (outDir is null)
 var clock = Stopwatch.StartNew();
 var modules = ContentModules.All();
 var pictureJobs = modules.SelectMany(m => m.Pictures().Select(p => (Module: m, Job: p))).ToList();
-var soundJobs = modules.SelectMany(m => m.Sounds().Select(s => (Module: m, Job: s))).ToList();
+var soundJobs = modules.SelectMany(m => m.Sounds().SelectMany(s => s.Takes()).Select(s => (Module: m, Job: s))).ToList();
 // Every file has one author: two jobs on one path would leave whichever finished last, a different one on each run.
 // Case is ignored, as some file systems do.
 var clashes = pictureJobs.Select(j => (File: j.Job.Path + ".png", j.Module))
@@ -49,6 +49,18 @@ if (clashes.Count > 0)
 var pictures = pictureJobs.Select(j => j.Job).ToList();
 var sounds = soundJobs.Select(j => j.Job).ToList();
 
+// The sounds are made beside the pictures, the music first: its many seconds of synthesis would otherwise come after
+// every picture, alone on one core for most of its time.
+var soundResults = new ConcurrentBag<(SoundJob Job, float Seconds)>();
+var soundsDone = Task.Run(() => Parallel.ForEach(sounds.OrderByDescending(s => s.Music), job =>
+{
+    var samples = MakeoverDuel.ContentGen.Audio.Signal.AtRate(job.Rate, job.Synthesize);
+    var path = Path.Combine(outDir, "sounds", job.FileName);
+    if (job.OpusBitrate > 0) OpusFiles.WriteIfChanged(path, samples, job);
+    else WriteIfChanged(path, WavWriter.Encode(samples, job.Rate, job.Channels));
+    soundResults.Add((job, samples.Length / job.Channels / (float)job.Rate));
+}));
+
 var pictureResults = new ConcurrentBag<PictureWriter.Result>();
 Parallel.ForEach(pictures, job =>
 {
@@ -56,16 +68,7 @@ Parallel.ForEach(pictures, job =>
     WriteIfChanged(Path.Combine(outDir, job.Path + ".png"), result.Png);
     pictureResults.Add(result);
 });
-
-var soundResults = new ConcurrentBag<(SoundJob Job, float Seconds)>();
-Parallel.ForEach(sounds, job =>
-{
-    var samples = MakeoverDuel.ContentGen.Audio.Signal.AtRate(job.Rate, job.Synthesize);
-    var path = Path.Combine(outDir, "sounds", job.FileName);
-    if (job.OpusBitrate > 0) OpusFiles.WriteIfChanged(path, samples, job);
-    else WriteIfChanged(path, WavWriter.Encode(samples, job.Rate, job.Channels));
-    soundResults.Add((job, samples.Length / job.Channels / (float)job.Rate));
-});
+soundsDone.GetAwaiter().GetResult();
 
 var ours = pictures.Select(p => p.Path + ".png").Concat(sounds.Select(s => "sounds/" + s.FileName)).ToHashSet(StringComparer.Ordinal);
 int stale = StaleFiles.Remove(outDir, ours);
@@ -75,15 +78,21 @@ var manifest = new
     pictures = pictureResults.OrderBy(r => r.Path, StringComparer.Ordinal).ToDictionary(
         r => r.Path,
         r => new { w = r.Width, h = r.Height, px = Round(r.PivotX), py = Round(r.PivotY), ppu = Round(r.PixelsPerUnit), detail = r.Detail, over = r.Over }),
-    sounds = soundResults.OrderBy(s => s.Job.Name, StringComparer.Ordinal).ToDictionary(
-        s => s.Job.Name,
-        s => new
+    sounds = soundResults.GroupBy(s => s.Job.Clip, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal).ToDictionary(
+        g => g.Key,
+        g =>
         {
-            seconds = Round(s.Seconds),
-            file = s.Job.OpusBitrate > 0 ? s.Job.FileName : null,
-            loop = s.Job.Loop,
-            music = s.Job.Music ? true : (bool?)null,
-            duck = s.Job.Duck is { } d ? new { db = d.Db, attack = d.Attack, hold = d.Hold, release = d.Release } : null,
+            var s = g.Single(t => t.Job.TakeOf is null);
+            return new
+            {
+                // The longest take: the game counts a clip as playing for this long.
+                seconds = Round(g.Max(t => t.Seconds)),
+                file = s.Job.OpusBitrate > 0 ? s.Job.FileName : null,
+                takes = g.Count() > 1 ? g.Count() : (int?)null,
+                loop = s.Job.Loop,
+                music = s.Job.Music ? true : (bool?)null,
+                duck = s.Job.Duck is { } d ? new { db = d.Db, attack = d.Attack, hold = d.Hold, release = d.Release } : null,
+            };
         }),
 };
 // The application's icons are not game content: the build embeds one and the release packages carry the rest.
@@ -107,7 +116,7 @@ if (sheetsDir is not null) ContactSheets.Write(sheetsDir, pictures, outDir);
 if (sheetsDir is not null) MakeoverDuel.ContentGen.Audio.SoundSheets.Write(sheetsDir, sounds, outDir);
 
 var removedNote = stale > 0 ? $", {stale} old files removed" : "";
-Console.WriteLine($"ContentGen: {pictures.Count} pictures, {sounds.Count} sounds in {clock.Elapsed.TotalSeconds:0.0} s{removedNote} -> {Path.GetFullPath(outDir)}");
+Console.WriteLine($"ContentGen: {pictures.Count} pictures, {sounds.Count(s => s.TakeOf is null)} sounds ({sounds.Count} files) in {clock.Elapsed.TotalSeconds:0.0} s{removedNote} -> {Path.GetFullPath(outDir)}");
 return 0;
 
 static double Round(float v) => Math.Round(v, 5);

@@ -7,9 +7,10 @@ namespace MakeoverDuel.Engine.Tests;
 /// </summary>
 public sealed class AudioMixTests
 {
-    sealed class Voice(string clip, float volume, float pitch)
+    sealed class Voice(string clip, string file, float volume, float pitch)
     {
         public string Clip { get; } = clip;
+        public string File { get; } = file;
         public float Pitch { get; } = pitch;
         public float Volume { get; set; } = volume;
     }
@@ -19,7 +20,7 @@ public sealed class AudioMixTests
         public List<Voice> Voices { get; } = [];
         public object? Play(AudioClip clip, bool loop, float volume, float pitch)
         {
-            var v = new Voice(clip.Name, volume, pitch);
+            var v = new Voice(clip.Name, clip.File, volume, pitch);
             Voices.Add(v);
             return v;
         }
@@ -120,6 +121,31 @@ public sealed class AudioMixTests
         Assert.All(Pitches(7, 0, 4), p => Assert.Equal(0, p));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_play_of_a_clip_with_takes_picks_one_of_its_files_never_the_last_one_again(int takes)
+    {
+        string[] Files(int seed)
+        {
+            var device = new DeviceLog();
+            var w = new TestWorld(audio: device, effectsSeed: seed);
+            var tap = w.Object("Tap").AddComponent<AudioSource>();
+            tap.Clip = w.Resources.AddClip("Tap", 0.2f) with { Takes = takes };
+            for (int i = 0; i < 40; i++) { tap.Play(); w.Step(20); }
+            Assert.All(device.Voices, v => Assert.Equal("Tap", v.Clip)); // one clip to the scenes, whatever file plays
+            return [.. device.Voices.Select(v => v.File)];
+        }
+        var files = Files(7);
+        string[] all = ["Tap.wav", "Tap-2.wav", "Tap-3.wav"];
+        Assert.Equal(all[..takes], files.Distinct().OrderBy(f => Array.IndexOf(all, f)));
+        if (takes > 1)
+            for (int i = 1; i < files.Length; i++) Assert.NotEqual(files[i - 1], files[i]);
+        Assert.Equal(files, Files(7));
+        if (takes > 2) Assert.NotEqual(files, Files(8));
+    }
+
     [Fact]
     public void The_manifest_marks_the_music_its_file_and_the_ducks_and_a_bad_entry_only_loses_its_own_part()
     {
@@ -129,9 +155,9 @@ public sealed class AudioMixTests
             File.WriteAllText(Path.Combine(folder, "manifest.json"), """
                 {"sounds": {
                   "Tune": {"seconds": 48, "loop": true, "music": true, "file": "Tune.opus"},
-                  "Win": {"seconds": 4, "loop": false, "duck": {"db": -6, "attack": 0.05, "hold": 1.3, "release": 0.8}},
+                  "Win": {"seconds": 4, "loop": false, "duck": {"db": -6, "attack": 0.05, "hold": 1.3, "release": 0.8}, "takes": 3},
                   "Odd": {"seconds": 1, "loop": false, "music": "yes", "duck": {"db": "deep", "attack": 0.05}, "file": "../../etc/Odd.opus"},
-                  "Flat": {"seconds": 1, "loop": false, "duck": [1, 2], "file": 7}
+                  "Flat": {"seconds": 1, "loop": false, "duck": [1, 2], "file": 7, "takes": 1000}
                 }}
                 """);
             var r = ResourceFolder.Load(folder, new RecordingLog());
@@ -144,6 +170,8 @@ public sealed class AudioMixTests
             Assert.Equal(Path.Combine(folder, "sounds", "Tune.opus"), r.FileOf(r.LoadClip("Tune")!));
             foreach (var name in new[] { "Win", "Odd", "Flat" })
                 Assert.Equal(Path.Combine(folder, "sounds", name + ".wav"), r.FileOf(r.LoadClip(name)!));
+            Assert.Equal([3, 1, 1, 1], new[] { "Win", "Odd", "Flat", "Tune" }.Select(n => r.LoadClip(n)!.Takes));
+            Assert.Equal(Path.Combine(folder, "sounds", "Win-3.wav"), r.FileOf(r.LoadClip("Win")!.Take(2)));
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

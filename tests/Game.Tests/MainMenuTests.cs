@@ -194,4 +194,21 @@ public class MainMenuTests
         Back();
         Assert.Equal(1, g.App.QuitRequests);
     }
+
+    [Theory]
+    [InlineData(ControlGlyphs.Keyboard, "Press Esc again to quit")]
+    [InlineData(ControlGlyphs.Xbox, "Press B again to quit")]
+    [InlineData(ControlGlyphs.Nintendo, "Press B again to quit")]
+    [InlineData(ControlGlyphs.PlayStation, "Press Circle again to quit")]
+    public void The_question_names_the_back_of_the_device_in_use(ControlGlyphs glyphs, string question)
+    {
+        var g = new TestGame();
+        g.Open("MainMenu");
+        g.Engine.Focus.Input.Glyphs = glyphs;
+        g.Engine.Input.PressBack();
+        g.Step();
+        var ask = g.Engine.FindObjectOfType<QuitOnBack>().Ask;
+        Assert.True(ask.ActiveSelf);
+        Assert.Equal(question, ask.FindDescendant("Text")!.GetComponent<UIText>().Text);
+    }
 }

@@ -11,14 +11,14 @@ public sealed class AudioModule : IContentModule
     [
         Tune("Theme", Theme.Render),
 
-        OneShot("Down", UiSounds.Down, SoundRole.Tap),
-        OneShot("Up", UiSounds.Up, SoundRole.Tap),
-        OneShot("Click", UiSounds.Click, SoundRole.Tap),
+        Taps("Down", UiSounds.Down),
+        Taps("Up", UiSounds.Up),
+        Taps("Click", UiSounds.Click),
         OneShot("Coin", UiSounds.Coin, SoundRole.Fanfare),
         OneShot("Countdown", UiSounds.Countdown, SoundRole.Tap),
         OneShot("Whoosh", UiSounds.Whoosh, SoundRole.Tap),
 
-        OneShot("MainPanel", PopSounds.MainPanel, SoundRole.Tap),
+        Taps("MainPanel", PopSounds.MainPanel),
         OneShot("Panel1", PopSounds.Panel1, SoundRole.Tap),
         OneShot("Panel2", PopSounds.Panel2, SoundRole.Tap),
         OneShot("Panel3", PopSounds.Panel3, SoundRole.Tap),
@@ -51,6 +51,13 @@ public sealed class AudioModule : IContentModule
 
     static SoundJob OneShot(string name, Func<float[]> synthesize, SoundRole role) =>
         new(name, () => Mastering.OneShot(synthesize(), role)) { Role = role };
+
+    /// <summary>A tap in three takes, a little apart in pitch and grain; the game plays one of them each time.</summary>
+    static SoundJob Taps(string name, Func<int, float[]> synthesize) =>
+        OneShot(name, () => synthesize(0), SoundRole.Tap) with
+        {
+            MoreTakes = [() => Mastering.OneShot(synthesize(1), SoundRole.Tap), () => Mastering.OneShot(synthesize(2), SoundRole.Tap)],
+        };
 
     static SoundJob Loop(string name, Func<float[]> synthesize) =>
         new(name, () => Mastering.Loop(synthesize(), SoundRole.Loop), Loop: true) { Role = SoundRole.Loop };

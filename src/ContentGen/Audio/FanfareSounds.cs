@@ -1,6 +1,6 @@
 namespace MakeoverDuel.ContentGen.Audio;
 
-/// <summary>The big moments: the win fanfare, its sparkling applause and the versus hit.</summary>
+/// <summary>The big moments: the win fanfare, its applause and the versus hit.</summary>
 public static class FanfareSounds
 {
     /// <summary>Four rising brass notes in F that land on a full chord, a drum and a run of bells.</summary>
@@ -26,53 +26,50 @@ public static class FanfareSounds
         return y;
     }
 
-    /// <summary>A shimmer of bells and quick claps that swells in and thins away, like sparkling applause.</summary>
+    /// <summary>
+    /// Applause: a crowd of sixty clapping hands, each at its own pace with a little unsteadiness, most joining in
+    /// within a fifth of a second and dropping out one by one, so it swells in, holds dense and thins away.
+    /// </summary>
     public static float[] Win2()
     {
         var noise = new Noise("Win2");
-        var y = new float[Signal.Samples(2.0)];
-        int[] scale = [0, 2, 4, 7, 9]; // pentatonic on F: fits the fanfare it plays with
-        for (int k = 0; k < 150; k++)
+        const double length = 2.4;
+        var y = new float[Signal.Samples(length)];
+        for (int hands = 0; hands < 60; hands++)
         {
-            double at = Busy(noise, 1.7);
-            int midi = Notation.Midi("F6") + scale[noise.Below(scale.Length)] + 12 * noise.Below(2);
-            Signal.Add(y, Voices.Bell(Notation.Hz(midi), ring: 0.5), Signal.Samples(at), (float)noise.Range(0.08, 0.22));
+            double start = noise.Range(0, 0.25) * noise.Unit();
+            // Most stop between one and two seconds in; the last few carry on into the fade.
+            double stop = 0.9 + 1.3 * Math.Pow(noise.Unit(), 0.7);
+            double pace = 1 / noise.Range(3.6, 5.4); // claps a second
+            double body = noise.Range(900, 2400); // each pair of hands has its own ring
+            float level = (float)noise.Range(0.35, 0.8);
+            for (double at = start; at < stop; at += pace * noise.Range(0.85, 1.15))
+            {
+                // Hands tire: softer towards the end of their run.
+                float tired = (float)(1 - 0.5 * (at - start) / (stop - start));
+                Signal.Add(y, Clap(noise, body * noise.Range(0.92, 1.08)), Signal.Samples(at), level * tired * (float)noise.Range(0.7, 1));
+            }
         }
-        for (int k = 0; k < 110; k++)
-        {
-            double at = Busy(noise, 1.6);
-            Signal.Add(y, Clap(noise, noise.Range(900, 2600)), Signal.Samples(at), (float)noise.Range(0.1, 0.3));
-        }
-        var air = Biquad.HighPass(6500, 0.7);
-        for (int i = 0; i < y.Length; i++)
-        {
-            double t = i / (double)Signal.Rate;
-            y[i] += air.Process(noise.White()) * 0.06f * Envelope.Swell(t, 1.9, 0.12);
-        }
-        AddRoom(y, 0.35f);
-        FadeOutFrom(y, 1.6);
+        AddRoom(y, 0.25f);
+        FadeOutFrom(y, length - 0.5);
         return y;
     }
 
-    /// <summary>A moment drawn from a density that rises fast and thins out slowly over <paramref name="length"/>.</summary>
-    static double Busy(Noise noise, double length)
-    {
-        while (true)
-        {
-            double t = noise.Range(0, length);
-            if (noise.Unit() < Envelope.Swell(t, length, 0.12)) return t;
-        }
-    }
-
+    /// <summary>One clap: a short broadband burst, a little louder around the ring of the hands, with a second smaller
+    /// crack a millisecond after the first, as palms meet unevenly.</summary>
     static float[] Clap(Noise noise, double hz)
     {
-        int n = Signal.Samples(0.04);
+        int n = Signal.Samples(0.05);
         var y = new float[n];
-        var band = Biquad.BandPass(hz, 1.4);
+        var band = Biquad.BandPass(hz, 0.9);
+        var air = Biquad.HighPass(1500, 0.7);
+        double tau = noise.Range(0.005, 0.009), second = noise.Range(0.0008, 0.002);
         for (int i = 0; i < n; i++)
         {
             double t = i / (double)Signal.Rate;
-            y[i] = band.Process(noise.White()) * Envelope.Strike(t, 0.0005, 0.007) * (1 - i / (float)n);
+            float w = noise.White();
+            double envelope = Envelope.Strike(t, 0.0003, tau) + 0.6 * Envelope.Strike(t - second, 0.0003, tau * 0.8);
+            y[i] = (float)((band.Process(w) * 1.4 + air.Process(w) * 0.3) * envelope * (1 - i / (double)n));
         }
         return y;
     }

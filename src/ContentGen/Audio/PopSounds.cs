@@ -3,35 +3,39 @@ namespace MakeoverDuel.ContentGen.Audio;
 /// <summary>Cute pops and chimes for the wardrobe panels and items, and the stamp of the final scene.</summary>
 public static class PopSounds
 {
-    /// <summary>Opening a panel: a short rising breath that ends in a round pop.</summary>
-    public static float[] MainPanel()
+    /// <summary>Opening a panel: a short rising breath that ends in a bright pop and a glint.</summary>
+    public static float[] MainPanel(int take)
     {
-        var noise = new Noise("MainPanel");
-        var y = new float[Signal.Samples(0.42)];
-        Signal.Add(y, UiSounds.Swoosh(noise, 0.2, 500, 3200, 2600, 0.85), 0, 0.55f);
-        int pop = Signal.Samples(0.16);
-        Signal.Add(y, Voices.Glide(360, 760, 0.012, 0.045, 0.2, attack: 0.002, harmonic: 0.1), pop, 0.9f);
-        Signal.Add(y, Voices.Bell(2093, ring: 0.25), pop + Signal.Samples(0.02), 0.18f);
+        double r = take switch { 1 => 1.07, 2 => 0.94, _ => 1 };
+        var noise = new Noise($"MainPanel{take}");
+        var y = new float[Signal.Samples(0.33)];
+        Signal.Add(y, UiSounds.Swoosh(noise, 0.16, 600, 4200, 3600, 0.85), 0, 0.5f);
+        int pop = Signal.Samples(0.13);
+        Signal.Add(y, Voices.Glide(1000 * r, 2400 * r, 0.01, 0.02, 0.14, attack: 0.0015, harmonic: 0.15), pop, 0.9f);
+        Signal.Add(y, UiSounds.Tick(noise, 4200 * r), pop, 0.5f);
+        Signal.Add(y, UiSounds.Ping(4186 * r, 0.015, 0.12, overtone: 0), pop + Signal.Samples(0.015), 0.25f);
         return y;
     }
 
     /// <summary>Item tap one: a bubble that pops upward.</summary>
     public static float[] Panel1()
     {
-        var y = Voices.Glide(420, 1250, 0.018, 0.05, 0.22, attack: 0.002, harmonic: 0.12);
-        Signal.Add(y, Voices.Glide(1250, 1900, 0.01, 0.02, 0.06, attack: 0.001), Signal.Samples(0.035), 0.25f);
+        var y = Voices.Glide(700, 2100, 0.018, 0.03, 0.22, attack: 0.002, harmonic: 0.12);
+        Signal.Add(y, Voices.Glide(2100, 3200, 0.01, 0.02, 0.08, attack: 0.001), Signal.Samples(0.035), 0.3f);
+        Signal.Add(y, UiSounds.Tick(new Noise("Panel1"), 4000), 0, 0.45f);
         return y;
     }
 
-    /// <summary>Item tap two: a round two-note chime, a fifth apart, like a music box.</summary>
+    /// <summary>Item tap two: a small two-note chime, a fifth apart, like a music box, high and short.</summary>
     public static float[] Panel2()
     {
-        var y = new float[Signal.Samples(0.6)];
-        foreach (var (note, at) in new[] { ("C6", 0.0), ("G6", 0.085) })
+        var y = new float[Signal.Samples(0.5)];
+        foreach (var (note, at) in new[] { ("C7", 0.0), ("G7", 0.085) })
         {
             double hz = Notation.Hz(Notation.Midi(note));
-            Signal.Add(y, Voices.Mallet(hz, ring: 0.5), Signal.Samples(at), 0.6f);
-            Signal.Add(y, Voices.Bell(hz, ring: 0.5), Signal.Samples(at), 0.4f);
+            Signal.Add(y, Voices.Mallet(hz, ring: 0.35), Signal.Samples(at), 0.6f);
+            Signal.Add(y, Voices.Bell(hz, ring: 0.35), Signal.Samples(at), 0.4f);
+            Signal.Add(y, UiSounds.Tick(new Noise("Panel2" + note), 3 * hz), Signal.Samples(at), 0.35f);
         }
         return y;
     }
@@ -39,10 +43,11 @@ public static class PopSounds
     /// <summary>Item tap three: a wooden plink with a glint above it.</summary>
     public static float[] Panel3()
     {
-        var y = new float[Signal.Samples(0.55)];
-        Signal.Add(y, Voices.Mallet(Notation.Hz(Notation.Midi("A5")), ring: 0.5), 0, 0.9f);
-        Signal.Add(y, Voices.Mallet(Notation.Hz(Notation.Midi("E6")), ring: 0.45), Signal.Samples(0.05), 0.45f);
-        Signal.Add(y, Voices.Bell(Notation.Hz(Notation.Midi("A7")), ring: 0.35), Signal.Samples(0.05), 0.15f);
+        var y = new float[Signal.Samples(0.45)];
+        Signal.Add(y, Voices.Mallet(Notation.Hz(Notation.Midi("A6")), ring: 0.35), 0, 0.9f);
+        Signal.Add(y, Voices.Mallet(Notation.Hz(Notation.Midi("E7")), ring: 0.3), Signal.Samples(0.05), 0.45f);
+        Signal.Add(y, Voices.Bell(Notation.Hz(Notation.Midi("A7")), ring: 0.3), Signal.Samples(0.05), 0.15f);
+        Signal.Add(y, UiSounds.Tick(new Noise("Panel3"), 3500), 0, 0.5f);
         return y;
     }
 
@@ -52,6 +57,7 @@ public static class PopSounds
         var noise = new Noise("Panel4");
         var y = new float[Signal.Samples(0.6)];
         string[] notes = ["C6", "F6", "A6", "C7"];
+        Signal.Add(y, UiSounds.Tick(noise, 4500), 0, 0.35f);
         for (int k = 0; k < notes.Length; k++)
             Signal.Add(y, Voices.Bell(Notation.Hz(Notation.Midi(notes[k])), ring: 0.45), Signal.Samples(0.035 * k), 0.45f + 0.1f * k);
         // A breath of glitter over the run.

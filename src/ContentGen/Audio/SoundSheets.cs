@@ -57,7 +57,9 @@ public static class SoundSheets
             {
                 int from = r * rowSamples, to = Math.Min(frames, (r + 1) * rowSamples);
                 var part = tune.Channels.Select(c => c[from..to]).ToArray();
-                var bars = $"{tune.Job.Name} {r * barsPerRow + 1}-{r * barsPerRow + barsPerRow}";
+                int firstBar = r * barsPerRow + 1;
+                var section = Theme.Structure.LastOrDefault(p => p.FirstBar <= firstBar).Name;
+                var bars = $"{tune.Job.Name} {firstBar}-{firstBar + barsPerRow - 1}" + (section is null ? "" : $": {section}");
                 // The first row gives the whole tune's figures; the others how loud their own bars are.
                 string[] text = r == 0 ? Figures(bars, tune, frames) : [bars, .. PartFigures(part, tune.Rate)];
                 DrawClip(surface.Canvas, typeface, text, false, part, tune.Rate, 10 + r * row, tuneWidth, 160, 220, BarSeconds, firstBar: r * barsPerRow + 1);

@@ -36,12 +36,22 @@ public static class SpaSounds
             y[i] *= (float)(slow * fast);
         }
 
-        // Droplets: small bubbles whose pitch rises as they ring.
-        for (int k = 0; k < 350 * seconds; k++)
+        // Under the spray, droplets you can pick out: bubbles whose pitch jumps up as they ring, each its own size,
+        // the spray a little quieter around them.
+        Signal.Scale(y, 0.5f);
+        for (int k = 0; k < 28 * seconds; k++)
         {
-            double hz = noise.Range(1100, 4800);
-            var drop = Voices.Glide(hz * 0.8, hz * 1.35, 0.008, noise.Range(0.003, 0.008), 0.035, attack: 0.0005);
-            Signal.Add(y, drop, noise.Below(n), (float)noise.Range(0.03, 0.14), wrap: true);
+            double hz = noise.Range(1300, 3600);
+            var drop = Voices.Glide(hz, hz * noise.Range(1.4, 1.9), noise.Range(0.006, 0.012), noise.Range(0.01, 0.022), 0.07, attack: 0.0004);
+            Signal.Add(y, drop, noise.Below(n), (float)noise.Range(0.25, 0.7), wrap: true);
+        }
+        // Drops hitting the tiles: short bright splats.
+        for (int k = 0; k < 8 * seconds; k++)
+        {
+            var splat = new float[Signal.Samples(0.03)];
+            var band = Biquad.BandPass(noise.Range(2200, 4200), 1.2);
+            for (int i = 0; i < splat.Length; i++) splat[i] = band.Process(noise.White()) * Envelope.Strike(i / (double)Signal.Rate, 0.0003, 0.004);
+            Signal.Add(y, splat, noise.Below(n), (float)noise.Range(0.3, 0.7), wrap: true);
         }
         // A few heavier drops lower down.
         for (int k = 0; k < 20 * seconds; k++)

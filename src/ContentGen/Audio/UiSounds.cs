@@ -3,36 +3,66 @@ namespace MakeoverDuel.ContentGen.Audio;
 /// <summary>Short interface sounds: blips for picking up and dropping, clicks, ticks, the coin and a whoosh.</summary>
 public static class UiSounds
 {
-    /// <summary>Picking a tool up: a soft blip that rises.</summary>
-    public static float[] Down()
+    /// <summary>
+    /// The edge every tap starts on: a burst of noise a few milliseconds long in a band around
+    /// <paramref name="hz"/>, where the ear is keenest and the music is thinnest, so a touch cuts through the tune.
+    /// </summary>
+    public static float[] Tick(Noise noise, double hz, double tau = 0.0025, double q = 1.1)
     {
-        var y = Voices.Glide(480, 900, 0.025, 0.06, 0.17, attack: 0.006, harmonic: 0.15);
-        Signal.Add(y, Voices.Glide(960, 1800, 0.025, 0.02, 0.08, attack: 0.003), 0, 0.12f);
+        var y = new float[Signal.Samples(tau * 12)];
+        var band = Biquad.BandPass(hz, q);
+        for (int i = 0; i < y.Length; i++) y[i] = band.Process(noise.White()) * Envelope.Strike(i / (double)Signal.Rate, 0.0002, tau) * 2.2f;
         return y;
     }
 
-    /// <summary>Letting go: the same blip falling, with a little body under it.</summary>
-    public static float[] Up()
+    /// <summary>A short bright tone that rings out well inside its buffer: the body of a tap.</summary>
+    public static float[] Ping(double hz, double tau, double length, double overtone = 0.2)
     {
-        var y = Voices.Glide(820, 430, 0.03, 0.07, 0.19, attack: 0.006, harmonic: 0.15);
-        Signal.Add(y, Voices.Glide(260, 180, 0.02, 0.03, 0.1, attack: 0.003), 0, 0.35f);
-        return y;
-    }
-
-    /// <summary>A button: a tight tick with a small tone, like a soft plastic key.</summary>
-    public static float[] Click()
-    {
-        var noise = new Noise("Click");
-        // Long enough to have some body: a click of a few milliseconds is all peak and no loudness.
-        var y = Voices.Glide(2100, 1500, 0.006, 0.04, 0.15, attack: 0.0008);
-        Signal.Scale(y, 0.6f);
-        var band = Biquad.BandPass(4200, 1.2);
-        for (int i = 0; i < Signal.Samples(0.02); i++)
+        var y = new float[Signal.Samples(length)];
+        for (int i = 0; i < y.Length; i++)
         {
             double t = i / (double)Signal.Rate;
-            y[i] += (float)(band.Process(noise.White()) * Envelope.Strike(t, 0.0003, 0.002) * 0.9);
+            y[i] = (float)((Math.Sin(2 * Math.PI * hz * t) + overtone * Math.Sin(2 * Math.PI * hz * 2.76 * t) * Math.Exp(-t / (tau * 0.4)))
+                * Envelope.Strike(t, 0.0006, tau));
         }
-        Signal.Add(y, Voices.Glide(700, 520, 0.01, 0.05, 0.15, attack: 0.001), 0, 0.45f);
+        return y;
+    }
+
+    /// <summary>Picking a tool up: a tick and a quick blip that rises an octave. Three takes, a little apart in pitch.</summary>
+    public static float[] Down(int take)
+    {
+        double r = take switch { 1 => 1.06, 2 => 0.95, _ => 1 };
+        var noise = new Noise($"Down{take}");
+        var y = Voices.Glide(1300 * r, 2600 * r, 0.016, 0.018, 0.14, attack: 0.002, harmonic: 0.25);
+        Signal.Add(y, Tick(noise, 4500 * r), 0, 0.5f);
+        return y;
+    }
+
+    /// <summary>Letting go: the blip falling, a small thump under it.</summary>
+    public static float[] Up(int take)
+    {
+        double r = take switch { 1 => 0.94, 2 => 1.05, _ => 1 };
+        var noise = new Noise($"Up{take}");
+        var y = Voices.Glide(2900 * r, 1500 * r, 0.02, 0.018, 0.14, attack: 0.002, harmonic: 0.2);
+        Signal.Add(y, Voices.Glide(320, 220, 0.01, 0.012, 0.1, attack: 0.002), 0, 0.4f);
+        Signal.Add(y, Tick(noise, 3800 * r), 0, 0.45f);
+        return y;
+    }
+
+    /// <summary>A button: a crisp tick on a small bright ping, like a hard plastic key going down and up.</summary>
+    public static float[] Click(int take)
+    {
+        var noise = new Noise($"Click{take}");
+        double ping = take switch { 1 => 3520, 2 => 2960, _ => 3150 };
+        // Long enough to have some body: a click of a few milliseconds is all peak and no loudness.
+        var y = new float[Signal.Samples(0.32)];
+        Signal.Add(y, Ping(ping, 0.045, 0.3), 0, 0.55f);
+        Signal.Add(y, Tick(noise, 3600 + 500 * take, tau: 0.004), 0, 0.9f);
+        Signal.Add(y, Voices.Glide(1100, 800, 0.006, 0.015, 0.15, attack: 0.0008), 0, 0.35f);
+        // The key coming back up: a smaller tick and ping.
+        int release = Signal.Samples(0.065);
+        Signal.Add(y, Ping(ping * 1.12, 0.03, 0.22), release, 0.35f);
+        Signal.Add(y, Tick(noise, 4200 + 400 * take), release, 0.5f);
         return y;
     }
 

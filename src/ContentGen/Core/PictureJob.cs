@@ -83,6 +83,19 @@ public sealed record SoundJob(string Name, Func<float[]> Synthesize, bool Loop =
 
     /// <summary>Its file in the sounds folder.</summary>
     public string FileName => Name + (OpusBitrate > 0 ? ".opus" : ".wav");
+
+    /// <summary>Further takes of the same sound, each made and leveled like the first; the game picks one a play.</summary>
+    public Func<float[]>[] MoreTakes { get; init; } = [];
+
+    /// <summary>For a take after the first, the clip it belongs to (its own name is "Clip-2" and on).</summary>
+    public string? TakeOf { get; init; }
+
+    /// <summary>The clip's name in the manifest.</summary>
+    public string Clip => TakeOf ?? Name;
+
+    /// <summary>Every take as a job of its own, the first under the clip's name.</summary>
+    public IEnumerable<SoundJob> Takes() =>
+        [this with { MoreTakes = [] }, .. MoreTakes.Select((make, i) => this with { Name = $"{Name}-{i + 2}", Synthesize = make, MoreTakes = [], TakeOf = Name })];
 }
 
 /// <summary>The music's dip under a clip: <paramref name="Db"/> down, reached in <paramref name="Attack"/> seconds,

@@ -12,7 +12,7 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
 {
     readonly ResourceFolder resources;
     readonly IDebugLog log;
-    readonly Dictionary<string, SoundEffect?> effects = new(StringComparer.Ordinal);
+    readonly Dictionary<string, SoundEffect?> effects = new(StringComparer.Ordinal); // by file: each take is a sound of its own
     readonly Dictionary<string, Func<SoundEffect>> provided = new(StringComparer.Ordinal);
     readonly List<SoundEffectInstance> voices = [];
     readonly Dictionary<SoundEffectInstance, StreamedSound> streamed = [];
@@ -77,7 +77,7 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
             }
             else
             {
-                voice = effects[clip.Name]!.CreateInstance();
+                voice = effects[clip.File]!.CreateInstance();
                 voice.IsLooped = loop;
             }
             voice.Volume = Math.Clamp(volume, 0f, 1f);
@@ -133,7 +133,7 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
     /// <summary>The clip as a sound played from its file, when it is long enough to be worth it; else null.</summary>
     StreamedSound? Stream(AudioClip clip, bool loop)
     {
-        if (loadedWhole.Contains(clip.Name) || provided.ContainsKey(clip.Name) || resources.FileOf(clip) is not { } file) return null;
+        if (loadedWhole.Contains(clip.File) || provided.ContainsKey(clip.Name) || resources.FileOf(clip) is not { } file) return null;
         StreamedSound? stream;
         try
         {
@@ -142,16 +142,16 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
         catch (InvalidDataException e) // a damaged Opus file: nothing else reads it, so the clip stays silent
         {
             log.Write($"[audio] cannot play '{clip.Name}' ({e.Message}); it stays silent");
-            effects[clip.Name] = null;
+            effects[clip.File] = null;
             stream = null;
         }
-        if (stream is null) loadedWhole.Add(clip.Name); // short, or a kind the stream does not read: loaded whole from now on
+        if (stream is null) loadedWhole.Add(clip.File); // short, or a kind the stream does not read: loaded whole from now on
         return stream;
     }
 
     SoundEffect? Load(AudioClip clip)
     {
-        if (effects.TryGetValue(clip.Name, out var known)) return known;
+        if (effects.TryGetValue(clip.File, out var known)) return known;
         SoundEffect? effect = null;
         try
         {
@@ -166,7 +166,7 @@ public sealed class SoundEffectAudio : IAudioBackend, IDisposable
         {
             log.Write($"[audio] cannot load '{clip.Name}' ({e.GetType().Name}: {e.Message}); it stays silent");
         }
-        effects[clip.Name] = effect;
+        effects[clip.File] = effect;
         return effect;
     }
 

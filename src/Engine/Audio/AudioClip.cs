@@ -11,6 +11,16 @@ public sealed record AudioClip(string Name, float Length)
 
     /// <summary>Its file in the sounds folder: a WAV under its name unless the manifest names another.</summary>
     public string File { get; init; } = Name + ".wav";
+
+    /// <summary>
+    /// How many takes of the sound there are, each a file of its own (the first under the clip's name, then
+    /// "Name-2.wav" and on); each play picks one, so a tap heard again and again is never one sound.
+    /// </summary>
+    public int Takes { get; init; } = 1;
+
+    /// <summary>Take <paramref name="index"/> (from 0) as a clip of its own file; the clip itself for the first.</summary>
+    public AudioClip Take(int index) =>
+        index <= 0 || Takes <= 1 ? this : this with { File = $"{Name}-{Math.Min(index, Takes - 1) + 1}.wav", Takes = 1 };
 }
 
 /// <summary>

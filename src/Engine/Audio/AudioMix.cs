@@ -3,7 +3,7 @@ namespace MakeoverDuel.Engine;
 /// <summary>
 /// What the engine adds to the scenes' own volumes, in game time: the music stepping back under the big moments
 /// (every playing music source turned down by the deepest dip in force, then brought back), and the small pitch
-/// changes that keep a repeated tap from sounding the same twice. Scripts never see it; a source's
+/// changes and the takes that keep a repeated tap from sounding the same twice. Scripts never see it; a source's
 /// <see cref="AudioSource.Volume"/> stays what the scene set.
 /// </summary>
 public sealed class AudioMix
@@ -25,6 +25,10 @@ public sealed class AudioMix
 
     /// <summary>A pitch shift in semitones, even within ±<paramref name="spread"/>.</summary>
     internal float NextPitch(float spread) => spread <= 0 ? 0 : (float)((variation.NextDouble() * 2 - 1) * spread);
+
+    /// <summary>Which take of a clip plays next: any but the one that played last.</summary>
+    internal int NextTake(int takes, int last) =>
+        takes <= 1 ? 0 : last < 0 || last >= takes ? variation.Next(takes) : (last + 1 + variation.Next(takes - 1)) % takes;
 
     internal void Duck(AudioDuck duck) => dips.Add((duck, engine.Time.Now));
 

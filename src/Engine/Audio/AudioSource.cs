@@ -27,6 +27,9 @@ public sealed class AudioSource : Component
     /// <summary>The shift of the last play, in semitones.</summary>
     public float Pitch { get; private set; }
 
+    /// <summary>The take of the clip that played last (from 0), or -1 before the first play.</summary>
+    public int LastTake { get; private set; } = -1;
+
     public float Volume
     {
         get => volume;
@@ -47,9 +50,10 @@ public sealed class AudioSource : Component
         startedAt = Engine.Time.Now;
         if (Clip is null) return;
         Pitch = PitchShift + Engine.Mix.NextPitch(PitchSpread);
+        LastTake = Engine.Mix.NextTake(Clip.Takes, LastTake);
         if (Clip.Duck is { } duck) Engine.Mix.Duck(duck);
         if (Clip.Music) Engine.Mix.MusicPlaying(this);
-        voice = Engine.AudioBackend.Play(Clip, Loop, Heard, Pitch);
+        voice = Engine.AudioBackend.Play(Clip.Take(LastTake), Loop, Heard, Pitch);
     }
 
     public void Stop()

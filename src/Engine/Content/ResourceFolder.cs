@@ -59,7 +59,10 @@ public sealed class ResourceFolder
                     var v = s.Value;
                     bool music = v.TryGetProperty("music", out var m) && m.ValueKind == JsonValueKind.True;
                     var file = v.TryGetProperty("file", out var f) ? FileNameOf(f) : null;
-                    folder.AddClip(s.Name, v.GetProperty("seconds").GetSingle(), music, DuckOf(v), file);
+                    var clip = folder.AddClip(s.Name, v.GetProperty("seconds").GetSingle(), music, DuckOf(v), file);
+                    // More takes than a few would be a broken manifest: the first is played alone then.
+                    if (v.TryGetProperty("takes", out var t) && t.ValueKind == JsonValueKind.Number && t.TryGetInt32(out int takes) && takes is > 1 and <= 8)
+                        folder.clips[s.Name] = clip with { Takes = takes };
                 }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException)

@@ -24,9 +24,13 @@ internal sealed class FocusControls(GameEngine engine)
 
     public List<FocusControl> Found { get; } = [];
 
+    /// <summary>Controls in view this frame that something lies over, so that no press reaches them.</summary>
+    public HashSet<GameObject> Covered { get; } = [];
+
     public void Collect()
     {
         Found.Clear();
+        Covered.Clear();
         foreach (var root in engine.Objects.Roots) Visit(root, null);
     }
 
@@ -44,9 +48,13 @@ internal sealed class FocusControls(GameEngine engine)
             if (strip is not null) Found.Add(new FocusControl(o, rect, strip, IsMain(o)));
             else if (Pressable(rect, p => engine.Pointer.TopUi(p) is { } e && PointerRouter.ButtonAt(e.GameObject) is { } b && b.GameObject == o, out _))
                 Found.Add(new FocusControl(o, rect, null, IsMain(o)));
+            else if (View.Contains(rect.Center)) Covered.Add(o);
         }
-        else if (WorldControl(o) is { } box && Pressable(box, p => engine.Pointer.TopUi(p) is null && engine.Pointer.TopCollider(p) == o, out _))
-            Found.Add(new FocusControl(o, box, null, IsMain(o)));
+        else if (WorldControl(o) is { } box)
+        {
+            if (Pressable(box, p => engine.Pointer.TopUi(p) is null && engine.Pointer.TopCollider(p) == o, out _)) Found.Add(new FocusControl(o, box, null, IsMain(o)));
+            else if (View.Contains(box.Center)) Covered.Add(o);
+        }
         foreach (var child in o.ChildList) Visit(child, strip);
     }
 

@@ -20,6 +20,7 @@ public sealed class FocusNavigator
     readonly GameEngine engine;
     readonly FocusControls finder;
     HashSet<GameObject> seen = [], seenNow = [];
+    readonly HashSet<GameObject> coveredBefore = [];
     readonly List<FocusControl> arrivals = [];
     /// <summary>What came into play in this scene, the latest last: where the focus goes back to when its control goes.</summary>
     readonly List<GameObject> arrived = [];
@@ -69,7 +70,9 @@ public sealed class FocusNavigator
     {
         get
         {
-            if (!Visible || Find(Current) is not { } c) return null;
+            if (!Visible || Current is null) return null;
+            if (Find(Current) is not { } c)
+                return pressing && Current.FindComponent<BoxCollider>() is { Enabled: true } box ? box.Bounds : null;
             var r = c.Rect;
             if (c.Strip is { } strip)
             {
@@ -125,6 +128,7 @@ public sealed class FocusNavigator
         waiting = null;
         parkedAt = Vector2.Zero;
         seen.Clear();
+        coveredBefore.Clear();
         arrived.Clear();
     }
 
@@ -136,19 +140,23 @@ public sealed class FocusNavigator
         foreach (var c in finder.Found)
         {
             seenNow.Add(c.Object);
-            if (!seen.Contains(c.Object) && (!initial || c.IsMain)) arrivals.Add(c);
+            // Uncovered (a tool carried over it has gone) is not come into play.
+            if (!seen.Contains(c.Object) && !coveredBefore.Contains(c.Object) && (!initial || c.IsMain)) arrivals.Add(c);
         }
         (seen, seenNow) = (seenNow, seen);
+        coveredBefore.Clear();
+        coveredBefore.UnionWith(finder.Covered);
 
         if (arrivals.Count > 0) Arrived();
-        if (Current is not null && Find(Current) is null)
+        // What confirm holds keeps the focus, wherever it is carried.
+        if (Current is not null && Find(Current) is null && !pressing)
         {
             parkedAt = Current.IsDestroyed ? parkedAt : Centre(Current);
             Current = null;
             // Back to what came before it and is still there (the second slice once the first lies on its eye).
             if (arrivals.Count == 0 && Latest() is { } back) waiting = back;
         }
-        if (Current is not null) parkedAt = Find(Current)!.Value.Rect.Center;
+        if (Find(Current) is { } now) parkedAt = now.Rect.Center;
         if (initial && Current is null) Current = FirstMain()?.Object;
         // What came while confirm was held waits for its release.
         if (arrivals.Count > 0) waiting = arrived[^1];

@@ -395,7 +395,8 @@ public sealed class AutoplayHand
             var p = area.Min + new Vector2((float)Random.NextDouble(), (float)Random.NextDouble()) * area.Size * 0.8f + area.Size * 0.1f;
             // A turned object fills only part of its upright box.
             if (own is not null && !own.Contains(p)) continue;
-            if (!others.Exists(o => o.Contains(p))) return p;
+            // What the pointer itself would press there: a picture of the interface over it takes the press too.
+            if (!others.Exists(o => o.Contains(p)) && Engine.Pointer.TargetAt(p) == target) return p;
         }
         return area.Center;
     }

@@ -13,8 +13,12 @@ public sealed class HeldToolHand(GameEngine engine) : IHeldPressHelper
 
     public bool Takes(GameObject control) => SpaPlayer.HasTurn(control);
 
-    public IEnumerator<Wait> Work(GameObject control, FocusPointer pointer) =>
-        SpaPlayer.Treatment(Hand(pointer), control.Name) ?? Enumerable.Empty<Wait>().GetEnumerator();
+    /// <summary>The tool's treatment, taken up again while the tool still has its turn (a grab that missed a pulsing tool).</summary>
+    public IEnumerator<Wait> Work(GameObject control, FocusPointer pointer)
+    {
+        for (int tries = 0; tries < 10 && SpaPlayer.HasTurn(control); tries++)
+            if (SpaPlayer.Treatment(Hand(pointer), control.Name) is { } treatment) yield return Wait.For(treatment);
+    }
 
     AutoplayHand Hand(FocusPointer pointer) => new(engine, random, pointer.Screen, (screen, down) =>
     {

@@ -51,7 +51,7 @@ public static class MainMenuScene
         tipsNote.Child("Text").Text("The tips will show again", 0.48f, Color.White, width: 6.8f, height: 0.8f);
         menu.tipsNote = tipsNote;
         var ask = canvas.Child("Quit_Ask").At(0, -4.6f).Image("UI/LookPill", 7.2f, 1.4f, blocks: false).Inactive();
-        ask.Child("Text").Text("Press Esc again to quit", 0.5f, Color.White, width: 6.8f, height: 0.8f);
+        ask.Child("Text").Text(QuitOnBack.Question(ControlGlyphs.Keyboard), 0.5f, Color.White, width: 6.8f, height: 0.8f);
         var quit = b.Object("Quit").Add<QuitOnBack>();
         quit.Ask = ask.Object;
         b.Back(quit, nameof(QuitOnBack.Back));

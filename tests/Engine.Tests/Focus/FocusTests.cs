@@ -139,6 +139,43 @@ public class FocusTests
     }
 
     [Fact]
+    public void A_control_that_was_only_covered_does_not_take_the_focus_when_it_shows_again_and_a_carried_one_keeps_it()
+    {
+        var r = new Rig();
+        r.Button("Home", -3, 3);
+        var tool = r.Tool("Tool", 2, -2);
+        var cover = r.W.Object("Cover");
+        cover.Transform.LocalPosition = new Vector3(-3, 3, 0);
+        cover.AddComponent<UIImage>().Size = new Vector2(2, 2);
+        cover.SetActive(false);
+        r.W.Step();
+        r.Key(FocusMove.Down);
+        Assert.Equal("Tool", r.Current);
+
+        cover.SetActive(true);
+        r.W.Step(3);
+        cover.SetActive(false);
+        r.W.Step(3);
+        Assert.Equal("Tool", r.Current);
+
+        // Held and carried under a panel, where no press could reach it, it keeps the focus and the ring.
+        tool.OnDrag = s => s.Transform.Position = new Vector3(s.Engine.Pointer.WorldPoint, 0);
+        var panel = r.W.Object("Panel");
+        panel.Transform.LocalPosition = new Vector3(4.5f, -2, 0);
+        panel.AddComponent<UIImage>().Size = new Vector2(3, 3);
+        r.Focus.Input.Confirm();
+        r.Focus.Input.Set(true, new Vector2(1, 0));
+        r.W.Step(60);
+        Assert.True(tool.Transform.Position.X > 5, "the tool was not carried under the panel");
+        Assert.DoesNotContain(r.Focus.Controls, c => c.Object.Name == "Tool");
+        Assert.Equal("Tool", r.Current);
+        Assert.NotNull(r.Focus.Ring);
+        r.Focus.Input.Set(false, Vector2.Zero);
+        r.W.Step(2);
+        Assert.Equal("up", tool.Events[^1]);
+    }
+
+    [Fact]
     public void Confirm_presses_through_the_pointer_the_click_comes_at_the_release_and_a_moved_mouse_hides_the_ring()
     {
         var r = new Rig();

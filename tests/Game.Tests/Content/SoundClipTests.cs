@@ -4,9 +4,9 @@ using MakeoverDuel.ContentGen.Audio;
 namespace MakeoverDuel.Game.Tests.Content;
 
 /// <summary>
-/// The generated sounds as the game loads them: every clip the scenes play is in the manifest and on disk, each sits
-/// at its role's loudness with its true peak under -1 dBTP and no offset, one-shots start and end at silence, and
-/// loops close without a step at the seam.
+/// The generated sounds as the game loads them: every clip the scenes play is in the manifest and on disk, each take
+/// sits at its role's loudness with its true peak under -1 dBTP and no offset, one-shots start and end at silence,
+/// taps cut through the music, and loops close without a step at the seam.
 /// </summary>
 public sealed class SoundClipTests
 {
@@ -110,6 +110,19 @@ public sealed class SoundClipTests
     [MemberData(nameof(Clips))]
     public void Each_clip_sits_at_its_roles_loudness_with_its_true_peak_under_minus_1_dbtp(string name, bool loop, SoundRole role)
     {
+        foreach (var take in TakesOf(name)) Sits_at_its_roles_loudness(take, loop, role);
+    }
+
+    /// <summary>The files of a clip's takes: its own name, then "Name-2" and on.</summary>
+    static IEnumerable<string> TakesOf(string name)
+    {
+        using var manifest = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(ContentDir, "manifest.json")));
+        int takes = manifest.RootElement.GetProperty("sounds").GetProperty(name).TryGetProperty("takes", out var t) ? t.GetInt32() : 1;
+        return [name, .. Enumerable.Range(2, takes - 1).Select(k => $"{name}-{k}")];
+    }
+
+    static void Sits_at_its_roles_loudness(string name, bool loop, SoundRole role)
+    {
         var (x, rate) = Read(name);
         var reading = Loudness.Measure(x, rate, loop);
         double level = RoleLevels.LevelOf(reading, loop);
@@ -124,6 +137,103 @@ public sealed class SoundClipTests
             // A one-shot that starts or stops on a non-zero sample clicks.
             if (!loop) Assert.True(Math.Abs(channel[0]) < 1e-3 && Math.Abs(channel[^1]) < 1e-3, $"{name} starts at {channel[0]} and ends at {channel[^1]}");
         }
+    }
+
+    [Theory]
+    [InlineData("Click")]
+    [InlineData("Down")]
+    [InlineData("Up")]
+    [InlineData("MainPanel")]
+    public void A_tap_comes_in_takes_each_an_edge_in_2_to_6_khz_that_has_rung_out_before_its_closing_fade(string name)
+    {
+        var takes = TakesOf(name).Select(t => Read(t).Channels[0]).ToList();
+        Assert.InRange(takes.Count, 2, 3);
+        for (int a = 0; a < takes.Count; a++)
+        {
+            var x = takes[a];
+            // Where the ear is keenest and the tune is thin: most of the tap's energy, so it is heard over the music.
+            double share = BandShare(x, EffectsRate, 2000, 6000);
+            Assert.True(share > 0.3, $"{name} take {a + 1}: {share:P0} of its energy in 2 to 6 kHz");
+            // The 12 ms before the closing fade: silent next to the tap's loudest 12 ms, so the fade cuts no ring.
+            int w = EffectsRate * 12 / 1000;
+            double loudest = Enumerable.Range(0, (x.Length - w) / (w / 4)).Max(i => Rms(x.AsSpan(i * w / 4, w)));
+            double beforeFade = Db(Rms(x.AsSpan(x.Length - 2 * w, w)) / loudest);
+            Assert.True(beforeFade < -40, $"{name} take {a + 1} still rings at {beforeFade:0.0} dB as its fade begins");
+            for (int b = 0; b < a; b++) Assert.False(takes[a].AsSpan().SequenceEqual(takes[b]), $"{name}: takes {b + 1} and {a + 1} are one sound");
+        }
+    }
+
+    [Fact]
+    public void The_applause_is_many_broadband_claps_that_swell_and_thin_and_the_shower_has_droplets_in_it()
+    {
+        var (applause, rate) = Read("Win2");
+        var x = applause[0];
+        // Noise-like, as claps are (a bell is a few lines, flatness near 0): the mean of 32 ms frames, 200 Hz to 12 kHz.
+        var flatness = new List<double>();
+        for (int at = 0; at + 1024 <= x.Length; at += 512)
+        {
+            var power = PowerSpectrum(x.AsSpan(at, 1024));
+            var band = Enumerable.Range(1, 511).Where(k => k * rate / 1024.0 is >= 200 and <= 12000).Select(k => power[k] + 1e-20).ToList();
+            if (band.Sum() > 1e-6) flatness.Add(Math.Exp(band.Average(Math.Log)) / band.Average());
+        }
+        Assert.True(flatness.Average() > 0.15, $"the applause's spectral flatness is {flatness.Average():0.000}");
+        // Dense: no 50 ms without a clap while it is at its fullest, and it thins: the last half second far quieter.
+        int w = rate / 20;
+        var windows = Enumerable.Range(0, x.Length / w).Select(i => Rms(x.AsSpan(i * w, w))).ToList();
+        double fullest = windows.Max();
+        Assert.All(windows.Skip(2).Take(16), r => Assert.True(Db(r / fullest) > -20, $"a gap in the applause at {Db(r / fullest):0.0} dB"));
+        Assert.True(Db(windows.Skip(windows.Count - 10).Average() / windows.Take(20).Average()) < -10, "the applause does not thin away");
+        // The shower: droplets stand out of the spray, so its 5 ms envelope has peaks well above its middle.
+        var shower = Read("Shower").Channels[0];
+        int five = rate / 200;
+        var envelope = Enumerable.Range(0, shower.Length / five).Select(i => Rms(shower.AsSpan(i * five, five))).Order().ToList();
+        double peaks = Db(envelope[(int)(0.99 * (envelope.Count - 1))] / envelope[envelope.Count / 2]);
+        Assert.True(peaks > 6, $"the shower's droplets stand only {peaks:0.0} dB out of the spray");
+    }
+
+    /// <summary>The share of a clip's energy between two frequencies (its whole length through one FFT).</summary>
+    static double BandShare(float[] x, int rate, double fromHz, double toHz)
+    {
+        var power = PowerSpectrum(x);
+        int size = power.Length * 2;
+        double band = 0, total = 0;
+        for (int k = 1; k < size / 2; k++)
+        {
+            double hz = k * (double)rate / size;
+            total += power[k];
+            if (hz >= fromHz && hz < toHz) band += power[k];
+        }
+        return band / total;
+    }
+
+    /// <summary>The power in each bin up to half the rate, the samples zero-padded to a power of two.</summary>
+    static double[] PowerSpectrum(ReadOnlySpan<float> x)
+    {
+        int size = 1;
+        while (size < x.Length) size <<= 1;
+        var re = new double[size];
+        var im = new double[size];
+        for (int i = 0; i < x.Length; i++) re[i] = x[i];
+        for (int i = 1, j = 0; i < size; i++)
+        {
+            int bit = size >> 1;
+            for (; (j & bit) != 0; bit >>= 1) j ^= bit;
+            j ^= bit;
+            if (i < j) { (re[i], re[j]) = (re[j], re[i]); (im[i], im[j]) = (im[j], im[i]); }
+        }
+        for (int len = 2; len <= size; len <<= 1)
+            for (int i = 0; i < size; i += len)
+                for (int k = 0; k < len / 2; k++)
+                {
+                    double angle = -2 * Math.PI * k / len, wr = Math.Cos(angle), wi = Math.Sin(angle);
+                    int p = i + k, q = i + k + len / 2;
+                    double vr = re[q] * wr - im[q] * wi, vi = re[q] * wi + im[q] * wr;
+                    (re[q], im[q]) = (re[p] - vr, im[p] - vi);
+                    (re[p], im[p]) = (re[p] + vr, im[p] + vi);
+                }
+        var power = new double[size / 2];
+        for (int k = 0; k < size / 2; k++) power[k] = re[k] * re[k] + im[k] * im[k];
+        return power;
     }
 
     [Fact]
@@ -171,11 +281,22 @@ public sealed class SoundClipTests
     }
 
     [Fact]
-    public void The_tune_is_long_and_never_drops_out()
+    public void The_tune_plays_three_minutes_before_it_repeats_and_never_drops_out()
     {
         var (channels, rate) = Read("Theme");
         var x = channels[0].Zip(channels[1], (l, r) => (l + r) / 2).ToArray();
-        Assert.True(x.Length >= 30 * rate, $"the tune is {x.Length / (double)rate:0.0} s");
+        Assert.True(x.Length >= 180 * rate, $"the tune is {x.Length / (double)rate:0.0} s before it repeats");
+        // Eight bars at a time (16 s), no stretch is another played again: a short loop written out twice would be.
+        int block = 16 * rate;
+        var blocks = Enumerable.Range(0, x.Length / block).Select(b => x.AsSpan(b * block, block).ToArray()).ToList();
+        for (int a = 0; a < blocks.Count; a++)
+            for (int b = a + 1; b < blocks.Count; b++)
+            {
+                double ab = 0, aa = 0, bb = 0;
+                for (int i = 0; i < block; i++) { ab += blocks[a][i] * blocks[b][i]; aa += blocks[a][i] * blocks[a][i]; bb += blocks[b][i] * blocks[b][i]; }
+                double likeness = ab / Math.Sqrt(aa * bb);
+                Assert.True(likeness < 0.8, $"bars {a * 8 + 1}-{a * 8 + 8} and {b * 8 + 1}-{b * 8 + 8} are the same music ({likeness:0.00})");
+            }
         double whole = Rms(x);
         int window = rate / 4;
         for (int at = 0; at + window <= x.Length; at += window)
