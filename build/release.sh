@@ -4,6 +4,7 @@
 #   MakeoverDuel-VERSION-win-x64.zip        the game's folder
 #   MakeoverDuel-VERSION-osx-x64.tar.gz     "Makeover Duel.app" (unsigned)
 #   MakeoverDuel-VERSION-osx-arm64.tar.gz   "Makeover Duel.app" (unsigned)
+#   MakeoverDuel-VERSION-RID-symbols.zip    beside each: the game's .pdb files, which stay out of the packages
 #   build/release.sh [RID ...]              all four when none is given
 # Each is a self-contained publish: it runs where no .NET is installed. Runs on a Linux or macOS build machine with
 # the .NET SDK, tar and zip; the content is generated once, on this machine, and is the same in every package.
@@ -17,7 +18,7 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
 version=$(dotnet msbuild src/Desktop/Desktop.csproj -getProperty:Version)
-identifier=$(sed -n 's/.*DefaultPackageIdentifier = "\(.*\)";.*/\1/p' src/Desktop/Settings/AppSettings.cs)
+identifier=$(dotnet msbuild src/Desktop/Desktop.csproj -getProperty:GameIdentifier)
 icons=artifacts/icons
 packaging=build/packaging
 
@@ -27,18 +28,26 @@ for rid in "$@"; do
   # The first publish for a target downloads its runtime packs: a dropped download gets one more try.
   publish=(dotnet publish src/Desktop -c Release -r "$rid" -o "$work/publish-$rid" -nologo -v q -clp:ErrorsOnly)
   "${publish[@]}" || { echo "release: $rid failed, once more" >&2; sleep 5; "${publish[@]}"; }
+  # The symbols go in their own archive: a player needs none of them, a crash report's reader all.
+  symbols=$work/$name-symbols
+  mkdir -p "$symbols"
+  mv "$work/publish-$rid"/*.pdb "$symbols/"
+  rm -f "$out/$name-symbols.zip"
+  (cd "$symbols" && zip -qr "$out/$name-symbols.zip" .)
   case $rid in
     linux-*)
       dir=$work/$name
       mkdir -p "$dir/share/applications"
       cp -R "$work/publish-$rid/." "$dir/"
-      cp "$packaging/makeoverduel.desktop" "$dir/share/applications/"
+      # The desktop entry and the icon are named by the game's identifier, as menus look them up.
+      sed "s/@IDENTIFIER@/$identifier/g" "$packaging/makeoverduel.desktop" > "$dir/share/applications/$identifier.desktop"
       for png in "$icons"/icon-*.png; do
         size=$(basename "$png" .png); size=${size#icon-}
         mkdir -p "$dir/share/icons/hicolor/${size}x$size/apps"
-        cp "$png" "$dir/share/icons/hicolor/${size}x$size/apps/makeoverduel.png"
+        cp "$png" "$dir/share/icons/hicolor/${size}x$size/apps/$identifier.png"
       done
-      cp "$packaging/add-to-menu.sh" "$dir/"
+      sed "s/@IDENTIFIER@/$identifier/g" "$packaging/add-to-menu.sh" > "$dir/add-to-menu.sh"
+      chmod +x "$dir/add-to-menu.sh"
       package=$out/$name.tar.gz
       tar -czf "$package" -C "$work" "$name" ;;
     win-*)
@@ -57,5 +66,5 @@ for rid in "$@"; do
       tar -czf "$package" -C "$work/$name" "Makeover Duel.app" ;;
     *) echo "release: no package layout for $rid" >&2; exit 2 ;;
   esac
-  echo "release: $package ($(du -k "$package" | cut -f1) KB, $((SECONDS - start)) s)"
+  echo "release: $package ($(du -k "$package" | cut -f1) KB, $((SECONDS - start)) s; symbols $(du -k "$out/$name-symbols.zip" | cut -f1) KB)"
 done

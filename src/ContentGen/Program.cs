@@ -49,18 +49,6 @@ if (clashes.Count > 0)
 var pictures = pictureJobs.Select(j => j.Job).ToList();
 var sounds = soundJobs.Select(j => j.Job).ToList();
 
-// The sounds are made beside the pictures, the music first: its many seconds of synthesis would otherwise come after
-// every picture, alone on one core for most of its time.
-var soundResults = new ConcurrentBag<(SoundJob Job, float Seconds)>();
-var soundsDone = Task.Run(() => Parallel.ForEach(sounds.OrderByDescending(s => s.Music), job =>
-{
-    var samples = MakeoverDuel.ContentGen.Audio.Signal.AtRate(job.Rate, job.Synthesize);
-    var path = Path.Combine(outDir, "sounds", job.FileName);
-    if (job.OpusBitrate > 0) OpusFiles.WriteIfChanged(path, samples, job);
-    else WriteIfChanged(path, WavWriter.Encode(samples, job.Rate, job.Channels));
-    soundResults.Add((job, samples.Length / job.Channels / (float)job.Rate));
-}));
-
 var pictureResults = new ConcurrentBag<PictureWriter.Result>();
 Parallel.ForEach(pictures, job =>
 {
@@ -68,7 +56,18 @@ Parallel.ForEach(pictures, job =>
     WriteIfChanged(Path.Combine(outDir, job.Path + ".png"), result.Png);
     pictureResults.Add(result);
 });
-soundsDone.GetAwaiter().GetResult();
+
+// After the pictures, not beside them: the score's minutes of tracks would add their memory to the pictures' peak.
+// The music starts first, as it takes longest.
+var soundResults = new ConcurrentBag<(SoundJob Job, float Seconds)>();
+Parallel.ForEach(sounds.OrderByDescending(s => s.Music), job =>
+{
+    var samples = MakeoverDuel.ContentGen.Audio.Signal.AtRate(job.Rate, job.Synthesize);
+    var path = Path.Combine(outDir, "sounds", job.FileName);
+    if (job.OpusBitrate > 0) OpusFiles.WriteIfChanged(path, samples, job);
+    else WriteIfChanged(path, WavWriter.Encode(samples, job.Rate, job.Channels));
+    soundResults.Add((job, samples.Length / job.Channels / (float)job.Rate));
+});
 
 var ours = pictures.Select(p => p.Path + ".png").Concat(sounds.Select(s => "sounds/" + s.FileName)).ToHashSet(StringComparer.Ordinal);
 int stale = StaleFiles.Remove(outDir, ours);

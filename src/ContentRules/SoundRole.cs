@@ -28,13 +28,21 @@ public static class RoleLevels
     /// <summary>How far a clip may sit from its role's level, in LU.</summary>
     public const double Tolerance = 0.5;
 
+    /// <summary>
+    /// A whole visit, recorded from the sound output, integrates to -24 LUFS, the mark for games played on a
+    /// computer: the desktop's volume is the player's to set, and a one-finger game is all short bright moments (taps,
+    /// chimes, the win) that need room above the bed for their edges. Set 6 dB louder (-18, the mark for handhelds)
+    /// the short taps and the win could no longer reach their levels under the true-peak ceiling without the limiter
+    /// flattening the very ticks that make them cut through. The roles keep their steps apart; all moved down
+    /// together from a visit that read -21.1.
+    /// </summary>
     public static double Target(SoundRole role) => role switch
     {
-        SoundRole.Bed => -20,
-        SoundRole.Loop => -19,
-        SoundRole.Tap => -16,
-        SoundRole.Fanfare => -12,
-        SoundRole.FanfareLayer => -15,
+        SoundRole.Bed => -23,
+        SoundRole.Loop => -22,
+        SoundRole.Tap => -19,
+        SoundRole.Fanfare => -15,
+        SoundRole.FanfareLayer => -18,
         _ => throw new ArgumentOutOfRangeException(nameof(role)),
     };
 

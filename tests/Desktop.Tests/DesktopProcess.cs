@@ -33,10 +33,11 @@ static class DesktopProcess
     /// <summary>Runs a test scene of the window's test host (see <see cref="Run"/>).</summary>
     public static Result RunTestScene(string scene, params string[] args) => Wait(StartTestScene(scene, args));
 
-    static Result Wait(RunningGame started)
+    static Result Wait(RunningGame started, TimeSpan? patience = null)
     {
         using var game = started;
-        if (!game.WaitForExit(Patience)) Assert.Fail($"the game did not close by itself within {Patience.TotalSeconds:0} s\n{game.Output}");
+        var wait = patience ?? Patience;
+        if (!game.WaitForExit(wait)) Assert.Fail($"the game did not close by itself within {wait.TotalSeconds:0} s\n{game.Output}");
         return new Result(game.ExitCode, game.Output, game.Error);
     }
 
@@ -50,7 +51,11 @@ static class DesktopProcess
     /// Runs a published executable the way a player would start it: with only <paramref name="environment"/> (plus the
     /// display), so nothing of the development machine's own .NET is found through PATH or DOTNET_ variables.
     /// </summary>
-    public static Result RunPublished(string executable, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static Result RunPublished(string executable, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        RunPublished(executable, environment, Patience, args);
+
+    /// <summary>The same, waiting up to <paramref name="patience"/> (a whole visit under an emulator takes longer).</summary>
+    public static Result RunPublished(string executable, IReadOnlyDictionary<string, string> environment, TimeSpan patience, params string[] args)
     {
         var psi = new ProcessStartInfo(executable) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
@@ -60,7 +65,7 @@ static class DesktopProcess
         foreach (var (key, value) in environment) psi.Environment[key] = value;
         psi.Environment["ALSOFT_DRIVERS"] = "null";
         psi.Environment[DesktopRun.LogVariable] = DesktopLog.StandardOutput;
-        return Wait(new RunningGame(Process.Start(psi)!));
+        return Wait(new RunningGame(Process.Start(psi)!), patience);
     }
 
     /// <summary>Runs the game (see <see cref="Run"/>) with variables of its environment set, or removed where null.</summary>

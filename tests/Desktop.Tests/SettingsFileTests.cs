@@ -69,6 +69,17 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void The_identifier_is_the_games_own_and_the_old_stand_in_gives_way_to_it()
+    {
+        var set = RepoFolder.BuildProperty("GameIdentifier"); // the one place it is set
+        Assert.Matches("^[a-z][a-z0-9]*(\\.[a-z][a-z0-9]*){2,}$", set);
+        Assert.Equal(set, AppSettings.DefaultPackageIdentifier);
+
+        File.WriteAllText(PathOf, "{\"packageIdentifier\": \"com.example.makeoverduel\"}");
+        Assert.Equal(set, new SettingsFile(PathOf, new RecordingLog()).Load().PackageIdentifier);
+    }
+
+    [Fact]
     public void A_folder_where_the_file_should_be_is_left_alone()
     {
         Directory.CreateDirectory(PathOf);

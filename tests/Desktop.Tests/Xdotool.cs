@@ -5,10 +5,7 @@ namespace MakeoverDuel.Desktop.Tests;
 /// <summary>Moves and presses the X server's pointer as a user would, through the xdotool command.</summary>
 static class Xdotool
 {
-    public static string? Path { get; } = (Environment.GetEnvironmentVariable("PATH") ?? "")
-        .Split(System.IO.Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-        .Select(dir => System.IO.Path.Combine(dir, "xdotool"))
-        .FirstOrDefault(File.Exists);
+    public static string? Path { get; } = Programs.Find("xdotool");
 
     /// <summary>Runs xdotool with <paramref name="args"/> and returns what it printed.</summary>
     public static string Run(params object[] args)

@@ -56,6 +56,8 @@ public sealed class Song(double bpm, int beatsPerBar, int bars)
             Signal.Add(roomSend, t.Samples, 0, t.Gain * t.Reverb);
             Signal.Add(echoSend, t.Samples, 0, t.Gain * t.Echo);
         }
+        // Minutes of a score are tens of megabytes a track: let them go before the rooms and the mastering.
+        tracks.Clear();
         int tail = Signal.Samples(TailSeconds);
         var echoLeft = Signal.Looped(echoSend, echo.Left.Process, tail);
         var echoRight = Signal.Looped(echoSend, echo.Right.Process, tail);

@@ -33,7 +33,7 @@ public static class UiSounds
     {
         double r = take switch { 1 => 1.06, 2 => 0.95, _ => 1 };
         var noise = new Noise($"Down{take}");
-        var y = Voices.Glide(1300 * r, 2600 * r, 0.016, 0.018, 0.14, attack: 0.002, harmonic: 0.25);
+        var y = Voices.Glide(1500 * r, 3000 * r, 0.016, 0.018, 0.14, attack: 0.002, harmonic: 0.25);
         Signal.Add(y, Tick(noise, 4500 * r), 0, 0.5f);
         return y;
     }

@@ -6,12 +6,14 @@ namespace MakeoverDuel.ContentGen.Interface;
 
 /// <summary>
 /// The application's icon: a glossy pink tile with the title's sticker heart and two sparkles. Written as the files
-/// the systems want: PNGs at the usual sizes (Linux menus), Icon.bmp (the window's icon, embedded in the executable)
-/// and an .icns (the macOS bundle).
+/// the systems want: PNGs at the usual sizes (Linux menus), Icon.bmp (the window's icon, embedded in the executable),
+/// an .ico (the Windows executable's own icon, which Explorer and the taskbar show) and an .icns (the macOS bundle).
 /// </summary>
 public static class AppIcon
 {
     public static readonly int[] PngSizes = [16, 32, 48, 64, 128, 256, 512];
+    /// <summary>The sizes Windows picks from: the small icon, the title bar at 150 %, lists, tiles and the largest view.</summary>
+    public static readonly int[] IcoSizes = [16, 20, 24, 32, 40, 48, 64, 96, 128, 256];
     const int WindowSize = 128;
 
     // The macOS icon types that hold a PNG of each size.
@@ -23,6 +25,7 @@ public static class AppIcon
     {
         foreach (int size in PngSizes) yield return ($"icon-{size}.png", Png(size));
         yield return ("Icon.bmp", Bmp(WindowSize));
+        yield return ("MakeoverDuel.ico", Ico());
         yield return ("MakeoverDuel.icns", Icns());
     }
 
@@ -98,6 +101,63 @@ public static class AppIcon
                 o[to + 3] = pixels[from + 3];
             }
         return bmp;
+    }
+
+    /// <summary>
+    /// An .ico: a directory of images, each a 32-bit bitmap with straight alpha (rows bottom up, then the one-bit
+    /// mask that old readers use), and the 256 px one a PNG, as Windows stores its own large icons.
+    /// </summary>
+    static byte[] Ico()
+    {
+        var images = IcoSizes.Select(size => size == 256 ? Png(size) : IcoBitmap(size)).ToList();
+        const int header = 6, entry = 16;
+        var ico = new byte[header + entry * images.Count + images.Sum(i => i.Length)];
+        var s = ico.AsSpan();
+        BinaryPrimitives.WriteInt16LittleEndian(s[2..], 1); // an icon, not a cursor
+        BinaryPrimitives.WriteInt16LittleEndian(s[4..], (short)images.Count);
+        int at = header + entry * images.Count;
+        for (int i = 0; i < images.Count; i++)
+        {
+            var e = s[(header + entry * i)..];
+            e[0] = e[1] = (byte)(IcoSizes[i] % 256); // 0 stands for 256
+            BinaryPrimitives.WriteInt16LittleEndian(e[4..], 1); // planes
+            BinaryPrimitives.WriteInt16LittleEndian(e[6..], 32); // bits a pixel
+            BinaryPrimitives.WriteInt32LittleEndian(e[8..], images[i].Length);
+            BinaryPrimitives.WriteInt32LittleEndian(e[12..], at);
+            images[i].CopyTo(s[at..]);
+            at += images[i].Length;
+        }
+        return ico;
+    }
+
+    /// <summary>One image of an .ico as a bitmap: its header counts the mask's rows in the height.</summary>
+    static byte[] IcoBitmap(int size)
+    {
+        using var bitmap = Render(size);
+        const int infoHeader = 40;
+        int maskStride = (size + 31) / 32 * 4;
+        var bytes = new byte[infoHeader + size * size * 4 + maskStride * size];
+        var s = bytes.AsSpan();
+        BinaryPrimitives.WriteInt32LittleEndian(s, infoHeader);
+        BinaryPrimitives.WriteInt32LittleEndian(s[4..], size);
+        BinaryPrimitives.WriteInt32LittleEndian(s[8..], size * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(s[12..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(s[14..], 32);
+        BinaryPrimitives.WriteInt32LittleEndian(s[20..], size * size * 4 + maskStride * size);
+        var pixels = bitmap.GetPixelSpan();
+        var colour = s[infoHeader..];
+        var mask = s[(infoHeader + size * size * 4)..];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                int from = (y * size + x) * 4, row = size - 1 - y, to = (row * size + x) * 4;
+                colour[to] = pixels[from + 2];
+                colour[to + 1] = pixels[from + 1];
+                colour[to + 2] = pixels[from];
+                colour[to + 3] = pixels[from + 3];
+                if (pixels[from + 3] == 0) mask[row * maskStride + x / 8] |= (byte)(0x80 >> (x % 8)); // see-through
+            }
+        return bytes;
     }
 
     /// <summary>An .icns: a big-endian length-prefixed list of PNGs, each tagged with its type.</summary>

@@ -6,7 +6,7 @@ namespace MakeoverDuel.Desktop.Platform;
 /// The C library's allocator on Linux (glibc), where software OpenGL keeps every texture in the process's own heap.
 /// Elsewhere, and with a C library without these calls, both do nothing.
 /// </summary>
-public static class NativeHeap
+public static partial class NativeHeap
 {
     const int MmapThreshold = -3;
 
@@ -28,9 +28,9 @@ public static class NativeHeap
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
-    [DllImport("libc", EntryPoint = "mallopt")]
-    static extern int mallopt(int param, int value);
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int param, int value);
 
-    [DllImport("libc", EntryPoint = "malloc_trim")]
-    static extern int malloc_trim(nuint pad);
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
 }

@@ -47,16 +47,11 @@ public static class StartupFaults
     public static string? NoDisplay() =>
         NoDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD());
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    delegate IntPtr SdlString();
-
     /// <summary>A function of SDL's that returns a string, or null when SDL or the function cannot be found.</summary>
-    static string? AskSdl(string function)
+    static unsafe string? AskSdl(string function)
     {
-        string library = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        if (!NativeLibrary.TryLoad(library, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out var sdl)) return null;
-        if (!NativeLibrary.TryGetExport(sdl, function, out var export)) return null;
-        return Marshal.PtrToStringUTF8(Marshal.GetDelegateForFunctionPointer<SdlString>(export)());
+        var call = (delegate* unmanaged[Cdecl]<nint>)SdlLibrary.Export(function);
+        return call is null ? null : Marshal.PtrToStringUTF8(call());
     }
 
     /// <summary>

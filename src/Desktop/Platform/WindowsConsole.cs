@@ -7,7 +7,7 @@ namespace MakeoverDuel.Desktop.Platform;
 /// from a console it still writes its lines there, and a start-up problem with nowhere to write it gets a message box.
 /// Does nothing on other systems.
 /// </summary>
-static class WindowsConsole
+static partial class WindowsConsole
 {
     const int ParentProcess = -1;
     const int StandardError = -12;
@@ -27,15 +27,16 @@ static class WindowsConsole
         MessageBoxW(0, line, "Makeover Duel", 0x10); // an error icon and an OK button
     }
 
-    [DllImport("kernel32.dll")]
-    static extern bool AttachConsole(int processId);
+    [LibraryImport("kernel32.dll")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool AttachConsole(int processId);
 
-    [DllImport("kernel32.dll")]
-    static extern nint GetConsoleWindow();
+    [LibraryImport("kernel32.dll")]
+    private static partial nint GetConsoleWindow();
 
-    [DllImport("kernel32.dll")]
-    static extern nint GetStdHandle(int which);
+    [LibraryImport("kernel32.dll")]
+    private static partial nint GetStdHandle(int which);
 
-    [DllImport("user32.dll", CharSet = CharSet.Unicode)]
-    static extern int MessageBoxW(nint owner, string text, string caption, uint type);
+    [LibraryImport("user32.dll", StringMarshalling = StringMarshalling.Utf16)]
+    private static partial int MessageBoxW(nint owner, string text, string caption, uint type);
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using MakeoverDuel.Desktop.Platform;
 using MakeoverDuel.Engine;
 
 namespace MakeoverDuel.Desktop.Settings;
@@ -11,7 +12,7 @@ namespace MakeoverDuel.Desktop.Settings;
 /// </summary>
 public sealed class AppSettings
 {
-    public const string DefaultPackageIdentifier = "com.example.makeoverduel";
+    public static readonly string DefaultPackageIdentifier = GameIdentity.Identifier;
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
     public int WindowWidth { get; set; } = DefaultWidth;
@@ -70,7 +71,10 @@ public sealed class AppSettings
                     case "fullScreen": settings.FullScreen = Flag(ref reader, name, replaced) ?? settings.FullScreen; break;
                     case "muted": settings.Muted = Flag(ref reader, name, replaced) ?? settings.Muted; break;
                     case "packageIdentifier":
-                        if (reader.TokenType == JsonTokenType.String && reader.GetString() is { } id && !string.IsNullOrWhiteSpace(id)) settings.PackageIdentifier = id;
+                        // Builds before the game had an identifier of its own wrote a stand-in under the domain kept
+                        // for examples, which no installed game has: the game's own takes its place.
+                        if (reader.TokenType == JsonTokenType.String && reader.GetString() is { } id && !string.IsNullOrWhiteSpace(id))
+                            settings.PackageIdentifier = id.StartsWith("com.example.", StringComparison.Ordinal) ? DefaultPackageIdentifier : id;
                         else { replaced.Add($"packageIdentifier {Shown(ref reader)}, so {DefaultPackageIdentifier}"); }
                         break;
                     case "strings": ReadStrings(ref reader, settings.Strings, replaced); break;

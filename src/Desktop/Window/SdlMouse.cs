@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using MakeoverDuel.Desktop.Platform;
 
 namespace MakeoverDuel.Desktop.Window;
 
@@ -9,19 +9,13 @@ namespace MakeoverDuel.Desktop.Window;
 /// drag is seen. The window's events follow every kind of move, and while a button is held they go on outside the
 /// window up to its release.
 /// </summary>
-static class SdlMouse
+static unsafe class SdlMouse
 {
     const uint InitVideo = 0x20;
     const uint LeftButtonMask = 1;
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    delegate uint GetMouseState(out int x, out int y);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    delegate uint WasInit(uint flags);
-
     static bool loaded;
-    static GetMouseState? getMouseState;
+    static delegate* unmanaged[Cdecl]<int*, int*, uint> getMouseState;
 
     /// <summary>Where the mouse is and whether its left button is down, or null where SDL cannot be asked.</summary>
     public static (int X, int Y, bool Left)? Read()
@@ -32,28 +26,19 @@ static class SdlMouse
             getMouseState = Load();
         }
         if (getMouseState is null) return null;
-        uint buttons = getMouseState(out int x, out int y);
+        int x, y;
+        uint buttons = getMouseState(&x, &y);
         return (x, y, (buttons & LeftButtonMask) != 0);
     }
 
     /// <summary>
-    /// The SDL MonoGame has already loaded and started (asking a second copy would only ever answer 0, 0), or null.
+    /// SDL's mouse state, once MonoGame has loaded and started SDL's video (a second copy would only ever answer 0, 0),
+    /// or null.
     /// </summary>
-    static GetMouseState? Load()
+    static delegate* unmanaged[Cdecl]<int*, int*, uint> Load()
     {
-        string[] names = OperatingSystem.IsWindows() ? ["SDL2.dll"] : OperatingSystem.IsMacOS() ? ["libSDL2-2.0.0.dylib", "libSDL2.dylib"] : ["libSDL2-2.0.so.0"];
-        foreach (var name in names)
-        {
-            try
-            {
-                if (!NativeLibrary.TryLoad(name, typeof(SdlMouse).Assembly, null, out var library)) continue;
-                if (NativeLibrary.TryGetExport(library, "SDL_GetMouseState", out var state)
-                    && NativeLibrary.TryGetExport(library, "SDL_WasInit", out var wasInit)
-                    && (Marshal.GetDelegateForFunctionPointer<WasInit>(wasInit)(InitVideo) & InitVideo) != 0)
-                    return Marshal.GetDelegateForFunctionPointer<GetMouseState>(state);
-            }
-            catch (Exception e) when (e is BadImageFormatException or DllNotFoundException or EntryPointNotFoundException) { }
-        }
-        return null;
+        var wasInit = (delegate* unmanaged[Cdecl]<uint, uint>)SdlLibrary.Export("SDL_WasInit");
+        var state = (delegate* unmanaged[Cdecl]<int*, int*, uint>)SdlLibrary.Export("SDL_GetMouseState");
+        return wasInit is not null && (wasInit(InitVideo) & InitVideo) != 0 ? state : null;
     }
 }
