@@ -20,8 +20,13 @@ public sealed class MemoryAlbum : IPictureAlbum
     public List<string> Marks { get; } = [];
     /// <summary>The pictures being shown now.</summary>
     public List<AlbumPicture> Loaded { get; } = [];
-    /// <summary>Every picture asked for, released or not.</summary>
+    /// <summary>Every picture asked for, released or not (while <see cref="Remembers"/>).</summary>
     public List<AlbumPicture> Opened { get; } = [];
+    /// <summary>
+    /// Whether <see cref="Opened"/> and <see cref="Parts"/> keep every picture ever asked for, for tests to look back
+    /// at. A soak turns it off: over thousands of visits they would be the heap's only growth, about 1.4 KB a visit.
+    /// </summary>
+    public bool Remembers { get; set; } = true;
     public int Released { get; private set; }
     public IReadOnlyList<AlbumEntry> Entries => entries;
 
@@ -49,10 +54,13 @@ public sealed class MemoryAlbum : IPictureAlbum
     public AlbumPicture Load(AlbumEntry entry, int width, int height, AlbumPart? part = null)
     {
         var picture = new AlbumPicture(entry, new Sprite($"album:{entry.Name}@{width}x{height}", width, height, new Vector2(0.5f), 100));
-        Parts[picture.Sprite.Path] = part ?? AlbumPart.Whole;
+        if (Remembers)
+        {
+            Parts[picture.Sprite.Path] = part ?? AlbumPart.Whole;
+            Opened.Add(picture);
+        }
         loading.Add(picture);
         Loaded.Add(picture);
-        Opened.Add(picture);
         return picture;
     }
 

@@ -46,6 +46,8 @@ public static class Soak
     public static SoakReport Run(GameEngine engine, RecordingLog log, int visits, int seed, int heapEvery = 100, double dt = 1.0 / 60,
         Action? startAfresh = null, int afreshEvery = 3)
     {
+        // The test album's record of every picture opened is for tests that look back; here it would be the growth.
+        if (engine.Album is MemoryAlbum album) album.Remembers = false;
         var player = AutoplayPlayer.Create(visits, seed);
         var watch = new MonkeyWatch(stuckLimit: AutoplayPlayer.VisitTimeout + 60);
         var differing = new List<SoakSnapshot>();
