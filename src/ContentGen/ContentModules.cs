@@ -19,6 +19,7 @@ public static class ContentModules
         new Interface.SoundSignModule(),
         new Interface.SelectionMarksModule(),
         new Interface.LookbookModule(),
+        new Interface.HintsModule(),
         new Scenery.BackgroundsModule(),
         new Spa.SpaToolsModule(),
         new Garments.GarmentsModule(),

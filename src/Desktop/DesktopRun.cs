@@ -71,6 +71,11 @@ public sealed class DesktopRun : IDisposable
             Resources = resources,
             Settings = settings.Strings,
         });
+        Engine.SettingRemembered += (key, value) =>
+        {
+            settings.Strings[key] = value;
+            settingsFile.Save(settings);
+        };
         if (options.ScreenshotDir is { } shots) Screenshots = new Screenshots(Path.GetFullPath(shots), Engine, log, Ads);
 
         this.content.Install(Engine, Audio);

@@ -33,10 +33,10 @@ public class AdPauseTests
             if (adAt < 0 && ads.InterstitialShowing) adAt = frame;
             if (engine.Scenes.Current == "Spa_Scene" && spaAt < 0) (spaAt, spaGameTime) = (frame, engine.Time.Now);
         }
-        // Loading starts in frame 1 and asks at 2.5 s; 5 s of ad in which the game stands still; then the 0.2 s left,
+        // Loading starts in frame 1 and asks at 2.5 s; 10 s of ad in which the game stands still; then the 0.2 s left,
         // and the spa is built in the frame after it was asked for: all as if no ad had come, in game time.
         Assert.Equal(151, adAt);
-        Assert.Equal(151 + 300 + 12, spaAt);
+        Assert.Equal(151 + 600 + 12, spaAt);
         Assert.Equal(2.7 + 2 * Dt, spaGameTime, 6);
         Assert.False(engine.Paused);
     }

@@ -22,18 +22,18 @@ public class HouseAdsTests
     }
 
     [Fact]
-    public void The_interstitial_shows_its_close_button_after_a_second_and_closes_itself_after_five()
+    public void The_interstitial_shows_its_close_button_after_a_second_and_closes_itself_after_ten()
     {
         var ads = new HouseAds(true, new RecordingLog());
         var input = new PointerInput();
         ads.ShowInterstitial();
         var seen = new List<(int Frame, bool Showing, bool Close)>();
-        for (int f = 1; f <= 360; f++)
+        for (int f = 1; f <= 660; f++)
         {
             Frame(ads, input, Middle, false);
-            if (f is 59 or 60 or 61 or 299 or 300 or 301) seen.Add((f, ads.InterstitialShowing, ads.CloseButtonShown));
+            if (f is 59 or 60 or 61 or 599 or 600 or 601) seen.Add((f, ads.InterstitialShowing, ads.CloseButtonShown));
         }
-        Assert.Equal([(59, true, false), (60, true, true), (61, true, true), (299, true, true), (300, false, false), (301, false, false)], seen);
+        Assert.Equal([(59, true, false), (60, true, true), (61, true, true), (599, true, true), (600, false, false), (601, false, false)], seen);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class HouseAdsTests
         Frame(ads, input, Middle, false);
         ads.ShowInterstitial();
         Assert.False(Frame(ads, input, Middle, true));
-        for (int f = 0; f < 400; f++) Assert.False(Frame(ads, input, Middle, true), $"frame {f}: a press held across the close reached the game");
+        for (int f = 0; f < 700; f++) Assert.False(Frame(ads, input, Middle, true), $"frame {f}: a press held across the close reached the game");
         Assert.False(ads.InterstitialShowing);
         Frame(ads, input, Middle, false);
         Assert.True(Frame(ads, input, Middle, true), "the next press is the game's again");
@@ -72,33 +72,41 @@ public class HouseAdsTests
     }
 
     [Fact]
-    public void Interstitials_show_the_posters_in_their_numbers_order_and_the_banner_changes_its_tip_now_and_then()
+    public void Each_interstitial_shows_the_next_poster_of_the_scene_it_leads_to_and_the_banner_the_tips_of_the_scene_on_screen()
     {
         var resources = ResourceFolder.InMemory();
-        foreach (var path in (string[])["Ads/Poster_10", "Ads/Poster_2", "Ads/Poster_1", "Ads/Poster_x", "Ads/Close", "Ads/BannerTip_2", "Ads/BannerTip_1"])
+        foreach (var path in (string[])["Ads/Poster_Spa_Scene_10", "Ads/Poster_Spa_Scene_2", "Ads/Poster_Vs_Scene_1", "Ads/Poster_x", "Ads/Poster_Spa_Scene_x",
+                     "Ads/Close", "Ads/BannerTip_Spa_Scene_2", "Ads/BannerTip_Spa_Scene_1", "Ads/BannerTip_MainMenu_1"])
             resources.AddSprite(path, 10, 10, new Vector2(0.5f), 100);
         var ads = new HouseAds(true, new RecordingLog());
         ads.UsePicturesOf(resources);
         var input = new PointerInput();
         var shown = new List<string?>();
-        for (int i = 0; i < 4; i++)
+        foreach (var before in (string?[])["Spa_Scene", "Vs_Scene", "MainMenu", "Spa_Scene", null, "Spa_Scene"])
         {
-            ads.ShowInterstitial();
+            ads.ShowInterstitial(before);
             shown.Add(ads.Poster);
             while (ads.InterstitialShowing) Frame(ads, input, Middle, false);
         }
-        Assert.Equal(["Ads/Poster_1", "Ads/Poster_2", "Ads/Poster_10", "Ads/Poster_1"], shown);
+        Assert.Equal(["Ads/Poster_Spa_Scene_2", "Ads/Poster_Vs_Scene_1", null, "Ads/Poster_Spa_Scene_10", null, "Ads/Poster_Spa_Scene_2"], shown);
 
         ads.ShowBanner(BannerPosition.Top, BannerSize.Smart);
         var tips = new List<(string?, string?, bool)>();
-        foreach (double t in (double[])[1, HouseAds.TipLength - 0.2, HouseAds.TipLength + 1, 2 * HouseAds.TipLength + 1])
+        void Look(string? scene, double t)
         {
+            ads.SceneOnScreen(scene);
             while (ads.BannerAge < t) Frame(ads, input, Middle, false);
             var (tip, next, change) = ads.BannerTipNow;
             tips.Add((tip, next, change > 0));
         }
-        Assert.Equal([("Ads/BannerTip_1", "Ads/BannerTip_2", false), ("Ads/BannerTip_1", "Ads/BannerTip_2", true),
-            ("Ads/BannerTip_2", "Ads/BannerTip_1", false), ("Ads/BannerTip_1", "Ads/BannerTip_2", false)], tips);
+        Look("Spa_Scene", 1);
+        Look("Spa_Scene", HouseAds.TipLength - HouseAds.TipChange / 2);
+        Look("Spa_Scene", HouseAds.TipLength + 1);
+        Look("Loading", HouseAds.TipLength + 2); // no tips of its own: the spa's go on
+        Look("MainMenu", 1); // the menu's own from their first
+        Assert.Equal([("Ads/BannerTip_Spa_Scene_1", "Ads/BannerTip_Spa_Scene_2", false), ("Ads/BannerTip_Spa_Scene_1", "Ads/BannerTip_Spa_Scene_2", true),
+            ("Ads/BannerTip_Spa_Scene_2", "Ads/BannerTip_Spa_Scene_1", false), ("Ads/BannerTip_Spa_Scene_2", "Ads/BannerTip_Spa_Scene_1", false),
+            ("Ads/BannerTip_MainMenu_1", "Ads/BannerTip_MainMenu_1", false)], tips);
     }
 
     [Fact]

@@ -47,7 +47,9 @@ public sealed class MonkeyWithAlbumTests(ITestOutputHelper output) : IDisposable
 
         // The spa in between is seldom finished by random play: each stretch starts at the dress-up again, unless the
         // girl is on her way to the duel (a fresh dress-up then would carry her old self along).
-        for (int stretch = 0; stretch < 30; stretch++)
+        // The camera shows only in the preview, a second or so of each guided visit: enough stretches that the guide's
+        // "now and then" and the monkey's own presses land on it whatever the draws before them were.
+        for (int stretch = 0; stretch < 45; stretch++)
         {
             if (engine.Scenes.Current is not ("MainScene" or "Loading" or "Vs_Scene")) engine.Scenes.Load("MainScene");
             monkey.Run(engine, 60, platform: (e, _) =>

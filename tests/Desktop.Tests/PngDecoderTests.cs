@@ -60,7 +60,8 @@ public class PngDecoderTests
         // The generator writes palette pictures where they come out smaller, so this reads both kinds as shipped.
         var root = Path.Combine(Path.GetDirectoryName(DesktopProcess.Executable)!, "content");
         var resources = MakeoverDuel.Engine.ResourceFolder.Load(root, new MakeoverDuel.Engine.NullLog());
-        var files = Directory.GetFiles(root, "*.png", SearchOption.AllDirectories);
+        // The manifest's pictures: a build folder may still hold pictures of an older build that nothing reads.
+        var files = resources.SpritePaths.Select(p => Path.Combine(root, p + ".png")).ToList();
         Assert.Contains(files, f => File.ReadAllBytes(f)[25] == 3);
         var wrong = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.ForEach(files, file =>

@@ -8,6 +8,12 @@ public sealed class RecordingAds : IAdvertising
     public List<(BannerPosition Position, BannerSize Size)> Banners { get; } = [];
 
     public void Initialize() => Initializations++;
-    public void ShowInterstitial() => Interstitials++;
+    /// <summary>The scene each interstitial was asked before, in order.</summary>
+    public List<string?> Before { get; } = [];
+    public void ShowInterstitial(string? before = null)
+    {
+        Interstitials++;
+        Before.Add(before);
+    }
     public void ShowBanner(BannerPosition position, BannerSize size) => Banners.Add((position, size));
 }

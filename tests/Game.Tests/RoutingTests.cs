@@ -178,7 +178,7 @@ public class RoutingTests
     }
 
     [Fact]
-    public void A_full_visit_asks_for_three_interstitials_one_per_loading_entry_and_none_from_the_spa_to_the_dress_up()
+    public void A_full_visit_asks_for_three_interstitials_one_per_loading_entry_each_before_its_scene_and_none_from_the_spa_to_the_dress_up()
     {
         var g = new TestGame().Boot();
         GameManager.Instance.jewel = true;
@@ -189,6 +189,8 @@ public class RoutingTests
         Assert.Equal([0, 0, 0, 1, 1, 1, 2, 2, 3], g.Entries.Select(e => e.InterstitialsBefore));
         Assert.Equal([null, null, "spa", "spa", "spa", "vsscene", "vsscene", "mainmenu", "mainmenu"], g.Entries.Select(e => e.Key));
         Assert.Equal(3, g.Ads.Interstitials);
+        // Each names the scene it leads to, so what it shows can belong there.
+        Assert.Equal(["Spa_Scene", "Vs_Scene", "MainMenu"], g.Ads.Before);
         // Flags outlive the visit; nothing resets them on the way back to the menu.
         Assert.True(GameManager.Instance.jewel);
         Assert.Empty(g.ErrorLines);

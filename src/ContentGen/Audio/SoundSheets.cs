@@ -59,9 +59,11 @@ public static class SoundSheets
                 var part = tune.Channels.Select(c => c[from..to]).ToArray();
                 int firstBar = r * barsPerRow + 1;
                 var section = Theme.Structure.LastOrDefault(p => p.FirstBar <= firstBar).Name;
-                var bars = $"{tune.Job.Name} {firstBar}-{firstBar + barsPerRow - 1}" + (section is null ? "" : $": {section}");
-                // The first row gives the whole tune's figures; the others how loud their own bars are.
+                var bars = $"{tune.Job.Name} {firstBar}-{firstBar + barsPerRow - 1}";
+                // The first row gives the whole tune's figures; the others how loud their own bars are. The section's
+                // name has a line of its own, as long names do not fit beside the bars.
                 string[] text = r == 0 ? Figures(bars, tune, frames) : [bars, .. PartFigures(part, tune.Rate)];
+                if (section is not null) text = [text[0], section, .. text[1..]];
                 DrawClip(surface.Canvas, typeface, text, false, part, tune.Rate, 10 + r * row, tuneWidth, 160, 220, BarSeconds, firstBar: r * barsPerRow + 1);
             }
             Save(surface, Path.Combine(dir, "Sounds_Theme.png"));

@@ -5,9 +5,9 @@ namespace MakeoverDuel.ContentGen.Interface;
 
 /// <summary>
 /// What the house ads show instead of promoting the game the player is already playing: full-view posters
-/// "Ads/Poster_N" (11.25 x 20, the interstitial) with something worth a glance while the game waits (1 how the duel is
-/// judged, 2 the spa's order, 3 dressing tips, 4 what a win pays), and banner strips "Ads/BannerTip_N" (11.25 x 1.56)
-/// with a short tip each. The window shows them in turn by their numbers.
+/// "Ads/Poster_SCENE_N" (11.25 x 20, the interstitial before SCENE) with something worth a glance while the game waits
+/// (the spa's order and dressing tips, how the duel is judged, what a win pays), and banner strips
+/// "Ads/BannerTip_SCENE_N" (11.25 x 1.56) with a short tip each for SCENE. The window shows them in turn by their numbers.
 /// </summary>
 public sealed class HouseTipsModule : IContentModule
 {
@@ -16,27 +16,31 @@ public sealed class HouseTipsModule : IContentModule
     static readonly SKColor Ink = new(0x5A, 0x2A, 0x6E);
     static readonly SKColor Soft = new(0x8A, 0x4A, 0x78);
 
-    static readonly string[] bannerTips =
+    /// <summary>Each scene's tips, in the order the banner shows them while it is on screen.</summary>
+    static readonly (string Scene, string[] Tips)[] bannerTips =
     [
-        "A dress and make-up score the most",
-        "Wear all four: dress, make-up, jewels, hair",
-        "Drag the cucumbers onto her eyes",
-        "Tap the eye to see her whole look",
-        "The more you win, the more a win pays",
-        "Trousers alone are not a dress",
+        ("MainMenu", ["Tap PLAY: a spa visit, a makeover, a duel", "The more you win, the more a win pays", "My looks keeps every look you saved"]),
+        ("Spa_Scene", ["Drag each tool over her face as it comes", "Rub the remover's loop over each pimple", "Tap the plate, then a slice onto each eye"]),
+        ("MainScene", ["Tap a category, then an item below", "A dress and make-up score the most", "Wear all four: dress, make-up, jewels, hair",
+            "Tap the eye to see her whole look", "Trousers alone are not a dress"]),
+        ("Vs_Scene", ["A dress and make-up score the most", "The more you win, the more a win pays"]),
+        ("Lookbook", ["Tap a look to see it large", "Keep a look with the camera in the dress-up"]),
     ];
 
     public IEnumerable<PictureJob> Pictures()
     {
-        yield return Poster("Ads/Poster_1", new SKColor(0xFF, 0xD4, 0xE6), Duel);
-        yield return Poster("Ads/Poster_2", new SKColor(0xC8, 0xEE, 0xE2), Spa);
-        yield return Poster("Ads/Poster_3", new SKColor(0xE4, 0xD4, 0xFF), Dress);
-        yield return Poster("Ads/Poster_4", new SKColor(0xFF, 0xE8, 0xB8), Coins);
-        for (int i = 0; i < bannerTips.Length; i++)
-        {
-            string tip = bannerTips[i];
-            yield return new PictureJob($"Ads/BannerTip_{i + 1}", UnitRect.Centered(0, 0, ViewW, BannerH), new(0, 0), 110f, c => Banner(c, tip)) { KeepBounds = true };
-        }
+        // Each before the scene it teaches: the visit's steps on the way into the spa (the dress-up follows it with no
+        // break between), the duel's rules on the way into the duel, what a win pays on the way back to the menu.
+        yield return Poster("Ads/Poster_Spa_Scene_1", new SKColor(0xC8, 0xEE, 0xE2), Spa);
+        yield return Poster("Ads/Poster_Spa_Scene_2", new SKColor(0xE4, 0xD4, 0xFF), Dress);
+        yield return Poster("Ads/Poster_Vs_Scene_1", new SKColor(0xFF, 0xD4, 0xE6), Duel);
+        yield return Poster("Ads/Poster_MainMenu_1", new SKColor(0xFF, 0xE8, 0xB8), Coins);
+        foreach (var (scene, tips) in bannerTips)
+            for (int i = 0; i < tips.Length; i++)
+            {
+                string tip = tips[i];
+                yield return new PictureJob($"Ads/BannerTip_{scene}_{i + 1}", UnitRect.Centered(0, 0, ViewW, BannerH), new(0, 0), 110f, c => Banner(c, tip)) { KeepBounds = true };
+            }
     }
 
     static PictureJob Poster(string path, SKColor tint, Action<SKCanvas> body) =>

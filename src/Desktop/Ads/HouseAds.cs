@@ -9,24 +9,30 @@ namespace MakeoverDuel.Desktop.Ads;
 /// <see cref="CloseButtonAfter"/> and closes itself after <see cref="Length"/>; while it is up the game is paused, as a
 /// phone pauses a game under an ad, and goes on where it was when it closes; the game never hears back. Geometry is in
 /// the virtual screen's pixels (1080 x 1920, origin bottom-left). What they show is worth a glance rather than an
-/// advert for the game already being played: each interstitial the next of <see cref="Posters"/>, the banner one of
-/// <see cref="BannerTips"/> after another, each for <see cref="TipLength"/>.
+/// advert for the game already being played, and belongs where the player is: each interstitial the next poster of
+/// the scene it leads to (<see cref="Posters"/>), the banner the tips of the scene on screen (<see cref="BannerTips"/>),
+/// one after another, each for <see cref="TipLength"/>. Pictures name their scene: "Ads/Poster_SCENE_N",
+/// "Ads/BannerTip_SCENE_N", shown in their numbers' order.
 /// </summary>
 public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
 {
     public const float CloseButtonAfter = 1f;
-    public const float Length = 5f;
+    /// <summary>Long enough to read a poster through; the close button ends it sooner.</summary>
+    public const float Length = 10f;
     /// <summary>50 density-independent pixels on a 360-wide phone, on the 1080-wide view.</summary>
     public const float BannerHeight = 50f * Camera.ScreenWidth / 360f;
     public const float CloseSize = 120f;
     const float CloseMargin = 36f;
     /// <summary>Seconds each banner tip shows before the next takes its place.</summary>
     public const float TipLength = 12f;
+    /// <summary>Seconds the next tip takes to wipe over the old one, left to right.</summary>
+    public const float TipChange = 0.4f;
     public const string PosterPrefix = "Ads/Poster_", BannerTipPrefix = "Ads/BannerTip_";
     /// <summary>So that 60 steps of 1/60 s count as a second.</summary>
     const double Epsilon = 1e-6;
 
-    int posterTurn;
+    readonly Dictionary<string, int> posterTurns = new(StringComparer.Ordinal);
+    string? tipScene;
 
     bool eatingPress;
     bool closePressed;
@@ -42,49 +48,68 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     public int InterstitialsShown { get; private set; }
 
     /// <summary>
-    /// The pictures the interstitials show in turn (the house tips, in their numbers' order). Anything else worth a
-    /// glance, a look the player saved for one, joins by adding its picture's path here.
+    /// The pictures the interstitials show in turn, by the scene they lead to. Anything else worth a glance, a look
+    /// the player saved for one, joins by adding its picture's path to a scene's list.
     /// </summary>
-    public List<string> Posters { get; } = [];
-    /// <summary>The banner's short tips, shown in turn.</summary>
-    public List<string> BannerTips { get; } = [];
+    public Dictionary<string, List<string>> Posters { get; } = new(StringComparer.Ordinal);
+    /// <summary>The banner's short tips, by the scene they belong to, shown in turn while it is on screen.</summary>
+    public Dictionary<string, List<string>> BannerTips { get; } = new(StringComparer.Ordinal);
     /// <summary>The picture of the interstitial showing now, if there is one to show.</summary>
     public string? Poster { get; private set; }
 
-    /// <summary>The poster the next interstitial shows.</summary>
-    public string? NextPoster => Posters.Count == 0 ? null : Posters[posterTurn % Posters.Count];
-    /// <summary>Seconds the banner has been up (the platform's time, so its tips change under a paused game too).</summary>
+    /// <summary>The poster the next interstitial before <paramref name="scene"/> shows.</summary>
+    public string? NextPosterFor(string? scene) =>
+        scene is not null && Posters.TryGetValue(scene, out var list) && list.Count > 0 ? list[posterTurns.GetValueOrDefault(scene) % list.Count] : null;
+
+    /// <summary>Seconds the banner has shown the tips of the scene on screen (the platform's time, so its tips change under a paused game too).</summary>
     public double BannerAge { get; private set; }
 
-    /// <summary>The banner's tip now and the next one, with how far the change to the next has got (0 until its last moments).</summary>
+    /// <summary>
+    /// The banner's tip now and the next one, with how far the next has wiped over it (0 until the last
+    /// <see cref="TipChange"/> of a tip's time). A scene with no tips of its own keeps the tips it found.
+    /// </summary>
     public (string? Tip, string? Next, float Change) BannerTipNow
     {
         get
         {
-            if (BannerTips.Count == 0) return (null, null, 0);
+            if (tipScene is null || !BannerTips.TryGetValue(tipScene, out var tips) || tips.Count == 0) return (null, null, 0);
             long turn = (long)(BannerAge / TipLength);
             double into = BannerAge - turn * (double)TipLength;
-            const double Fade = 0.4;
-            float change = (float)Math.Clamp((into - (TipLength - Fade)) / Fade, 0, 1);
-            return (BannerTips[(int)(turn % BannerTips.Count)], BannerTips[(int)((turn + 1) % BannerTips.Count)], change);
+            float change = (float)Math.Clamp((into - (TipLength - TipChange)) / TipChange, 0, 1);
+            return (tips[(int)(turn % tips.Count)], tips[(int)((turn + 1) % tips.Count)], change);
         }
     }
 
-    /// <summary>Takes the house tips from the content: the pictures under the two prefixes, in their numbers' order.</summary>
+    /// <summary>Takes the house tips from the content: the pictures under the two prefixes, by scene, in their numbers' order.</summary>
     public void UsePicturesOf(ResourceFolder resources)
     {
-        Posters.AddRange(Numbered(resources, PosterPrefix));
-        BannerTips.AddRange(Numbered(resources, BannerTipPrefix));
+        foreach (var (scene, paths) in ByScene(resources, PosterPrefix)) Posters[scene] = paths;
+        foreach (var (scene, paths) in ByScene(resources, BannerTipPrefix)) BannerTips[scene] = paths;
     }
 
-    static IEnumerable<string> Numbered(ResourceFolder resources, string prefix) =>
+    /// <summary>"PREFIX" + "SCENE_N" pictures, grouped by scene and ordered by N; anything else under the prefix is left out.</summary>
+    static IEnumerable<(string Scene, List<string> Paths)> ByScene(ResourceFolder resources, string prefix) =>
         from path in resources.SpritePaths
-        let n = path.StartsWith(prefix, StringComparison.Ordinal)
-            && int.TryParse(path.AsSpan(prefix.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int number)
+        where path.StartsWith(prefix, StringComparison.Ordinal)
+        let rest = path[prefix.Length..]
+        let cut = rest.LastIndexOf('_')
+        let n = cut > 0 && int.TryParse(rest.AsSpan(cut + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int number)
             ? number : -1
         where n >= 0
-        orderby n
-        select path;
+        group (Path: path, N: n) by rest[..cut] into scene
+        orderby scene.Key
+        select (scene.Key, scene.OrderBy(p => p.N).Select(p => p.Path).ToList());
+
+    /// <summary>Every poster the next interstitials can show, one for each scene.</summary>
+    public IEnumerable<string> NextPosters => Posters.Keys.Select(NextPosterFor).OfType<string>();
+
+    /// <summary>The scene on screen: its tips take the banner from the first of them.</summary>
+    public void SceneOnScreen(string? scene)
+    {
+        if (scene is null || scene == tipScene || !BannerTips.ContainsKey(scene)) return;
+        tipScene = scene;
+        BannerAge = 0;
+    }
 
     public void Initialize()
     {
@@ -100,13 +125,14 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
         log.Write($"[ads] banner at the {position.ToString().ToLowerInvariant()}");
     }
 
-    public void ShowInterstitial()
+    public void ShowInterstitial(string? before = null)
     {
         if (!Enabled || InterstitialShowing) return;
         InterstitialAge = 0;
         InterstitialsShown++;
-        Poster = Posters.Count == 0 ? null : Posters[posterTurn++ % Posters.Count];
-        log.Write("[ads] interstitial");
+        Poster = NextPosterFor(before);
+        if (Poster is not null) posterTurns[before!] = posterTurns.GetValueOrDefault(before!) + 1;
+        log.Write(Poster is null ? "[ads] interstitial" : $"[ads] interstitial {Poster}");
     }
 
     /// <summary>
@@ -115,6 +141,7 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     /// </summary>
     public void BeforeStep(GameEngine engine, double dt)
     {
+        SceneOnScreen(engine.Scenes.Current);
         Advance(dt);
         FilterPointer(engine.Input);
         engine.Paused = InterstitialShowing;

@@ -10,7 +10,8 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace MakeoverDuel.Desktop.Ads;
 
 /// <summary>
-/// Draws the house ads over the game: the banner's tip of the moment (the next one fading in over it when they change),
+/// Draws the house ads over the game: the banner's tip of the moment (the next one wiping over it from the left when
+/// they change, so the two texts never lie over each other),
 /// the interstitial's poster and "Ads/Close"; where a picture is missing, a plain panel in the game's colours stands in.
 /// </summary>
 public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, TextureCache textures, TextDrawer text) : IDisposable
@@ -22,17 +23,18 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
     Texture2D? fade;
     Texture2D? disc;
     bool warmed;
-    string? keptPoster;
+    readonly HashSet<string> keptPosters = new(StringComparer.Ordinal);
+    int postersFor = -1;
 
     public void Draw(SpriteBatch batch, Texture2D white, ViewMapping view)
     {
-        if (warmed) KeepNextPoster(view);
+        if (warmed) KeepNextPosters(view);
         if (ads.Banner is { } position)
         {
             var r = Rect(view, HouseAds.BannerRect(position));
             var (tip, next, change) = ads.BannerTipNow;
             if (tip is null || !Picture(batch, tip, r)) PlainBanner(batch, white, r, position);
-            else if (change > 0 && next is not null) Picture(batch, next, r, change);
+            else if (change > 0 && next is not null) Wipe(batch, next, r, change);
         }
         if (ads.InterstitialAge is not { } age) return;
 
@@ -69,6 +71,15 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
             new XnaColor(255, 226, 240) * shown);
     }
 
+    /// <summary>The left <paramref name="part"/> of the picture, over the same part of the rectangle.</summary>
+    void Wipe(SpriteBatch batch, string path, XnaRectangle r, float part)
+    {
+        if (resources.LoadSprite(path) is not { } sprite || textures.TryGet(sprite, PixelsPerPixel(sprite, r)) is not { } texture) return;
+        int width = (int)MathF.Round(r.Width * part), source = (int)MathF.Round(texture.Width * part);
+        if (width <= 0 || source <= 0) return;
+        batch.Draw(texture, new XnaRectangle(r.X, r.Y, width, r.Height), new XnaRectangle(0, 0, source, texture.Height), XnaColor.White);
+    }
+
     bool Picture(SpriteBatch batch, string path, XnaRectangle r, float alpha = 1)
     {
         if (resources.LoadSprite(path) is not { } sprite) return false;
@@ -81,7 +92,8 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
     /// <summary>
     /// Asks for the ads' pictures at the size this view draws them and keeps them, so an ad never waits for its
     /// picture nor decodes one while the game draws: the banner's tips, the close button and the next interstitial's
-    /// poster. Only the next poster: each is a whole screen (8 MB at 1080 x 1920), and one interstitial shows one.
+    /// posters. Only the next poster of each scene: each is a whole screen (8 MB at 1080 x 1920), and one
+    /// interstitial shows one.
     /// </summary>
     public void Warm(ViewMapping view)
     {
@@ -89,17 +101,25 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
         warmed = true;
         var banner = HouseAds.BannerRect(BannerPosition.Top);
         Warm(view, "Ads/Close", HouseAds.CloseRect);
-        foreach (var tip in ads.BannerTips) Warm(view, tip, banner);
-        KeepNextPoster(view);
+        foreach (var tip in ads.BannerTips.Values.SelectMany(t => t)) Warm(view, tip, banner);
+        KeepNextPosters(view);
     }
 
     /// <summary>Once an interstitial has taken its poster, the next one is asked for and the shown one is no longer kept.</summary>
-    void KeepNextPoster(ViewMapping view)
+    /// Looked at again only when an interstitial has shown, so a frame at rest does nothing here; the poster on screen
+    /// is let go at the next one.
+    void KeepNextPosters(ViewMapping view)
     {
-        if (ads.NextPoster == keptPoster) return;
-        if (keptPoster is not null && resources.LoadSprite(keptPoster) is { } shown) textures.LetGo(shown);
-        keptPoster = ads.NextPoster;
-        if (keptPoster is not null) Warm(view, keptPoster, new RectangleF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight));
+        if (ads.InterstitialsShown == postersFor) return;
+        postersFor = ads.InterstitialsShown;
+        var next = ads.NextPosters.ToHashSet(StringComparer.Ordinal);
+        foreach (var kept in keptPosters.Where(k => !next.Contains(k) && k != ads.Poster).ToList())
+        {
+            if (resources.LoadSprite(kept) is { } old) textures.LetGo(old);
+            keptPosters.Remove(kept);
+        }
+        foreach (var poster in next)
+            if (keptPosters.Add(poster)) Warm(view, poster, new RectangleF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight));
     }
 
     void Warm(ViewMapping view, string path, RectangleF area)

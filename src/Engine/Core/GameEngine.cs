@@ -38,7 +38,7 @@ public sealed class GameEngine
         Album = services.Album;
         Store = services.Store;
         Resources = services.Resources;
-        Settings = services.Settings;
+        settings = new Dictionary<string, string>(services.Settings, StringComparer.Ordinal);
         EffectsRandom = new Random(services.EffectsSeed);
         Mix = new AudioMix(this, services.EffectsSeed);
         Objects = new ObjectRegistry(this);
@@ -60,7 +60,21 @@ public sealed class GameEngine
     public IPictureAlbum Album { get; }
     public IKeyValueStore Store { get; }
     public ResourceFolder Resources { get; }
-    public IReadOnlyDictionary<string, string> Settings { get; }
+    readonly Dictionary<string, string> settings;
+
+    /// <summary>The app's settings strings, as the platform read them, with what the game has remembered since.</summary>
+    public IReadOnlyDictionary<string, string> Settings => settings;
+
+    /// <summary>Raised when the game remembers a setting, for the platform to keep it (its settings file).</summary>
+    public event Action<string, string>? SettingRemembered;
+
+    /// <summary>Remembers a setting for this run and, through the platform, for the next ones; the same value again changes nothing.</summary>
+    public void RememberSetting(string key, string value)
+    {
+        if (settings.TryGetValue(key, out var old) && old == value) return;
+        settings[key] = value;
+        SettingRemembered?.Invoke(key, value);
+    }
     /// <summary>For looks only (particles); never for game rules, so seeded game draws stay reproducible.</summary>
     public Random EffectsRandom { get; }
     /// <summary>The music's dips and the taps' pitch, on top of the scenes' volumes.</summary>

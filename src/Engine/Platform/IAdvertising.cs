@@ -7,8 +7,11 @@ public enum BannerSize { Smart }
 public interface IAdvertising
 {
     void Initialize();
-    /// <summary>Shows a full-screen advertisement; nothing is called back when it closes.</summary>
-    void ShowInterstitial();
+    /// <summary>
+    /// Shows a full-screen advertisement; nothing is called back when it closes. <paramref name="before"/> names the
+    /// scene it leads to, for a service that shows what belongs there.
+    /// </summary>
+    void ShowInterstitial(string? before = null);
     void ShowBanner(BannerPosition position, BannerSize size);
 }
 
@@ -16,6 +19,6 @@ public interface IAdvertising
 public sealed class NoAdvertising : IAdvertising
 {
     public void Initialize() { }
-    public void ShowInterstitial() { }
+    public void ShowInterstitial(string? before = null) { }
     public void ShowBanner(BannerPosition position, BannerSize size) { }
 }

@@ -145,7 +145,8 @@ public sealed class DrawList
         {
             float k = components[i] switch
             {
-                UIButton { Enabled: true } b when b.IsLive => b.PressScale,
+                UIButton { Enabled: true, DippedByHolder: false } b when b.IsLive => b.PressScale,
+                DipsWith d => d.PressScale,
                 SpriteButton s => s.PressScale,
                 _ => 1f,
             };

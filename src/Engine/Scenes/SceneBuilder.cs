@@ -141,6 +141,13 @@ public readonly struct ObjectBuilder(SceneBuilder scene, GameObject target)
         return this;
     }
 
+    /// <summary>An interface button that calls <paramref name="operation"/> the moment it is pressed, not at the release.</summary>
+    public ObjectBuilder PressButton(Component target, string operation, params object?[] arguments)
+    {
+        Object.AddComponent<UIButton>().BindPress(target, operation, arguments);
+        return this;
+    }
+
     /// <summary>A button on a world sprite (it needs a collider), with fixed arguments, if any.</summary>
     public ObjectBuilder SpriteButton(Component target, string operation, params object?[] arguments)
     {

@@ -39,3 +39,26 @@ public struct PressDip
         return t >= 1f ? 1f : 1f - Depth + Depth * Easing.Evaluate(Ease.OutBack, t);
     }
 }
+
+/// <summary>
+/// Dips with a button on it, so a tile dips as a whole (its card with the picture on it) when its picture is the button
+/// pressed; the button then leaves the dip to this one, so nothing dips twice.
+/// </summary>
+public sealed class DipsWith : Component
+{
+    UIButton? button;
+
+    public UIButton? Button
+    {
+        get => button;
+        set
+        {
+            if (button is not null) button.DippedByHolder = false;
+            button = value;
+            if (value is not null) value.DippedByHolder = true;
+        }
+    }
+
+    /// <summary>The factor it is drawn at now: the button's.</summary>
+    public float PressScale => button is { Enabled: true } b && b.IsLive ? b.PressScale : 1f;
+}

@@ -11,6 +11,11 @@ public sealed class UIButton : Component
     bool pressed;
 
     public OperationBinding? OnClick { get; set; }
+    /// <summary>
+    /// Called the moment the finger goes down on it, for a control that must answer at once (a camera's shutter);
+    /// most buttons act on the release, so a press can still be taken back.
+    /// </summary>
+    public OperationBinding? OnPress { get; set; }
     public bool Interactable { get; set; } = true;
     /// <summary>Held down right now.</summary>
     public bool IsPressed
@@ -27,15 +32,23 @@ public sealed class UIButton : Component
             }
             dip.Press(Engine.Time.Now);
             PressSound.PlayOn(GameObject);
+            if (Interactable) OnPress?.Invoke();
         }
     }
 
     /// <summary>The factor it is drawn at now: below 1 while it dips under the finger.</summary>
     public float PressScale => dip.ScaleAt(Engine.Time.Now);
 
+    /// <summary>A <see cref="DipsWith"/> above it dips for it, with everything on it.</summary>
+    internal bool DippedByHolder { get; set; }
+
     /// <summary>Binds the operation, called with <paramref name="arguments"/> when the scene fixes some.</summary>
     public void Bind(Component target, string operation, params object?[] arguments) =>
         OnClick = new OperationBinding(target, operation, GameObject.Name, arguments);
+
+    /// <summary>Binds the operation called at the press (see <see cref="OnPress"/>).</summary>
+    public void BindPress(Component target, string operation, params object?[] arguments) =>
+        OnPress = new OperationBinding(target, operation, GameObject.Name, arguments);
 
     internal void Click()
     {
@@ -54,6 +67,12 @@ public sealed class SpriteButton : Component
 
     public OperationBinding? OnClick { get; set; }
 
+    /// <summary>
+    /// Calls its operation the moment the finger goes down rather than at a release over it, for a sprite a finger
+    /// may as well try to drag (a plate that hands out what is on it).
+    /// </summary>
+    public bool AtPress { get; set; }
+
     /// <summary>The factor it is drawn at now: below 1 while it dips under the finger.</summary>
     public float PressScale => Enabled && IsLive ? dip.ScaleAt(Engine.Time.Now) : 1f;
 
@@ -65,11 +84,13 @@ public sealed class SpriteButton : Component
     {
         dip.Press(Engine.Time.Now);
         PressSound.PlayOn(GameObject);
+        if (AtPress) OnClick?.Invoke();
     }
 
     protected internal override void OnPointerUp()
     {
         dip.Release(Engine.Time.Now);
+        if (AtPress) return;
         var p = Engine.Pointer.WorldPoint;
         foreach (var c in GameObject.Components)
             if (c is BoxCollider { IsLive: true, Enabled: true } box && box.Contains(p))

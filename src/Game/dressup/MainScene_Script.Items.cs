@@ -1,6 +1,7 @@
 using System.Numerics;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Flow;
+using MakeoverDuel.Game.Teaching;
 using static MakeoverDuel.Game.Dressup.WardrobeCatalogue;
 
 namespace MakeoverDuel.Game.Dressup;
@@ -70,6 +71,9 @@ public sealed partial class MainScene_Script
     string TappedItem()
     {
         soundeffect();
+        // The second item worn: time to see her whole, the first time.
+        if (++items_tapped == 2)
+            teacher.Tap(Lessons.Eye, teacher.PointOf("Preview"), "Tap the eye to see her whole look", () => !buttons_panels.ActiveSelf);
         return Engine.EventSystem.Selected.GetComponent<UIImage>().Sprite?.Name
             ?? throw new MissingObjectException($"the tapped button '{Engine.EventSystem.Selected.Name}' shows no picture");
     }

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Flow;
+using MakeoverDuel.Game.Lookbook;
+using MakeoverDuel.Game.Teaching;
 
 namespace MakeoverDuel.Game.Dressup;
 
@@ -18,6 +20,11 @@ public sealed partial class MainScene_Script : Component
     public GameObject items_panel = null!;
     public GameObject home_button = null!;
     public GameObject preview_button = null!;
+    /// <summary>Shows each step the first time it comes.</summary>
+    public Teacher teacher = null!;
+    public LookCamera look_camera = null!;
+    /// <summary>Items put on so far in this scene.</summary>
+    public int items_tapped;
     public string items_Selected = "";
     public GameObject ld_inst = null!;
     public bool trouser_helper;
@@ -33,6 +40,8 @@ public sealed partial class MainScene_Script : Component
     {
         Find("CoinText").GetComponent<UIText>().Text = Engine.Store.GetInt(StoreKeys.Coins).ToString(CultureInfo.InvariantCulture);
         Engine.Scenes.Announce(SceneNames.Loading); // Home and Next both leave through it
+        teacher.Tap(Lessons.Category, teacher.PointOf(WardrobeCatalogue.Categories[0].ButtonName), "Tap a category to see its items",
+            () => items_Selected.Length > 0);
     }
 
     public void mainbuttons()
@@ -51,6 +60,7 @@ public sealed partial class MainScene_Script : Component
             items_panels[i].SetActive(true);
             items_panels[i].TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.OutBack);
             StartSequence(nameof(AutoScroll), AutoScroll(items_scroll[i], 0, 1, 1.5f));
+            StartSequence(nameof(TeachItem), TeachItem(items_scroll[i]));
         }
         if (WardrobeCatalogue.FramingFor(button.Name) is { } framing) Frame(framing, 0.4f);
     }
@@ -74,6 +84,22 @@ public sealed partial class MainScene_Script : Component
         while (t < 1);
     }
 
+    /// <summary>Once the strip has shown its items (or been touched), the first time: a tap on the item in its middle.</summary>
+    IEnumerator<Wait> TeachItem(ScrollView strip)
+    {
+        int touches = strip.Touches;
+        for (double until = Engine.Time.Now + 2.05; Engine.Time.Now < until && strip.Touches == touches; ) yield return NextFrame;
+        if (!strip.GameObject.ActiveInHierarchy || items_tapped > 0) yield break;
+        UIElement? middle = null;
+        foreach (var button in strip.Content!.Children)
+            foreach (var item in button.Children)
+                if (item.FindComponent<UIButton>() is not null && item.FindComponent<UIElement>() is { } e
+                    && (middle is null || MathF.Abs(e.WorldRect.Center.X) < MathF.Abs(middle.WorldRect.Center.X)))
+                    middle = e;
+        if (middle is null) yield break;
+        teacher.Tap(Lessons.Item, middle.WorldRect.Center, "Tap an item to put it on", () => items_tapped > 0);
+    }
+
     public void soundeffect() =>
         Find("PanelSound" + Engine.Random.Range(1, 4).ToString(CultureInfo.InvariantCulture)).GetComponent<AudioSource>().Play();
 
@@ -85,6 +111,8 @@ public sealed partial class MainScene_Script : Component
         // Only the way back and the camera while she is seen whole: home and the eye would be three ways out.
         home_button.SetActive(false);
         preview_button.SetActive(false);
+        int presses = look_camera.Presses;
+        teacher.Tap(Lessons.Camera, new Vector2(-2.95f, 6), "Tap the camera to keep this look", () => look_camera.Presses > presses);
         Find("Back").TweenLocalPosition(new Vector3(-4.7f, 6, 0), 0.3f).SetEase(Ease.Linear);
     }
 
@@ -95,6 +123,7 @@ public sealed partial class MainScene_Script : Component
         items_panel.SetActive(true);
         home_button.SetActive(true);
         preview_button.SetActive(true);
+        teacher.Cancel(Lessons.Camera);
     }
 
     /// <summary>The back key: out of the preview as its "Back" does, else home as "Home" does.</summary>

@@ -12,7 +12,7 @@ public sealed class Loading_Script : Component
         // What the loading screen is for: the next scene's pictures load while the wipe opens.
         if (NextScene.SceneFor(GameManager.Instance.scenename) is { } coming) Engine.Scenes.Announce(coming);
         yield return Wipe.Open(this);
-        Engine.Ads.ShowInterstitial();
+        Engine.Ads.ShowInterstitial(NextScene.SceneFor(GameManager.Instance.scenename));
         yield return Wait(0.2f);
         // An unknown key opens nothing: the loading scene stays.
         if (NextScene.SceneFor(GameManager.Instance.scenename) is { } next) Engine.Scenes.Load(next);

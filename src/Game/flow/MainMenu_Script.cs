@@ -1,12 +1,19 @@
 using System.Globalization;
 using System.Numerics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Teaching;
 
 namespace MakeoverDuel.Game.Flow;
 
 /// <summary>The main menu: a banner, the play button dropping in with its rays, and the four buttons.</summary>
 public sealed class MainMenu_Script : Component
 {
+    public const float NoteSeconds = 2.5f;
+
+    /// <summary>Says that the tips come back.</summary>
+    public GameObject tipsNote = null!;
+    int notes;
+
     protected override void Start()
     {
         // Play opens the loading screen: its few pictures load now, so the wipe starts in the frame after the tap.
@@ -35,4 +42,19 @@ public sealed class MainMenu_Script : Component
     public void rate() => Engine.App.OpenUrl(MenuAddresses.Details(Engine));
 
     public void privacy() => Engine.App.OpenUrl(MenuAddresses.Privacy(Engine));
+
+    /// <summary>Every step of a visit is taught again the next time it comes.</summary>
+    public void tips()
+    {
+        Lessons.ShowAgain(Engine);
+        StartSequence(nameof(TipsNote), TipsNote());
+    }
+
+    IEnumerator<Wait> TipsNote()
+    {
+        int mine = ++notes;
+        tipsNote.SetActive(true);
+        yield return Wait(NoteSeconds);
+        if (mine == notes) tipsNote.SetActive(false);
+    }
 }

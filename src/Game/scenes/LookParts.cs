@@ -12,9 +12,10 @@ public static class LookParts
     /// </summary>
     public static LookCamera LookCamera(this SceneBuilder b, GameObject beside, float offsetX, float size)
     {
-        var camera = b.Object("Look_Camera", beside).At(offsetX, 0).Image("UI/Camera", size, size).TapSound();
+        // A camera answers the moment it is pressed: the flash and the shutter come with the finger, and they are its tap sound.
+        var camera = b.Object("Look_Camera", beside).At(offsetX, 0).Image("UI/Camera", size, size);
         var script = camera.Add<LookCamera>();
-        camera.Button(script, nameof(Lookbook.LookCamera.Shoot));
+        camera.PressButton(script, nameof(Lookbook.LookCamera.Shoot));
         script.Shutter = b.Object("Look_Shutter").Audio("Shutter", volume: 0.9f).Object.GetComponent<AudioSource>();
 
         var flash = b.Object("Look_Flash").Image("UI/white", Camera.ViewWidth, Camera.ViewHeight, blocks: false).Inactive().Object.GetComponent<UIImage>();

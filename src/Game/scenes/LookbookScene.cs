@@ -90,14 +90,13 @@ public static class LookbookScene
         var card = confirm.Child("Card").At(0, -0.5f).Image("UI/LookPanel", 9f, 5f);
         card.Child("Question").At(0, 1f).Text("Delete this look?", 0.62f, Rose, width: 8f, height: 0.9f);
         card.Child("Hint").At(0, 0.15f).Text("It goes from your pictures folder too.", 0.34f, Plum, width: 8f, height: 0.6f);
-        PillButton(card.Child("Confirm_Keep").At(-2.1f, -1.2f), "Keep", script, nameof(LookbookScript.Keep));
-        PillButton(card.Child("Confirm_Delete").At(2.1f, -1.2f), "Delete", script, nameof(LookbookScript.ConfirmDelete));
+        // The two answers differ at a glance: keeping is the light, quiet one; deleting is dark, with the bin.
+        var keep = card.Child("Confirm_Keep").At(-2.1f, -1.2f).Image("UI/LookPanel", 3.6f, 0.8f).Button(script, nameof(LookbookScript.Keep)).TapSound();
+        keep.Object.GetComponent<UIImage>().PreserveAspect = false;
+        keep.Child("Label").Text("Keep", 0.42f, Plum, width: 3.2f, height: 0.6f);
+        var delete = card.Child("Confirm_Delete").At(2.1f, -1.2f).Image("UI/LookPill", 3.6f, 0.72f).Button(script, nameof(LookbookScript.ConfirmDelete)).TapSound();
+        delete.Child("Bin").At(-1.2f, 0).Image("UI/Delete", 0.66f, 0.66f, blocks: false);
+        delete.Child("Label").At(0.3f, 0).Text("Delete", 0.42f, Color.White, width: 2.4f, height: 0.6f);
         return (viewer, large, confirm);
-    }
-
-    static void PillButton(ObjectBuilder o, string label, LookbookScript script, string operation)
-    {
-        o.Image("UI/LookPill", 3.6f, 0.72f).Button(script, operation).TapSound();
-        o.Child("Label").Text(label, 0.42f, Color.White, width: 3.2f, height: 0.6f);
     }
 }

@@ -44,6 +44,12 @@ public static class MainMenuScene
         canvas.Child("CoinCounter").At(0, -9.25f).Image("UI/CoinCounter", 2.72f, 0.8f, blocks: false);
         canvas.Child("CoinIcon").At(-0.9f, -9.25f).Image("UI/Coin", 0.7f, 0.7f, blocks: false);
         canvas.Child("CoinText").At(0.25f, -9.25f).Text("0", 0.5f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 1.6f, 0.7f).ShrinkToFit();
+        // The first visit's tips, once learned, come back from here.
+        canvas.Child("Tips_Button").At(4.85f, 7.7f).Image("UI/Help", 1.05f, 1.05f).Button(menu, nameof(MainMenu_Script.tips)).TapSound()
+            .Child("Label").At(0, -0.78f).Label("Tips");
+        var tipsNote = canvas.Child("Tips_Note").At(0, -4.6f).Image("UI/LookPill", 7.2f, 1.44f, blocks: false).Inactive();
+        tipsNote.Child("Text").Text("The tips will show again", 0.48f, Color.White, width: 6.8f, height: 0.8f);
+        menu.tipsNote = tipsNote;
         var ask = canvas.Child("Quit_Ask").At(0, -4.6f).Image("UI/LookPill", 7.2f, 1.4f, blocks: false).Inactive();
         ask.Child("Text").Text(QuitOnBack.Question(ControlGlyphs.Keyboard), 0.5f, Color.White, width: 6.8f, height: 0.8f);
         var quit = b.Object("Quit").Add<QuitOnBack>();

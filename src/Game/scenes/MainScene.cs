@@ -42,7 +42,7 @@ public static class MainScene
         script.items_panel = ItemStrip(b, script, marks);
         var back = b.Object("Back").At(-8.7f, 6f).Image("UI/Back", 1.5f, 1.5f).Button(script, nameof(MainScene_Script.back)).TapSound();
         // The camera rides beside "Back", so the preview brings both in and takes both out.
-        b.LookCamera(back, 1.75f, 1.3f);
+        script.look_camera = b.LookCamera(back, 1.75f, 1.3f);
 
         // Heard on every category and every item: a little pitch each time, so twenty taps are not one sound twenty times.
         b.Object("MainPanelSound").Audio("MainPanel", volume: 0.8f, pitchSpread: 0.6f);
@@ -51,6 +51,7 @@ public static class MainScene
         b.Object("Win_Sound2").Audio("Win2");
         b.Object("P1").At(-5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -60), Party);
         b.Object("P2").At(5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -120), Party);
+        script.teacher = b.Teacher(lineY: -7.75f);
     }
 
     static void Controls(SceneBuilder b, MainScene_Script script)
@@ -116,8 +117,9 @@ public static class MainScene
         {
             var at = new Vector3(0.1f + CardStep * (n - 0.5f), 0, 0);
             var card = content.Child($"Card_{n}").At(at.X, at.Y).Image("UI/ItemCard", CardSize, CardSize, blocks: false);
-            card.Child(category.ItemName(n)).Image(category.ThumbnailPath(n), CardSize * 0.86f, CardSize * 0.86f)
+            var thumbnail = card.Child(category.ItemName(n)).Image(category.ThumbnailPath(n), CardSize * 0.86f, CardSize * 0.86f)
                 .Button(script, category.Handler);
+            card.Add<DipsWith>().Button = thumbnail.Object.GetComponent<UIButton>(); // the tile dips as one
             cards[category.ItemName(n)] = at;
         }
         // After the cards, so it draws over them.

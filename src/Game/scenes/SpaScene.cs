@@ -69,7 +69,9 @@ public static class SpaScene
         // The brush rests against the jar, so it arrives and leaves with it; its bristles (its working point) lie
         // below her picture, so it paints nothing until it is carried onto her face.
         jar.Child(ToolNames.GreenBrush).At(1.55f, -0.05f).Rotation(-20).Sprite("Spa/GreenBrush", Brush).Collider();
-        b.Object(ToolNames.CucumberPlate).At(7.81f, -7.96f).Sprite("Spa/CucumberPlate", Plate).Collider().SpriteButton(spa, nameof(Spa_Script.cucumber_btn));
+        // The plate answers the press, so a finger that tries to drag it gets the slices as a tap does.
+        b.Object(ToolNames.CucumberPlate).At(7.81f, -7.96f).Sprite("Spa/CucumberPlate", Plate).Collider().SpriteButton(spa, nameof(Spa_Script.cucumber_btn))
+            .Object.GetComponent<SpriteButton>().AtPress = true;
         b.Object(ToolNames.Cucumber1).At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
         b.Object(ToolNames.Cucumber2).At(7.81f, -7.96f).Sprite("Spa/Cucumber", Cucumbers).Collider();
 
@@ -91,6 +93,7 @@ public static class SpaScene
 
         foreach (var tool in SpaTools.WithHints) Pulse(b, tool.Name, tool.Hint);
         Pulse(b, ToolNames.CucumberPlate, "cucumber_plate_ind");
+        spa.teacher = b.Teacher(lineY: -5.2f);
     }
 
     /// <summary>A hint: a gentle looping scale pulse, registered paused under its id.</summary>

@@ -42,7 +42,7 @@ public sealed partial class SpaDrag
         else Complete();
     }
 
-    /// <summary>The remover fades each pimple it is over; the sequencer ends its turn once all are gone.</summary>
+    /// <summary>The remover fades each pimple its loop is over; the sequencer ends its turn once all are gone.</summary>
     internal void RemovePimples(float x, float y)
     {
         bool overAny = false;
@@ -72,14 +72,22 @@ public sealed partial class SpaDrag
         else Complete();
     }
 
-    /// <summary>A cucumber slice: over its drop zone it is laid on the eye at once and turned when it lands.</summary>
-    internal void Lay(float x, float y, string dropZone, Vector3 place, Action<SpaDrag> placed)
+    /// <summary>
+    /// A cucumber slice: over a free eye's ring (one still shown) it is laid on that eye at once, turned when it
+    /// lands, and the ring goes.
+    /// </summary>
+    internal void LayOnAnEye(float x, float y, Action<SpaDrag> placed)
     {
-        if (!Over(dropZone, x, y)) return;
-        EndTurn();
-        GameObject.TweenLocalPosition(place, 0.3f).SetEase(Ease.Linear).OnComplete(() => placed(this));
-        Find(dropZone).GetComponent<SpriteRenderer>().Enabled = false;
-        Done?.Invoke();
+        foreach (var (ring, place) in SpaTools.Eyes)
+        {
+            var zone = Find(ring).GetComponent<SpriteRenderer>();
+            if (!zone.Enabled || !zone.Bounds.ContainsStrict(x, y)) continue;
+            EndTurn();
+            GameObject.TweenLocalPosition(place, 0.3f).SetEase(Ease.Linear).OnComplete(() => placed(this));
+            zone.Enabled = false;
+            Done?.Invoke();
+            return;
+        }
     }
 
     void Complete()

@@ -55,19 +55,25 @@ public static class SpaTools
         Treat = static (d, x, y) => d.Paint(x, y),
     };
 
+    // The eyes' rings show while they are free (the sequencer lights both when the slices come), and either slice
+    // goes on either free eye: the one it is dropped on.
     public static readonly SpaTool Cucumber1 = new(ToolNames.Cucumber1, "cucumber_ind1")
     {
-        PickUp = [PauseHint, ResetScale, Draw("Cucumber1_Ind")],
-        Drop = [PlayHint, Hide("Cucumber1_Ind")],
-        Treat = static (d, x, y) => d.Lay(x, y, "Cucumber1_Ind", new Vector3(-1.19f, 2.34f, 0), static d => d.cucumber1_comp()),
+        PickUp = [PauseHint, ResetScale],
+        Drop = [PlayHint],
+        Treat = static (d, x, y) => d.LayOnAnEye(x, y, static d => d.cucumber1_comp()),
     };
 
     public static readonly SpaTool Cucumber2 = new(ToolNames.Cucumber2, "cucumber_ind2")
     {
-        PickUp = [PauseHint, ResetScale, Draw("Cucumber2_Ind")],
-        Drop = [PlayHint, Hide("Cucumber2_Ind")],
-        Treat = static (d, x, y) => d.Lay(x, y, "Cucumber2_Ind", new Vector3(1.27f, 2.43f, 0), static d => d.cucumber2_comp()),
+        PickUp = [PauseHint, ResetScale],
+        Drop = [PlayHint],
+        Treat = static (d, x, y) => d.LayOnAnEye(x, y, static d => d.cucumber2_comp()),
     };
+
+    /// <summary>Each eye's drop zone (its ring) and where a slice laid on it rests.</summary>
+    public static readonly IReadOnlyList<(string Ring, Vector3 Place)> Eyes =
+        [("Cucumber1_Ind", new Vector3(-1.19f, 2.34f, 0)), ("Cucumber2_Ind", new Vector3(1.27f, 2.43f, 0))];
 
     /// <summary>The tools whose hints the scene registers, one each.</summary>
     public static readonly IReadOnlyList<SpaTool> WithHints = [Shower, Towel, PimpleRemover, GreenBrush, Cucumber1, Cucumber2];
@@ -82,6 +88,4 @@ public static class SpaTools
     static ToolAction StopSound(string name) => (d, _) => d.Engine.Find(name).GetComponent<AudioSource>().Stop();
     static ToolAction PlaySpray(string name) => (d, _) => d.Engine.Find(name).GetComponent<ParticleSystem>().Play();
     static ToolAction StopSpray(string name) => (d, _) => d.Engine.Find(name).GetComponent<ParticleSystem>().Stop();
-    static ToolAction Draw(string target) => (d, _) => d.Engine.Find(target).GetComponent<SpriteRenderer>().Enabled = true;
-    static ToolAction Hide(string target) => (d, _) => d.Engine.Find(target).GetComponent<SpriteRenderer>().Enabled = false;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Components;
 using MakeoverDuel.Game.Flow;
+using MakeoverDuel.Game.Teaching;
 
 namespace MakeoverDuel.Game.Spa;
 
@@ -18,6 +19,17 @@ public sealed class Spa_Script : Component
     public bool cucumber_main_helper;
     public bool shower_helper;
     public bool towel_helper;
+    /// <summary>Shows each step the first time it comes.</summary>
+    public Teacher teacher = null!;
+
+    /// <summary>What each tool's first turn teaches: the lesson, where the hand carries the tool, and the line.</summary>
+    static readonly Dictionary<string, (string Lesson, Vector2 To, string Line)> lessons = new(StringComparer.Ordinal)
+    {
+        [SpaTools.Shower.Name] = (Lessons.Shower, new Vector2(0.3f, 1.8f), "Drag the shower over her face"),
+        [SpaTools.Towel.Name] = (Lessons.Towel, new Vector2(0.3f, 1.2f), "Rub the towel over her face"),
+        [SpaTools.PimpleRemover.Name] = (Lessons.Pimples, new Vector2(0.9f, 4.3f), "Put the loop on each red pimple"),
+        [SpaTools.GreenBrush.Name] = (Lessons.Brush, new Vector2(0.3f, 1.8f), "Brush the green pack over her face"),
+    };
 
     protected override void Start()
     {
@@ -107,6 +119,10 @@ public sealed class Spa_Script : Component
         Play(SpaTools.Cucumber2.Hint);
         MakeDraggable(SpaTools.Cucumber1, () => cucumber1_helper = true);
         MakeDraggable(SpaTools.Cucumber2, () => cucumber2_helper = true);
+        // Both eyes show where a slice goes until one lies there.
+        foreach (var (ring, _) in SpaTools.Eyes) Find(ring).GetComponent<SpriteRenderer>().Enabled = true;
+        teacher.Drag(Lessons.Slices, new Vector2(-4.3f, -5.56f), new Vector2(-1.19f, 2.34f), "Drag a slice onto each eye",
+            () => cucumber1_helper || cucumber2_helper);
     }
 
     public IEnumerator<Wait> next_btn()
@@ -168,6 +184,8 @@ public sealed class Spa_Script : Component
         yield return Wait(0.3f);
         Slide(ToolNames.CucumberPlate, 0, -7.96f);
         Play("cucumber_plate_ind");
+        var plate = Find(ToolNames.CucumberPlate).GetComponent<SpriteButton>();
+        teacher.Tap(Lessons.Plate, new Vector2(0, -7.96f), "Tap the plate for cucumber slices", () => !plate.Enabled);
     }
 
     IEnumerator<Wait> cucumber_wait()
@@ -199,6 +217,7 @@ public sealed class Spa_Script : Component
         Glowing();
         Slide("Next", 4.39f, 4.78f);
         Engine.Scenes.Announce(SceneNames.DressUp); // "Next" opens it directly: its pictures load from now
+        teacher.Tap(Lessons.SpaDone, new Vector2(4.39f, 4.78f), "Tap the arrow to dress her up", () => Engine.Scenes.Pending is not null);
     }
 
     /// <summary>All done: she smiles, her skin glows and twinkles.</summary>
@@ -220,6 +239,11 @@ public sealed class Spa_Script : Component
     {
         Play(tool.Hint);
         MakeDraggable(tool, done);
+        if (!lessons.TryGetValue(tool.Name, out var lesson)) return;
+        var o = Find(tool.Name);
+        var at = o.Transform.Position;
+        // Gone the moment the player takes the tool.
+        teacher.Drag(lesson.Lesson, new Vector2(at.X, at.Y), lesson.To, lesson.Line, () => Engine.Pointer.PressedObject == o);
     }
 
     /// <summary>Gives the tool its turn: a spa tool component for it, with what to do when its pass is complete.</summary>

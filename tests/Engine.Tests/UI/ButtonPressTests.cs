@@ -56,6 +56,30 @@ public class ButtonPressTests
     }
 
     [Fact]
+    public void A_card_that_dips_with_the_button_on_it_goes_down_as_one_tile_and_nothing_on_it_dips_twice()
+    {
+        var (w, button, _) = WorldWithButton();
+        var card = w.Object("Card");
+        card.Transform.LocalPosition = new Vector3(2, 1, 0);
+        var cardImage = card.AddComponent<UIImage>();
+        (cardImage.Sprite, cardImage.Size, cardImage.BlocksPointer) = (w.Square("card"), new Vector2(2.4f, 2.4f), false);
+        button.SetParent(card, worldPositionStays: true);
+        card.AddComponent<DipsWith>().Button = button.GetComponent<UIButton>();
+        w.Step();
+        var rest = Drawn(w);
+
+        w.PointerAt(2, 1, true);
+        w.Step(10);
+        var held = Drawn(w);
+        float k = 1 - PressDip.Depth;
+        Assert.Equal(3, held.Length); // the card, the button's picture, its icon
+        for (int i = 0; i < held.Length; i++) Assert.Equal(rest[i].Scale * k, held[i].Scale, 4);
+        w.PointerAt(2, 1, false);
+        w.Step((int)(PressDip.Up * 60) + 1);
+        Assert.Equal(rest, Drawn(w));
+    }
+
+    [Fact]
     public void A_tap_of_one_frame_still_dips_all_the_way_then_springs_back_past_full_size()
     {
         var (w, _, _) = WorldWithButton();

@@ -23,6 +23,23 @@ public class LookCameraTests
     }
 
     [Fact]
+    public void The_camera_answers_the_moment_the_finger_goes_down_before_any_release()
+    {
+        var (g, _) = Open();
+        var r = g.Find("Look_Camera").GetComponent<UIElement>().WorldRect;
+        var s = g.Engine.MainCamera.WorldToScreenPoint(new System.Numerics.Vector3(r.Center.X, r.Center.Y, 0));
+        g.Engine.Input.Set(new System.Numerics.Vector2(s.X, s.Y), true);
+        g.Step();
+        Assert.Equal([LookCamera.Mark], g.Album.Marks);
+        Assert.Equal(["Shutter"], g.Audio.Played.Where(p => p is "Shutter" or "Click"));
+        Assert.NotNull(g.Engine.TryFind("Look_Flash"));
+        g.Step(10);
+        g.Engine.Input.Set(new System.Numerics.Vector2(s.X, s.Y), false);
+        g.Step();
+        Assert.Single(g.Album.Marks); // the release takes no second look
+    }
+
+    [Fact]
     public void A_press_saves_one_look_with_the_mark_flashes_clicks_and_says_where_it_went_for_two_seconds()
     {
         var (g, camera) = Open();

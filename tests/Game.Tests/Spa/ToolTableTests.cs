@@ -24,8 +24,8 @@ public class ToolTableTests
     [InlineData("Towel", 0.4f, 1.5f, "", "", "Towel_Sound")]
     [InlineData("Pimple_Remover", 0.9f, 4.3f, "", "Pimple_Sound", "")]
     [InlineData("Green_Brush", 0.4f, 1.5f, "", "Green_Brush_Sound", "")]
-    [InlineData("Cucumber1", 0f, -5f, "Cucumber1_Ind", "", "")]
-    [InlineData("Cucumber2", 0f, -5f, "Cucumber2_Ind", "", "")]
+    [InlineData("Cucumber1", 0f, -5f, "", "", "")]
+    [InlineData("Cucumber2", 0f, -5f, "", "", "")]
     public void Picking_a_tool_up_pauses_its_hint_and_resets_its_scale_and_letting_go_undoes_what_belongs_to_holding(
         string name, float x, float y, string whileHeld, string stoppedByDrop, string keptByDrop)
     {

@@ -180,6 +180,34 @@ public class TreatmentTests
     }
 
     [Fact]
+    public void A_press_on_the_plate_that_drags_away_brings_the_slices_both_eyes_show_their_ring_and_a_slice_goes_on_either_free_eye()
+    {
+        var w = new SpaWorld();
+        ThroughPimples(w);
+        Finish(w, "Green_Brush", OnFace);
+        w.StepUntil(() => w.At("Cucumber_Plate") == new Vector2(0, -7.96f));
+        // The finger tries to drag the plate up and off it.
+        w.Finger(w.At("Cucumber_Plate"), true);
+        w.Finger(new Vector2(0, -4), true);
+        w.Finger(new Vector2(0, -2), false);
+        w.WaitForTool("Cucumber2");
+        var rings = SpaTools.Eyes.Select(e => w.Find(e.Ring).GetComponent<SpriteRenderer>()).ToList();
+        Assert.All(rings, r => Assert.True(r.Enabled));
+
+        // The second slice onto the first eye, then the first slice onto the eye that is left.
+        Place(w, "Cucumber2", new Vector2(-1.19f, 2.34f));
+        Assert.False(rings[0].Enabled);
+        Assert.True(rings[1].Enabled);
+        Place(w, "Cucumber1", new Vector2(-1.19f, 2.34f)); // taken: it goes back
+        Assert.True(w.Draggable("Cucumber1"));
+        Place(w, "Cucumber1", new Vector2(1.27f, 2.43f));
+        w.Step(20);
+        Assert.Equal(new Vector2(-1.19f, 2.34f), w.At("Cucumber2"));
+        Assert.Equal(new Vector2(1.27f, 2.43f), w.At("Cucumber1"));
+        Assert.True(w.Spa.cucumber_main_helper);
+    }
+
+    [Fact]
     public void One_cucumber_placed_starts_nothing_and_both_start_the_rest_once()
     {
         var w = new SpaWorld();
