@@ -53,7 +53,7 @@ public sealed class StartupFaultsTests
     public void The_game_on_a_display_without_OpenGL_says_so_and_exits_with_6()
     {
         var data = Directory.CreateTempSubdirectory("md-nogl-").FullName;
-        int number = Enumerable.Range(7400, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+        int number = Enumerable.Range(7400, 100).First(FreeDisplay);
         using var server = Process.Start(new ProcessStartInfo("Xvfb", $":{number} -screen 0 640x480x24 -extension GLX -nolisten tcp")
             { RedirectStandardError = true, UseShellExecute = false })!;
         try
@@ -66,10 +66,33 @@ public sealed class StartupFaultsTests
         }
         finally
         {
-            server.Kill();
+            // Ended as a server is asked to end, so it takes its lock and socket with it: killed outright it left
+            // both, and after a hundred runs on one machine no display number was free.
+            using (var term = Process.Start("kill", ["-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) term?.WaitForExit();
+            if (!server.WaitForExit(5000)) server.Kill();
             server.WaitForExit();
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A display number no server holds: no socket, or one left by a server that is gone (its lock file names a
+    /// process that no longer runs), whose lock and socket are then cleared as X servers do at start.
+    /// </summary>
+    static bool FreeDisplay(int n)
+    {
+        string socket = $"/tmp/.X11-unix/X{n}", lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(socket) && !File.Exists(lockFile)) return true;
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid)) return false;
+            try { using var p = Process.GetProcessById(pid); if (!p.HasExited) return false; }
+            catch (ArgumentException) { } // no such process: the lock is stale
+            File.Delete(lockFile);
+            File.Delete(socket);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 }
 

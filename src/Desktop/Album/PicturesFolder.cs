@@ -1,4 +1,5 @@
 using System.Text;
+using MakeoverDuel.Engine;
 
 namespace MakeoverDuel.Desktop.Album;
 
@@ -90,9 +91,10 @@ public static class PicturesFolder
         return null;
     }
 
+    /// <summary>The file's text, or null when it is not there or not a plain file of at most 64 KB (a pipe would hang the start).</summary>
     static string? ReadOrNull(string file)
     {
-        try { return File.Exists(file) ? File.ReadAllText(file) : null; }
+        try { return RegularFile.Refusal(file, 64 << 10) is null ? Encoding.UTF8.GetString(RegularFile.ReadAll(file, 64 << 10)) : null; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 }
