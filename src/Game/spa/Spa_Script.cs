@@ -19,6 +19,7 @@ public sealed class Spa_Script : Component
     public bool cucumber_main_helper;
     public bool shower_helper;
     public bool towel_helper;
+    bool plateTapped;
     /// <summary>Shows each step the first time it comes.</summary>
     public Teacher teacher = null!;
 
@@ -108,6 +109,9 @@ public sealed class Spa_Script : Component
 
     public IEnumerator<Wait> cucumber_btn()
     {
+        // The plate's button goes off only after the wait: a second tap inside it would bring the slices twice.
+        if (plateTapped) yield break;
+        plateTapped = true;
         yield return Wait(0.2f);
         Pause("cucumber_plate_ind");
         Find(ToolNames.CucumberPlate).Transform.LocalScale = new Vector3(1, 1, 0);

@@ -208,6 +208,24 @@ public class TreatmentTests
     }
 
     [Fact]
+    public void A_double_tap_on_the_plate_brings_the_slices_once()
+    {
+        var w = new SpaWorld();
+        ThroughPimples(w);
+        Finish(w, "Green_Brush", OnFace);
+        w.StepUntil(() => w.At("Cucumber_Plate") == new Vector2(0, -7.96f));
+        for (int tap = 0; tap < 2; tap++)
+        {
+            w.Finger(w.At("Cucumber_Plate"), true);
+            w.Finger(w.At("Cucumber_Plate"), false);
+        }
+        w.WaitForTool("Cucumber2");
+        w.Step(60);
+        Assert.Single(w.Find("Cucumber1").Components.OfType<SpaDrag>());
+        Assert.Single(w.Find("Cucumber2").Components.OfType<SpaDrag>());
+    }
+
+    [Fact]
     public void One_cucumber_placed_starts_nothing_and_both_start_the_rest_once()
     {
         var w = new SpaWorld();
