@@ -88,13 +88,16 @@ public class TreatmentTests
         Assert.Null(w.Find("Pimple_Remover").FindComponent<BoxCollider>());
     }
 
-    static void ToCucumberPlate(SpaWorld w)
+    static void ToCucumberPlate(SpaWorld w, int taps = 1)
     {
         ThroughPimples(w);
         Finish(w, "Green_Brush", OnFace);
         w.StepUntil(() => w.At("Cucumber_Plate") == new Vector2(0, -7.96f));
-        w.Finger(w.At("Cucumber_Plate"), true);
-        w.Finger(w.At("Cucumber_Plate"), false);
+        for (int tap = 0; tap < taps; tap++)
+        {
+            w.Finger(w.At("Cucumber_Plate"), true);
+            w.Finger(w.At("Cucumber_Plate"), false);
+        }
         w.WaitForTool("Cucumber2");
     }
 
@@ -211,15 +214,7 @@ public class TreatmentTests
     public void A_double_tap_on_the_plate_brings_the_slices_once()
     {
         var w = new SpaWorld();
-        ThroughPimples(w);
-        Finish(w, "Green_Brush", OnFace);
-        w.StepUntil(() => w.At("Cucumber_Plate") == new Vector2(0, -7.96f));
-        for (int tap = 0; tap < 2; tap++)
-        {
-            w.Finger(w.At("Cucumber_Plate"), true);
-            w.Finger(w.At("Cucumber_Plate"), false);
-        }
-        w.WaitForTool("Cucumber2");
+        ToCucumberPlate(w, taps: 2);
         w.Step(60);
         Assert.Single(w.Find("Cucumber1").Components.OfType<SpaDrag>());
         Assert.Single(w.Find("Cucumber2").Components.OfType<SpaDrag>());
