@@ -40,7 +40,7 @@ public sealed class VersusModule : IContentModule
         yield return new PictureJob("Versus/Footlights", new UnitRect(-5.7f, -0.16f, 5.7f, 0.16f), new(0, 0), ScorePpu, Scenery.Stage.Footlights) { KeepBounds = true };
         yield return new PictureJob("Versus/Spotlight", new UnitRect(-2.6f, -0.9f, 2.6f, 2.6f), new(0, 0), ScorePpu, Spotlight);
         // The rival waiting in her spot during the countdown: a shadow the size of her at 0.8, pivot at her feet.
-        yield return new PictureJob("Versus/Challenger", new UnitRect(-2.3f, -0.2f, 2.3f, 12.3f), new(0, 0), 40f, Challenger);
+        yield return new PictureJob("Versus/Challenger", new UnitRect(-2.3f, -0.2f, 2.3f, 12.3f), new(0, 0), ScorePpu, Challenger);
         yield return new PictureJob("Versus/ScoreMark", UnitRect.Centered(0, 0, 0.4f, 0.7f), new(0, 0), ScorePpu, ScoreMark);
         foreach (var letter in "WINER")
         {
