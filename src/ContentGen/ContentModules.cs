@@ -18,6 +18,7 @@ public static class ContentModules
         new Interface.HouseTipsModule(),
         new Interface.SoundSignModule(),
         new Interface.SelectionMarksModule(),
+        new Interface.StripEndsModule(),
         new Interface.LookbookModule(),
         new Interface.HintsModule(),
         new Scenery.BackgroundsModule(),
