@@ -19,6 +19,7 @@ public static class ContentModules
         new Interface.HousePostersModule(),
         new Interface.SoundSignModule(),
         new Interface.SelectionMarksModule(),
+        new Interface.StripEndsModule(),
         new Interface.LookbookModule(),
         new Interface.HintsModule(),
         new Scenery.BackgroundsModule(),
