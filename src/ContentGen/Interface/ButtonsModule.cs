@@ -163,12 +163,7 @@ public sealed class ButtonsModule : IContentModule
         using (var f = Ui.Vertical(bar.Bounds, [new SKColor(0xFF, 0xFF, 0xFF, 235), new SKColor(0xFF, 0xF0, 0xF7, 225), new SKColor(0xF8, 0xE2, 0xF4, 230)], [0f, 0.5f, 1f]))
             c.DrawPath(bar, f);
         using (var rim = Ui.Stroke(new SKColor(0xF2, 0x8C, 0xBC), 0.06f)) c.DrawPath(bar, rim);
-        using var inner = Ui.RoundRect(0, 0, W - 0.2f, H - 0.2f, 0.42f);
-        using (var dash = Ui.Stroke(new SKColor(0xF7, 0xB6, 0xD4), 0.03f))
-        {
-            dash.PathEffect = SKPathEffect.CreateDash([0.12f, 0.1f], 0);
-            c.DrawPath(inner, dash);
-        }
+        // No inner line: the cards fill the bar top to bottom, and a line under them would show between them.
         Ui.Gloss(c, bar, 0.5f, 0.35f);
     }
 
