@@ -105,7 +105,7 @@ public sealed class LookbookScript : Component
         foreach (var c in Cells)
         {
             if (c.Index >= near.First && c.Index <= near.Last) held[c.Index - near.First] = true;
-            else if (c.Index >= 0) Let(c);
+            else Let(c);
         }
         int free = 0;
         for (int i = 0; i < wanted; i++)

@@ -32,8 +32,10 @@ public static class LookbookScene
         b.Object("Looks_Title").At(0.4f, TopRow).Text("My Looks", 0.95f, Rose, width: 7, height: 1.3f, outline: Color.White);
 
         script.Looks = [.. b.Engine.Album.List()];
+        // Built as the script will show them, so the pictures a first frame draws are known before it starts.
         (script.Grid, script.NewLookCard) = Grid(b, script);
         script.Empty = Empty(b, script);
+        script.Empty.SetActive(script.Looks.Count == 0);
         (script.Viewer, script.Large, script.LargeDate, script.Confirm) = Viewer(b, script);
 
         var note = b.Object("Looks_Note").At(0, -8.4f).Image("UI/LookPill", 8f, 1.6f, blocks: false).Inactive();
@@ -52,24 +54,26 @@ public static class LookbookScene
         view.Content = content;
         for (int i = 0; i < LookGrid.PoolSize(view.Size.Y); i++)
         {
-            var card = content.Child($"Look_{i}").Inactive().Image("UI/LookCard", LookGrid.CardWidth, LookGrid.CardHeight).Button(script, nameof(LookbookScript.Open), i);
+            var card = content.Child($"Look_{i}").Image("UI/LookCard", LookGrid.CardWidth, LookGrid.CardHeight).Button(script, nameof(LookbookScript.Open), i);
             // The look itself goes in the window once it is decoded.
             var thumb = card.Child("Picture").At(0, WindowY).Add<UIImage>();
             (thumb.Size, thumb.BlocksPointer) = (new Vector2(WindowWidth, WindowHeight), false);
             // The day it was kept, on the band under her.
             var date = card.Child("Date").At(0, BandY).Text("", 0.4f, Plum, width: 3.4f, height: 0.6f).Object.GetComponent<UIText>();
             script.Cells.Add(new LookCell(card, thumb, date));
+            card.Object.SetActive(i < script.Looks.Count);
         }
-        var invite = content.Child("Looks_New").Inactive().Image("UI/LookNew", LookGrid.CardWidth, LookGrid.CardHeight).Button(script, nameof(LookbookScript.NewLook)).TapSound();
+        var invite = content.Child("Looks_New").Image("UI/LookNew", LookGrid.CardWidth, LookGrid.CardHeight).Button(script, nameof(LookbookScript.NewLook)).TapSound();
         invite.Child("Title").At(0, -0.55f).Text("New look", 0.62f, Rose, width: 4.6f, height: 0.9f);
         invite.Child("Hint").At(0, -1.35f).Text("Dress her up again", 0.36f, Plum, width: 4.6f, height: 0.6f);
+        invite.Object.SetActive(script.Looks.Count > 0);
         return (view, invite);
     }
 
     /// <summary>What an empty lookbook says: how a look gets here, and a way to go and make one.</summary>
     static GameObject Empty(SceneBuilder b, LookbookScript script)
     {
-        var card = b.Object("Looks_Empty").At(0, 0.2f).Image("UI/LookPanel", 9.6f, 7.4f, blocks: false).Inactive();
+        var card = b.Object("Looks_Empty").At(0, 0.2f).Image("UI/LookPanel", 9.6f, 7.4f, blocks: false);
         card.Object.GetComponent<UIImage>().PreserveAspect = false;
         card.Child("Camera").At(0, 2.35f).Image("UI/Camera", 1.7f, 1.7f, blocks: false);
         card.Child("Title").At(0, 0.9f).Text("No looks yet", 0.75f, Rose, width: 8.6f, height: 1f);

@@ -90,6 +90,7 @@ public class LookbookTests
             var used = InUse(script).ToList();
             Assert.All(used, c => Assert.Equal((script.Looks[c.Index], $"Look_{c.Index}"), (c.Entry!, c.Card.Name)));
             Assert.All(used, c => Assert.Equal(c.Picture!.Sprite, c.Thumb.Sprite));
+            Assert.All(script.Cells.Except(used), c => Assert.False(c.Card.ActiveSelf, $"an unused card shows at {at}"));
             Assert.Equal(used.Select(c => c.Picture), g.Album.Loaded.OrderBy(p => script.Looks.IndexOf(p.Entry)));
             var window = script.Grid.WorldRect;
             foreach (var c in used)
