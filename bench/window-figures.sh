@@ -11,6 +11,8 @@
 #                                            (default 10 visits) and at the menu after each visit, less the bare
 #                                            MonoGame window's, in turn, ROUNDS times at each of SIZES; SPEED=N (default
 #                                            8): game time N times faster, e.g. 8 for 100 visits in about 25 min
+#   bench/window-figures.sh idle [rounds]    the menu at rest: the processor time it takes, all and the software
+#                                            renderer's, for each LP_NUM_THREADS in THREADS
 #   bench/window-figures.sh save [runs]      the dress-up with a look saved every second against the same without saves
 #                                            (the frames either way, and the worker's time to paint a look)
 #   bench/window-figures.sh lookbook [runs]  the lookbook of 500 looks: its first whole frame, then its frames scrolling
@@ -126,6 +128,31 @@ memory)
       echo "  each scene's most over the rounds (MB): the collector's heap, garbage included, and the working set:" \
         "$(awk '{if ($2 > h[$1]) h[$1] = $2; if ($3 > w[$1]) w[$1] = $3} END {for (s in h) printf "%s %s and %s; ", s, h[s], w[s]}' "$out/heaps-$size")"
     fi
+  done ;;
+idle)
+  # The menu at rest: the processor time the game takes over SECONDS (default 10) once it has settled (5 s), all of
+  # it and the software renderer's threads' (llvmpipe-*), for each LP_NUM_THREADS in THREADS (default "game 1 2 4
+  # 15"; "game" leaves it to the game), in turn, n rounds (default 3). Processor time, not frames: it hardly depends
+  # on what else the machine runs.
+  secs=${SECONDS_IDLE:-10}; n=${2:-3}
+  ticks=$(getconf CLK_TCK)
+  snap() { for t in /proc/"$1"/task/*; do sed 's/^[0-9]* (\(.*\)) /\1 /' "$t/stat" 2>/dev/null; done | awk '{print $1, $13 + $14}'; }
+  for r in $(seq "$n"); do
+    for threads in ${THREADS:-game 1 2 4 15}; do
+      if [ "$threads" = game ]; then env -u LP_NUM_THREADS dotnet "$game" --window "$size" --no-ads --quit-after $((secs + 8)) --data-dir "$out/data" > "$out/idle.log" &
+      else LP_NUM_THREADS=$threads dotnet "$game" --window "$size" --no-ads --quit-after $((secs + 8)) --data-dir "$out/data" > "$out/idle.log" & fi
+      pid=$!
+      sleep 5; snap "$pid" > "$out/before"; sleep "$secs"; snap "$pid" > "$out/after"
+      wait "$pid" || true
+      awk -v s="$secs" -v k="$ticks" -v t="$threads" -v load="$(uptime | sed 's/.*load average: //')" '
+        NR == FNR {before[$1] += $2; next} {after[$1] += $2; if ($1 ~ /^llvmpipe/) renderers++}
+        END {for (c in after) {d = (after[c] - before[c]) / k / s; all += d; if (c ~ /^llvmpipe/) gl += d}
+             printf "LP_NUM_THREADS=%s: %.2f cores in all, the renderer %.2f (%d threads), the rest %.2f; load %s\n", t, all, gl, renderers, all - gl, load}' \
+        "$out/before" "$out/after" | tee -a "$out/idle"
+    done
+  done
+  for threads in ${THREADS:-game 1 2 4 15}; do
+    echo "LP_NUM_THREADS=$threads: median $(grep "^LP_NUM_THREADS=$threads:" "$out/idle" | awk '{print $2}' | median) cores over $n rounds"
   done ;;
 save)
   for r in $(seq "$n"); do
