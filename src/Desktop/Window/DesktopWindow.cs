@@ -230,7 +230,12 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         bool first = run.Stats.StartToFirstFrameMs is null;
         run.Stats.FramePresented();
         peaks.AfterFrame();
-        if (textures is not null) sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime, textures.TakeMissed());
+        if (textures is not null)
+        {
+            var missed = textures.TakeMissed();
+            lookAhead.Missed(missed, textures);
+            sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime, missed);
+        }
         if (sceneChanged && release is not null && textures is not null)
         {
             sceneChanged = false;
