@@ -27,7 +27,6 @@ public static class DressingRoom
         var drape = new SKColor(0xC8, 0x6A, 0xC8);
         Backdrop.Curtain(c, -5.8f, -4.4f, 10f, 4.6f, 6.6f, -1, drape, 0.38f);
         Backdrop.Curtain(c, 5.8f, 4.4f, 10f, 4.6f, 6.6f, 1, drape, 0.38f);
-        ButtonBoard(c);
         Backdrop.Valance(c, -6f, 6f, 10.05f, 0.85f, 7, Art.Darker(drape, 0.05f));
         Backdrop.Twinkles(c, new SKRect(-3f, -4f, 3.6f, 7f), "dressup-twinkles", 9, 0.08f, 0.2f, 160);
     }
@@ -90,31 +89,6 @@ public static class DressingRoom
             using var f = Ui.Radial(p.X - 0.04f, p.Y + 0.04f, 0.18f, [SKColors.White, new SKColor(0xFF, 0xE8, 0xA8)], [0.3f, 1f]);
             c.DrawPath(bulb, f);
         }
-    }
-
-    /// <summary>
-    /// A soft board under the banner that the category buttons sit on (the scene's rows at 7.94 and 7.06): the
-    /// mirror's top and the drapes do not show between the buttons. It stops above her hair at the full view (6.66).
-    /// </summary>
-    static void ButtonBoard(SKCanvas c)
-    {
-        const float Foot = 6.7f, Top = 8.9f, Half = 5.45f, R = 0.5f;
-        using var board = Backdrop.Path(b =>
-        {
-            b.MoveTo(-Half, Top);
-            b.LineTo(-Half, Foot + R);
-            b.ArcTo(new SKRect(-Half, Foot, -Half + 2 * R, Foot + 2 * R), 180, 90, false);
-            b.LineTo(Half - R, Foot);
-            b.ArcTo(new SKRect(Half - 2 * R, Foot, Half, Foot + 2 * R), 270, 90, false);
-            b.LineTo(Half, Top);
-            b.Close();
-        });
-        Ui.Shadow(c, board, 0.08f, 0.12f, 55);
-        using (var f = Ui.Vertical(board.Bounds, [new SKColor(0xFF, 0xFB, 0xFE, 235), new SKColor(0xFD, 0xEE, 0xF8, 235), new SKColor(0xF8, 0xE4, 0xF4, 240)], [0f, 0.6f, 1f]))
-            c.DrawPath(board, f);
-        using (var rim = Ui.Stroke(new SKColor(0xF2, 0x8C, 0xBC, 200), 0.05f)) c.DrawPath(board, rim);
-        using var inner = Ui.RoundRect(0, (Foot + Top) / 2 + 0.05f, 2 * Half - 0.22f, Top - Foot - 0.2f, R - 0.1f);
-        using (var line = Ui.Stroke(SKColors.White.WithAlpha(200), 0.025f)) c.DrawPath(inner, line);
     }
 
     static void Wardrobe(SKCanvas c, float x)

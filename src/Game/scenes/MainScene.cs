@@ -79,6 +79,8 @@ public static class MainScene
     static GameObject CategoryButtons(SceneBuilder b, MainScene_Script script)
     {
         var holder = b.Object("Category_Buttons");
+        // The buttons' board, behind her: it goes with them while she is seen whole.
+        holder.Child("Category_Board").At(0, 7.7f).Sprite("UI/CategoryBoard", Ambient + 5);
         var categories = WardrobeCatalogue.Categories;
         int firstRow = (categories.Count + 1) / 2;
         for (int i = 0; i < categories.Count; i++)
