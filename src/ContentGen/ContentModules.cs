@@ -17,6 +17,7 @@ public static class ContentModules
         new Interface.AdsModule(),
         new Interface.HouseTipsModule(),
         new Interface.HousePostersModule(),
+        new Interface.FlowScreensModule(),
         new Interface.SoundSignModule(),
         new Interface.SelectionMarksModule(),
         new Interface.StripEndsModule(),

@@ -23,7 +23,7 @@ public sealed class ButtonsModule : IContentModule
         yield return Job("UI/Play", 4f, 2f, ButtonPpu, Play, keep: true);
         // A little over 100: its pop overshoots the 7 units it settles at.
         yield return Job("UI/PlayRays", 7f, 7f, 106f, PlayRays, keep: true);
-        yield return RoundJob("UI/More", Ui.Violet, s => Glyphs.Grid(0, 0, s * 0.9f));
+        yield return RoundJob("UI/More", Ui.Violet, s => Glyphs.Info(0, 0, s * 1.05f));
         yield return RoundJob("UI/Rate", Ui.Amber, s => Glyphs.StarShape(0, 0, s * 1.1f));
         yield return RoundJob("UI/Privacy", Ui.Teal, s => Glyphs.Shield(0, 0, s));
         yield return RoundJob("UI/Home", Ui.Pink, s => Glyphs.House(0, 0, s));
@@ -36,7 +36,7 @@ public sealed class ButtonsModule : IContentModule
         yield return Job("UI/CoinCounter", 3.4f, 1f, ButtonPpu, CoinCounter, keep: true);
         yield return Job("UI/Coin", 1f, 1f, 160f, c => Coin.Draw(c, -0.01f, 0.01f, 0.47f), keep: true);
         yield return Job("UI/Title", 9.6f, 5f, 120f, c => Title.Draw(c, 0, 0.05f, 9f));
-        yield return Job("UI/LoadingWord", 6f, 1.7f, 110f, LoadingWord);
+        yield return Job("UI/LoadingWord", 6.8f, 2.6f, 110f, LoadingWord); // room for the letters' shadow all round
         yield return Job("UI/Sparkle", 0.7f, 0.7f, 160f, c => SparkleStar(c, 0, 0, 0.3f));
         yield return Job("UI/white", 1f, 1f, 16f, c => { using var p = Ui.Fill(SKColors.White); c.DrawRect(-0.5f, -0.5f, 1, 1, p); }, keep: true);
         yield return new PictureJob("UI/DepthMask", Curtain.Bounds, new(0, 0), Curtain.Ppu, Curtain.Draw);
