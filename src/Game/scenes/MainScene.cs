@@ -145,14 +145,16 @@ public static class MainScene
         view.Size = new Vector2(WindowWidth, WindowHeight);
 
         int count = category.Count;
-        float contentWidth = 2 * CardEdge + (count - 1) * CardStep + CardFace;
+        // Fewer cards than the window holds stand in its middle.
+        float edge = MathF.Max(CardEdge, (WindowWidth - (count - 1) * CardStep - CardFace) / 2);
+        float contentWidth = 2 * edge + (count - 1) * CardStep + CardFace;
         var content = viewport.Child("Content").Rect(contentWidth, WindowHeight, pivotX: 0);
         view.Content = content;
         var cards = new Dictionary<string, Vector3>(StringComparer.Ordinal);
         int i = 0;
         foreach (int n in category.Numbers)
         {
-            var at = new Vector3(CardEdge + CardFace / 2 + CardStep * i, 0, 0);
+            var at = new Vector3(edge + CardFace / 2 + CardStep * i, 0, 0);
             var card = content.Child($"Card_{n}").At(at.X, at.Y).Image("UI/ItemCard", CardSize, CardSize, blocks: false);
             var thumbnail = card.Child(category.ItemName(n)).Image(category.ThumbnailPath(n), CardSize * 0.86f, CardSize * 0.86f)
                 .Button(script, category.Handler);
