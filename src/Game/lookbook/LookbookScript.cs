@@ -95,6 +95,9 @@ public sealed class LookbookScript : Component
         else Home();
     }
 
+    /// <summary>The scene's step while a look is shown large.</summary>
+    public const string LargeStep = "large";
+
     /// <summary>A print tapped: the look large, its thumbnail standing in until the whole picture is decoded.</summary>
     public void Open(string name)
     {
@@ -104,6 +107,7 @@ public sealed class LookbookScript : Component
         largePicture = Engine.Album.Load(print.Entry, LargeWidth, LargeHeight);
         Viewer.SetActive(true);
         Confirm.SetActive(false);
+        Engine.Scenes.Step = LargeStep; // the banner's tips are the large view's now
     }
 
     /// <summary>The large view's "Back": the grid again, as it was.</summary>
@@ -115,6 +119,7 @@ public sealed class LookbookScript : Component
         shown = null;
         Viewer.SetActive(false);
         Confirm.SetActive(false);
+        Engine.Scenes.Step = null;
     }
 
     /// <summary>"Delete": asks once more.</summary>
