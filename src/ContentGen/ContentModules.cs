@@ -16,6 +16,7 @@ public static class ContentModules
         new Interface.ParticlesModule(),
         new Interface.AdsModule(),
         new Interface.HouseTipsModule(),
+        new Interface.HousePostersModule(),
         new Interface.SoundSignModule(),
         new Interface.SelectionMarksModule(),
         new Interface.LookbookModule(),

@@ -122,7 +122,7 @@ public class DesktopControlsVisitTests
         Assert.Equal(glyphs, PadReader.GlyphsOf(name));
 
     [Fact]
-    public void Enter_and_A_close_an_interstitial_once_its_close_button_shows_and_back_closes_it_too_or_goes_back()
+    public void Enter_and_A_close_an_interstitial_and_back_closes_it_too_or_goes_back()
     {
         var engine = new GameEngine();
         var log = new Engine.Testing.RecordingLog();
@@ -132,8 +132,8 @@ public class DesktopControlsVisitTests
         pad.Controls = controls;
         ads.ShowInterstitial();
         Assert.True(controls.KeyPressed(Keys.Enter, alt: false));
-        Assert.True(ads.InterstitialShowing); // its close button is not there yet
-        ads.Advance(HouseAds.CloseButtonAfter);
+        Assert.False(ads.InterstitialShowing); // its close button is there from the first frame
+        ads.ShowInterstitial();
         pad.Down(PlayKey.Confirm);
         pad.BeforeStep(engine);
         Assert.False(ads.InterstitialShowing);

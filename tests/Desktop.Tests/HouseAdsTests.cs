@@ -22,18 +22,18 @@ public class HouseAdsTests
     }
 
     [Fact]
-    public void The_interstitial_shows_its_close_button_after_a_second_and_closes_itself_after_ten()
+    public void The_interstitial_closes_itself_after_ten_seconds()
     {
         var ads = new HouseAds(true, new RecordingLog());
         var input = new PointerInput();
         ads.ShowInterstitial();
-        var seen = new List<(int Frame, bool Showing, bool Close)>();
+        var seen = new List<(int Frame, bool Showing)> { (0, ads.InterstitialShowing) };
         for (int f = 1; f <= 660; f++)
         {
             Frame(ads, input, Middle, false);
-            if (f is 59 or 60 or 61 or 599 or 600 or 601) seen.Add((f, ads.InterstitialShowing, ads.CloseButtonShown));
+            if (f is 1 or 599 or 600 or 601) seen.Add((f, ads.InterstitialShowing));
         }
-        Assert.Equal([(59, true, false), (60, true, true), (61, true, true), (599, true, true), (600, false, false), (601, false, false)], seen);
+        Assert.Equal([(0, true), (1, true), (599, true), (600, false), (601, false)], seen);
     }
 
     [Fact]
@@ -51,22 +51,46 @@ public class HouseAdsTests
         Assert.True(Frame(ads, input, Middle, true), "the next press is the game's again");
     }
 
-    [Theory]
-    [InlineData(0.5f, false, false)] // the button is not there yet
-    [InlineData(1.5f, false, true)]
-    [InlineData(0.5f, true, false)] // Esc, as the button
-    [InlineData(1.5f, true, true)]
-    public void A_tap_on_the_close_button_or_Esc_closes_the_interstitial(float after, bool byKey, bool closes)
+    static readonly Vector2 OnPosterButton = new(HouseAds.PosterButtonRect.X + 40, HouseAds.PosterButtonRect.Y + HouseAds.PosterButtonRect.Height / 2);
+
+    /// <summary>Where a press begins and where it is let go, on a poster or on the plain cover, and whether that closes it.</summary>
+    public static TheoryData<string, bool, bool> Taps => new()
     {
+        { "close, at once", false, true },
+        { "close, at once, plain cover", true, true },
+        { "Esc, at once", false, true },
+        { "poster button", false, true },
+        { "poster button, plain cover", true, false }, // no poster, no button
+        { "poster button, slid off", false, false },
+        { "middle", false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Taps))]
+    public void A_tap_on_the_close_button_or_the_poster_s_own_or_Esc_closes_the_interstitial_from_its_first_frame(string tap, bool plain, bool closes)
+    {
+        var resources = ResourceFolder.InMemory();
+        resources.AddSprite("Ads/Poster_Spa_Scene_1", 10, 10, new Vector2(0.5f), 100);
         var ads = new HouseAds(true, new RecordingLog());
+        ads.UsePicturesOf(resources);
         var input = new PointerInput();
-        ads.ShowInterstitial();
-        for (double t = 0; t < after; t += Dt) Frame(ads, input, Middle, false);
-        if (byKey) Assert.Equal(closes, ads.CloseByKey());
+        ads.ShowInterstitial(plain ? null : "Spa_Scene");
+        Assert.Equal(plain, ads.Poster is null);
+        if (tap.StartsWith("Esc", StringComparison.Ordinal)) Assert.Equal(closes, ads.CloseByKey());
         else
         {
-            Frame(ads, input, Close, true);
-            Frame(ads, input, Close, false);
+            var (at, release) = tap switch
+            {
+                _ when tap.StartsWith("close", StringComparison.Ordinal) => (Close, Close),
+                "poster button, slid off" => (OnPosterButton, Middle),
+                _ when tap.StartsWith("poster button", StringComparison.Ordinal) => (OnPosterButton, OnPosterButton),
+                _ => (Middle, Middle),
+            };
+            Frame(ads, input, at, true);
+            Assert.Equal(!plain && at == OnPosterButton, ads.PosterButtonHeld);
+            Frame(ads, input, release, true);
+            Assert.Equal(!plain && at == OnPosterButton && release == OnPosterButton, ads.PosterButtonHeld);
+            Frame(ads, input, release, false);
         }
         Assert.Equal(closes, !ads.InterstitialShowing);
     }
@@ -75,19 +99,29 @@ public class HouseAdsTests
     public void Each_interstitial_shows_the_next_poster_of_the_scene_it_leads_to()
     {
         var resources = ResourceFolder.InMemory();
-        foreach (var path in (string[])["Ads/Poster_Spa_Scene_10", "Ads/Poster_Spa_Scene_2", "Ads/Poster_Vs_Scene_1", "Ads/Poster_x", "Ads/Poster_Spa_Scene_x", "Ads/Close"])
+        foreach (var path in (string[])["Ads/Poster_Spa_Scene_10", "Ads/Poster_Spa_Scene_2", "Ads/Poster_Vs_Scene_1", "Ads/Poster_x", "Ads/Poster_Spa_Scene_x",
+                     "Ads/Poster_MainMenu_after_Vs_Scene_1", "Ads/Poster_MainMenu_after_Vs_Scene_2",
+                     "Ads/Close"])
             resources.AddSprite(path, 10, 10, new Vector2(0.5f), 100);
         var ads = new HouseAds(true, new RecordingLog());
         ads.UsePicturesOf(resources);
         var input = new PointerInput();
         var shown = new List<string?>();
-        foreach (var before in (string?[])["Spa_Scene", "Vs_Scene", "MainMenu", "Spa_Scene", null, "Spa_Scene"])
+        // The way each interstitial comes: the scene on screen before the loading scene, and the one it leads to.
+        foreach (var (from, before) in (ReadOnlySpan<(string, string?)>)[("MainMenu", "Spa_Scene"), ("MainScene", "Vs_Scene"), ("Spa_Scene", "MainMenu"),
+                     ("MainMenu", "Spa_Scene"), ("Vs_Scene", "MainMenu"), ("MainMenu", null), ("Vs_Scene", "MainMenu"), ("MainMenu", "Spa_Scene"),
+                     ("Vs_Scene", "MainMenu")])
         {
+            ads.SceneOnScreen(from);
+            ads.SceneOnScreen("Loading");
+            Assert.Equal(from, ads.CameFrom);
             ads.ShowInterstitial(before);
             shown.Add(ads.Poster);
             while (ads.InterstitialShowing) Frame(ads, input, Middle, false);
         }
-        Assert.Equal(["Ads/Poster_Spa_Scene_2", "Ads/Poster_Vs_Scene_1", null, "Ads/Poster_Spa_Scene_10", null, "Ads/Poster_Spa_Scene_2"], shown);
+        Assert.Equal(["Ads/Poster_Spa_Scene_2", "Ads/Poster_Vs_Scene_1", null, "Ads/Poster_Spa_Scene_10", "Ads/Poster_MainMenu_after_Vs_Scene_1", null,
+            "Ads/Poster_MainMenu_after_Vs_Scene_2", "Ads/Poster_Spa_Scene_2", "Ads/Poster_MainMenu_after_Vs_Scene_1"], shown);
+
     }
 
     [Fact]

@@ -5,19 +5,20 @@ namespace MakeoverDuel.Desktop.Ads;
 
 /// <summary>
 /// The advertising service as local house ads: nothing leaves the machine. A banner across the top (or bottom) of
-/// the view in the smart-banner size stays once shown. An interstitial covers the view, shows its close button after
-/// <see cref="CloseButtonAfter"/> and closes itself after <see cref="Length"/>; while it is up the game is paused, as a
-/// phone pauses a game under an ad, and goes on where it was when it closes; the game never hears back. Geometry is in
-/// the virtual screen's pixels (1080 x 1920, origin bottom-left). What they show is worth a glance rather than an
-/// advert for the game already being played, and belongs where the player is: each interstitial the next poster of
-/// the scene it leads to (<see cref="Posters"/>), the banner the tips of what the player is doing now
-/// (<see cref="BannerTips"/>): the step the scene on screen names, else the scene's own, one after another, each for
-/// <see cref="TipLength"/>. Pictures name their scene and step: "Ads/Poster_SCENE_N", "Ads/BannerTip_SCENE_N",
-/// "Ads/BannerTip_SCENE.STEP_N", shown in their numbers' order.
+/// the view in the smart-banner size stays once shown. An interstitial covers the view with its close button from
+/// its first frame and closes itself after <see cref="Length"/>; while it is up the game is paused, as a phone pauses
+/// a game under an ad, and goes on where it was when it closes; the game never hears back. Geometry is in the virtual
+/// screen's pixels (1080 x 1920, origin bottom-left). What they show is worth a glance rather than an advert for the
+/// game already being played, and belongs where the player is: each interstitial the next poster of the scene it
+/// leads to (<see cref="Posters"/>), the banner the tips of what the player is doing now (<see cref="BannerTips"/>):
+/// the step the scene on screen names, else the scene's own, one after another, each for <see cref="TipLength"/>.
+/// Pictures name their scene: "Ads/Poster_SCENE_N", "Ads/BannerTip_SCENE_N", "Ads/BannerTip_SCENE.STEP_N", shown in
+/// their numbers' order; a poster named "Ads/Poster_SCENE_after_FROM_N" shows only
+/// on the way to SCENE from FROM, and in place of SCENE's own on that way. Every poster carries its own go-on button
+/// at <see cref="PosterButtonRect"/>, which closes it as the close button does.
 /// </summary>
 public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
 {
-    public const float CloseButtonAfter = 1f;
     /// <summary>Long enough to read a poster through; the close button ends it sooner.</summary>
     public const float Length = 10f;
     /// <summary>50 density-independent pixels on a 360-wide phone, on the 1080-wide view.</summary>
@@ -31,6 +32,8 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     public const string PosterPrefix = "Ads/Poster_", BannerTipPrefix = "Ads/BannerTip_";
     /// <summary>The banner's ground under the tips: what shows between two, and where a scene has none.</summary>
     public const string BannerGround = "Ads/BannerGround";
+    /// <summary>Between a scene and the scene it is shown after, in a poster's name.</summary>
+    public const string After = "_after_";
     /// <summary>So that 60 steps of 1/60 s count as a second.</summary>
     const double Epsilon = 1e-6;
 
@@ -38,9 +41,11 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     string? tipScene, tipKey;
     (string Tip, float Alpha)? leaving;
     double leavingAge;
+    string? onScreen, cameFrom;
 
     bool eatingPress;
     bool closePressed;
+    bool buttonPressed;
     bool wasDown;
 
     public bool Enabled { get; } = enabled;
@@ -49,7 +54,8 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     /// <summary>Seconds the interstitial has been up, or null when none shows.</summary>
     public double? InterstitialAge { get; private set; }
     public bool InterstitialShowing => InterstitialAge is not null;
-    public bool CloseButtonShown => InterstitialAge + Epsilon >= CloseButtonAfter;
+    /// <summary>The poster's own button is held down with the pointer still on it: it shows pressed.</summary>
+    public bool PosterButtonHeld { get; private set; }
     public int InterstitialsShown { get; private set; }
 
     /// <summary>
@@ -62,9 +68,20 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     /// <summary>The picture of the interstitial showing now, if there is one to show.</summary>
     public string? Poster { get; private set; }
 
-    /// <summary>The poster the next interstitial before <paramref name="scene"/> shows.</summary>
-    public string? NextPosterFor(string? scene) =>
-        scene is not null && Posters.TryGetValue(scene, out var list) && list.Count > 0 ? list[posterTurns.GetValueOrDefault(scene) % list.Count] : null;
+    /// <summary>The poster the next interstitial before <paramref name="scene"/> shows, on the way from <paramref name="from"/>.</summary>
+    public string? NextPosterFor(string? scene, string? from = null) =>
+        PostersOf(scene, from) is { } key ? Posters[key][posterTurns.GetValueOrDefault(key) % Posters[key].Count] : null;
+
+    /// <summary>The posters of this way if it has its own, else the scene's, as their key in <see cref="Posters"/>.</summary>
+    string? PostersOf(string? scene, string? from)
+    {
+        if (scene is null) return null;
+        if (from is not null && Posters.TryGetValue(scene + After + from, out var way) && way.Count > 0) return scene + After + from;
+        return Posters.TryGetValue(scene, out var list) && list.Count > 0 ? scene : null;
+    }
+
+    /// <summary>The scene that was on screen before the one on screen now.</summary>
+    public string? CameFrom => cameFrom;
 
     /// <summary>
     /// Seconds the banner has shown the tips it shows now (the platform's time, so its tips change under a paused game
@@ -118,15 +135,20 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
         orderby scene.Key
         select (scene.Key, scene.OrderBy(p => p.N).Select(p => p.Path).ToList());
 
-    /// <summary>Every poster the next interstitials can show, one for each scene.</summary>
-    public IEnumerable<string> NextPosters => Posters.Keys.Select(NextPosterFor).OfType<string>();
+    /// <summary>Every poster the next interstitials can show, one for each scene and each way with posters of its own.</summary>
+    public IEnumerable<string> NextPosters => Posters.Keys.Select(key => Posters[key][posterTurns.GetValueOrDefault(key) % Posters[key].Count]);
 
     /// <summary>
-    /// The scene on screen and the step it names: their tips take the banner from the first of them. A new scene's
-    /// come at once; a new step's once the tip of the step left has faded out.
+    /// The scene on screen and the step it names: their tips take the banner from the first of them (a new scene's at
+    /// once, a new step's once the tip of the step left has faded out), and the scene before it is the way it came.
     /// </summary>
     public void SceneOnScreen(string? scene, string? step = null)
     {
+        if (scene is not null && scene != onScreen)
+        {
+            cameFrom = onScreen;
+            onScreen = scene;
+        }
         if (scene is null) return;
         string key = step is not null && BannerTips.ContainsKey(KeyOf(scene, step)) ? KeyOf(scene, step) : scene;
         if (key == tipKey) return;
@@ -156,8 +178,9 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
         if (!Enabled || InterstitialShowing) return;
         InterstitialAge = 0;
         InterstitialsShown++;
-        Poster = NextPosterFor(before);
-        if (Poster is not null) posterTurns[before!] = posterTurns.GetValueOrDefault(before!) + 1;
+        string? key = PostersOf(before, cameFrom);
+        Poster = NextPosterFor(before, cameFrom);
+        if (key is not null) posterTurns[key] = posterTurns.GetValueOrDefault(key) + 1;
         log.Write(Poster is null ? "[ads] interstitial" : $"[ads] interstitial {Poster}");
     }
 
@@ -173,10 +196,10 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
         engine.Paused = InterstitialShowing;
     }
 
-    /// <summary>Closes the interstitial as its close button would, once that shows (the desktop's Esc key).</summary>
+    /// <summary>Closes the interstitial as its close button would (the desktop's Esc key).</summary>
     public bool CloseByKey()
     {
-        if (!InterstitialShowing || !CloseButtonShown) return false;
+        if (!InterstitialShowing) return false;
         InterstitialAge = null;
         log.Write("[ads] interstitial closed by Esc");
         return true;
@@ -202,6 +225,12 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     public static RectangleF CloseRect => new(Camera.ScreenWidth - CloseMargin - CloseSize, Camera.ScreenHeight - CloseMargin - CloseSize, CloseSize, CloseSize);
 
     /// <summary>
+    /// Where every poster draws its go-on button ("Start the spa", "To the menu"): 6.4 x 1.5 of the poster's 11.25 x 20
+    /// units, centred 8.65 below its middle. The pictures draw it there; the ads make it press.
+    /// </summary>
+    public static RectangleF PosterButtonRect => new(540 - 6.4f * 48, 960 - 8.65f * 96 - 1.5f * 48, 6.4f * 96, 1.5f * 96);
+
+    /// <summary>
     /// Takes the presses that belong to the ads before the engine sees the pointer. While the interstitial shows, the
     /// engine gets the pointer as released, and a press and release on the close button closes it. A press that
     /// starts on the banner, or under the interstitial, stays the ads' until it is released, even after the
@@ -216,10 +245,12 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
 
         if (pressed)
         {
-            closePressed = CloseButtonShown && CloseRect.Contains(p, slack: 24);
+            closePressed = InterstitialShowing && CloseRect.Contains(p, slack: 24);
+            buttonPressed = InterstitialShowing && Poster is not null && PosterButtonRect.Contains(p);
             eatingPress = Banner is { } b && BannerRect(b).Contains(p);
         }
         if (down && InterstitialShowing) eatingPress = true;
+        PosterButtonHeld = down && buttonPressed && InterstitialShowing && PosterButtonRect.Contains(p);
         if (!down && closePressed)
         {
             closePressed = false;
@@ -227,6 +258,15 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
             {
                 InterstitialAge = null;
                 log.Write("[ads] interstitial closed by its button");
+            }
+        }
+        if (!down && buttonPressed)
+        {
+            buttonPressed = false;
+            if (InterstitialShowing && PosterButtonRect.Contains(p))
+            {
+                InterstitialAge = null;
+                log.Write("[ads] interstitial closed by its poster's button");
             }
         }
         if (eatingPress || InterstitialShowing)

@@ -43,13 +43,13 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
         float shown = (float)Math.Clamp(age / 0.2, 0, 1);
         var full = Rect(view, new RectangleF(0, 0, Camera.ScreenWidth, Camera.ScreenHeight));
         if (ads.Poster is not { } poster || !Picture(batch, poster, full, shown)) PlainInterstitial(batch, white, view, full, shown);
-        if (!ads.CloseButtonShown) return;
-        float closeShown = (float)Math.Clamp((age - HouseAds.CloseButtonAfter) / 0.15, 0, 1);
+        else if (ads.PosterButtonHeld) Picture(batch, "Ads/ButtonHeld", Rect(view, HouseAds.PosterButtonRect));
+        // Whole from the first frame: the way out is never something to wait for.
         var close = Rect(view, HouseAds.CloseRect);
-        if (!Picture(batch, "Ads/Close", close, closeShown))
+        if (!Picture(batch, "Ads/Close", close))
         {
-            batch.Draw(Disc(batch.GraphicsDevice), close, CloseFill * (0.9f * closeShown));
-            Caption(batch, "X", close, 0.5f, XnaColor.White * closeShown);
+            batch.Draw(Disc(batch.GraphicsDevice), close, CloseFill * 0.9f);
+            Caption(batch, "X", close, 0.5f, XnaColor.White);
         }
     }
 
@@ -93,6 +93,7 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
         warmed = true;
         var banner = HouseAds.BannerRect(BannerPosition.Top);
         Warm(view, "Ads/Close", HouseAds.CloseRect);
+        Warm(view, "Ads/ButtonHeld", HouseAds.PosterButtonRect);
         Warm(view, HouseAds.BannerGround, banner);
         KeepTipsOfTheScene(view);
         KeepNextPosters(view);

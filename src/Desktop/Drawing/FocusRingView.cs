@@ -36,8 +36,8 @@ public sealed class FocusRingView(HouseAds ads)
         float breathe = 0.5f + 0.5f * MathF.Sin((float)(now * MathF.Tau / 1.4));
         if (ads.InterstitialShowing)
         {
-            if (!ads.CloseButtonShown) return;
-            var c = HouseAds.CloseRect;
+            // On what Enter does: the poster's own button, else the close button.
+            var c = ads.Poster is not null ? HouseAds.PosterButtonRect : HouseAds.CloseRect;
             var a = view.VirtualToPixel(new NVector2(c.X, c.Y + c.Height));
             var b = view.VirtualToPixel(new NVector2(c.X + c.Width, c.Y));
             Ring(batch, white, Rect(a, b, Margin * ppu), ppu, breathe);

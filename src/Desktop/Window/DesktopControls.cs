@@ -22,7 +22,7 @@ public sealed class DesktopControls(GameEngine engine, HouseAds ads, IPadSource 
         engine.Focus.Input.Set(KeyboardFocus.ConfirmHeld(keys) || padReader.ConfirmHeld, KeyboardFocus.Steer(keys) + padReader.Steer);
     }
 
-    /// <summary>Closes the interstitial once its close button shows (and does nothing while it cannot be closed yet); otherwise the game gets it as its back key.</summary>
+    /// <summary>Closes the interstitial as its close button does; otherwise the game gets it as its back key.</summary>
     public void Back()
     {
         if (ads.InterstitialShowing) ads.CloseByKey();
