@@ -44,6 +44,26 @@ public sealed class SpaToolsModule : IContentModule
         // its left, and the pips that light along it (white, tinted by the scene).
         yield return new PictureJob("Spa/ProgressStrip", UnitRect.Centered(0, 0, StripW + 0.3f, StripH + 0.3f), new(0, 0), 200f, ProgressStrip);
         yield return new PictureJob("Spa/ProgressPip", UnitRect.Centered(0, 0, 0.36f, 0.42f), new(0, 0), 200f, ProgressPip);
+        // Each tool small, for the strip's disc: drawn at the size it shows, not a big picture shrunk a quarter.
+        yield return Icon("Spa/ToolIcon_Shower", new UnitRect(-1.0f, -2.3f, 2.3f, 1.0f), Shower);
+        yield return Icon("Spa/ToolIcon_Towel", UnitRect.Centered(0, 0, 3.4f, 2.0f), Towel);
+        yield return Icon("Spa/ToolIcon_PimpleRemover", new UnitRect(-0.45f, -2.35f, 2.35f, 0.45f), PimpleRemover);
+        yield return Icon("Spa/ToolIcon_GreenBrush", new UnitRect(-0.5f, -2.5f, 2.5f, 0.5f), GreenBrush);
+        yield return Icon("Spa/ToolIcon_Cucumber", UnitRect.Centered(0, 0, 1.7f, 1.7f), c => Slice(c, 0, 0, 0.75f, 1f));
+    }
+
+    /// <summary>The strip's tool icons fit in a square of this side, centred on their pivot.</summary>
+    public const float IconSide = 0.95f;
+
+    static PictureJob Icon(string path, UnitRect drawn, Action<SKCanvas> draw)
+    {
+        float w = drawn.MaxX - drawn.MinX, h = drawn.MaxY - drawn.MinY, k = IconSide / MathF.Max(w, h);
+        return new PictureJob(path, UnitRect.Centered(0, 0, IconSide, IconSide), new(0, 0), 130f, c =>
+        {
+            c.Scale(k);
+            c.Translate(-(drawn.MinX + drawn.MaxX) / 2, -(drawn.MinY + drawn.MaxY) / 2);
+            draw(c);
+        }) { KeepBounds = true };
     }
 
     /// <summary>The progress strip's size; its tool disc is centred <see cref="StripDisc"/> from its middle.</summary>

@@ -14,7 +14,7 @@ public static class SpaScene
     public const string Name = SceneNames.Spa;
 
     // Order of drawing, back to front.
-    const int Background = -10, Face = 0, Pimples = 1, Dust = 2, Pack = 3, Counter = 5, Drops = 6, Targets = 7;
+    const int Background = -10, Face = 0, Pimples = 1, Dust = 2, Pack = 3, Features = 4, Counter = 5, Drops = 6, Targets = 7;
     const int Plate = 9, Cucumbers = 8, Jar = 10, Brush = 11, Tools = 12, Spray = 13, Glow = 14, Party = 40, Progress = 44;
 
     static readonly (float X, float Y)[] dropPlaces =
@@ -29,8 +29,10 @@ public static class SpaScene
         b.Object("Background").Sprite("Backgrounds/Spa", Background);
 
         var face = b.Object("face").Sprite("Spa/Face", Face);
+        // Her eyes and lips over the masks, which stop at a thin margin round them; the lids come over these.
+        face.Child("Spa_Features").Sprite("Spa/Features", Features);
         // Her lids, over the face picture's eyes: she blinks while you pamper her.
-        face.Child("Spa_Lids").Sprite("Spa/LidsHalf", Face, visible: false);
+        face.Child("Spa_Lids").Sprite("Spa/LidsHalf", Features, visible: false);
         face.With<MakeoverDuel.Game.Components.Face>(f =>
         {
             f.Half = b.Sprite("Spa/LidsHalf");
@@ -114,14 +116,14 @@ public static class SpaScene
         var strip = b.Object("Spa_Progress").At(0, 7.72f).Sprite("Spa/ProgressStrip", Progress, alpha: 0);
         var progress = strip.Add<SpaProgress>();
         progress.IconSpot = new System.Numerics.Vector2(-2.27f, 0);
-        progress.Icon = strip.Child("Progress_Tool").Sprite("Spa/Shower", Progress + 1, alpha: 0).Object.GetComponent<SpriteRenderer>();
+        progress.Icon = strip.Child("Progress_Tool").Sprite("Spa/ToolIcon_Shower", Progress + 1, alpha: 0).Object.GetComponent<SpriteRenderer>();
         (string Step, string Picture)[] tools =
         [
-            (SpaSteps.Shower, "Spa/Shower"), (SpaSteps.Towel, "Spa/Towel"), (SpaSteps.Pimples, "Spa/PimpleRemover"), (SpaSteps.Brush, "Spa/GreenBrush"),
-            (SpaSteps.Slices, "Spa/Cucumber"), (SpaSteps.SecondShower, "Spa/Shower"), (SpaSteps.SecondTowel, "Spa/Towel"),
+            (SpaSteps.Shower, "Shower"), (SpaSteps.Towel, "Towel"), (SpaSteps.Pimples, "PimpleRemover"), (SpaSteps.Brush, "GreenBrush"),
+            (SpaSteps.Slices, "Cucumber"), (SpaSteps.SecondShower, "Shower"), (SpaSteps.SecondTowel, "Towel"),
         ];
         foreach (var (step, picture) in tools)
-            if (b.Sprite(picture) is { } sprite) progress.Tools[step] = sprite;
+            if (b.Sprite("Spa/ToolIcon_" + picture) is { } sprite) progress.Tools[step] = sprite;
         for (int i = 0; i < 10; i++)
             strip.Child($"Pip{i + 1}").At(-1.35f + i * 0.4f, 0).Sprite("Spa/ProgressPip", Progress + 1, alpha: 0);
     }

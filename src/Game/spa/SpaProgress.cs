@@ -18,7 +18,7 @@ public sealed class SpaProgress : Component
     public SpriteRenderer Icon = null!;
     public Vector2 IconSpot;
     public float IconSize = 0.95f;
-    /// <summary>The tool's picture of each step that has one.</summary>
+    /// <summary>The tool's picture of each step that has work to show.</summary>
     public Dictionary<string, Sprite> Tools = new(StringComparer.Ordinal);
     public Color Lit = Color.FromRgb(0x3C, 0xB8, 0x6E), Unlit = Color.FromRgb(0xD6, 0xBC, 0xD0);
 
@@ -36,12 +36,12 @@ public sealed class SpaProgress : Component
             dropsAtStart = MathF.Max(Alpha("WaterDrop1"), 0.01f);
             if (step is not null && Tools.TryGetValue(step, out var tool)) Show(tool);
         }
-        Done = step is null || !Tools.ContainsKey(step) ? null : Math.Clamp(Measure(step), 0, 1);
+        Done = step is null ? null : Measure(step) is { } done ? Math.Clamp(done, 0, 1) : null;
         shown = Math.Clamp(shown + (Done is null ? -1 : 1) * Engine.Time.DeltaTime / FadeTime, 0, 1);
         Paint(Done ?? 1);
     }
 
-    float Measure(string now) => now switch
+    float? Measure(string now) => now switch
     {
         SpaSteps.Shower => 1 - Alpha("DustMask"),
         SpaSteps.SecondShower => 1 - Alpha("GreenMask"),
@@ -49,7 +49,7 @@ public sealed class SpaProgress : Component
         SpaSteps.Pimples => Enumerable.Range(1, 4).Sum(i => 1 - Math.Clamp(Alpha("Pimple" + i), 0, 1)) / 4,
         SpaSteps.Brush => Alpha("GreenMask"),
         SpaSteps.Slices => ((Spa.cucumber1_helper ? 1 : 0) + (Spa.cucumber2_helper ? 1 : 0)) / 2f,
-        _ => 0,
+        _ => null,
     };
 
     /// <summary>The tool's picture centred in the disc, whatever its pivot.</summary>

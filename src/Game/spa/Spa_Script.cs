@@ -238,6 +238,7 @@ public sealed class Spa_Script : Component
     void Glowing()
     {
         Find("face").FindComponent<Face>()?.Show(Mood.Happy);
+        Find("Spa_Features").GetComponent<SpriteRenderer>().Enabled = false; // her smile and laughing eyes are over the calm ones
         Find("Spa_Smile").GetComponent<SpriteRenderer>().Enabled = true;
         Find("Spa_Glow").GetComponent<SpriteRenderer>().TweenAlpha(1, 0.8f);
         Find("Spa_Sparkles").GetComponent<ParticleSystem>().Play();
