@@ -11,7 +11,9 @@
 #                                            (SPEED=N: game time N times faster, e.g. 8 for 100 visits in about 25 min)
 #   bench/window-figures.sh save [runs]      the dress-up with a look saved every second against the same without saves
 #                                            (the frames either way, and the worker's time to paint a look)
-#   bench/window-figures.sh lookbook [runs]  the lookbook of 500 looks: its first whole frame, then its frames scrolling
+#   bench/window-figures.sh lookbook [runs]  the lookbook of LOOKS looks (default 5000): its first whole frame, then its
+#                                            frames scrolling; LOOKS_FROM=DIR takes the real looks saved there (linked
+#                                            in turn under the names), else one look is saved first
 # Medians are over the runs; the machine may be busy, so a single run says little.
 # BUILD=DIR measures the Release build of another checkout (an older one, for before and after runs taken in turn);
 # SIZE=WxH another window size (default 540x960).
@@ -118,19 +120,27 @@ save)
   ls -l "$out"/pictures*/*/look-*.png | awk '{print $5}' > "$out/sizes"
   echo "saved look: median $(median < "$out/sizes") bytes ($(wc -l < "$out/sizes") looks)" ;;
 lookbook)
-  # 500 looks: one real saved look under 500 names, a second apart.
-  dotnet "$host" --test-scene dressup-look --window "$size" --no-ads --quit-after 1.5 --data-dir "$out/data" --pictures-dir "$out/one" > /dev/null
-  look=$(ls "$out"/one/*/look-*.png | head -1)
+  # LOOKS real looks, a second apart: hard links to looks saved by the game, so 5,000 of them cost no disk.
+  looks=${LOOKS:-5000}
+  if [ -z "${LOOKS_FROM:-}" ]; then
+    dotnet "$host" --test-scene dressup-look --window "$size" --no-ads --quit-after 1.5 --data-dir "$out/data" --pictures-dir "$out/one" > /dev/null
+    LOOKS_FROM=$(dirname "$(ls "$out"/one/*/look-*.png | head -1)")
+  fi
+  mapfile -t real < <(ls "$LOOKS_FROM"/look-*.png)
   mkdir -p "$out/pictures/Makeover Duel"
-  for i in $(seq 0 499); do cp "$look" "$out/pictures/Makeover Duel/look-20261201-$(printf '%02d%02d%02d' $((i / 3600)) $((i / 60 % 60)) $((i % 60))).png"; done
+  for i in $(seq 0 $((looks - 1))); do
+    ln "${real[$((i % ${#real[@]}))]}" "$out/pictures/Makeover Duel/look-2026$(printf '%02d%02d-%02d%02d%02d' $((i / 86400 / 28 + 1)) $((i / 86400 % 28 + 1)) $((i / 3600 % 24)) $((i / 60 % 60)) $((i % 60))).png" 2>/dev/null \
+      || cp "${real[$((i % ${#real[@]}))]}" "$out/pictures/Makeover Duel/look-2026$(printf '%02d%02d-%02d%02d%02d' $((i / 86400 / 28 + 1)) $((i / 86400 % 28 + 1)) $((i / 3600 % 24)) $((i / 60 % 60)) $((i % 60))).png"
+  done
+  echo "$looks looks from ${#real[@]} real ones, $(uptime | sed 's/.*load/load/')"
   for r in $(seq "$n"); do
     dotnet "$host" --test-scene lookbook-scroll --window "$size" --no-ads --quit-after 10 --data-dir "$out/data" \
       --pictures-dir "$out/pictures" --stats "$out/book$r.json" > "$out/book$r.log"
     grep '^\[scene\] Lookbook on screen' "$out/book$r.log" | head -1 | awk '{print $5}' >> "$out/open"
-    echo "run $r: first whole frame $(tail -1 "$out/open") ms after the load began; scrolling $(field "$out/book$r.json" framesPerSecond) frames a second," \
-      "median $(field "$out/book$r.json" medianMs), p99 $(field "$out/book$r.json" p99Ms), max $(field "$out/book$r.json" maxMs) ms"
+    echo "run $r: first whole frame $(tail -1 "$out/open") ms after the load began ($(grep '^\[scene\] Lookbook on screen' "$out/book$r.log" | head -1 | grep -o '(build.*' | tr -d '()')); scrolling $(field "$out/book$r.json" framesPerSecond) frames a second," \
+      "median $(field "$out/book$r.json" medianMs), p99 $(field "$out/book$r.json" p99Ms), max $(field "$out/book$r.json" maxMs) ms; $(uptime | sed 's/.*load average: /load /')"
   done
-  echo "500 looks: median first whole frame $(median < "$out/open") ms," \
+  echo "$looks looks: median first whole frame $(median < "$out/open") ms," \
     "median frames a second scrolling $(for r in $(seq "$n"); do field "$out/book$r.json" framesPerSecond; done | median)," \
     "median p99 $(for r in $(seq "$n"); do field "$out/book$r.json" p99Ms; done | median) ms" ;;
 *) echo "unknown: $what" >&2; exit 2 ;;

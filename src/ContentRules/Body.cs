@@ -65,7 +65,7 @@ public static class Body
     /// </summary>
     public const float PpuBody = 216f;
     public const float PpuGarment = 216f;
-    public const float PpuHair = 240f;
+    public const float PpuHair = 216f;
     public const float PpuFace = 380f;
     public const float PpuJewel = 380f;
 }

@@ -133,13 +133,16 @@ public class MainMenuTests
         Assert.Equal(["https://apps.example.org/d?id=com.example.makeoverduel", "https://apps.example.org/d?id=com.example.makeoverduel.beta"], g.App.Opened);
     }
 
-    [Fact]
-    public void The_menu_shows_the_stored_coins_and_says_what_each_button_does()
+    [Theory]
+    [InlineData(0, "0 coins")]
+    [InlineData(1, "1 coin")]
+    [InlineData(1290, "1,290 coins")]
+    public void The_menu_shows_the_stored_coins_in_words_and_says_what_each_button_does(int coins, string shown)
     {
         var g = new TestGame();
-        g.Store.SetInt(StoreKeys.Coins, 1290);
+        g.Store.SetInt(StoreKeys.Coins, coins);
         g.Open("MainMenu");
-        Assert.Equal("1290", g.Find("CoinText").GetComponent<UIText>().Text);
+        Assert.Equal(shown, g.Find("CoinText").GetComponent<UIText>().Text);
         foreach (var (button, label) in new[] { ("More_Button", "About"), ("Rate_Button", "Rate"), ("Privacy_Button", "Privacy"), ("Looks_Button", "My looks") })
             Assert.Equal(label, g.Find(button).FindDescendant("Label")!.GetComponent<UIText>().Text);
         Assert.Equal("Press Esc again to quit", g.Engine.FindObjectOfType<QuitOnBack>().Ask.FindDescendant("Text")!.GetComponent<UIText>().Text);

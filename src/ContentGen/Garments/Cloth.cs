@@ -57,7 +57,7 @@ public static class Cloth
             IsAntialias = true,
             Shader = SKShader.CreateLinearGradient(
                 new SKPoint(box.Left, box.Bottom), new SKPoint(box.Right, box.Top),
-                [SKColors.White.WithAlpha(60), SKColors.White.WithAlpha(0), shade.WithAlpha(0), shade.WithAlpha(46)],
+                [SKColors.White.WithAlpha(70), SKColors.White.WithAlpha(0), shade.WithAlpha(0), shade.WithAlpha(62)],
                 [0f, 0.42f, 0.6f, 1f], SKShaderTileMode.Clamp),
         })
             c.DrawRect(box, diagonal);
@@ -69,8 +69,8 @@ public static class Cloth
                 IsAntialias = true,
                 Shader = SKShader.CreateLinearGradient(
                     new SKPoint(box.Left, 0), new SKPoint(box.Right, 0),
-                    [shade.WithAlpha(28), SKColors.White.WithAlpha(34), SKColors.White.WithAlpha(0), shade.WithAlpha(0), shade.WithAlpha(52)],
-                    [0f, 0.22f, 0.45f, 0.7f, 1f], SKShaderTileMode.Clamp),
+                    [shade.WithAlpha(60), SKColors.White.WithAlpha(62), SKColors.White.WithAlpha(0), shade.WithAlpha(0), shade.WithAlpha(95)],
+                    [0f, 0.24f, 0.45f, 0.68f, 1f], SKShaderTileMode.Clamp),
             };
             c.DrawRect(box, across);
         }

@@ -42,17 +42,21 @@ static class BodyPicture
         Fill(c, body, look.Skin);
         InnerShade(c, body, look.SkinShade.WithAlpha(150), 0.1f, 0.09f);
         InnerLight(c, body, SKColors.White.WithAlpha(60), 0.06f, 0.07f);
+        Rim(c, body, look.SkinShade.WithAlpha(120), 0.13f);
         // Soft shadow under the neck and between the arms and the body.
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
         Glow(c, 0.02f, 4.45f, 0.35f, 0.16f, look.SkinShade.WithAlpha(110));
-        // Roundness: light down the front of each arm, each thigh and shin.
+        // Roundness: light down the front of each arm, each thigh and shin, a sheen on the knee and the shoulder.
         foreach (int s in new[] { -1, 1 })
         {
-            Glow(c, s * 1.27f, 2.1f, 0.05f, 0.5f, SKColors.White.WithAlpha(45));
-            Glow(c, s * 0.44f, -1.6f, 0.12f, 1.0f, SKColors.White.WithAlpha(40));
-            Glow(c, s * 0.41f, -5.0f, 0.07f, 1.1f, SKColors.White.WithAlpha(40));
-            Glow(c, s * 0.41f, -3.0f, 0.1f, 0.09f, look.SkinShade.WithAlpha(60)); // under the knee cap
+            Glow(c, s * 1.26f, 2.1f, 0.06f, 0.55f, SKColors.White.WithAlpha(80));
+            Glow(c, s * 1.05f, 3.75f, 0.09f, 0.3f, SKColors.White.WithAlpha(70));
+            Glow(c, s * 0.42f, -1.5f, 0.13f, 1.1f, SKColors.White.WithAlpha(75));
+            Glow(c, s * 0.39f, -5.0f, 0.075f, 1.2f, SKColors.White.WithAlpha(75));
+            Glow(c, s * 0.42f, -2.85f, 0.09f, 0.07f, SKColors.White.WithAlpha(70)); // the knee cap
+            Glow(c, s * 0.41f, -3.0f, 0.1f, 0.09f, look.SkinShade.WithAlpha(70)); // under the knee cap
+            Glow(c, s * 0.6f, -4.0f, 0.08f, 0.6f, look.SkinShade.WithAlpha(60)); // the calf turning away
         }
         c.Restore();
         Line(c, body, look.SkinLine.WithAlpha(200), 0.022f);

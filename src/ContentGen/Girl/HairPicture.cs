@@ -423,37 +423,86 @@ sealed class HairBuilder : IDisposable
             : null;
         using var tipPaint = new SKPaint { Shader = tipShader, IsAntialias = true };
 
+        var darkStrand = Art.Darker(colour, 0.42f).WithAlpha(95);
+        var lightStrand = Art.Lighter(colour, 0.45f).WithAlpha(90);
         foreach (var piece in pieces)
         {
             var cut = piece.Cut switch { Cut.Face => faceOpen, Cut.Cheeks => cheeksOpen, Cut.Behind => behind, Cut.Eyes => eyes, _ => null };
             using var visible = cut is null ? new SKPath(piece.Shape) : Minus(piece.Shape, cut);
             c.DrawPath(visible, fill);
             if (tipShader is not null) c.DrawPath(visible, tipPaint);
-            InnerShade(c, visible, Art.Darker(colour, 0.5f).WithAlpha(130), piece.Depth, piece.Depth * 0.8f);
-            InnerLight(c, visible, light.WithAlpha(110), piece.Depth * 0.5f, piece.Depth * 0.6f);
+            c.Save();
+            c.ClipPath(visible, SKClipOperation.Intersect, true);
+            // What hangs behind her head lies in its shadow: the locks in front stand off it.
+            if (piece.Cut == Cut.Behind)
+            {
+                using var deep = Art.Fill(Art.Darker(colour, 0.6f).WithAlpha(70));
+                c.DrawPath(visible, deep);
+            }
             if (piece.Strands is not null)
             {
-                c.Save();
-                c.ClipPath(visible, SKClipOperation.Intersect, true);
+                // Many strands, not one shell: each strand line again close beside itself, darker and lighter.
+                foreach (var (dx, tone, width) in StrandCopies(darkStrand, lightStrand))
+                {
+                    using var copy = Moved(piece.Strands, dx, 0);
+                    Line(c, copy, tone, width);
+                }
                 Line(c, piece.Strands, strand, 0.014f);
-                c.Restore();
             }
-            if (piece.Sheen)
-            {
-                c.Save();
-                c.ClipPath(visible, SKClipOperation.Intersect, true);
-                var b = visible.Bounds;
-                using var sheen = Stroke(SKColors.White.WithAlpha(75), Math.Min(0.09f, b.Width * 0.18f));
-                sheen.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.02f);
-                using var arc = new Pen();
-                arc.MoveTo(b.Left + b.Width * 0.12f, b.Bottom - b.Height * 0.32f);
-                arc.QuadTo(b.Left + b.Width * 0.3f, b.Bottom - b.Height * 0.1f, b.Left + b.Width * 0.55f, b.Bottom - b.Height * 0.08f);
-                c.DrawPath(arc, sheen);
-                c.Restore();
-            }
+            c.Restore();
+            InnerShade(c, visible, Art.Darker(colour, 0.5f).WithAlpha(140), piece.Depth, piece.Depth * 0.8f);
+            InnerLight(c, visible, light.WithAlpha(110), piece.Depth * 0.5f, piece.Depth * 0.6f);
+            if (piece.Sheen) Shine(c, visible, piece.Strands);
             Line(c, visible, line, 0.016f);
         }
         foreach (var t in trinkets) t.Draw(c);
+    }
+
+    /// <summary>Where the copies of a piece's strand lines go: beside the line, a tone and a width each.</summary>
+    static IEnumerable<(float Dx, SKColor Tone, float Width)> StrandCopies(SKColor dark, SKColor light) =>
+    [
+        (-0.045f, dark, 0.009f), (0.035f, light, 0.008f),
+    ];
+
+    /// <summary>
+    /// The shine of healthy hair: a ring of light round the crown where the head turns to the light, and a band
+    /// a third of the way down a long piece, broken up along its strands so it reads as hair, not plastic.
+    /// </summary>
+    static void Shine(SKCanvas c, SKPath visible, SKPath? strands)
+    {
+        var b = visible.Bounds;
+        c.Save();
+        c.ClipPath(visible, SKClipOperation.Intersect, true);
+        using var glow = new SKPaint { IsAntialias = true };
+        // Skia's rectangles are y-down: Top is the lowest y of her frame, Bottom the highest.
+        bool onHead = b.Bottom > 6.9f;
+        float bandY = onHead ? 0 : b.Bottom - b.Height * 0.3f;
+        using var band = onHead
+            ? SKShader.CreateRadialGradient(new SKPoint(-0.1f, 6.35f), 1.05f,
+                [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0)],
+                [0f, 0.72f, 0.84f, 0.96f], SKShaderTileMode.Clamp)
+            : SKShader.CreateLinearGradient(new SKPoint(0, bandY + 0.22f), new SKPoint(0, bandY - 0.22f),
+                [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+        // Brighter on the lit side (her right, the viewer's left).
+        using var side = SKShader.CreateLinearGradient(new SKPoint(b.Left, 0), new SKPoint(b.Right, 0),
+            [SKColors.White, SKColors.White.WithAlpha(90)], SKShaderTileMode.Clamp);
+        using var both = SKShader.CreateCompose(band, side, SKBlendMode.DstIn);
+        glow.Shader = both;
+        glow.Color = SKColors.White;
+        using (var soft = new SKPaint { Shader = both, IsAntialias = true, ColorFilter = SKColorFilter.CreateBlendMode(SKColors.White.WithAlpha(80), SKBlendMode.DstIn) })
+            c.DrawRect(b, soft);
+        if (strands is not null)
+        {
+            glow.Style = SKPaintStyle.Stroke;
+            glow.StrokeCap = SKStrokeCap.Round;
+            foreach (var dx in new[] { -0.045f, 0f, 0.05f })
+            {
+                using var copy = Moved(strands, dx, 0);
+                glow.StrokeWidth = 0.012f + MathF.Abs(dx) * 0.1f;
+                c.DrawPath(copy, glow);
+            }
+        }
+        c.Restore();
     }
 
     public void Dispose()

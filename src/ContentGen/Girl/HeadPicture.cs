@@ -22,6 +22,7 @@ static class HeadPicture
         Fill(c, shape, look.Skin);
         InnerShade(c, shape, look.SkinShade.WithAlpha(150), depth, depth);
         InnerLight(c, shape, SKColors.White.WithAlpha(60), depth * 0.7f, depth);
+        Rim(c, shape, look.SkinShade.WithAlpha(90), depth * 1.3f);
         if (outline > 0) Line(c, shape, look.SkinLine.WithAlpha(200), outline);
     }
 

@@ -128,6 +128,17 @@ static class Ink
         c.Restore();
     }
 
+    /// <summary>A soft shade just inside the whole outline: a round form turning away from the eye at its edges.</summary>
+    public static void Rim(SKCanvas c, SKPath shape, SKColor colour, float width)
+    {
+        c.Save();
+        c.ClipPath(shape, SKClipOperation.Intersect, true);
+        using var paint = Stroke(colour, width);
+        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, width * 0.35f);
+        c.DrawPath(shape, paint);
+        c.Restore();
+    }
+
     /// <summary>A rounded shape: flat base, shade on the far side, light on the near side, gentle outline.</summary>
     public static void Solid(SKCanvas c, SKPath shape, SKColor colour, float outline = 0.025f, float depth = 0.06f, float shadeAmount = 0.28f)
     {

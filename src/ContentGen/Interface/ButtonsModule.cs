@@ -23,7 +23,7 @@ public sealed class ButtonsModule : IContentModule
         yield return Job("UI/Play", 4f, 2f, ButtonPpu, Play, keep: true);
         // A little over 100: its pop overshoots the 7 units it settles at.
         yield return Job("UI/PlayRays", 7f, 7f, 106f, PlayRays, keep: true);
-        yield return RoundJob("UI/More", Ui.Violet, s => Glyphs.Grid(0, 0, s * 0.9f));
+        yield return RoundJob("UI/More", Ui.Violet, s => Glyphs.Info(0, 0, s * 1.05f));
         yield return RoundJob("UI/Rate", Ui.Amber, s => Glyphs.StarShape(0, 0, s * 1.1f));
         yield return RoundJob("UI/Privacy", Ui.Teal, s => Glyphs.Shield(0, 0, s));
         yield return RoundJob("UI/Home", Ui.Pink, s => Glyphs.House(0, 0, s));
@@ -36,7 +36,7 @@ public sealed class ButtonsModule : IContentModule
         yield return Job("UI/CoinCounter", 3.4f, 1f, ButtonPpu, CoinCounter, keep: true);
         yield return Job("UI/Coin", 1f, 1f, 160f, c => Coin.Draw(c, -0.01f, 0.01f, 0.47f), keep: true);
         yield return Job("UI/Title", 9.6f, 5f, 120f, c => Title.Draw(c, 0, 0.05f, 9f));
-        yield return Job("UI/LoadingWord", 6f, 1.7f, 110f, LoadingWord);
+        yield return Job("UI/LoadingWord", 6.8f, 2.6f, 110f, LoadingWord); // room for the letters' shadow all round
         yield return Job("UI/Sparkle", 0.7f, 0.7f, 160f, c => SparkleStar(c, 0, 0, 0.3f));
         yield return Job("UI/white", 1f, 1f, 16f, c => { using var p = Ui.Fill(SKColors.White); c.DrawRect(-0.5f, -0.5f, 1, 1, p); }, keep: true);
         yield return new PictureJob("UI/DepthMask", Curtain.Bounds, new(0, 0), Curtain.Ppu, Curtain.Draw);
@@ -163,12 +163,7 @@ public sealed class ButtonsModule : IContentModule
         using (var f = Ui.Vertical(bar.Bounds, [new SKColor(0xFF, 0xFF, 0xFF, 235), new SKColor(0xFF, 0xF0, 0xF7, 225), new SKColor(0xF8, 0xE2, 0xF4, 230)], [0f, 0.5f, 1f]))
             c.DrawPath(bar, f);
         using (var rim = Ui.Stroke(new SKColor(0xF2, 0x8C, 0xBC), 0.06f)) c.DrawPath(bar, rim);
-        using var inner = Ui.RoundRect(0, 0, W - 0.2f, H - 0.2f, 0.42f);
-        using (var dash = Ui.Stroke(new SKColor(0xF7, 0xB6, 0xD4), 0.03f))
-        {
-            dash.PathEffect = SKPathEffect.CreateDash([0.12f, 0.1f], 0);
-            c.DrawPath(inner, dash);
-        }
+        // No inner line: the cards fill the bar top to bottom, and a line under them would show between them.
         Ui.Gloss(c, bar, 0.5f, 0.35f);
     }
 

@@ -45,14 +45,12 @@ public static class Glyphs
         return Ui.Cut(shield, tick);
     }
 
-    public static SKPath Grid(float cx, float cy, float s)
-    {
-        float t = s * 0.38f, gap = s * 0.1f, r = s * 0.1f;
-        float o = (t + gap) / 2;
-        return Ui.Union(
-            Ui.RoundRect(cx - o, cy + o, t, t, r), Ui.RoundRect(cx + o, cy + o, t, t, r),
-            Ui.RoundRect(cx - o, cy - o, t, t, r), Ui.RoundRect(cx + o, cy - o, t, t, r));
-    }
+    /// <summary>An "i" for the game's own page: a round dot over a stem with a small foot.</summary>
+    public static SKPath Info(float cx, float cy, float s) => Ui.Union(
+        Ui.Circle(cx, cy + s * 0.36f, s * 0.12f),
+        Ui.RoundRect(cx, cy - s * 0.1f, s * 0.2f, s * 0.52f, s * 0.06f),
+        Ui.RoundRect(cx - s * 0.04f, cy + s * 0.11f, s * 0.28f, s * 0.1f, s * 0.05f),
+        Ui.RoundRect(cx, cy - s * 0.34f, s * 0.4f, s * 0.11f, s * 0.055f));
 
     /// <summary>A "more" symbol: three bold dots in a row.</summary>
     public static SKPath Dots(float cx, float cy, float s) => Ui.Union(

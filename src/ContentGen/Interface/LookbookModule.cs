@@ -6,25 +6,41 @@ namespace MakeoverDuel.ContentGen.Interface;
 
 /// <summary>
 /// The lookbook's pieces, all pivot centre: UI/Camera (round button with a camera, 1.85), UI/Looks (round button
-/// with a stack of photos), UI/Delete (round button with a bin), UI/LookFrame (the white photo frame a saved look
-/// sits in, 3.3 x 5.6), UI/LookPill (a plain plum pill for a line of text, 5 x 1), UI/LookPanel (a cream card
-/// for a question or a hint, 9 x 5); and the camera's shutter sound.
+/// with a stack of photos), UI/Delete (round button with a bin), UI/LookCard (a card of the grid: a window for the
+/// look over a band for its date, 5.2 x 11), UI/LookNew (the card that invites a new look), UI/LookFrame (the
+/// white frame of the large view, 8.5 x 14.75), UI/LookPill (a plain plum pill for a line of text, 5 x 1),
+/// UI/LookPillLight and UI/LookPillRed (the quiet and the alarming answer, 5 x 1), UI/LookGo (a glossy pink pill
+/// that starts something, 5 x 1.2), UI/LookHeart (0.6), UI/LookPanel (a cream card for
+/// a question or a hint, 9 x 5); and the camera's shutter sound.
 /// </summary>
 public sealed class LookbookModule : IContentModule
 {
     const float Ppu = 140f;
     const float Round = 1.7f, RoundBox = 1.85f;
-    /// <summary>A saved look's proportions with a white border round it, a little deeper at the foot, as a print.</summary>
-    public const float FrameWidth = 3.3f, FrameHeight = 5.6f;
+    /// <summary>A grid card: a border round a window of the look twice as tall as it is wide, over a band for its date.</summary>
+    public const float CardWidth = 5.2f, CardHeight = 11f, CardBorder = 0.18f, BandHeight = CardHeight - 3 * CardBorder - (CardWidth - 2 * CardBorder) * 2;
+    /// <summary>The large view's frame: a whole look (9:16) with an even border.</summary>
+    public const float FrameWidth = 8.5f, FrameHeight = 14.75f;
 
     public IEnumerable<PictureJob> Pictures()
     {
         yield return RoundJob("UI/Camera", Ui.Pink, s => Camera(0, 0, s * 1.05f));
         yield return RoundJob("UI/Looks", Ui.Lilac, s => Photos(0, 0, s * 1.05f));
         yield return RoundJob("UI/Delete", Ui.Rose, s => Bin(0, 0, s * 0.95f));
-        yield return Job("UI/LookFrame", FrameWidth, FrameHeight, 100f, Frame);
-        yield return Job("UI/LookPill", 5f, 1f, Ppu, Pill);
+        yield return Job("UI/LookCard", CardWidth, CardHeight, 100f, Card);
+        yield return Job("UI/LookNew", CardWidth, CardHeight, 100f, NewCard);
+        yield return Job("UI/LookFrame", FrameWidth, FrameHeight, 60f, Frame);
+        yield return Job("UI/LookPill", 5f, 1f, Ppu, c => Pill(c, Art.Lighter(Ui.Plum, 0.12f), Ui.Plum, SKColors.White.WithAlpha(160)));
+        yield return Job("UI/LookPillLight", 5f, 1f, Ppu, c => Pill(c, SKColors.White, Ui.Cream, new SKColor(0xE8, 0x9C, 0xC0)));
+        yield return Job("UI/LookPillRed", 5f, 1f, Ppu, c => Pill(c, new SKColor(0xF0, 0x4A, 0x5A), new SKColor(0xC8, 0x1E, 0x3C), SKColors.White.WithAlpha(170)));
         yield return Job("UI/LookPanel", 9f, 5f, 100f, Panel);
+        yield return Job("UI/LookGo", 5f, 1.2f, Ppu, c => Ui.PillButton(c, 0, 0, 4.9f, 1.1f, Ui.Pink).Dispose());
+        yield return Job("UI/LookHeart", 0.6f, 0.6f, Ppu, c =>
+        {
+            using var heart = Ui.Heart(0, 0, 0.52f);
+            using var fill = Ui.Vertical(heart.Bounds, Ui.Pink, Ui.Rose);
+            c.DrawPath(heart, fill);
+        });
     }
 
     /// <summary>The shutter answers a press, so it sits with the taps: clear above the tune, under the fanfares.</summary>
@@ -85,26 +101,66 @@ public sealed class LookbookModule : IContentModule
         return Ui.Union(lid, handle, can);
     }
 
-    /// <summary>A white print with a soft shadow and a pale inside that shows until the look is decoded.</summary>
-    static void Frame(SKCanvas c)
+    /// <summary>
+    /// A grid card: white with a soft shadow and a rose rim; a window for the look (pale, with a faint heart, until the
+    /// look is decoded over it) and below it a blush band the date is printed on, away from her outfit.
+    /// </summary>
+    static void Card(SKCanvas c)
     {
-        const float W = FrameWidth - 0.12f, H = FrameHeight - 0.12f;
-        using var card = Ui.RoundRect(0, 0, W, H, 0.12f);
-        Ui.Shadow(c, card, 0.05f, 0.05f, 70);
-        using (var paper = Ui.Vertical(card.Bounds, SKColors.White, new SKColor(0xFF, 0xF4, 0xF8))) c.DrawPath(card, paper);
-        using (var rim = Ui.Stroke(new SKColor(0xF4, 0xB4, 0xD0), 0.025f)) c.DrawPath(card, rim);
-        using var inside = Ui.RoundRect(0, 0.07f, W - 0.24f, H - 0.38f, 0.05f);
-        using (var pale = Ui.Vertical(inside.Bounds, new SKColor(0xF8, 0xE6, 0xF2), new SKColor(0xEE, 0xE0, 0xFA))) c.DrawPath(inside, pale);
-        using var heart = Ui.Heart(0, 0.07f, 0.7f);
-        using (var faint = Ui.Fill(SKColors.White.WithAlpha(150))) c.DrawPath(heart, faint);
+        const float W = CardWidth - 0.1f, H = CardHeight - 0.1f;
+        using var card = Ui.RoundRect(0, 0, W, H, 0.22f);
+        Ui.Shadow(c, card, 0.06f, 0.07f, 80);
+        using (var paper = Ui.Fill(SKColors.White)) c.DrawPath(card, paper);
+        float bandTop = -CardHeight / 2 + CardBorder + BandHeight;
+        float bw = CardWidth - 2 * CardBorder, by = -CardHeight / 2 + CardBorder + BandHeight / 2;
+        using var band = Ui.Union(Ui.RoundRect(0, by, bw, BandHeight, 0.14f), Ui.Rect(-bw / 2, by, bw / 2, bandTop));
+        using (var blush = Ui.Vertical(band.Bounds, new SKColor(0xFF, 0xE4, 0xEE), new SKColor(0xFB, 0xD0, 0xE2))) c.DrawPath(band, blush);
+        foreach (float x in (float[])[-1.95f, 1.95f])
+            using (var heart = Ui.Heart(x, by, 0.3f))
+            using (var rose = Ui.Fill(new SKColor(0xF2, 0x8C, 0xB6)))
+                c.DrawPath(heart, rose);
+        float ww = CardWidth - 2 * CardBorder, wh = ww * 2, wy = CardHeight / 2 - CardBorder - wh / 2;
+        using var window = Ui.RoundRect(0, wy, ww, wh, 0.12f);
+        using (var pale = Ui.Vertical(window.Bounds, new SKColor(0xF8, 0xE6, 0xF2), new SKColor(0xEE, 0xE0, 0xFA))) c.DrawPath(window, pale);
+        using (var heart = Ui.Heart(0, wy, 1.1f))
+        using (var faint = Ui.Fill(SKColors.White.WithAlpha(150)))
+            c.DrawPath(heart, faint);
+        using (var rim = Ui.Stroke(new SKColor(0xF4, 0xB4, 0xD0), 0.03f)) c.DrawPath(card, rim);
     }
 
-    static void Pill(SKCanvas c)
+    /// <summary>The card after the last look: the same shape, see-through, a dashed rose edge and a round plus over its words.</summary>
+    static void NewCard(SKCanvas c)
+    {
+        const float W = CardWidth - 0.16f, H = CardHeight - 0.16f;
+        using var card = Ui.RoundRect(0, 0, W, H, 0.26f);
+        using (var veil = Ui.Vertical(card.Bounds, SKColors.White.WithAlpha(170), new SKColor(0xFF, 0xF0, 0xF6, 150))) c.DrawPath(card, veil);
+        using (var dash = Ui.Stroke(new SKColor(0xE8, 0x7A, 0xAE), 0.07f))
+        {
+            dash.PathEffect = SKPathEffect.CreateDash([0.32f, 0.2f], 0);
+            c.DrawPath(card, dash);
+        }
+        var dome = Ui.RoundButton(c, 0, 1.1f, 1.05f, Ui.Pink);
+        using var plus = Ui.Union(Ui.RoundRect(0, 1.1f, 0.95f, 0.24f, 0.12f), Ui.RoundRect(0, 1.1f, 0.24f, 0.95f, 0.12f));
+        Ui.Icon(c, plus, Ui.Pink, 1.05f);
+        dome.Dispose();
+    }
+
+    /// <summary>The large view's frame: white, a little warm at the foot, with a soft shadow and a thin rose line.</summary>
+    static void Frame(SKCanvas c)
+    {
+        const float W = FrameWidth - 0.16f, H = FrameHeight - 0.16f;
+        using var card = Ui.RoundRect(0, 0, W, H, 0.28f);
+        Ui.Shadow(c, card, 0.08f, 0.12f, 110);
+        using (var paper = Ui.Vertical(card.Bounds, SKColors.White, new SKColor(0xFF, 0xF4, 0xF8))) c.DrawPath(card, paper);
+        using (var rim = Ui.Stroke(new SKColor(0xF4, 0xB4, 0xD0), 0.035f)) c.DrawPath(card, rim);
+    }
+
+    static void Pill(SKCanvas c, SKColor top, SKColor bottom, SKColor edge)
     {
         using var pill = Ui.RoundRect(0, 0, 4.9f, 0.9f, 0.45f);
         Ui.Shadow(c, pill, 0.04f, 0.04f, 60);
-        using (var fill = Ui.Vertical(pill.Bounds, Art.Lighter(Ui.Plum, 0.12f), Ui.Plum)) c.DrawPath(pill, fill);
-        using (var rim = Ui.Stroke(SKColors.White.WithAlpha(160), 0.03f)) c.DrawPath(pill, rim);
+        using (var fill = Ui.Vertical(pill.Bounds, top, bottom)) c.DrawPath(pill, fill);
+        using (var rim = Ui.Stroke(edge, 0.04f)) c.DrawPath(pill, rim);
     }
 
     static void Panel(SKCanvas c)

@@ -5,13 +5,13 @@ namespace MakeoverDuel.ContentGen.Interface;
 
 /// <summary>
 /// The versus scene's lettering, all pivot centre:
-/// CountDown/four .. CountDown/zero (candy digits 4 3 2 1 0, 1.6 units tall; drawn sharp for the panel's scale 2 and its pop),
+/// CountDown/four .. CountDown/zero (candy digits 4 3 2 1 and a closing "GO!", 1.6 units tall; drawn sharp for the panel's scale 2 and its pop),
 /// CountDown/Panel (round rosette panel behind the digit, 2.2: 4.4 at the panel's scale 2, clear of both girls' faces), Versus/VS (glowing "VS", 8 wide, shown at 0.4),
 /// Versus/Line (a glowing lightning streak, 1 x 5, shown stretched to 2 x 4),
 /// Banner/Player/W I N E R (WINNER letters in gold and pink, 1.3 tall) and Banner/Rival/W I N E R (violet and blue);
 /// the score board on the stage floor: Versus/ScorePanel (5.3 x 2.45), Versus/ScoreTrack and Versus/ScoreFill (the
 /// bar, 3.35 x 0.3; the fill's pivot at its left end, so a scale along x fills it), Versus/ScoreMark (the tick at the
-/// score that wins).
+/// score that wins); Versus/Challenger (the rival's shadow waiting in her spot through the countdown).
 /// </summary>
 public sealed class VersusModule : IContentModule
 {
@@ -23,7 +23,7 @@ public sealed class VersusModule : IContentModule
     const float BarLength = 3.35f;
 
     static readonly (string Name, string Digit)[] digits =
-        [("four", "4"), ("three", "3"), ("two", "2"), ("one", "1"), ("zero", "0")];
+        [("four", "4"), ("three", "3"), ("two", "2"), ("one", "1"), ("zero", "GO!")];
 
     public IEnumerable<PictureJob> Pictures()
     {
@@ -39,6 +39,8 @@ public sealed class VersusModule : IContentModule
         yield return new PictureJob("Versus/ScoreFill", new UnitRect(0, -0.15f, BarLength, 0.15f), new(0, 0), ScorePpu, c => Bar(c, true)) { KeepBounds = true };
         yield return new PictureJob("Versus/Footlights", new UnitRect(-5.7f, -0.16f, 5.7f, 0.16f), new(0, 0), ScorePpu, Scenery.Stage.Footlights) { KeepBounds = true };
         yield return new PictureJob("Versus/Spotlight", new UnitRect(-2.6f, -0.9f, 2.6f, 2.6f), new(0, 0), ScorePpu, Spotlight);
+        // The rival waiting in her spot during the countdown: a shadow the size of her at 0.8, pivot at her feet.
+        yield return new PictureJob("Versus/Challenger", new UnitRect(-2.3f, -0.2f, 2.3f, 12.3f), new(0, 0), ScorePpu, Challenger);
         yield return new PictureJob("Versus/ScoreMark", UnitRect.Centered(0, 0, 0.4f, 0.7f), new(0, 0), ScorePpu, ScoreMark);
         foreach (var letter in "WINER")
         {
@@ -51,7 +53,10 @@ public sealed class VersusModule : IContentModule
 
     static void Digit(SKCanvas c, string digit)
     {
-        using var path = Ui.CentreOn(Ui.FitHeight(Ui.Bold(Ui.Letters(digit, 1f, 0, (_, _) => (0f, 0f, 1f)), 0.045f), 1.25f), 0, 0);
+        // The last beat says "GO!", as wide as the panel's face allows, a little tilted.
+        using var path = digit.Length == 1
+            ? Ui.CentreOn(Ui.FitHeight(Ui.Bold(Ui.Letters(digit, 1f, 0, (_, _) => (0f, 0f, 1f)), 0.045f), 1.25f), 0, 0)
+            : Ui.CentreOn(Ui.FitWidth(Ui.Bold(Ui.Letters(digit, 1f, 0.02f, (i, _) => (-6f + 4f * i, 0.06f * (i % 2), 1f)), 0.045f), 1.42f), 0, 0.02f);
         Ui.StickerText(c, path, new SKColor(0xFF, 0xF0, 0x8A), new SKColor(0xFF, 0x8A, 0x2E), new SKColor(0x8A, 0x2A, 0x4E), SKColors.White,
             0.06f, 0.1f, 0.5f);
     }
@@ -178,6 +183,57 @@ public sealed class VersusModule : IContentModule
         using (var pool = Ui.Radial(0, 0, 2.5f, [new SKColor(0xFF, 0xF2, 0xD4, 190), new SKColor(0xFF, 0xE8, 0xC0, 100), new SKColor(0xFF, 0xE0, 0xB0, 0)], [0f, 0.55f, 1f]))
             c.DrawCircle(0, 0, 2.5f, pool);
         c.Restore();
+    }
+
+    /// <summary>
+    /// A girl's silhouette in the rival's cool light, her feet at the origin, about 12 units tall: a bob, shoulders,
+    /// a fitted waist and a long flared gown, a hand on her hip; deep violet with a blue rim, a question mark on her face.
+    /// </summary>
+    static void Challenger(SKCanvas c)
+    {
+        using var figure = Ui.Union(
+            Ui.Oval(0, 10.95f, 0.56f, 0.68f),                                  // head
+            Ui.Oval(0, 10.85f, 0.86f, 0.92f),                                  // the bob round it
+            Ui.Rect(-0.2f, 9.9f, 0.2f, 10.4f),                                 // neck
+            Scenery.Backdrop.Path(b =>
+            {
+                // Shoulders down to the waist, then the gown flaring to the floor.
+                b.MoveTo(-1.05f, 9.85f);
+                b.QuadTo(0, 10.15f, 1.05f, 9.85f);
+                b.QuadTo(1.2f, 9.6f, 1.02f, 9.1f);
+                b.QuadTo(0.72f, 8.3f, 0.55f, 7.55f);
+                b.QuadTo(1.2f, 4.2f, 1.9f, 0.25f);
+                b.QuadTo(0, -0.05f, -1.9f, 0.25f);
+                b.QuadTo(-1.2f, 4.2f, -0.55f, 7.55f);
+                b.QuadTo(-0.72f, 8.3f, -1.02f, 9.1f);
+                b.QuadTo(-1.2f, 9.6f, -1.05f, 9.85f);
+                b.Close();
+            }),
+            Scenery.Backdrop.Path(b =>
+            {
+                // Her left arm hanging, her right hand on her hip.
+                b.MoveTo(-1.05f, 9.75f);
+                b.QuadTo(-1.42f, 8.4f, -1.3f, 6.5f);
+                b.LineTo(-1.06f, 6.45f);
+                b.QuadTo(-1.05f, 8.3f, -0.8f, 9.3f);
+                b.Close();
+                b.MoveTo(1.05f, 9.75f);
+                b.QuadTo(1.55f, 8.9f, 1.42f, 8.05f);
+                b.QuadTo(1.1f, 7.55f, 0.62f, 7.65f);
+                b.LineTo(0.66f, 7.95f);
+                b.QuadTo(1.05f, 8.0f, 1.12f, 8.3f);
+                b.QuadTo(1.08f, 8.9f, 0.85f, 9.35f);
+                b.Close();
+            }));
+        using (var halo = new SKPaint
+        {
+            Color = new SKColor(0x8C, 0xB8, 0xFF, 120), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.5f,
+            StrokeJoin = SKStrokeJoin.Round, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.3f),
+        }) c.DrawPath(figure, halo);
+        using (var f = Ui.Vertical(figure.Bounds, new SKColor(0x3A, 0x30, 0x7A, 190), new SKColor(0x24, 0x1A, 0x52, 150))) c.DrawPath(figure, f);
+        using (var rim = Ui.Stroke(new SKColor(0xB8, 0xD4, 0xFF, 200), 0.07f)) c.DrawPath(figure, rim);
+        using var mark = Ui.CentreOn(Ui.FitHeight(Ui.Bold(Ui.Letters("?", 1f, 0, (_, _) => (0f, 0f, 1f)), 0.04f), 0.8f), 0, 10.95f);
+        Ui.StickerText(c, mark, new SKColor(0xE0, 0xF0, 0xFF), new SKColor(0x8C, 0xA8, 0xFF), new SKColor(0x1A, 0x10, 0x3C), SKColors.White, 0.04f, 0.05f, 0.4f, 0);
     }
 
     static void ScoreMark(SKCanvas c)

@@ -6,11 +6,11 @@ namespace MakeoverDuel.ContentGen.Scenery;
 
 /// <summary>
 /// Full-view backgrounds (11.25 x 20 units, pivot centre, about 96 px a unit):
-/// Backgrounds/Splash (candy glow with rays, clouds and hearts; room for the title in the middle),
+/// Backgrounds/Splash (candy glow with rays behind the title at the top, a soft glow where she stands, clouds and hearts),
 /// Backgrounds/Menu (a pastel boutique room: arched window, drapes, fairy lights, rug under the play button),
 /// Backgrounds/MenuWide (the same room 16.25 wide, for a backdrop that slides up to 2.49 each way),
-/// Backgrounds/Loading (lilac and pink with a heart lattice, a glow in the middle for the scene's title and dots,
-/// two faded dresses on hangers in the corners),
+/// Backgrounds/Loading (lilac and pink with a heart lattice, a glow in the middle for the girl and the word,
+/// two faded dresses on hangers either side of her),
 /// Backgrounds/Spa (mint tiles, trailing plants, candles, rolled towels and a counter for the tools),
 /// Backgrounds/Dressup (a dressing room: lit mirror behind the girl, wardrobe, shelves, drapes),
 /// Backgrounds/Versus (a stage in two halves, warm left and cool right, with spotlights and light pools).
@@ -44,8 +44,8 @@ public sealed class BackgroundsModule : IContentModule
 
     static void Splash(SKCanvas c)
     {
-        // The burst sits behind the title (at 2.2), its rings clear of the girl below it.
-        const float Glow = 2.2f;
+        // The burst sits behind the title (at 5.1); she stands in the softer glow below it.
+        const float Glow = 5.1f;
         var view = View(ViewW / 2);
         using (var bg = Ui.Radial(0, Glow, 12.5f, [new SKColor(0xFF, 0xF8, 0xF2), new SKColor(0xFF, 0xD6, 0xE6), new SKColor(0xF0, 0xB4, 0xDA), new SKColor(0xC8, 0xA8, 0xF0)], [0f, 0.3f, 0.62f, 1f]))
             c.DrawRect(view, bg);
@@ -64,16 +64,9 @@ public sealed class BackgroundsModule : IContentModule
             c.DrawRect(view, fade);
             c.Restore();
         }
-        using (var ring = Ui.Stroke(SKColors.White.WithAlpha(90), 0.06f)) c.DrawCircle(0, Glow, 4.0f, ring);
-        using (var ring = Ui.Stroke(SKColors.White.WithAlpha(50), 0.04f))
-        {
-            ring.PathEffect = SKPathEffect.CreateDash([0.001f, 0.3f], 0);
-            ring.StrokeWidth = 0.1f;
-            c.DrawCircle(0, Glow, 4.6f, ring);
-        }
         // A second, softer glow where the girl stands under the title.
-        using (var halo = Ui.Radial(0, -4.6f, 3.6f, [SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(40), SKColors.White.WithAlpha(0)], [0f, 0.55f, 1f]))
-            c.DrawCircle(0, -4.6f, 3.6f, halo);
+        using (var halo = Ui.Radial(0, -3.4f, 4.6f, [SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(40), SKColors.White.WithAlpha(0)], [0f, 0.55f, 1f]))
+            c.DrawCircle(0, -3.4f, 4.6f, halo);
         Backdrop.Bokeh(c, view, "splash-bokeh", 26, 0.3f, 1.1f, SKColors.White, 90);
         FloatingHearts(c, view, "splash-hearts", 12);
         Clouds(c, -10.3f, 1.6f, "splash-clouds-low", SKColors.White);
@@ -142,8 +135,9 @@ public sealed class BackgroundsModule : IContentModule
         // A soft glow where the title, the pulsing dots and the word of the scene sit; the scene brings its own.
         using (var glow = Ui.Radial(0, 0.6f, 5.5f, [SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(60), SKColors.White.WithAlpha(0)], [0f, 0.5f, 1f]))
             c.DrawCircle(0, 0.6f, 5.5f, glow);
-        Hanger(c, -3.7f, -7.2f, -12);
-        Hanger(c, 3.75f, 7.4f, 10);
+        // Either side of her, clear of the word and the bar below.
+        Hanger(c, -3.9f, -1.2f, -12);
+        Hanger(c, 3.9f, 5.4f, 10);
         Backdrop.Twinkles(c, new SKRect(-5f, -8f, 5f, 8f), "loading-twinkles", 12, 0.1f, 0.24f);
     }
 

@@ -104,11 +104,55 @@ public static class Stage
         c.Restore();
     }
 
+    static void Rig(SKCanvas c)
+    {
+        var band = new SKRect(-6, ValanceTop, 6, 10.2f);
+        using (var top = Ui.Vertical(band, [new SKColor(0x5A, 0x22, 0x6E), new SKColor(0x3A, 0x18, 0x5A), new SKColor(0x2E, 0x16, 0x52)], [0f, 0.6f, 1f]))
+            c.DrawRect(band, top);
+        // Warm light from the left half, cool from the right, as on the stage below.
+        using (var warm = Ui.Radial(-3.2f, 8.9f, 3.4f, new SKColor(0xFF, 0x8C, 0xC0, 90))) c.DrawRect(band, warm);
+        using (var cool = Ui.Radial(3.2f, 8.9f, 3.4f, new SKColor(0x8C, 0xA8, 0xFF, 90))) c.DrawRect(band, cool);
+        // The truss: two rails with a zig-zag between them.
+        const float low = 9.35f, high = 9.72f;
+        using (var rail = Ui.Stroke(new SKColor(0xC8, 0xB4, 0xD8), 0.06f))
+        {
+            c.DrawLine(-6, low, 6, low, rail);
+            c.DrawLine(-6, high, 6, high, rail);
+        }
+        using (var lattice = Ui.Stroke(new SKColor(0x9A, 0x86, 0xB4), 0.035f))
+            for (float x = -6; x < 6; x += 0.37f)
+                c.DrawLine(x, low, x + 0.185f, high, lattice);
+        // Lamps hanging from the truss, each with a glow spilling down the band.
+        for (int i = 0; i < 8; i++)
+        {
+            float x = -4.9f + i * 1.4f;
+            if (MathF.Abs(x) < 0.6f) continue;
+            var col = x < 0 ? new SKColor(0xFF, 0xD8, 0xB0) : new SKColor(0xC0, 0xDA, 0xFF);
+            using (var glow = Ui.Radial(x, 8.95f, 0.75f, col.WithAlpha(120))) c.DrawCircle(x, 8.95f, 0.75f, glow);
+            using var can = Ui.RoundRect(x, 9.12f, 0.36f, 0.42f, 0.08f);
+            Art.Shape(c, can, new SKColor(0x2E, 0x22, 0x40), 0.025f);
+            using var lens = Ui.Oval(x, 8.92f, 0.17f, 0.06f);
+            using var lp = Ui.Fill(Art.Lighter(col, 0.6f));
+            c.DrawPath(lens, lp);
+        }
+        // The marquee: a gold edge with a row of bulbs just above the swags.
+        using (var edge = Ui.Stroke(Ui.Gold, 0.07f)) c.DrawLine(-6, ValanceTop + 0.16f, 6, ValanceTop + 0.16f, edge);
+        for (float x = -5.8f; x <= 5.85f; x += 0.42f)
+        {
+            var col = x < 0 ? new SKColor(0xFF, 0xE6, 0xA0) : new SKColor(0xC8, 0xE4, 0xFF);
+            using var glow = Ui.Radial(x, ValanceTop + 0.36f, 0.16f, col.WithAlpha(150));
+            c.DrawCircle(x, ValanceTop + 0.36f, 0.16f, glow);
+            using var bulb = Ui.Circle(x, ValanceTop + 0.36f, 0.055f);
+            using var bp = Ui.Radial(x, ValanceTop + 0.37f, 0.06f, [SKColors.White, col], [0.3f, 1f]);
+            c.DrawPath(bulb, bp);
+        }
+    }
+
     static void Valance(SKCanvas c)
     {
-        // Above it, where the banner ad sits when there is one, the dark top of the proscenium.
-        using (var top = Ui.Vertical(new SKRect(-6, ValanceTop, 6, 10.2f), new SKColor(0x1E, 0x10, 0x34), new SKColor(0x3A, 0x1A, 0x4E)))
-            c.DrawRect(new SKRect(-6, ValanceTop, 6, 10.2f), top);
+        // Above it, where the banner ad sits when there is one, the lighting rig: a lit truss with its lamps glowing
+        // down and a marquee of bulbs along the proscenium's gold edge.
+        Rig(c);
         // Two halves: rose on the left, violet on the right, with a gold star where they meet.
         c.Save();
         c.ClipRect(new SKRect(-6, 0, 0, 11));
@@ -118,7 +162,7 @@ public static class Stage
         c.ClipRect(new SKRect(0, 0, 6, 11));
         Backdrop.Valance(c, -6.2f, 6.2f, ValanceTop, 0.9f, 7, new SKColor(0x58, 0x48, 0xD0));
         c.Restore();
-        using var star = Ui.Star(0, ValanceTop - 0.7f, 0.45f, 0.2f);
+        using var star = Ui.Star(0, 9.2f, 0.42f, 0.19f);
         Ui.Shadow(c, star, 0.05f, 0.05f, 70);
         Art.Shape(c, star, Ui.Gold, 0.03f);
         Ui.Gloss(c, star, 0.5f, 0.5f);

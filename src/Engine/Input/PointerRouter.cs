@@ -20,6 +20,7 @@ public sealed class PointerRouter
     UIButton? pressedButton;
     ScrollView? pressedScroll;
     Vector2 pressScreen;
+    Vector2 pressWorld;
     Vector2 lastWorld;
     bool scrolling;
 
@@ -70,7 +71,7 @@ public sealed class PointerRouter
         scrolling = false;
         PressedObject = null;
         pressScreen = screen;
-        lastWorld = WorldPoint;
+        pressWorld = lastWorld = WorldPoint;
         // Beyond the virtual screen (the window's bars) nothing is shown, so nothing there can be pressed.
         if (screen.X < 0 || screen.X > Camera.ScreenWidth || screen.Y < 0 || screen.Y > Camera.ScreenHeight) return;
 
@@ -99,6 +100,9 @@ public sealed class PointerRouter
                 scrolling = true;
                 if (pressedButton is not null) pressedButton.IsPressed = false;
                 pressedButton = null;
+                // From where the finger went down: the content stays under the finger, the threshold is not lost.
+                lastWorld = pressWorld;
+                view.Drag();
             }
             if (scrolling) view.ScrollBy(view.Vertical ? WorldPoint.Y - lastWorld.Y : WorldPoint.X - lastWorld.X);
         }

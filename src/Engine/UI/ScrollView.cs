@@ -26,7 +26,13 @@ public sealed class ScrollView : UIElement
     /// </summary>
     public int Touches { get; private set; }
 
-    internal void Touch() => Touches++;
+    /// <summary>Counts as the player's touch: also what a control beside the view (an arrow that pages it) calls.</summary>
+    public void Touch() => Touches++;
+
+    /// <summary>Presses on the view so far that became a drag of its content.</summary>
+    public int Drags { get; private set; }
+
+    internal void Drag() => Drags++;
 
     /// <summary>Scrolls up and down instead of sideways.</summary>
     public bool Vertical { get; set; }

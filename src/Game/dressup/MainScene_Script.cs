@@ -58,6 +58,8 @@ public sealed partial class MainScene_Script : Component
         {
             if (items_panels[i].Name != button.Name + "_Panel") continue;
             items_panels[i].SetActive(true);
+            // It opens on its first cards, whole, wherever it was left; its own scroll then runs as ever.
+            items_scroll[i].HorizontalNormalizedPosition = 0;
             items_panels[i].TweenScale(new Vector3(1, 1, 0), 0.3f).SetEase(Ease.OutBack);
             StartSequence(nameof(AutoScroll), AutoScroll(items_scroll[i], 0, 1, 1.5f));
             StartSequence(nameof(TeachItem), TeachItem(items_scroll[i]));

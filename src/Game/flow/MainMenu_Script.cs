@@ -18,9 +18,13 @@ public sealed class MainMenu_Script : Component
     {
         // Play opens the loading screen: its few pictures load now, so the wipe starts in the frame after the tap.
         Engine.Scenes.Announce(SceneNames.Loading);
-        Find("CoinText").GetComponent<UIText>().Text = Engine.Store.GetInt(StoreKeys.Coins).ToString(CultureInfo.InvariantCulture);
+        Find("CoinText").GetComponent<UIText>().Text = CoinsInWords(Engine.Store.GetInt(StoreKeys.Coins));
         StartSequence(nameof(menu), menu());
     }
+
+    /// <summary>"0 coins", "1 coin", "12,500 coins": a count that reads as coins even at none.</summary>
+    public static string CoinsInWords(int coins) =>
+        coins == 1 ? "1 coin" : coins.ToString("N0", CultureInfo.InvariantCulture) + " coins";
 
     IEnumerator<Wait> menu()
     {

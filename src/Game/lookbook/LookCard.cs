@@ -5,19 +5,23 @@ using MakeoverDuel.Game.Dressup;
 namespace MakeoverDuel.Game.Lookbook;
 
 /// <summary>
-/// A print in the lookbook: the part of a saved look that shows her, and the day it was kept. A look is the whole
-/// view at the dress-up's full framing, where she is a narrow figure in the middle of the dressing room; the print
-/// shows her from above her hair down to her shins, in the print's own shape.
+/// A card of the lookbook: the part of a saved look that shows her whole, and the day it was kept. A look is the
+/// whole view at the dress-up's full framing, where she is a narrow figure in the middle of the dressing room; the
+/// card shows her from above her hair to just under her soles, framed by the mirror behind her, in the card
+/// window's shape. The day goes on the card's own band, never over her.
 /// </summary>
 public static class LookCard
 {
-    /// <summary>Heights in her frame: above a top knot, and her shins (her knees are at -3).</summary>
-    const float Above = 8.05f, Below = -4.7f;
+    /// <summary>Heights in her frame: above a top knot, and just under her soles.</summary>
+    const float Above = 8.3f, Below = -7.72f;
 
-    /// <summary>The print's shape, width over height.</summary>
-    public const float Aspect = 9f / 16f;
+    /// <summary>The saved look's mark and date fill its bottom-right corner from this far down (a fraction of its height): the card stops above them.</summary>
+    public const float MarkTop = 0.936f;
 
-    /// <summary>The part of a saved look that a print shows.</summary>
+    /// <summary>The card window's shape, width over height.</summary>
+    public const float Aspect = 0.5f;
+
+    /// <summary>The part of a saved look that a card shows.</summary>
     public static AlbumPart Part
     {
         get

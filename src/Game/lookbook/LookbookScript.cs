@@ -1,90 +1,150 @@
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Flow;
 
 namespace MakeoverDuel.Game.Lookbook;
 
-/// <summary>One saved look in the grid: its print (the frame), the picture on it, and the decoding under way.</summary>
-public sealed class LookPrint(AlbumEntry entry, GameObject cell, UIImage thumb)
+/// <summary>
+/// One card of the grid, reused as the grid scrolls: the look it shows now (by its place in the list, or none), its
+/// picture, the decoding under way, and the day printed on its band.
+/// </summary>
+public sealed class LookCell(GameObject card, UIImage thumb, UIText date)
 {
-    public AlbumEntry Entry { get; } = entry;
-    public GameObject Cell { get; } = cell;
+    public GameObject Card { get; } = card;
     public UIImage Thumb { get; } = thumb;
+    public UIText Date { get; } = date;
+    /// <summary>The look's place in the list, or -1 while the card is not in use.</summary>
+    public int Index { get; set; } = -1;
+    public AlbumEntry? Entry { get; set; }
     public AlbumPicture? Picture { get; set; }
 }
 
 /// <summary>
-/// The lookbook: a scrolling grid of the saved looks, newest first, each decoded on the album's workers as its row
-/// comes near the view and let go once it is far off. A tap shows one large, with "Back" and "Delete"; deleting asks
-/// once more. A look whose file turns out unreadable leaves the grid. With no looks, a card says how to save one.
-/// The way out goes straight to the menu, as the way in came. The back key goes back one step: from the question to
-/// the large view, from the large view to the grid, from the grid to the menu.
+/// The lookbook: a scrolling grid of the saved looks, newest first. Only the rows in the window and a row ahead on
+/// each side have cards: a small pool of them is handed from look to look as the grid scrolls, each decoding its
+/// look on the album's workers, so 5,000 looks cost what a screenful does. A tap shows one large, with "Back" and
+/// "Delete"; deleting asks once more. A look whose file turns out unreadable leaves the grid. After the last look a
+/// card invites a new one; with no looks, a card says how to save one. The way out goes straight to the menu, as the
+/// way in came. The back key goes back one step: from the question to the large view, from the large view to the
+/// grid, from the grid to the menu.
 /// </summary>
 public sealed class LookbookScript : Component
 {
-    public const int ThumbWidth = 270, ThumbHeight = 480;
+    public const int ThumbWidth = 400, ThumbHeight = 800;
     public const int LargeWidth = 1080, LargeHeight = 1920;
     public const float NoteSeconds = 2f;
 
     // Scene settings.
-    public List<LookPrint> Prints = [];
+    /// <summary>Every saved look, newest first.</summary>
+    public List<AlbumEntry> Looks = [];
+    /// <summary>The pool of cards; a card's button opens the look on the card it is bound to by its place here.</summary>
+    public List<LookCell> Cells = [];
     public ScrollView Grid = null!;
+    public GameObject NewLookCard = null!;
     public GameObject Viewer = null!;
     public UIImage Large = null!;
+    public UIText LargeDate = null!;
     public GameObject Confirm = null!;
     public GameObject Empty = null!;
     public GameObject NoteCard = null!;
     public UIText NoteText = null!;
 
-    LookPrint? shown;
+    AlbumEntry? shown;
     AlbumPicture? largePicture;
     int notes;
+    (int First, int Last) placed = (0, -1);
+    float lead;
 
     /// <summary>The look shown large, if one is.</summary>
-    public AlbumEntry? Shown => shown?.Entry;
+    public AlbumEntry? Shown => shown;
 
     protected override void Start()
     {
         Reflow();
-        Engine.Scenes.Announce(SceneNames.MainMenu); // the only way out: its pictures are ready whenever the player leaves
+        Engine.Scenes.Announce(SceneNames.MainMenu); // the usual way out: its pictures are ready whenever the player leaves
     }
 
     /// <summary>The scene is going: every picture it holds is let go.</summary>
     protected override void OnDestroy()
     {
-        foreach (var p in Prints)
-            if (p.Picture is { } picture) Engine.Album.Release(picture);
+        foreach (var c in Cells)
+            if (c.Picture is { } picture) Engine.Album.Release(picture);
         if (largePicture is { } shownLarge) Engine.Album.Release(shownLarge);
     }
 
     protected override void Update()
     {
-        var (vmin, vmax) = Grid.LocalRect;
-        float offset = Grid.Content!.Transform.LocalPosition.Y;
-        for (int i = 0; i < Prints.Count; i++)
+        Place();
+        for (int i = 0; i < Cells.Count; i++)
         {
-            var p = Prints[i];
-            float y = p.Cell.Transform.LocalPosition.Y + offset;
-            if (p.Picture is null && LookGrid.Near(y, vmin.Y, vmax.Y, LookGrid.RowsAhead))
-                p.Picture = Engine.Album.Load(p.Entry, ThumbWidth, ThumbHeight, LookCard.Part);
-            else if (p.Picture is { } far && !LookGrid.Near(y, vmin.Y, vmax.Y, LookGrid.RowsKept))
-            {
-                Engine.Album.Release(far);
-                p.Picture = null;
-                p.Thumb.Sprite = null;
-            }
-        }
-        for (int i = Prints.Count - 1; i >= 0; i--)
-        {
-            var p = Prints[i];
-            if (p.Picture is not { } picture) continue;
-            if (picture.State == PictureState.Ready && p.Thumb.Sprite != picture.Sprite) p.Thumb.Sprite = picture.Sprite;
-            else if (picture.State == PictureState.Failed) Remove(p); // the album has said why
+            var c = Cells[i];
+            if (c.Picture is not { } picture) continue;
+            if (picture.State == PictureState.Ready && c.Thumb.Sprite != picture.Sprite) c.Thumb.Sprite = picture.Sprite;
+            else if (picture.State == PictureState.Failed) Remove(c.Index); // the album has said why
         }
         if (largePicture is { State: PictureState.Ready } ready && Large.Sprite != ready.Sprite) Large.Sprite = ready.Sprite;
         else if (largePicture is { State: PictureState.Failed } && shown is { } broken)
         {
             Back();
-            Remove(broken);
+            Remove(Looks.IndexOf(broken));
         }
+    }
+
+    /// <summary>
+    /// Hands the cards to the looks near the window: a card whose look is still near keeps it (and its picture); the
+    /// others are let go and take the looks that came near. Nothing happens while the window shows the same rows.
+    /// </summary>
+    void Place(bool force = false)
+    {
+        var (vmin, vmax) = Grid.LocalRect;
+        float scrolled = Grid.Content!.Transform.LocalPosition.Y - vmax.Y;
+        var near = LookGrid.CellsNear(scrolled, vmax.Y - vmin.Y, lead, Looks.Count);
+        if (near == placed && !force) return;
+        placed = near;
+        int wanted = near.Last - near.First + 1;
+        Span<bool> held = stackalloc bool[Math.Max(0, wanted)];
+        foreach (var c in Cells)
+        {
+            if (c.Index >= near.First && c.Index <= near.Last) held[c.Index - near.First] = true;
+            else Let(c);
+        }
+        int free = 0;
+        for (int i = 0; i < wanted; i++)
+        {
+            if (held[i]) continue;
+            while (Cells[free].Index >= 0) free++; // the pool holds every card a window needs
+            Show(Cells[free], near.First + i);
+        }
+    }
+
+    void Show(LookCell c, int index)
+    {
+        var entry = Looks[index];
+        c.Index = index;
+        Move(c);
+        if (c.Entry != entry)
+        {
+            if (c.Picture is { } old) Engine.Album.Release(old);
+            c.Entry = entry;
+            c.Thumb.Sprite = null;
+            c.Date.Text = LookCard.DateOf(entry);
+            c.Picture = Engine.Album.Load(entry, ThumbWidth, ThumbHeight, LookCard.Part);
+        }
+        c.Card.SetActive(true);
+    }
+
+    /// <summary>The card goes back to the pool, its picture let go.</summary>
+    void Let(LookCell c)
+    {
+        if (c.Picture is { } picture) Engine.Album.Release(picture);
+        (c.Picture, c.Entry, c.Index, c.Thumb.Sprite) = (null, null, -1, null);
+        c.Card.SetActive(false);
+    }
+
+    void Move(LookCell c)
+    {
+        var at = LookGrid.CellAt(c.Index, lead);
+        c.Card.Transform.LocalPosition = new(at.X, at.Y, 0);
+        c.Card.Name = $"Look_{c.Index}";
     }
 
     /// <summary>The back key: one step back, as the control on top does.</summary>
@@ -98,13 +158,14 @@ public sealed class LookbookScript : Component
     /// <summary>The scene's step while a look is shown large.</summary>
     public const string LargeStep = "large";
 
-    /// <summary>A print tapped: the look large, its thumbnail standing in until the whole picture is decoded.</summary>
-    public void Open(string name)
+    /// <summary>A card tapped: its look large, the card's picture standing in until the whole look is decoded.</summary>
+    public void Open(int card)
     {
-        if (shown is not null || Prints.Find(p => p.Entry.Name == name) is not { } print) return;
-        shown = print;
-        Large.Sprite = print.Picture is { State: PictureState.Ready } thumb ? thumb.Sprite : null;
-        largePicture = Engine.Album.Load(print.Entry, LargeWidth, LargeHeight);
+        if (shown is not null || card < 0 || card >= Cells.Count || Cells[card].Entry is not { } entry) return;
+        shown = entry;
+        Large.Sprite = Cells[card].Picture is { State: PictureState.Ready } thumb ? thumb.Sprite : null;
+        LargeDate.Text = LookCard.DateOf(entry);
+        largePicture = Engine.Album.Load(entry, LargeWidth, LargeHeight);
         Viewer.SetActive(true);
         Confirm.SetActive(false);
         Engine.Scenes.Step = LargeStep; // the banner's tips are the large view's now
@@ -133,41 +194,58 @@ public sealed class LookbookScript : Component
     /// <summary>The answer "Delete": the file goes, and the look with it; a file that stays says so.</summary>
     public void ConfirmDelete()
     {
-        if (shown is not { } print) return;
+        if (shown is not { } entry) return;
         Confirm.SetActive(false);
-        if (!Engine.Album.Delete(print.Entry))
+        if (!Engine.Album.Delete(entry))
         {
             StartSequence("Note", Note("The look could not be deleted"));
             return;
         }
         Back();
-        Remove(print);
+        Remove(Looks.IndexOf(entry));
     }
 
     /// <summary>The grid's own back button: straight to the menu, no loading scene.</summary>
     public void Home() => Engine.Scenes.Load(SceneNames.MainMenu);
 
-    void Remove(LookPrint print)
+    /// <summary>The card after the last look, and the empty lookbook's button: a new makeover, as the menu's play starts one.</summary>
+    public void NewLook()
     {
-        if (print.Picture is { } picture) Engine.Album.Release(picture);
-        print.Picture = null;
-        Prints.Remove(print);
-        Destroy(print.Cell);
+        GameManager.Instance.scenename = NextScene.Spa;
+        Engine.Scenes.Load(SceneNames.Loading);
+    }
+
+    /// <summary>The look at <paramref name="index"/> leaves the list; the cards after it move up with their pictures.</summary>
+    void Remove(int index)
+    {
+        if (index < 0 || index >= Looks.Count) return;
+        Looks.RemoveAt(index);
+        foreach (var c in Cells)
+        {
+            if (c.Index == index) Let(c);
+            else if (c.Index > index) c.Index--;
+        }
         Reflow();
     }
 
-    /// <summary>Lays the prints out from the top left, and shows the hint when there are none.</summary>
+    /// <summary>Sizes the grid for the looks, places the cards and the invitation after them, and shows the hint when there are none.</summary>
     void Reflow()
     {
-        for (int i = 0; i < Prints.Count; i++)
-        {
-            var at = LookGrid.CellAt(i);
-            Prints[i].Cell.Transform.LocalPosition = new(at.X, at.Y, 0);
-        }
+        var (vmin, vmax) = Grid.LocalRect;
+        float window = vmax.Y - vmin.Y;
+        int cells = Looks.Count + 1;
+        lead = LookGrid.Lead(cells, window);
         var rect = Grid.Content!.GetComponent<UIRect>();
-        rect.Size = rect.Size with { Y = LookGrid.ContentHeight(Prints.Count) };
+        rect.Size = rect.Size with { Y = MathF.Max(window, LookGrid.ContentHeight(cells)) };
         Grid.VerticalNormalizedPosition = Math.Clamp(Grid.VerticalNormalizedPosition, 0, 1);
-        Empty.SetActive(Prints.Count == 0);
+        foreach (var c in Cells)
+            if (c.Index >= 0) Move(c);
+        var after = LookGrid.CellAt(Looks.Count, lead);
+        NewLookCard.Transform.LocalPosition = new(after.X, after.Y, 0);
+        NewLookCard.SetActive(Looks.Count > 0);
+        Grid.GameObject.SetActive(Looks.Count > 0);
+        Empty.SetActive(Looks.Count == 0);
+        Place(force: true);
     }
 
     IEnumerator<Wait> Note(string text)

@@ -3,7 +3,7 @@ using MakeoverDuel.Game.Flow;
 
 namespace MakeoverDuel.Game.Scenes;
 
-/// <summary>The transition scene: the curtain opens over the girl and a row of three pulsing sparkles under "Loading".</summary>
+/// <summary>The transition scene: the curtain opens over the girl, "Loading", a bar that fills and a tip about the next scene.</summary>
 public static class LoadingScene
 {
     public const string Name = SceneNames.Loading;
@@ -28,22 +28,18 @@ public static class LoadingScene
             MaxParticles = 40,
         }, order: 5, playOnStart: true);
         // A screen of its own, not the title card again: she waits with you, large, blinking now and then, over
-        // the word and the dots, all behind the curtain until it opens.
+        // the word, a bar that fills while the next scene gets ready and a line about it, all behind the curtain
+        // until it opens.
         b.MenuGirl(0, 3.75f, 0.66f, order: 12);
-        Dot(b, "Dot_1", -1.1f, 0f);
-        Dot(b, "Dot_2", 0f, 0.2f);
-        Dot(b, "Dot_3", 1.1f, 0.4f);
-        b.Object("Loading_Text").At(0, -7.05f).Sprite("UI/LoadingWord", order: 15);
+        b.Object("Loading_Text").At(0, -6.25f).Sprite("UI/LoadingWord", order: 15);
+        b.Object("Loading_Bar").At(0, -7.75f).Sprite("UI/LoadingBar", order: 15);
+        // Full when the loading screen asks for its interstitial, as the next scene is ready.
+        GameObject fill = b.Object("Loading_Fill").At(-3.01f, -7.75f).Scale(0, 1).Sprite("UI/LoadingBarFill", order: 16);
+        fill.TweenScale(System.Numerics.Vector3.One, Wipe.OpenSeconds).SetEase(Ease.Linear);
+        b.Object("Loading_Tip").At(0, -8.75f).Sprite("UI/LoadingTip_Spa_Scene", order: 15).With<LoadingTip>();
         b.DepthMask();
         b.Object("Whoosh_Sound").Audio("Whoosh", volume: 0.7f, playOnStart: true);
 
         b.Object("Loading").With<Loading_Script>().With<LoadingManager>();
-    }
-
-    // Pulses for ever, each a little after the one before, like a row of loading dots.
-    static void Dot(SceneBuilder b, string name, float x, float delay)
-    {
-        GameObject dot = b.Object(name).At(x, -8.5f).Scale(0.9f).Sprite("UI/Sparkle", order: 20).Tint(Color.FromRgb(0xF4, 0x7F, 0xB0));
-        dot.TweenScale(new System.Numerics.Vector3(1.6f, 1.6f, 1), 0.6f).SetEase(Ease.InOutSine).SetDelay(delay).SetLoops(-1, LoopType.Yoyo);
     }
 }

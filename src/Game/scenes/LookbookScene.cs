@@ -5,9 +5,11 @@ using MakeoverDuel.Game.Lookbook;
 namespace MakeoverDuel.Game.Scenes;
 
 /// <summary>
-/// "Lookbook", the gallery of saved looks: a title and a back button under the banner, a scrolling grid of prints
-/// built from the album's list (newest first), the large view over it with "Back" and "Delete", the question before
-/// a delete, a note, and the card that shows when there is nothing to show.
+/// "Lookbook", the gallery of saved looks: a title and a back button under the banner, a scrolling grid of cards
+/// (newest first) with the card that invites a new look after them, the large view over it with "Back" and
+/// "Delete", the question before a delete, a note, and the card that shows when there is nothing to show. The grid
+/// has a pool of cards, enough for the rows its window can show and a row ahead each side, that the script hands
+/// from look to look as it scrolls.
 /// </summary>
 public static class LookbookScene
 {
@@ -15,6 +17,8 @@ public static class LookbookScene
 
     const float TopRow = 7.55f, ButtonSize = 1.3f;
     const float GridTop = 6.55f, GridBottom = -10f;
+    /// <summary>The card's window for the look and its band, from the card's centre.</summary>
+    const float WindowY = 0.31f, WindowWidth = 4.84f, WindowHeight = 9.68f, BandY = -5.11f;
     static readonly Color Plum = Color.FromRgb(0x6A, 0x2A, 0x5A), Rose = Color.FromRgb(0xC0, 0x3A, 0x80);
 
     public static void Build(SceneBuilder b)
@@ -27,76 +31,95 @@ public static class LookbookScene
         b.Back(script, nameof(LookbookScript.BackKey));
         b.Object("Looks_Title").At(0.4f, TopRow).Text("My Looks", 0.95f, Rose, width: 7, height: 1.3f, outline: Color.White);
 
-        script.Grid = Grid(b, script);
-        script.Empty = Empty(b);
-        (script.Viewer, script.Large, script.Confirm) = Viewer(b, script);
+        script.Looks = [.. b.Engine.Album.List()];
+        // Built as the script will show them, so the pictures a first frame draws are known before it starts.
+        (script.Grid, script.NewLookCard) = Grid(b, script);
+        script.Empty = Empty(b, script);
+        script.Empty.SetActive(script.Looks.Count == 0);
+        (script.Viewer, script.Large, script.LargeDate, script.Confirm) = Viewer(b, script);
 
         var note = b.Object("Looks_Note").At(0, -8.4f).Image("UI/LookPill", 8f, 1.6f, blocks: false).Inactive();
         script.NoteCard = note;
         script.NoteText = note.Child("Text").Text("", 0.45f, Color.White, width: 7.6f, height: 0.9f).Object.GetComponent<UIText>();
     }
 
-    /// <summary>The grid: a vertical scroll view whose content holds one print per saved look.</summary>
-    static ScrollView Grid(SceneBuilder b, LookbookScript script)
+    /// <summary>The grid: a vertical scroll view whose content holds the pool of cards and the invitation after the last look.</summary>
+    static (ScrollView Grid, GameObject NewLook) Grid(SceneBuilder b, LookbookScript script)
     {
         var viewport = b.Object("Looks_Grid").At(0, (GridTop + GridBottom) / 2);
         var view = viewport.Add<ScrollView>();
         view.Vertical = true;
         view.Size = new Vector2(Camera.ViewWidth, GridTop - GridBottom);
-        var entries = b.Engine.Album.List();
-        var content = viewport.Child("Content").Rect(Camera.ViewWidth, LookGrid.ContentHeight(entries.Count), pivotY: 1);
+        var content = viewport.Child("Content").Rect(Camera.ViewWidth, view.Size.Y, pivotY: 1);
         view.Content = content;
-        for (int i = 0; i < entries.Count; i++)
+        for (int i = 0; i < LookGrid.PoolSize(view.Size.Y); i++)
         {
-            var at = LookGrid.CellAt(i);
-            var cell = content.Child($"Look_{i}").At(at.X, at.Y)
-                .Image("UI/LookFrame", 3.3f, 5.6f).Button(script, nameof(LookbookScript.Open), entries[i].Name);
-            // The look itself goes here once it is decoded.
-            var thumb = cell.Child("Picture").At(0, 0.07f).Add<UIImage>();
-            (thumb.Size, thumb.BlocksPointer) = (new Vector2(2.87f, 5.1f), false);
-            // The day it was kept, large enough to read over the foot of the print.
-            cell.Child("Date").At(0, -2.2f).Text(LookCard.DateOf(entries[i]), 0.34f, Color.White, width: 2.7f, height: 0.5f, outline: Plum);
-            script.Prints.Add(new LookPrint(entries[i], cell, thumb));
+            var card = content.Child($"Look_{i}").Image("UI/LookCard", LookGrid.CardWidth, LookGrid.CardHeight).Button(script, nameof(LookbookScript.Open), i);
+            // The look itself goes in the window once it is decoded.
+            var thumb = card.Child("Picture").At(0, WindowY).Add<UIImage>();
+            (thumb.Size, thumb.BlocksPointer) = (new Vector2(WindowWidth, WindowHeight), false);
+            // The day it was kept, on the band under her.
+            var date = card.Child("Date").At(0, BandY).Text("", 0.4f, Plum, width: 3.4f, height: 0.6f).Object.GetComponent<UIText>();
+            script.Cells.Add(new LookCell(card, thumb, date));
+            card.Object.SetActive(i < script.Looks.Count);
         }
-        return view;
+        var invite = content.Child("Looks_New").Image("UI/LookNew", LookGrid.CardWidth, LookGrid.CardHeight).Button(script, nameof(LookbookScript.NewLook)).TapSound();
+        invite.Child("Title").At(0, -0.55f).Text("New look", 0.62f, Rose, width: 4.6f, height: 0.9f);
+        invite.Child("Hint").At(0, -1.35f).Text("Dress her up again", 0.36f, Plum, width: 4.6f, height: 0.6f);
+        invite.Object.SetActive(script.Looks.Count > 0);
+        return (view, invite);
     }
 
-    /// <summary>What an empty lookbook says: how a look gets here.</summary>
-    static GameObject Empty(SceneBuilder b)
+    /// <summary>What an empty lookbook says: how a look gets here, and a way to go and make one.</summary>
+    static GameObject Empty(SceneBuilder b, LookbookScript script)
     {
-        var card = b.Object("Looks_Empty").At(0, 0.5f).Image("UI/LookPanel", 9.6f, 5.33f, blocks: false);
-        card.Child("Camera").At(0, 1.45f).Image("UI/Camera", 1.5f, 1.5f, blocks: false);
-        card.Child("Title").At(0, 0.15f).Text("No looks yet", 0.7f, Rose, width: 8.6f, height: 1f);
-        card.Child("Hint_1").At(0, -0.95f).Text("Dress her up, tap the eye to see her whole,", 0.38f, Plum, width: 8.6f, height: 0.6f);
-        card.Child("Hint_2").At(0, -1.6f).Text("then the camera: the look is kept here.", 0.38f, Plum, width: 8.6f, height: 0.6f);
+        var card = b.Object("Looks_Empty").At(0, 0.2f).Image("UI/LookPanel", 9.6f, 7.4f, blocks: false);
+        card.Object.GetComponent<UIImage>().PreserveAspect = false;
+        card.Child("Camera").At(0, 2.35f).Image("UI/Camera", 1.7f, 1.7f, blocks: false);
+        card.Child("Title").At(0, 0.9f).Text("No looks yet", 0.75f, Rose, width: 8.6f, height: 1f);
+        card.Child("Hint_1").At(0, -0.15f).Text("Dress her up, tap the eye to see her whole,", 0.38f, Plum, width: 8.6f, height: 0.6f);
+        card.Child("Hint_2").At(0, -0.8f).Text("then the camera: the look is kept here.", 0.38f, Plum, width: 8.6f, height: 0.6f);
+        var start = card.Child("Looks_Start").At(0, -2.35f).Image("UI/LookGo", 5.6f, 1.34f).Button(script, nameof(LookbookScript.NewLook)).TapSound();
+        start.Object.GetComponent<UIImage>().PreserveAspect = false;
+        start.Child("Label").Text("Start a makeover", 0.48f, Color.White, width: 5f, height: 0.7f, outline: Rose);
         return card;
     }
 
-    /// <summary>One look large over a shade that takes every tap, "Back" and "Delete" above it, and the question.</summary>
-    static (GameObject Viewer, UIImage Large, GameObject Confirm) Viewer(SceneBuilder b, LookbookScript script)
+    /// <summary>
+    /// One look large over a shade that takes every tap: "Back" where the grid's was, the day it was kept as the
+    /// heading, the look in a white frame, and "Delete" under it; then the question, whose two answers differ at a
+    /// glance.
+    /// </summary>
+    static (GameObject Viewer, UIImage Large, UIText Date, GameObject Confirm) Viewer(SceneBuilder b, LookbookScript script)
     {
         var viewer = b.Object("Viewer").Inactive();
-        viewer.Child("Shade").Image("UI/white", Camera.ViewWidth, Camera.ViewHeight).ImageTint(new Color(0.16f, 0.07f, 0.18f, 0.88f))
+        viewer.Child("Shade").Image("UI/white", Camera.ViewWidth, Camera.ViewHeight).ImageTint(new Color(0.2f, 0.08f, 0.22f, 1f))
             .Object.GetComponent<UIImage>().PreserveAspect = false;
-        var frame = viewer.Child("Frame").At(0, -1.45f).Image("UI/LookFrame", 9.43f, 16f, blocks: false);
-        var large = frame.Child("Picture").At(0, 0.2f).Add<UIImage>();
-        (large.Size, large.BlocksPointer) = (new Vector2(8.2f, 14.57f), false);
+        var date = viewer.Child("Date").At(0.4f, TopRow).Text("", 0.62f, Color.White, width: 6.5f, height: 1f).Object.GetComponent<UIText>();
+        var frame = viewer.Child("Frame").At(0, -0.85f).Image("UI/LookFrame", 8.5f, 14.75f, blocks: false);
+        var large = frame.Child("Picture").Add<UIImage>();
+        (large.Size, large.BlocksPointer) = (new Vector2(8.02f, 14.26f), false);
         viewer.Child("Back").At(-4.55f, TopRow).Image("UI/Back", ButtonSize, ButtonSize).Button(script, nameof(LookbookScript.Back)).TapSound();
-        viewer.Child("Delete").At(4.55f, TopRow).Image("UI/Delete", ButtonSize, ButtonSize).Button(script, nameof(LookbookScript.Delete)).TapSound();
+        var delete = viewer.Child("Delete").At(0, -9.15f).Image("UI/LookPillRed", 4.2f, 0.95f).Button(script, nameof(LookbookScript.Delete)).TapSound();
+        delete.Object.GetComponent<UIImage>().PreserveAspect = false;
+        delete.Child("Bin").At(-1.45f, 0.02f).Image("UI/Delete", 0.8f, 0.8f, blocks: false);
+        delete.Child("Label").At(0.3f, 0).Text("Delete", 0.44f, Color.White, width: 2.6f, height: 0.6f);
 
         var confirm = viewer.Child("Confirm").Inactive();
-        confirm.Child("Shade").Image("UI/white", Camera.ViewWidth, Camera.ViewHeight).ImageTint(new Color(0.16f, 0.07f, 0.18f, 0.5f))
+        confirm.Child("Shade").Image("UI/white", Camera.ViewWidth, Camera.ViewHeight).ImageTint(new Color(0.16f, 0.07f, 0.18f, 0.55f))
             .Object.GetComponent<UIImage>().PreserveAspect = false;
         var card = confirm.Child("Card").At(0, -0.5f).Image("UI/LookPanel", 9f, 5f);
-        card.Child("Question").At(0, 1f).Text("Delete this look?", 0.62f, Rose, width: 8f, height: 0.9f);
-        card.Child("Hint").At(0, 0.15f).Text("It goes from your pictures folder too.", 0.34f, Plum, width: 8f, height: 0.6f);
-        // The two answers differ at a glance: keeping is the light, quiet one; deleting is dark, with the bin.
-        var keep = card.Child("Confirm_Keep").At(-2.1f, -1.2f).Image("UI/LookPanel", 3.6f, 0.8f).Button(script, nameof(LookbookScript.Keep)).TapSound();
+        card.Child("Question").At(0, 1.1f).Text("Delete this look?", 0.62f, Rose, width: 8f, height: 0.9f);
+        card.Child("Hint").At(0, 0.25f).Text("It goes from your pictures folder too.", 0.34f, Plum, width: 8f, height: 0.6f);
+        // Keeping is the white, quiet answer with a heart; deleting is red, with the bin.
+        var keep = card.Child("Confirm_Keep").At(-2.1f, -1.15f).Image("UI/LookPillLight", 3.7f, 0.95f).Button(script, nameof(LookbookScript.Keep)).TapSound();
         keep.Object.GetComponent<UIImage>().PreserveAspect = false;
-        keep.Child("Label").Text("Keep", 0.42f, Plum, width: 3.2f, height: 0.6f);
-        var delete = card.Child("Confirm_Delete").At(2.1f, -1.2f).Image("UI/LookPill", 3.6f, 0.72f).Button(script, nameof(LookbookScript.ConfirmDelete)).TapSound();
-        delete.Child("Bin").At(-1.2f, 0).Image("UI/Delete", 0.66f, 0.66f, blocks: false);
-        delete.Child("Label").At(0.3f, 0).Text("Delete", 0.42f, Color.White, width: 2.4f, height: 0.6f);
-        return (viewer, large, confirm);
+        keep.Child("Heart").At(-1.05f, 0).Image("UI/LookHeart", 0.45f, 0.45f, blocks: false);
+        keep.Child("Label").At(0.25f, 0).Text("Keep", 0.44f, Plum, width: 2.4f, height: 0.6f);
+        var yes = card.Child("Confirm_Delete").At(2.1f, -1.15f).Image("UI/LookPillRed", 3.7f, 0.95f).Button(script, nameof(LookbookScript.ConfirmDelete)).TapSound();
+        yes.Object.GetComponent<UIImage>().PreserveAspect = false;
+        yes.Child("Bin").At(-1.2f, 0.02f).Image("UI/Delete", 0.75f, 0.75f, blocks: false);
+        yes.Child("Label").At(0.3f, 0).Text("Delete", 0.44f, Color.White, width: 2.4f, height: 0.6f);
+        return (viewer, large, date, confirm);
     }
 }

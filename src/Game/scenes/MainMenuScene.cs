@@ -19,7 +19,7 @@ public static class MainMenuScene
         // A room wider than the view that the finger can slide sideways behind her, within its own limits.
         b.Object("Backdrop").At(0, -1.06f).Child("bg").At(0, 1.06f).Sprite("Backgrounds/MenuWide", order: 0).Collider().With<DragSelection>();
         b.Object("Sparkles").Particles(SceneParts.Sparkles(b), order: 4, playOnStart: true);
-        b.Object("Title").At(0, 6.1f).Scale(0.95f).Sprite("UI/Title", order: 10);
+        b.Object("Title").At(0, 6.35f).Scale(0.86f).Sprite("UI/Title", order: 10); // on the wall above the window's arch
         b.MenuGirl(0, 1.92f, 0.58f, order: 5); // head to toe under the title, her feet on the floor clear of the play button's glow
         HeartStamps(b);
 
@@ -29,21 +29,17 @@ public static class MainMenuScene
         rays.TweenLocalRotation(new Vector3(0, 0, -360), 12f).SetEase(Ease.Linear).SetLoops(-1);
         // Rests below the view until the menu brings it in: it rises to its place without crossing her.
         canvas.Child("Play_Button").At(0, -12.5f).Image("UI/Play", 4, 2).Button(menu, "play").With<MainControl>();
-        // Each button says what it does, under it or, in the bottom corners, beside it.
-        canvas.Child("More_Button").At(-4.15f, -7.3f).Image("UI/More", 1.8f, 1.8f).Button(menu, "more").TapSound()
-            .Child("Label").At(0, -1.12f).Label("About");
-        canvas.Child("Rate_Button").At(4.15f, -7.3f).Image("UI/Rate", 1.8f, 1.8f).Button(menu, "rate").TapSound()
-            .Child("Label").At(0, -1.12f).Label("Rate");
-        canvas.Child("Privacy_Button").At(4.7f, -9.25f).Image("UI/Privacy", 1.1f, 1.1f).Button(menu, "privacy").TapSound()
-            .Child("Label").At(-1.8f, 0).Label("Privacy", TextAlign.Right);
-        // The lookbook, in the corner across from privacy: straight there, no loading scene.
+        // Four round buttons alike, two either side of PLAY, each with what it does written under it.
+        Corner(canvas, "More_Button", -1, Upper, "UI/More", "About").Button(menu, "more").TapSound();
+        Corner(canvas, "Rate_Button", 1, Upper, "UI/Rate", "Rate").Button(menu, "rate").TapSound();
+        // The lookbook, across from privacy: straight there, no loading scene.
         var door = b.Object("Lookbook_Door").Add<LookbookDoor>();
-        canvas.Child("Looks_Button").At(-4.7f, -9.25f).Image("UI/Looks", 1.1f, 1.1f).Button(door, nameof(LookbookDoor.Open)).TapSound()
-            .Child("Label").At(1.8f, 0).Label("My looks", TextAlign.Left);
-        // The coins won so far, between the two corners.
-        canvas.Child("CoinCounter").At(0, -9.25f).Image("UI/CoinCounter", 2.72f, 0.8f, blocks: false);
-        canvas.Child("CoinIcon").At(-0.9f, -9.25f).Image("UI/Coin", 0.7f, 0.7f, blocks: false);
-        canvas.Child("CoinText").At(0.25f, -9.25f).Text("0", 0.5f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 1.6f, 0.7f).ShrinkToFit();
+        Corner(canvas, "Looks_Button", -1, Lower, "UI/Looks", "My looks").Button(door, nameof(LookbookDoor.Open)).TapSound();
+        Corner(canvas, "Privacy_Button", 1, Lower, "UI/Privacy", "Privacy").Button(menu, "privacy").TapSound();
+        // The coins won so far, under PLAY: a coin and the count in words, so even none reads as coins.
+        canvas.Child("CoinCounter").At(0, -9.3f).Image("UI/CoinCounter", 3.2f, 0.94f, blocks: false);
+        canvas.Child("CoinIcon").At(-1.04f, -9.3f).Image("UI/Coin", 0.86f, 0.86f, blocks: false);
+        canvas.Child("CoinText").At(0.3f, -9.3f).Text("0 coins", 0.46f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.1f, 0.7f).ShrinkToFit();
         // The first visit's tips, once learned, come back from here.
         canvas.Child("Tips_Button").At(4.85f, 7.7f).Image("UI/Help", 1.05f, 1.05f).Button(menu, nameof(MainMenu_Script.tips)).TapSound()
             .Child("Label").At(0, -0.78f).Label("Tips");
@@ -55,6 +51,16 @@ public static class MainMenuScene
         var quit = b.Object("Quit").Add<QuitOnBack>();
         quit.Ask = ask.Object;
         b.Back(quit, nameof(QuitOnBack.Back));
+    }
+
+    const float Upper = -6.45f, Lower = -8.6f, CornerX = 4.35f, CornerSize = 1.35f;
+
+    /// <summary>One of the four round buttons beside PLAY, its label under it.</summary>
+    static ObjectBuilder Corner(ObjectBuilder canvas, string name, int side, float y, string picture, string label)
+    {
+        var button = canvas.Child(name).At(side * CornerX, y).Image(picture, CornerSize, CornerSize);
+        button.Child("Label").At(0, -0.93f).Label(label);
+        return button;
     }
 
     static ObjectBuilder Label(this ObjectBuilder o, string text, TextAlign align = TextAlign.Center) =>

@@ -14,8 +14,17 @@ public static class MainScene
     public const string Name = SceneNames.DressUp;
 
     const int Background = -100, Ambient = -50, Party = 40;
-    const float StripY = -9.36f, StripHeight = 1.28f, CardSize = 1.16f, CardStep = 1.26f;
+    const float StripY = -9.36f, StripHeight = 1.28f;
     const float ViewWidth = 11.25f, ButtonStep = 1.24f, ButtonSize = 0.88f;
+
+    // The strip's window runs between its rounded ends and holds exactly CardsInView cards with an edge each side, so
+    // at either end of the strip (where it opens and where its own scroll leaves it) every card in view is whole.
+    // A card picture's card is 1.9 of its 2.05 box: 1.08 shows a card 1.0 across, inside the bar top to bottom.
+    const float WindowWidth = 10f, WindowHeight = 1.14f, CardSize = 1.08f, CardEdge = 0.1f;
+    public const int CardsInView = 9;
+    /// <summary>How wide a card shows (its picture's box is a little wider, for its shadow).</summary>
+    public const float CardFace = 1.0f;
+    public const float CardStep = (WindowWidth - 2 * CardEdge - CardFace) / (CardsInView - 1);
 
     // The banner ad keeps the top 1.56 units. At the full view she stands from 6.66 (her hair) to -8.66 (her
     // soles): the rows end above her hair and the strip starts below her feet, so every framing shows all of its
@@ -99,6 +108,19 @@ public static class MainScene
             script.items_panels.Add(panel);
             script.items_scroll.Add(view);
         }
+        // Over whichever panel is open: a fade over the cards where more lie beyond, and in each rounded end an arrow
+        // that turns a page.
+        var ends = strip.Add<StripEnds>();
+        ends.Script = script;
+        ends.CardStep = CardStep;
+        ends.Page = CardsInView - 1;
+        const float FadeWidth = 0.7f, ArrowX = (ViewWidth + WindowWidth) / 4;
+        ends.FadeLeft = strip.Child("Strip_Fade_Left").At(-WindowWidth / 2 + FadeWidth / 2, 0).Image("UI/StripFadeLeft", FadeWidth, WindowHeight, blocks: false).Object;
+        ends.FadeRight = strip.Child("Strip_Fade_Right").At(WindowWidth / 2 - FadeWidth / 2, 0).Image("UI/StripFadeRight", FadeWidth, WindowHeight, blocks: false).Object;
+        ends.Left = strip.Child("Strip_Left").At(-ArrowX, 0).Image("UI/StripArrowLeft", (ViewWidth - WindowWidth) / 2, StripHeight)
+            .Button(ends, nameof(StripEnds.PageLeft)).TapSound().Object;
+        ends.Right = strip.Child("Strip_Right").At(ArrowX, 0).Image("UI/StripArrowRight", (ViewWidth - WindowWidth) / 2, StripHeight)
+            .Button(ends, nameof(StripEnds.PageRight)).TapSound().Object;
         return strip;
     }
 
@@ -108,20 +130,27 @@ public static class MainScene
         var viewport = panel.Child("Scroll");
         var view = viewport.Add<ScrollView>();
         // Clipped where the strip's rounded ends begin, so no card pokes out over a rounded end.
-        view.Size = new Vector2(ViewWidth - 1.25f, StripHeight - 0.3f);
+        view.Size = new Vector2(WindowWidth, WindowHeight);
 
-        float contentWidth = category.Count * CardStep + 0.2f;
-        var content = viewport.Child("Content").Rect(contentWidth, StripHeight - 0.3f, pivotX: 0);
+        int count = category.Count;
+        float contentWidth = 2 * CardEdge + (count - 1) * CardStep + CardFace;
+        var content = viewport.Child("Content").Rect(contentWidth, WindowHeight, pivotX: 0);
         view.Content = content;
         var cards = new Dictionary<string, Vector3>(StringComparer.Ordinal);
+        int i = 0;
         foreach (int n in category.Numbers)
         {
-            var at = new Vector3(0.1f + CardStep * (n - 0.5f), 0, 0);
+            var at = new Vector3(CardEdge + CardFace / 2 + CardStep * i, 0, 0);
             var card = content.Child($"Card_{n}").At(at.X, at.Y).Image("UI/ItemCard", CardSize, CardSize, blocks: false);
             var thumbnail = card.Child(category.ItemName(n)).Image(category.ThumbnailPath(n), CardSize * 0.86f, CardSize * 0.86f)
                 .Button(script, category.Handler);
+            // The whole height of the window and half the gap to each neighbour (the ends to the content's edges):
+            // a tap between two cards goes to the nearer one, never to nothing.
+            float left = i == 0 ? at.X : CardStep / 2, right = i == count - 1 ? contentWidth - at.X : CardStep / 2;
+            thumbnail.Child("Hit").At((right - left) / 2, 0).Rect(left + right, WindowHeight, blocks: true);
             card.Add<DipsWith>().Button = thumbnail.Object.GetComponent<UIButton>(); // the tile dips as one
             cards[category.ItemName(n)] = at;
+            i++;
         }
         // After the cards, so it draws over them.
         var mark = content.Child("Worn_Mark").Image("UI/WornMark", CardSize, CardSize, blocks: false).Inactive();

@@ -23,9 +23,10 @@ public static class VsScene
     public const float CameraY = -0.6f;
     const float ViewBottom = CameraY - Camera.ViewHeight / 2;
 
-    // The banner ad keeps the top 1.56 units of the view; the counter sits just under it, clear of the rival's letters.
+    // The banner ad keeps the top 1.56 units of the view; the counter sits just under it on the rival's side, the
+    // winner's banner and its line under the ad on her own side, clear of her head at full size (the rival's at 1.05).
     static readonly Vector2 CounterCoin = new(2.45f, 7.38f);
-    const float SideX = 2.6f, BannerY = 6.45f, VerdictY = 5.55f;
+    const float SideX = 2.55f, BannerY = 7.18f, VerdictY = 6.38f;
 
     /// <summary>
     /// The countdown stands right of centre, in the half the rival has not come into yet: popped to twice its size
@@ -45,7 +46,16 @@ public static class VsScene
         b.Object("CoinCounter").At(3.5f, CounterCoin.Y).Image("UI/CoinCounter", 3.0f, 0.86f, blocks: false);
         b.Object("CoinIcon").At(CounterCoin.X, CounterCoin.Y).Image("UI/Coin", 0.78f, 0.78f, blocks: false);
         b.Object("CoinText").At(3.88f, CounterCoin.Y).Text("0", 0.58f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f).ShrinkToFit();
+        // The pill's figure counts up to the total as the coins land on it, a "+N" beside it.
+        b.Object("CoinShown").At(3.88f, CounterCoin.Y).Text("0", 0.58f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.0f, 0.8f).ShrinkToFit();
+        b.Object("CoinGain").At(3.75f, CounterCoin.Y - 0.82f).Scale(0)
+            .Text("", 0.6f, Color.FromRgb(0xFF, 0xE0, 0x5A), TextAlign.Center, 2.6f, 0.8f, Color.FromRgb(0x6A, 0x2A, 0x10));
+        b.Object("CoinTally").Add<CoinTally>();
 
+        // Her spot waits lit through the countdown, her shadow in it; both fade as she comes into it.
+        b.Object("Rival_Spot").At(RivalX, RivalFeetY).Sprite("Versus/Spotlight", Light, alpha: Challenger.SpotAlpha).Tint(new Color(0.75f, 0.85f, 1f, Challenger.SpotAlpha));
+        b.Object("Rival_Shadow").At(RivalX, RivalFeetY).Sprite("Versus/Challenger", Light + 1);
+        b.Object("Challenger").Add<Challenger>();
         GirlBuilder.Rival(b, 9f, -1.22f, 0.8f);
 
         var countdown = b.Object("CountDown").At(CountDownX, 1.6f).Scale(0.01f).Sprite("CountDown/Panel", Count);
@@ -67,7 +77,9 @@ public static class VsScene
 
         // The winnings pour out of the WINNER letters, on their way up to the counter.
         b.Object("Coin2").At(-SideX, BannerY);
-        b.Object("P1").At(0, CameraY + 10.6f).Particles(Confetti(b), Party);
+        // The celebration's glitter falls over the winner, whoever she is; the confetti is the player's alone.
+        b.Object("P1").At(0, CameraY + 9.6f).Particles(Glitter(b), Party);
+        b.Object("Confetti").At(0, CameraY + 10.6f).Particles(Confetti(b), Party);
         ScoreBoard(b);
         // Her light comes up on the winner's place at the front of the stage, and sparkles burst round her as she twirls.
         b.Object("Winner_Light").At(-SideX, WinnerFeetY).Sprite("Versus/Spotlight", Light, alpha: 0);
@@ -75,7 +87,7 @@ public static class VsScene
         b.Object("Staging").Add<Staging>();
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");
-        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(vs, nameof(Vs_Script.next_btn)).With<MainControl>();
+        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 1.85f, 1.85f).Button(vs, nameof(Vs_Script.next_btn)).With<MainControl>();
         b.Back(vs, nameof(Vs_Script.back_key));
 
         // Every coin that lands rings, climbing; a few voices at most, each quiet enough to stack.
@@ -122,6 +134,9 @@ public static class VsScene
 
     const float IconSize = 0.78f;
 
+    /// <summary>Where the rival comes to stand, and about where her feet are at her first scale.</summary>
+    const float RivalX = 2.46f, RivalFeetY = -7.36f;
+
     /// <summary>About where the winner's feet come to rest at the front of the stage.</summary>
     const float WinnerFeetY = -9.75f;
 
@@ -129,16 +144,36 @@ public static class VsScene
     {
         Sprite = b.Sprite("Particles/Sparkle"), Burst = 36, LifetimeMin = 0.8f, LifetimeMax = 1.5f, SpeedMin = 0.6f, SpeedMax = 2.2f,
         Angle = 90, Spread = 180, Gravity = new(0, -0.6f), SpinMin = -120, SpinMax = 120, SizeStart = 0.8f, SizeEnd = 0.25f,
-        Colors = [Color.White, new Color(1f, 0.9f, 0.55f, 1f), new Color(1f, 0.75f, 0.9f, 1f)], FadeOut = 0.5f, Area = new(2.6f, 8f), MaxParticles = 48,
+        Colors = [Color.White, new Color(1f, 0.9f, 0.55f, 1f), new Color(1f, 0.75f, 0.9f, 1f)], FadeOut = 0.5f, Area = new(2.6f, 8f), MaxParticles = 60,
+        Rate = 9, Duration = 60, // a few keep twinkling round her after the burst
+    };
+
+    /// <summary>A soft fall of sparkles over one girl's side, from the top of the stage.</summary>
+    static ParticleSettings Glitter(SceneBuilder b) => new()
+    {
+        Sprite = b.Sprite("Particles/Sparkle"), Burst = 14, Rate = 16, Duration = 2.2f, LifetimeMin = 2.2f, LifetimeMax = 3.2f,
+        SpeedMin = 0.8f, SpeedMax = 2.2f, Angle = -90, Spread = 30, Gravity = new(0, -1.2f), SpinMin = -90, SpinMax = 90,
+        SizeStart = 0.55f, SizeEnd = 0.2f, FadeOut = 0.6f, Area = new(4.2f, 0.4f), MaxParticles = 70,
+        Colors = [Color.White, new Color(1f, 0.92f, 0.6f, 1f), new Color(0.8f, 0.88f, 1f, 1f)],
     };
 
     /// <summary>Six letters in a row over the stage, switched off and small until they pop in one by one.</summary>
     static void Banner(SceneBuilder b, string colourway, string[] names, float centreX)
     {
         string[] letters = ["W", "I", "N", "N", "E", "R"];
+        // Set by each letter's own width, so a narrow I sits as close to its neighbours as a wide W does.
+        var rects = letters.Select(l => b.Sprite($"Banner/{colourway}/{l}")?.LocalRect ?? (new Vector2(-0.65f, 0), new Vector2(0.65f, 0))).ToArray();
+        float width = rects.Sum(r => r.Max.X - r.Min.X) + LetterGap * (letters.Length - 1);
+        float x = centreX - width * Vs_Script.LetterScale / 2;
         for (int i = 0; i < names.Length; i++)
-            b.Object(names[i]).At(centreX + (i - 2.5f) * 1.3f * Vs_Script.LetterScale, BannerY).Scale(0.2f).Sprite($"Banner/{colourway}/{letters[i]}", Letters, visible: false);
+        {
+            b.Object(names[i]).At(x - rects[i].Min.X * Vs_Script.LetterScale, BannerY).Scale(0.2f).Sprite($"Banner/{colourway}/{letters[i]}", Letters, visible: false);
+            x += (rects[i].Max.X - rects[i].Min.X + LetterGap) * Vs_Script.LetterScale;
+        }
     }
+
+    /// <summary>Between two letters' pictures, at full size: their glows overlap, so the letters themselves keep an even gap.</summary>
+    const float LetterGap = -0.36f;
 
     static ParticleSettings Confetti(SceneBuilder b) => new()
     {

@@ -19,11 +19,14 @@ public sealed class ScoreBoard : Component
     public const float HiddenY = -13.5f;
     public const float BarLength = 3.35f;
 
-    /// <summary>From the verdict: the board rises once "VS" has popped in, then each part after the one before.</summary>
-    public const float RiseAt = 0.3f, FirstPartAt = 0.75f, PartGap = 0.35f, CountTime = 0.25f, TotalAt = FirstPartAt + 4 * PartGap + 0.05f;
+    /// <summary>
+    /// From the verdict: the board rises with "VS", then each part after the one before, so the total is up while the
+    /// winner's banner still spells itself out (0.5 s to 2.3 s): the score comes first and the verdict follows from it.
+    /// </summary>
+    public const float RiseAt = 0.05f, FirstPartAt = 0.4f, PartGap = 0.27f, CountTime = 0.22f, TotalAt = FirstPartAt + 4 * PartGap + 0.05f;
 
-    /// <summary>It drops away before "Next" slides in: 3.6 s after the verdict on a win, 3.3 s on a loss.</summary>
-    public static float LeaveAt(bool won) => won ? 3.05f : 2.75f;
+    /// <summary>It stays up through the celebration and drops away just before "Next" slides in (3.6 s after the verdict on a win, 3.3 s on a loss).</summary>
+    public static float LeaveAt(bool won) => won ? 3.25f : 2.95f;
 
     public static readonly Color Lit = Color.White, Unworn = new(0.82f, 0.8f, 0.88f, 0.5f), Waiting = new(1, 1, 1, 0.35f);
     public static readonly Color Points = Color.FromRgb(0xFF, 0xE6, 0x8A), Missing = new(0.7f, 0.66f, 0.76f, 1), Won = Color.FromRgb(0xFF, 0xD4, 0x4A), Lost = Color.FromRgb(0xF2, 0xD8, 0xF0);

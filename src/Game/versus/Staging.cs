@@ -5,9 +5,11 @@ namespace MakeoverDuel.Game.Versus;
 
 /// <summary>
 /// The verdict's body language, once the presentation has moved the girls (its moves and scales are left as they
-/// end): her light comes up on the winner, who bounces with a squash and a stretch and twirls in a burst of
-/// sparkles; the loser dims and droops a little. Every change keeps her feet where they stand, and each girl is
-/// back at her presentation's scale and place when it is over.
+/// end): her light comes up on the winner, who bounces with a squash and a stretch, twirls in a burst of sparkles
+/// and then sways on her feet in a glitter that keeps falling; the loser dims, droops and leans away a little.
+/// A party of confetti is only for the player's own win: when the rival wins, the celebration's sparkle falls on
+/// her alone and its fanfare plays softly. Every change keeps her feet where they stand; her scale and height
+/// are the presentation's when each move is over.
 /// </summary>
 public sealed class Staging : Component
 {
@@ -17,24 +19,71 @@ public sealed class Staging : Component
     /// <summary>How far her light comes up, and how much of her colour the loser keeps.</summary>
     public const float LightAlpha = 0.85f;
     public static readonly Color Dimmed = new(0.6f, 0.58f, 0.7f, 1);
-    public const float Droop = 0.965f;
+    public const float Droop = 0.95f;
+    /// <summary>The loser's lean away from the winner, and the winner's sway either way, in degrees.</summary>
+    public const float Lean = 3f, Sway = 2.2f, SwayPeriod = 1.8f;
+    /// <summary>From the step: the celebration's sparkle and sounds come with the presentation's, 0.8 s later.</summary>
+    public const float PartyAt = 0.8f;
+    /// <summary>How loud the fanfare plays when the rival wins.</summary>
+    public const float SoftFanfare = 0.35f;
+
+    /// <summary>The coin counter and what goes with it: it steps over to the player's side when the rival's banner needs its place.</summary>
+    static readonly string[] counter = ["CoinCounter", "CoinIcon", "CoinText", "CoinShown"];
+
+    /// <summary>How far the counter steps over, and how long it takes.</summary>
+    public const float CounterShift = -6f, CounterTime = 0.35f;
+
+    /// <summary>As the verdict falls: when the rival has won, the counter makes room for her banner under it.</summary>
+    public void MakeRoom(bool playerWon)
+    {
+        if (playerWon) return;
+        foreach (var name in counter)
+            if (Engine.TryFind(name) is { } o) o.TweenLocalX(o.Transform.LocalPosition.X + CounterShift, CounterTime).SetEase(Ease.InOutSine);
+    }
 
     /// <summary>Starts the winner's and the loser's moments, as the presentation starts their step.</summary>
-    public void Play(GameObject winner, GameObject loser) => StartSequence(nameof(StageWait), StageWait(winner, loser));
+    public void Play(GameObject winner, GameObject loser, bool playerWon) => StartSequence(nameof(StageWait), StageWait(winner, loser, playerWon));
 
-    IEnumerator<Wait> StageWait(GameObject winner, GameObject loser)
+    IEnumerator<Wait> StageWait(GameObject winner, GameObject loser, bool playerWon)
     {
         var light = Find("Winner_Light");
         light.Transform.Position = new Vector3(winner.Transform.Position.X, light.Transform.Position.Y, 0);
         light.GetComponent<SpriteRenderer>().TweenAlpha(LightAlpha, StepTime + 0.2f).SetEase(Ease.OutQuad);
+        // The celebration's sparkle falls over the winner's side.
+        if (Engine.TryFind("P1") is { } party) party.Transform.Position = party.Transform.Position with { X = winner.Transform.Position.X };
+        if (!playerWon)
+            foreach (var name in (string[])["Win_Sound", "Win_Sound2"])
+                if (Engine.TryFind(name)?.FindComponent<AudioSource>() is { } sound) sound.Volume *= SoftFanfare;
+        StartSequence(nameof(PartyWait), PartyWait(playerWon));
         StartSequence(nameof(DimWait), DimWait(loser));
         yield return Wait(StepTime + 0.02f);
-        StartSequence(nameof(DroopWait), DroopWait(loser));
+        StartSequence(nameof(DroopWait), DroopWait(loser, loser.Transform.Position.X < winner.Transform.Position.X ? 1 : -1));
         yield return MakeoverDuel.Engine.Wait.For(Bounce(winner));
         var sparkle = Find("Winner_Sparkle");
         sparkle.Transform.Position = winner.Transform.Position with { Z = 0 };
         sparkle.GetComponent<ParticleSystem>().Play();
         yield return MakeoverDuel.Engine.Wait.For(Twirl(winner));
+        yield return MakeoverDuel.Engine.Wait.For(SwayOnFeet(winner));
+    }
+
+    /// <summary>Confetti only when the player has won.</summary>
+    IEnumerator<Wait> PartyWait(bool playerWon)
+    {
+        yield return Wait(PartyAt);
+        if (playerWon) Engine.TryFind("Confetti")?.FindComponent<ParticleSystem>()?.Play();
+    }
+
+    /// <summary>The winner rocks gently on her feet, for as long as the scene lasts: her feet stay, her head sways.</summary>
+    IEnumerator<Wait> SwayOnFeet(GameObject girl)
+    {
+        var (scale, _, feet) = Stance(girl);
+        float x = girl.Transform.LocalPosition.X, start = Now;
+        while (true)
+        {
+            float k = Math.Clamp((Now - start) / 0.6f, 0, 1); // eased in from standing still
+            Tilt(girl, x, scale.Y * feet, Sway * k * MathF.Sin(MathF.Tau * (Now - start) / SwayPeriod));
+            yield return NextFrame;
+        }
     }
 
     /// <summary>Squash, a hop with a stretch, the landing's squash, settled: her feet stay down except in the hop.</summary>
@@ -91,18 +140,27 @@ public sealed class Staging : Component
         Tint(parts, 1);
     }
 
-    /// <summary>The loser sags a little, her feet where they were, and stays so.</summary>
-    IEnumerator<Wait> DroopWait(GameObject girl)
+    /// <summary>The loser sags a little and leans away (<paramref name="away"/>: 1 to the left), her feet where they were, and stays so.</summary>
+    IEnumerator<Wait> DroopWait(GameObject girl, int away)
     {
         var (scale, y, feet) = Stance(girl);
-        float start = Now;
+        float x = girl.Transform.LocalPosition.X, start = Now;
         for (float t = 0; t < DroopTime; t = Now - start)
         {
-            float sy = 1 - (1 - Droop) * Smooth(t / DroopTime);
+            float k = Smooth(t / DroopTime), sy = 1 - (1 - Droop) * k;
             Pose(girl, scale, y, feet, 1, sy, 0);
+            Tilt(girl, x, scale.Y * sy * feet, away * Lean * k);
             yield return NextFrame;
         }
         Pose(girl, scale, y, feet, 1, Droop, 0);
+        Tilt(girl, x, scale.Y * Droop * feet, away * Lean);
+    }
+
+    /// <summary>Turned by <paramref name="degrees"/> (positive: her head to the left) about her feet, <paramref name="below"/> under her origin.</summary>
+    static void Tilt(GameObject girl, float x, float below, float degrees)
+    {
+        girl.Transform.LocalRotation = new Vector3(0, 0, degrees);
+        girl.Transform.LocalPosition = girl.Transform.LocalPosition with { X = x - below * MathF.Sin(degrees * MathF.PI / 180) };
     }
 
     static void Tint(List<(SpriteRenderer Renderer, Color From)> parts, float k)

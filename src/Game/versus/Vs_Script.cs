@@ -129,6 +129,7 @@ public sealed class Vs_Script : Component, IShowsLater
         }
         // The score shows what was just drawn, on a timeline of its own: a scene without the board loses only the board.
         Engine.Objects.TryFindObjectOfType<ScoreBoard>()?.Show(Drawn, won);
+        Engine.Objects.TryFindObjectOfType<Staging>()?.MakeRoom(won);
         yield return Wait(0.1f);
     }
 
@@ -214,7 +215,7 @@ public sealed class Vs_Script : Component, IShowsLater
     {
         Find(winner).FindComponent<Face>()?.Show(Mood.Happy);
         Find(loser).FindComponent<Face>()?.Show(Mood.Sad);
-        Engine.Objects.TryFindObjectOfType<Staging>()?.Play(Find(winner), Find(loser));
+        Engine.Objects.TryFindObjectOfType<Staging>()?.Play(Find(winner), Find(loser), winner == "Character");
     }
 
     void Celebrate()

@@ -34,6 +34,14 @@ public class GeneratedContentTests
     }
 
     [Fact]
+    public void The_loading_screen_has_a_tip_for_every_scene_it_leads_to()
+    {
+        var folder = Load(new RecordingLog());
+        var missing = Flow.NextScene.Routes.Select(r => Flow.LoadingTip.Prefix + r.Scene).Where(p => folder.LoadSprite(p) is not { Width: > 1 }).ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void The_generator_writes_the_same_bytes_on_every_run()
     {
         var again = Directory.CreateTempSubdirectory("content-again-");

@@ -74,7 +74,9 @@ public class FocusOrderTests
         void Confirm() { focus.Input.Confirm(); g.Step(3); g.Step(30); }
         Key(FocusMove.Down);
         Assert.Empty(Faults(g.Engine));
-        Assert.Equal(8, focus.Controls.Count); // the back button and seven cards
+        int cards = g.Engine.FindObjectOfType<MakeoverDuel.Game.Lookbook.LookbookScript>().Cells.Count(c => c.Index >= 0);
+        Assert.InRange(cards, 4, 7);
+        Assert.Equal(cards + 2, focus.Controls.Count); // the back button, the cards near the window and the new look
 
         // A card opens the viewer; its delete asks; each stage is whole.
         while (focus.Current?.Name.StartsWith("Looks_Back", StringComparison.Ordinal) != false) Key(FocusMove.Right);

@@ -5,27 +5,27 @@ using MakeoverDuel.Game.Scenes;
 
 namespace MakeoverDuel.Game.Tests.Lookbook;
 
-/// <summary>A print is the part of the look that shows her, in the print's shape, and carries the day it was kept.</summary>
+/// <summary>A card is the part of the look that shows her whole, in its window's shape, and carries the day it was kept on its band.</summary>
 public class LookCardTests
 {
     [Fact]
-    public void The_print_shows_her_from_above_her_hair_to_her_shins_in_its_own_shape_inside_the_look()
+    public void A_card_shows_her_whole_in_its_windows_shape_inside_the_look_and_clear_of_its_mark()
     {
         var part = LookCard.Part;
         Assert.True(part.Left >= 0 && part.Top >= 0 && part.Left + part.Width <= 1 && part.Top + part.Height <= 1, $"{part}");
-        // In the look's own pixels the part has the print's shape.
+        // In the look's own pixels the part has the window's shape.
         Assert.Equal(LookCard.Aspect, part.Width * Camera.ViewWidth / (part.Height * Camera.ViewHeight), 3);
         // Her frame at the full view, as fractions of the look from its top left.
         var f = WardrobeCatalogue.FullView;
         (float X, float Y) InLook(float x, float y) => ((f.Position.X + f.Scale * x) / Camera.ViewWidth + 0.5f, 0.5f - (f.Position.Y + f.Scale * y) / Camera.ViewHeight);
         bool Shows((float X, float Y) p) => p.X >= part.Left && p.X <= part.Left + part.Width && p.Y >= part.Top && p.Y <= part.Top + part.Height;
-        Assert.True(Shows(InLook(0, 7.55f)), "the top of her hair");
+        Assert.True(Shows(InLook(0, 8.05f)), "a top knot");
         Assert.True(Shows(InLook(-1.9f, -1.4f)), "the bag at her side");
         Assert.True(Shows(InLook(1.4f, 1f)), "her free hand");
-        Assert.True(Shows(InLook(0.4f, -3f)), "her knees");
-        Assert.False(Shows(InLook(0, -7.55f)), "her feet: the print is about her outfit");
-        // She is most of its width, where she was a third of the whole look's.
-        Assert.True(part.Width < 0.7f, $"{part.Width}");
+        Assert.True(Shows(InLook(0.4f, -7.65f)), "her soles");
+        Assert.True(Shows(InLook(2.6f, -4f)) && Shows(InLook(-2.6f, -4f)), "the width of a full skirt");
+        // The mark and the date in the look's bottom-right corner stay out of the card.
+        Assert.True(part.Top + part.Height <= LookCard.MarkTop, $"{part}");
     }
 
     [Theory]
@@ -44,10 +44,13 @@ public class LookCardTests
         g.Album.Add("look-20270103-174855.png");
         g.Open(LookbookScene.Name);
         g.Step();
-        var print = Assert.Single(g.Engine.FindObjectOfType<LookbookScript>().Prints);
+        var print = g.Engine.FindObjectOfType<LookbookScript>().Cells.Single(c => c.Index == 0);
         Assert.Equal(LookCard.Part, g.Album.Parts[print.Picture!.Sprite.Path]);
         var date = g.Engine.Find("Look_0").Children.ToList().Select(c => c.FindComponent<UIText>()).Single(t => t is not null);
         Assert.Equal("3 Jan 2027", date!.Text);
+        // On the band, under the window the look fills.
+        var window = print.Thumb.WorldRect;
+        Assert.True(date.WorldRect.Max.Y <= window.Min.Y, $"{date.WorldRect} over {window}");
 
         g.Tap("Look_0");
         g.Step();

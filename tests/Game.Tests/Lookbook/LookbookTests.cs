@@ -5,8 +5,8 @@ using MakeoverDuel.Game.Scenes;
 namespace MakeoverDuel.Game.Tests.Lookbook;
 
 /// <summary>
-/// The lookbook over an album held in memory: empty, one look, 500 looks decoded only near the view, a broken file
-/// among them, the large view, delete asked twice, and the way back to the menu.
+/// The lookbook over an album held in memory: empty, one look, 5,000 looks on a pool of cards decoded only near the
+/// view, a broken file among them, the large view, delete asked twice, the way back to the menu and the way to a new look.
 /// </summary>
 public class LookbookTests
 {
@@ -22,14 +22,23 @@ public class LookbookTests
 
     static bool Active(TestGame g, string name) => g.Engine.TryFind(name) is not null;
 
+    static IEnumerable<LookCell> InUse(LookbookScript script) => script.Cells.Where(c => c.Index >= 0).OrderBy(c => c.Index);
+
     [Fact]
     public void An_empty_lookbook_says_how_to_save_a_look()
     {
         var (g, script) = Open(0);
-        Assert.Empty(script.Prints);
+        Assert.Empty(script.Looks);
         Assert.True(Active(g, "Looks_Empty"));
+        Assert.False(Active(g, "Looks_New"));
+        Assert.Empty(InUse(script));
         Assert.Empty(g.Album.Loaded);
         Assert.Empty(g.ErrorLines);
+
+        g.Tap("Looks_Start"); // and it offers the way to make one
+        g.Step(3);
+        Assert.Equal(Flow.NextScene.Spa, Flow.GameManager.Instance.scenename);
+        Assert.Contains(g.Entries, e => e.Scene == "Loading");
     }
 
     [Fact]
@@ -37,9 +46,13 @@ public class LookbookTests
     {
         var (g, script) = Open(1);
         Assert.False(Active(g, "Looks_Empty"));
-        var print = Assert.Single(script.Prints);
+        var print = Assert.Single(InUse(script));
         Assert.Equal(print.Picture!.Sprite, print.Thumb.Sprite);
         Assert.Equal((LookbookScript.ThumbWidth, LookbookScript.ThumbHeight), (print.Picture.Sprite.Width, print.Picture.Sprite.Height));
+        // The invitation takes the next place, and the row sits in the middle of the window, not at its top.
+        var next = LookGrid.CellAt(1, LookGrid.Lead(2, script.Grid.Size.Y));
+        Assert.Equal(next, new System.Numerics.Vector2(g.Find("Looks_New").Transform.LocalPosition.X, g.Find("Looks_New").Transform.LocalPosition.Y));
+        Assert.Equal(g.Find("Looks_New").Transform.Position.Y, script.Grid.Transform.Position.Y, 2);
 
         g.Tap("Look_0");
         Assert.True(Active(g, "Viewer") && Active(g, "Back") && Active(g, "Delete"));
@@ -57,33 +70,63 @@ public class LookbookTests
     }
 
     [Fact]
-    public void Five_hundred_looks_open_newest_first_and_decode_only_the_rows_near_the_view_as_they_scroll()
+    public void Five_thousand_looks_open_newest_first_on_a_screenful_of_cards_that_move_on_as_the_grid_scrolls()
     {
-        var (g, script) = Open(500);
-        Assert.Equal(500, script.Prints.Count);
-        Assert.Equal(g.Album.Entries.Select(e => e.Name), script.Prints.Select(p => p.Entry.Name)); // the album's order: newest first
-        int shownRows = (int)MathF.Ceiling(script.Grid.Size.Y / LookGrid.RowStep) + 1;
-        Assert.InRange(g.Album.Loaded.Count, 3, (shownRows + 2 * LookGrid.RowsAhead) * LookGrid.Columns);
-        Assert.All(g.Album.Loaded, p => Assert.Contains(p, script.Prints.Take(15).Select(x => x.Picture)));
+        var (few, _) = Open(12);
+        int objectsWithFew = few.Engine.Objects.CountObjects();
+        var (g, script) = Open(5000);
+        Assert.Equal(g.Album.Entries, script.Looks); // the album's order: newest first
+        Assert.Equal(objectsWithFew, g.Engine.Objects.CountObjects()); // the scene does not grow with the looks
+        int pool = LookGrid.PoolSize(script.Grid.Size.Y);
+        Assert.Equal(pool, script.Cells.Count);
 
-        script.Grid.VerticalNormalizedPosition = 1;
-        g.Step(2);
-        Assert.InRange(g.Album.Loaded.Count, 3, (shownRows + 2 * LookGrid.RowsAhead) * LookGrid.Columns);
-        Assert.All(g.Album.Loaded, p => Assert.Contains(p, script.Prints.TakeLast(15).Select(x => x.Picture)));
-        Assert.True(script.Prints.TakeLast(3).All(p => p.Thumb.Sprite is not null), "the last row shows its looks");
-        Assert.True(script.Prints.Take(3).All(p => p.Thumb.Sprite is null && p.Picture is null), "the first row has let its looks go");
-        Assert.True(g.Album.Released >= 9);
+        // From the top to the bottom a row at a time, and back to the middle: every card shows the look of its
+        // place, named after it, only the rows near the window are decoded, and what scrolled off is let go.
+        float[] stops = [0, 0.0003f, 0.0007f, 0.5f, 1, 0.5f];
+        foreach (float at in stops)
+        {
+            script.Grid.VerticalNormalizedPosition = at;
+            g.Step(2);
+            var used = InUse(script).ToList();
+            Assert.All(used, c => Assert.Equal((script.Looks[c.Index], $"Look_{c.Index}"), (c.Entry!, c.Card.Name)));
+            Assert.All(used, c => Assert.Equal(c.Picture!.Sprite, c.Thumb.Sprite));
+            Assert.All(script.Cells.Except(used), c => Assert.False(c.Card.ActiveSelf, $"an unused card shows at {at}"));
+            Assert.Equal(used.Select(c => c.Picture), g.Album.Loaded.OrderBy(p => script.Looks.IndexOf(p.Entry)));
+            var window = script.Grid.WorldRect;
+            foreach (var c in used)
+            {
+                var card = c.Card.GetComponent<UIElement>().WorldRect;
+                Assert.True(card.Max.Y >= window.Min.Y - LookGrid.RowStep * (LookGrid.RowsAhead + 1) && card.Min.Y <= window.Max.Y + LookGrid.RowStep * (LookGrid.RowsAhead + 1), $"{c.Card.Name} far from the window at {at}");
+            }
+            // Every card the window touches has its look.
+            for (int i = 0; i < script.Looks.Count; i += LookGrid.Columns)
+            {
+                float y = script.Grid.Content!.Transform.LocalPosition.Y + LookGrid.CellAt(i, LookGrid.Margin).Y + script.Grid.Transform.Position.Y;
+                if (y + LookGrid.CardHeight / 2 > window.Min.Y && y - LookGrid.CardHeight / 2 < window.Max.Y)
+                    Assert.True(used.Any(c => c.Index == i), $"look {i} at {at}: {y} in {window}; cards {string.Join(",", used.Select(c => c.Index))}");
+            }
+            if (at == 1) Assert.Contains(used, c => c.Index == 4999);
+        }
+        Assert.Empty(g.ErrorLines);
     }
 
     [Fact]
     public void A_look_that_cannot_be_decoded_leaves_the_grid_and_the_rest_close_up()
     {
-        var (g, script) = Open(7, 1);
+        var (g, script) = Open(7, 5);
+        var before = InUse(script).ToDictionary(c => c.Entry!, c => c.Picture);
         g.Step();
-        Assert.Equal(6, script.Prints.Count);
-        Assert.DoesNotContain(script.Prints, p => p.Entry.Name == "look-0001.png");
-        for (int i = 0; i < script.Prints.Count; i++)
-            Assert.Equal(LookGrid.CellAt(i), new System.Numerics.Vector2(script.Prints[i].Cell.Transform.LocalPosition.X, script.Prints[i].Cell.Transform.LocalPosition.Y));
+        Assert.Equal(6, script.Looks.Count);
+        Assert.DoesNotContain(script.Looks, e => e.Name == "look-0005.png");
+        float lead = LookGrid.Lead(7, script.Grid.Size.Y);
+        var used = InUse(script).ToList();
+        Assert.Equal(script.Looks, used.Select(c => c.Entry!));
+        foreach (var c in used)
+        {
+            Assert.Equal(LookGrid.CellAt(c.Index, lead), new System.Numerics.Vector2(c.Card.Transform.LocalPosition.X, c.Card.Transform.LocalPosition.Y));
+            Assert.Equal($"Look_{c.Index}", c.Card.Name);
+            Assert.Same(before[c.Entry!], c.Picture); // the looks that moved up kept their pictures
+        }
         Assert.Empty(g.ErrorLines);
     }
 
@@ -104,9 +147,9 @@ public class LookbookTests
         g.Tap("Confirm_Delete");
         Assert.Equal(["look-0000.png"], g.Album.Entries.Select(e => e.Name));
         Assert.False(Active(g, "Viewer"));
-        Assert.Equal("look-0000.png", Assert.Single(script.Prints).Entry.Name);
+        Assert.Equal("look-0000.png", Assert.Single(InUse(script)).Entry!.Name);
 
-        g.Tap("Look_1"); // the print that is left keeps its name
+        g.Tap("Look_0"); // the look that is left moved up to the first place
         g.Tap("Delete");
         g.Tap("Confirm_Delete");
         Assert.Empty(g.Album.Entries);
@@ -138,7 +181,7 @@ public class LookbookTests
         g.Tap("Look_0");
         g.Tap("Delete");
         g.Tap("Confirm_Delete");
-        Assert.Single(script.Prints);
+        Assert.Single(script.Looks);
         Assert.True(Active(g, "Viewer"));
         Assert.Equal("The look could not be deleted", script.NoteText.Text);
         Assert.True(Active(g, "Looks_Note"));

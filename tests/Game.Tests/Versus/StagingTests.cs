@@ -39,5 +39,19 @@ public class StagingTests
         // The loser: dimmed and a little shorter.
         Assert.Equal(Staging.Dimmed.B, w.Renderer(loser == "Character" ? "Body" : "Body2").Color.B, 3);
         Assert.Equal(0.8f * Staging.Droop, w.Find(loser).Transform.LocalScale.Y, 3);
+        Assert.NotEqual(0, w.Find(loser).Transform.LocalRotation.Z); // leaning away
+    }
+
+    [Theory]
+    [InlineData(true, true, 1f)]
+    [InlineData(false, false, Staging.SoftFanfare)]
+    public void Confetti_is_for_the_players_own_win_and_the_rivals_fanfare_is_soft(bool win, bool confetti, float loudness)
+    {
+        var w = win ? new VsWorld(ScriptedRandom.Highest(), dress: true, makeup: true) : new VsWorld(ScriptedRandom.Lowest());
+        float volume = w.Find("Win_Sound").GetComponent<AudioSource>().Volume;
+        w.Step(449 + 60 * 4);
+        Assert.True(w.Find("P1").GetComponent<ParticleSystem>().IsPlaying);
+        Assert.Equal(confetti, w.Find("Confetti").GetComponent<ParticleSystem>().IsPlaying);
+        Assert.Equal(volume * loudness, w.Find("Win_Sound").GetComponent<AudioSource>().Volume, 3);
     }
 }
