@@ -38,6 +38,9 @@ static class MenuGirlPicture
     static readonly HairStyle MenuHair = new("Menu", Look.Girl.Hair.Colour, h => h
         .Back(3.1f, Texture.Wavy).Locks(3.0f, Texture.Wavy).Cap(0.0f).Fringe(FringeKind.Curtain).Bow(0.66f, 7.12f, 0.2f, new SKColor(0xF2, 0x6E, 0x9A)));
 
+    /// <summary>Her gown for the title screens, from the wardrobe: the pink princess gown, sequins over tulle.</summary>
+    static readonly Garments.Dress MenuGown = Garments.LongDresses.All[0];
+
     static void Portrait(SKCanvas c)
     {
         var look = Look.Girl;
@@ -46,7 +49,7 @@ static class MenuGirlPicture
         InFrame(c, () => PosedPicture.Draw(c, bent =>
         {
             BodyPicture.Draw(bent, look);
-            BaseGarmentPictures.MenuDress(bent);
+            Garments.DressPainter.Paint(bent, MenuGown);
         }), tilted: false);
         InFrame(c, () =>
         {

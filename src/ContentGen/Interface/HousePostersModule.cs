@@ -89,7 +89,8 @@ public sealed class HousePostersModule : IContentModule
         using (var w = Ui.Fill(SKColors.White)) c.DrawPath(tag, w);
         using var title = Ui.CentreOn(Ui.Bold(Ui.Text(headline, 0.82f, 0, 0, 0.01f), 0.014f), 0, 7.15f);
         using var fitted = title.TightBounds.Width > 10.4f ? Ui.FitWidth(new SKPath(title), 10.4f) : new SKPath(title);
-        Ui.StickerText(c, fitted, Art.Lighter(color, 0.25f), Art.Darker(color, 0.15f), SKColors.White, SKColors.White, 0.07f, 0, 0.4f, 0.6f);
+        // Deep shades of the poster's colour in a white rim, so the headline stands off the pale ground.
+        Ui.StickerText(c, fitted, Art.Darker(color, 0.12f), Art.Darker(color, 0.4f), SKColors.White, SKColors.White, 0.07f, 0, 0.3f, 0.8f);
     }
 
     static void Icon(SKCanvas c, string category, float scale) { c.Scale(scale); CategoryIconsModule.Draw(c, category); }
@@ -126,7 +127,7 @@ public sealed class HousePostersModule : IContentModule
         {
             float y = 5.2f - i * 1.45f;
             Numbered(c, i + 1, -4.1f, y, Ui.Mint);
-            Line(c, steps[i], -3.35f, y, 0.52f, Ink, maxWidth: 7.9f);
+            Line(c, steps[i], -3.35f, y, 0.5f, Ink, maxWidth: 7.6f);
         }
         Line(c, "Hold each tool over her face", 0, -5.35f, 0.48f, Soft, centred: true);
         Line(c, "and rub until its work is done.", 0, -6.05f, 0.48f, Soft, centred: true);
@@ -135,7 +136,7 @@ public sealed class HousePostersModule : IContentModule
 
     static void Duel(SKCanvas c)
     {
-        Heading(c, "HOW THE DUEL IS JUDGED", "Score over 130 to win", Ui.Rose);
+        Heading(c, "THE DUEL", "Score over 130 to win", Ui.Rose);
         Line(c, "Each kind she wears adds points:", 0, 5.4f, 0.5f, Soft, centred: true);
         (string Icon, string What, string Points, SKColor Color)[] rows =
         [
@@ -149,8 +150,8 @@ public sealed class HousePostersModule : IContentModule
             float y = 3.6f - i * 2.15f;
             var row = rows[i];
             Badge(c, -3.6f, y, 0.85f, row.Color, cc => Icon(cc, row.Icon, 0.85f));
-            Line(c, row.What, -2.35f, y + 0.05f, 0.62f, Ink, maxWidth: 4.5f);
-            Line(c, row.Points, 2.5f, y + 0.05f, 0.62f, Art.Darker(row.Color, 0.3f), maxWidth: 2.3f);
+            Line(c, row.What, -2.35f, y + 0.05f, 0.56f, Ink, maxWidth: 4.2f);
+            Line(c, row.Points, 2.65f, y + 0.05f, 0.56f, Art.Darker(row.Color, 0.3f), maxWidth: 2.1f);
         }
         Line(c, "Each kind counts once, however many.", 0, -5.35f, 0.46f, Soft, centred: true);
         Line(c, "Trousers alone are not a dress.", 0, -6.05f, 0.46f, Soft, centred: true);
@@ -167,7 +168,7 @@ public sealed class HousePostersModule : IContentModule
             ("Wins 9 to 11", "500 - 1000"),
             ("Wins 12 to 21", "1000 - 1500"),
             ("Wins 22 to 51", "1500 - 3000"),
-            ("Then, a long while", "3001 - 4999"),
+            ("Wins 52 and on", "3001 - 4999"),
         ];
         for (int i = 0; i < ladder.Length; i++)
         {

@@ -136,7 +136,7 @@ public sealed class BackgroundsModule : IContentModule
         using (var glow = Ui.Radial(0, 0.6f, 5.5f, [SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(60), SKColors.White.WithAlpha(0)], [0f, 0.5f, 1f]))
             c.DrawCircle(0, 0.6f, 5.5f, glow);
         // Either side of her, clear of the word and the bar below.
-        Hanger(c, -3.9f, -1.2f, -12);
+        Hanger(c, -4.5f, -1.4f, -12); // whole in the sixth the curtain's first move opens
         Hanger(c, 3.9f, 5.4f, 10);
         Backdrop.Twinkles(c, new SKRect(-5f, -8f, 5f, 8f), "loading-twinkles", 12, 0.1f, 0.24f);
     }

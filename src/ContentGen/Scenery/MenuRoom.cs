@@ -33,7 +33,8 @@ public static class MenuRoom
         }
         // Floor and rug.
         Backdrop.Floor(c, -half, half, FloorTop, -10f, new SKColor(0xF4, 0xD6, 0xCC));
-        Backdrop.Rug(c, 0, -7.25f, 4.3f, 1.45f, new SKColor(0xD8, 0xB8, 0xF4));
+        // Reaching back to where she stands, so she stands on it.
+        Backdrop.Rug(c, 0, -7.0f, 4.6f, 1.8f, new SKColor(0xD8, 0xB8, 0xF4));
         // Drapes, hung at the picture's edges.
         var drape = new SKColor(0xF0, 0x78, 0xA8);
         Backdrop.Curtain(c, -half, -half + 2.3f, 10f, FloorTop - 0.6f, 0.6f, -1, drape);

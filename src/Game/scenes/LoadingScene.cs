@@ -36,7 +36,9 @@ public static class LoadingScene
         // Full when the loading screen asks for its interstitial, as the next scene is ready.
         GameObject fill = b.Object("Loading_Fill").At(-3.01f, -7.75f).Scale(0, 1).Sprite("UI/LoadingBarFill", order: 16);
         fill.TweenScale(System.Numerics.Vector3.One, Wipe.OpenSeconds).SetEase(Ease.Linear);
-        b.Object("Loading_Tip").At(0, -8.75f).Sprite("UI/LoadingTip_Spa_Scene", order: 15).With<LoadingTip>();
+        // The tip comes in whole as the curtain's last move clears it, never cut by the curtain's edge.
+        var tip = b.Object("Loading_Tip").At(0, -8.75f).Sprite("UI/LoadingTip_Spa_Scene", order: 15, alpha: 0).With<LoadingTip>();
+        tip.Object.GetComponent<SpriteRenderer>().TweenAlpha(1, 0.3f).SetDelay(Wipe.OpenSeconds - 0.5f);
         b.DepthMask();
         b.Object("Whoosh_Sound").Audio("Whoosh", volume: 0.7f, playOnStart: true);
 

@@ -23,9 +23,10 @@ public static class MainMenuScene
         b.MenuGirl(0, 1.92f, 0.58f, order: 5); // head to toe under the title, her feet on the floor clear of the play button's glow
         HeartStamps(b);
 
+        // Behind the button and behind her feet (on the floor, drawn before her), grown from nothing once the button
+        // has landed, turning slowly; 5.2 across when grown.
+        GameObject rays = b.Object("Rays").At(0, -7.17f).Scale(5.2f / 7f).Child("rays_play ").Scale(0).Sprite("UI/PlayRays", order: 4);
         var canvas = b.Object("Canvas");
-        // Behind the button (drawn first), grown from nothing once the button has landed, turning slowly.
-        GameObject rays = canvas.Child("rays_play ").At(0, -7.17f).Scale(0).Image("UI/PlayRays", 5.2f, 5.2f, blocks: false);
         rays.TweenLocalRotation(new Vector3(0, 0, -360), 12f).SetEase(Ease.Linear).SetLoops(-1);
         // Rests below the view until the menu brings it in: it rises to its place without crossing her.
         canvas.Child("Play_Button").At(0, -12.5f).Image("UI/Play", 4, 2).Button(menu, "play").With<MainControl>();
@@ -37,11 +38,11 @@ public static class MainMenuScene
         Corner(canvas, "Looks_Button", -1, Lower, "UI/Looks", "My looks").Button(door, nameof(LookbookDoor.Open)).TapSound();
         Corner(canvas, "Privacy_Button", 1, Lower, "UI/Privacy", "Privacy").Button(menu, "privacy").TapSound();
         // The coins won so far, under PLAY: a coin and the count in words, so even none reads as coins.
-        canvas.Child("CoinCounter").At(0, -9.3f).Image("UI/CoinCounter", 3.2f, 0.94f, blocks: false);
-        canvas.Child("CoinIcon").At(-1.04f, -9.3f).Image("UI/Coin", 0.86f, 0.86f, blocks: false);
-        canvas.Child("CoinText").At(0.3f, -9.3f).Text("0 coins", 0.46f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.1f, 0.7f).ShrinkToFit();
+        canvas.Child("CoinCounter").At(0, -9.1f).Image("UI/CoinCounter", 3.2f, 0.94f, blocks: false);
+        canvas.Child("CoinIcon").At(-1.04f, -9.1f).Image("UI/Coin", 0.86f, 0.86f, blocks: false);
+        canvas.Child("CoinText").At(0.3f, -9.1f).Text("0 coins", 0.46f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 2.1f, 0.7f).ShrinkToFit();
         // The first visit's tips, once learned, come back from here.
-        canvas.Child("Tips_Button").At(4.85f, 7.7f).Image("UI/Help", 1.05f, 1.05f).Button(menu, nameof(MainMenu_Script.tips)).TapSound()
+        canvas.Child("Tips_Button").At(4.7f, 3.6f).Image("UI/Help", 1.05f, 1.05f).Button(menu, nameof(MainMenu_Script.tips)).TapSound()
             .Child("Label").At(0, -0.78f).Label("Tips");
         var tipsNote = canvas.Child("Tips_Note").At(0, -4.6f).Image("UI/LookPill", 7.2f, 1.44f, blocks: false).Inactive();
         tipsNote.Child("Text").Text("The tips will show again", 0.48f, Color.White, width: 6.8f, height: 0.8f);
@@ -53,7 +54,7 @@ public static class MainMenuScene
         b.Back(quit, nameof(QuitOnBack.Back));
     }
 
-    const float Upper = -6.45f, Lower = -8.6f, CornerX = 4.35f, CornerSize = 1.35f;
+    const float Upper = -6.35f, Lower = -8.4f, CornerX = 4.1f, CornerSize = 1.35f;
 
     /// <summary>One of the four round buttons beside PLAY, its label under it.</summary>
     static ObjectBuilder Corner(ObjectBuilder canvas, string name, int side, float y, string picture, string label)
