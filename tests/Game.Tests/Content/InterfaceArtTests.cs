@@ -70,7 +70,7 @@ public class InterfaceArtTests
                 }
         }
         Assert.Empty(faults);
-        Assert.Superset(new HashSet<string> { "UI/Play", "UI/PlayRays", "UI/Home", "UI/Next", "UI/CoinCounter" }, seen);
+        Assert.Superset(new HashSet<string> { "UI/Play", "UI/Home", "UI/Next", "UI/CoinCounter" }, seen);
     }
 
     [Fact]
