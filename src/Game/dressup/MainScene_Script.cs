@@ -40,6 +40,7 @@ public sealed partial class MainScene_Script : Component
     {
         Find("CoinText").GetComponent<UIText>().Text = Engine.Store.GetInt(StoreKeys.Coins).ToString(CultureInfo.InvariantCulture);
         Engine.Scenes.Announce(SceneNames.Loading); // Home and Next both leave through it
+        Engine.Scenes.Step = BrowseStep;
         teacher.Tap(Lessons.Category, teacher.PointOf(WardrobeCatalogue.Categories[0].ButtonName), "Tap a category to see its items",
             () => items_Selected.Length > 0);
     }
@@ -49,6 +50,7 @@ public sealed partial class MainScene_Script : Component
         Find("MainPanelSound").GetComponent<AudioSource>().Play();
         var button = Engine.EventSystem.Selected;
         items_Selected = button.Name;
+        Engine.Scenes.Step = BrowseStep;
         foreach (var panel in items_panels)
         {
             panel.Transform.LocalScale = new Vector3(0, 0, 0);
@@ -105,8 +107,13 @@ public sealed partial class MainScene_Script : Component
     public void soundeffect() =>
         Find("PanelSound" + Engine.Random.Range(1, 4).ToString(CultureInfo.InvariantCulture)).GetComponent<AudioSource>().Play();
 
-    /// <summary>The scene's step while she is seen whole.</summary>
-    public const string PreviewStep = "preview";
+    /// <summary>
+    /// The scene's steps, for the banner's tips: choosing a first category, a first item, and seeing her whole; none
+    /// once she wears something and the wardrobe shows.
+    /// </summary>
+    public const string CategoryStep = "category", ItemStep = "item", PreviewStep = "preview";
+
+    string? BrowseStep => items_tapped > 0 ? null : items_Selected.Length == 0 ? CategoryStep : ItemStep;
 
     public void preview_btn()
     {
@@ -129,7 +136,7 @@ public sealed partial class MainScene_Script : Component
         items_panel.SetActive(true);
         home_button.SetActive(true);
         preview_button.SetActive(true);
-        Engine.Scenes.Step = null;
+        Engine.Scenes.Step = BrowseStep;
         teacher.Cancel(Lessons.Camera);
     }
 
