@@ -22,6 +22,8 @@ public sealed partial class MainScene_Script : Component
     public GameObject preview_button = null!;
     /// <summary>Shows each step the first time it comes.</summary>
     public Teacher teacher = null!;
+    /// <summary>Where a teaching line covers nothing of her: on the strip, while it is empty or hidden.</summary>
+    public float StripLineY;
     public LookCamera look_camera = null!;
     /// <summary>Items put on so far in this scene.</summary>
     public int items_tapped;
@@ -42,7 +44,7 @@ public sealed partial class MainScene_Script : Component
         Engine.Scenes.Announce(SceneNames.Loading); // Home and Next both leave through it
         Engine.Scenes.Step = BrowseStep;
         teacher.Tap(Lessons.Category, teacher.PointOf(WardrobeCatalogue.Categories[0].ButtonName), "Tap a category to see its items",
-            () => items_Selected.Length > 0);
+            () => items_Selected.Length > 0, StripLineY);
     }
 
     public void mainbuttons()
@@ -125,7 +127,7 @@ public sealed partial class MainScene_Script : Component
         preview_button.SetActive(false);
         Engine.Scenes.Step = PreviewStep; // the banner's tips are the preview's now
         int presses = look_camera.Presses;
-        teacher.Tap(Lessons.Camera, new Vector2(-2.95f, 6), "Tap the camera to keep this look", () => look_camera.Presses > presses);
+        teacher.Tap(Lessons.Camera, new Vector2(-2.95f, 6), "Tap the camera to keep this look", () => look_camera.Presses > presses, StripLineY);
         Find("Back").TweenLocalPosition(new Vector3(-4.7f, 6, 0), 0.3f).SetEase(Ease.Linear);
     }
 
