@@ -91,15 +91,19 @@ public sealed class LookbookScript : Component
 
     /// <summary>
     /// Hands the cards to the looks near the window: a card whose look is still near keeps it (and its picture); the
-    /// others are let go and take the looks that came near. Nothing happens while the window shows the same rows.
+    /// others are let go and take the looks that came near. The invitation shows only when its row is near too.
+    /// Nothing happens while the window shows the same rows.
     /// </summary>
     void Place(bool force = false)
     {
         var (vmin, vmax) = Grid.LocalRect;
         float scrolled = Grid.Content!.Transform.LocalPosition.Y - vmax.Y;
-        var near = LookGrid.CellsNear(scrolled, vmax.Y - vmin.Y, lead, Looks.Count);
+        // The cells are the looks and the invitation after them.
+        var near = LookGrid.CellsNear(scrolled, vmax.Y - vmin.Y, lead, Looks.Count + 1);
         if (near == placed && !force) return;
         placed = near;
+        NewLookCard.SetActive(Looks.Count > 0 && near.Last == Looks.Count);
+        near.Last = Math.Min(near.Last, Looks.Count - 1);
         int wanted = near.Last - near.First + 1;
         Span<bool> held = stackalloc bool[Math.Max(0, wanted)];
         foreach (var c in Cells)
@@ -237,7 +241,6 @@ public sealed class LookbookScript : Component
             if (c.Index >= 0) Move(c);
         var after = LookGrid.CellAt(Looks.Count, lead);
         NewLookCard.Transform.LocalPosition = new(after.X, after.Y, 0);
-        NewLookCard.SetActive(Looks.Count > 0);
         Grid.GameObject.SetActive(Looks.Count > 0);
         Empty.SetActive(Looks.Count == 0);
         Place(force: true);

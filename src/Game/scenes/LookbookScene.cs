@@ -32,10 +32,10 @@ public static class LookbookScene
         b.Object("Looks_Title").At(0.4f, TopRow).Text("My Looks", 0.95f, Rose, width: 7, height: 1.3f, outline: Color.White);
 
         script.Looks = [.. b.Engine.Album.List()];
-        // Built as the script will show them, so the pictures a first frame draws are known before it starts.
+        // Built with every card, the invitation and the empty card showing, so a look ahead (built with no album)
+        // knows every picture a first frame may draw; the script's start hides what it does not need before any drawing.
         (script.Grid, script.NewLookCard) = Grid(b, script);
         script.Empty = Empty(b, script);
-        script.Empty.SetActive(script.Looks.Count == 0);
         (script.Viewer, script.Large, script.LargeDate, script.Confirm) = Viewer(b, script);
 
         var note = b.Object("Looks_Note").At(0, -8.4f).Image("UI/LookPill", 8f, 1.6f, blocks: false).Inactive();
@@ -61,12 +61,10 @@ public static class LookbookScene
             // The day it was kept, on the band under her.
             var date = card.Child("Date").At(0, BandY).Text("", 0.4f, Plum, width: 3.4f, height: 0.6f).Object.GetComponent<UIText>();
             script.Cells.Add(new LookCell(card, thumb, date));
-            card.Object.SetActive(i < script.Looks.Count);
         }
         var invite = content.Child("Looks_New").Image("UI/LookNew", LookGrid.CardWidth, LookGrid.CardHeight).Button(script, nameof(LookbookScript.NewLook)).TapSound();
         invite.Child("Title").At(0, -0.55f).Text("New look", 0.62f, Rose, width: 4.6f, height: 0.9f);
         invite.Child("Hint").At(0, -1.35f).Text("Dress her up again", 0.36f, Plum, width: 4.6f, height: 0.6f);
-        invite.Object.SetActive(script.Looks.Count > 0);
         return (view, invite);
     }
 

@@ -106,6 +106,7 @@ public class LookbookTests
                     Assert.True(used.Any(c => c.Index == i), $"look {i} at {at}: {y} in {window}; cards {string.Join(",", used.Select(c => c.Index))}");
             }
             if (at == 1) Assert.Contains(used, c => c.Index == 4999);
+            Assert.Equal(at == 1, Active(g, "Looks_New")); // the invitation after the last look only when it is near
         }
         Assert.Empty(g.ErrorLines);
     }
