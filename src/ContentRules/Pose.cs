@@ -14,20 +14,20 @@ namespace MakeoverDuel.ContentGen.Core;
 public static class Pose
 {
     /// <summary>How far the standing hip slides towards the viewer's right.</summary>
-    public const float HipShift = 0.17f;
+    public const float HipShift = 0.25f;
 
     /// <summary>The pelvis's tilt, in units of height per unit of width: the standing hip up, the other down.</summary>
-    public const float HipTilt = 0.08f;
+    public const float HipTilt = 0.1f;
 
     /// <summary>How far the free arm swings out from the shoulder, in degrees: its hand clears the jutting hip.</summary>
-    public const float ArmSwing = 2.6f;
+    public const float ArmSwing = 3.4f;
 
     /// <summary>How far the free elbow comes in towards her waist while the shoulder and the hand stay: a relaxed
     /// arm is never quite straight.</summary>
-    public const float ElbowIn = 0.15f;
+    public const float ElbowIn = 0.24f;
 
     /// <summary>How far the relaxed knee comes in towards the standing leg, and how far it sinks.</summary>
-    public const float KneeIn = 0.13f, KneeDrop = 0.04f;
+    public const float KneeIn = 0.17f, KneeDrop = 0.05f;
 
     /// <summary>Nothing above this height moves: the head, and the neck under the chin.</summary>
     public const float Top = 4.8f;
@@ -36,7 +36,7 @@ public static class Pose
     public static readonly (Vector2 Min, Vector2 Max) Moving = (new(-1.0f, -4.8f), new(3.6f, Top));
 
     /// <summary>No point moves further than this, so a picture grown by it on every side loses nothing.</summary>
-    public const float Reach = 0.36f;
+    public const float Reach = 0.45f;
 
     static readonly Vector2 FreeShoulder = new(-Body.LeftShoulder.X, Body.LeftShoulder.Y);
     static readonly Vector2 FreeElbow = new(-Body.LeftElbow.X, Body.LeftElbow.Y);
@@ -106,7 +106,7 @@ public static class Pose
             d.Y -= KneeDrop * knee * across;
         }
         // Far out to her side (past any skirt) the field dies away, so it ends inside the moving box.
-        return d * Fall(x, 3.2f, 3.6f);
+        return d * Fall(x, 2.9f, 3.6f);
     }
 
     /// <summary><paramref name="r"/> turned by <paramref name="degrees"/>, anticlockwise (out, on her free side).</summary>

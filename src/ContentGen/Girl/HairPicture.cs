@@ -266,6 +266,15 @@ sealed class HairBuilder : IDisposable
         return this;
     }
 
+    bool tucked;
+
+    /// <summary>Hair drawn back behind the ears (under a band): no lock or mass falls over them.</summary>
+    public HairBuilder BehindEars()
+    {
+        tucked = true;
+        return this;
+    }
+
     // ---- trinkets ----
 
     public HairBuilder Clip(float x, float y, float angle, SKColor c, float length = 0.3f)
@@ -407,7 +416,7 @@ sealed class HairBuilder : IDisposable
         using var ownBody = body is null ? Figure.Silhouette() : null;
         body ??= ownBody!;
         // Loose hair falls from the crown over the ears: only the face and the neck stay open behind it.
-        using var behind = Union(cheeksOpen, body);
+        using var behind = Union(tucked ? faceOpen : cheeksOpen, body);
         using var eyes = Union(Ellipse(-EyesPicture.EyeX, 6.24f, 0.33f, 0.25f), Ellipse(EyesPicture.EyeX, 6.24f, 0.33f, 0.25f), Figure.RightEar(), Figure.LeftEar());
         var ext = Extent();
         var light = Art.Lighter(colour, 0.28f);
@@ -427,7 +436,7 @@ sealed class HairBuilder : IDisposable
         var lightStrand = Art.Lighter(colour, 0.45f).WithAlpha(90);
         foreach (var piece in pieces)
         {
-            var cut = piece.Cut switch { Cut.Face => faceOpen, Cut.Cheeks => cheeksOpen, Cut.Behind => behind, Cut.Eyes => eyes, _ => null };
+            var cut = piece.Cut switch { Cut.Face => faceOpen, Cut.Cheeks => tucked ? faceOpen : cheeksOpen, Cut.Behind => behind, Cut.Eyes => eyes, _ => null };
             using var visible = cut is null ? new SKPath(piece.Shape) : Minus(piece.Shape, cut);
             c.DrawPath(visible, fill);
             if (tipShader is not null) c.DrawPath(visible, tipPaint);

@@ -39,6 +39,11 @@ static class HeadPicture
         Glow(c, -0.5f, 5.84f, 0.2f, 0.12f, look.Blush.WithAlpha(120));
         Glow(c, 0.5f, 5.84f, 0.2f, 0.12f, look.Blush.WithAlpha(120));
         Glow(c, 0, 5.28f, 0.16f, 0.06f, look.SkinShade.WithAlpha(60)); // under the lower lip
+        // Light on the round of the cheeks, the forehead and the chin; the temples turn away into shade.
+        Glow(c, -0.42f, 6.0f, 0.14f, 0.07f, SKColors.White.WithAlpha(80));
+        Glow(c, 0.44f, 5.98f, 0.1f, 0.05f, SKColors.White.WithAlpha(50));
+        Glow(c, -0.12f, 6.85f, 0.3f, 0.12f, SKColors.White.WithAlpha(60));
+        Glow(c, -0.02f, 5.22f, 0.09f, 0.035f, SKColors.White.WithAlpha(70));
         DrawNose(c, look);
         DrawBrows(c, look, eyeInset, browLift);
         if (look.Freckles)
@@ -89,43 +94,78 @@ static class HeadPicture
     static void DrawEar(SKCanvas c, SKPath ear, Look look, int side)
     {
         // A touch deeper than the face: the ear sits back, in the face's shade.
-        var skin = Art.Mix(look.Skin, look.SkinShade, 0.5f);
+        var skin = Art.Mix(look.Skin, look.SkinShade, 0.4f);
         Fill(c, ear, skin);
         InnerShade(c, ear, look.SkinShade.WithAlpha(170), 0.035f, 0.03f);
+        c.Save();
+        c.ClipPath(ear, SKClipOperation.Intersect, true);
+        // The hollow inside the rim, the rim lit along its top, the lobe warm.
+        Glow(c, side * 0.845f, 5.86f, 0.04f, 0.13f, Art.Darker(look.SkinShade, 0.15f).WithAlpha(150));
+        Glow(c, side * 0.86f, 6.06f, 0.06f, 0.035f, SKColors.White.WithAlpha(110));
+        c.Restore();
         Line(c, ear, look.SkinLine.WithAlpha(200), 0.02f);
         using var inner = new Pen();
         inner.MoveTo(side * 0.8f, 6.02f);
         inner.CubicTo(side * 0.89f, 6.05f, side * 0.89f, 5.8f, side * 0.83f, 5.7f);
-        Line(c, inner, look.SkinLine.WithAlpha(140), 0.018f);
-        Glow(c, side * 0.85f, 5.62f, 0.04f, 0.04f, look.Blush.WithAlpha(90));
+        Line(c, inner, look.SkinLine.WithAlpha(170), 0.018f);
+        // The little flap in front of the hollow.
+        using var tragus = new Pen();
+        tragus.MoveTo(side * 0.795f, 5.9f);
+        tragus.QuadTo(side * 0.825f, 5.84f, side * 0.81f, 5.77f);
+        Line(c, tragus, look.SkinLine.WithAlpha(130), 0.014f);
+        Glow(c, side * 0.85f, 5.62f, 0.045f, 0.045f, look.Blush.WithAlpha(110));
     }
 
     static void DrawNose(SKCanvas c, Look look)
     {
-        // Shade along the right of the bridge, away from the light.
+        // The light comes from the top left: the bridge's right side and the tip's underside are in shade, the
+        // bridge's ridge and the tip catch the light, so the nose stands out of the face instead of being a line.
         using (var bridge = new Pen())
         {
-            bridge.MoveTo(0.07f, 6.12f);
-            bridge.CubicTo(0.08f, 6.02f, 0.09f, 5.96f, 0.1f, 5.9f);
-            using var p = Stroke(look.SkinShade.WithAlpha(110), 0.03f);
-            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.012f);
+            bridge.MoveTo(0.055f, 6.2f);
+            bridge.CubicTo(0.075f, 6.08f, 0.09f, 5.98f, 0.1f, 5.9f);
+            using var p = Stroke(look.SkinShade, 0.06f);
+            p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 6.2f), new SKPoint(0, 5.9f),
+                [look.SkinShade.WithAlpha(0), look.SkinShade.WithAlpha(185)], SKShaderTileMode.Clamp);
+            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.016f);
             c.DrawPath(bridge, p);
         }
-        Glow(c, 0.0f, 5.82f, 0.1f, 0.045f, look.SkinShade.WithAlpha(90));
-        using var tip = new Pen();
+        using (var ridge = new Pen())
+        {
+            ridge.MoveTo(-0.005f, 6.12f);
+            ridge.CubicTo(-0.01f, 6.04f, -0.015f, 5.97f, -0.02f, 5.92f);
+            using var p = Stroke(SKColors.White.WithAlpha(90), 0.028f);
+            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.012f);
+            c.DrawPath(ridge, p);
+        }
+        // The shade under the tip, the nostrils in it, the wings at its sides.
+        Glow(c, 0.012f, 5.818f, 0.12f, 0.045f, look.SkinShade.WithAlpha(170));
+        using (var nostril = Art.Fill(Art.Mix(look.SkinLine, look.SkinShade, 0.4f).WithAlpha(150)))
+            foreach (int side in new[] { -1, 1 })
+            {
+                c.Save();
+                c.Translate(side * 0.042f, 5.834f);
+                c.RotateDegrees(side * 18);
+                c.DrawOval(new SKRect(-0.022f, -0.01f, 0.022f, 0.01f), nostril);
+                c.Restore();
+            }
+        using var wings = new Pen();
         if (look.SharpBrows)
         {
-            tip.MoveTo(-0.085f, 5.86f);
-            tip.CubicTo(-0.07f, 5.82f, -0.03f, 5.82f, 0, 5.835f);
-            tip.CubicTo(0.03f, 5.82f, 0.07f, 5.82f, 0.085f, 5.86f);
+            wings.MoveTo(-0.09f, 5.875f);
+            wings.CubicTo(-0.1f, 5.84f, -0.075f, 5.82f, -0.05f, 5.825f);
+            wings.MoveTo(0.09f, 5.875f);
+            wings.CubicTo(0.1f, 5.84f, 0.075f, 5.82f, 0.05f, 5.825f);
         }
         else
         {
-            tip.MoveTo(-0.075f, 5.855f);
-            tip.CubicTo(-0.05f, 5.82f, 0.05f, 5.82f, 0.075f, 5.855f);
+            wings.MoveTo(-0.082f, 5.87f);
+            wings.CubicTo(-0.092f, 5.84f, -0.072f, 5.822f, -0.05f, 5.826f);
+            wings.MoveTo(0.082f, 5.87f);
+            wings.CubicTo(0.092f, 5.84f, 0.072f, 5.822f, 0.05f, 5.826f);
         }
-        Line(c, tip, look.SkinLine.WithAlpha(170), 0.018f);
-        Glow(c, -0.025f, 5.895f, 0.035f, 0.025f, SKColors.White.WithAlpha(110));
+        Line(c, wings, look.SkinLine.WithAlpha(150), 0.015f);
+        Glow(c, -0.02f, 5.885f, 0.04f, 0.028f, SKColors.White.WithAlpha(170));
     }
 
     /// <summary>
