@@ -44,6 +44,7 @@ public sealed class LookbookScript : Component
     public UIImage Large = null!;
     public UIText LargeDate = null!;
     public GameObject Confirm = null!;
+    public GameObject NewerButton = null!, OlderButton = null!;
     public GameObject Empty = null!;
     public GameObject NoteCard = null!;
     public UIText NoteText = null!;
@@ -163,12 +164,35 @@ public sealed class LookbookScript : Component
     public void Open(int card)
     {
         if (shown is not null || card < 0 || card >= Cells.Count || Cells[card].Entry is not { } entry) return;
-        shown = entry;
-        Large.Sprite = Cells[card].Picture is { State: PictureState.Ready } thumb ? thumb.Sprite : null;
-        LargeDate.Text = LookCard.DateOf(entry);
-        largePicture = Engine.Album.Load(entry, LargeWidth, LargeHeight);
+        Show(entry);
         Viewer.SetActive(true);
         Confirm.SetActive(false);
+    }
+
+    /// <summary>The large view's arrows: the look kept just after (newer) or before (older) the one shown.</summary>
+    public void Newer() => Turn(-1);
+
+    public void Older() => Turn(1);
+
+    void Turn(int by)
+    {
+        if (shown is null || Confirm.ActiveSelf) return;
+        int next = Looks.IndexOf(shown) + by;
+        if (next < 0 || next >= Looks.Count) return;
+        if (largePicture is { } picture) Engine.Album.Release(picture);
+        Show(Looks[next]);
+    }
+
+    void Show(AlbumEntry entry)
+    {
+        shown = entry;
+        // A card's picture stands in while the whole look decodes, if the look has one near the window.
+        Large.Sprite = Cells.Find(c => c.Entry == entry)?.Picture is { State: PictureState.Ready } thumb ? thumb.Sprite : null;
+        LargeDate.Text = LookCard.DateOf(entry);
+        largePicture = Engine.Album.Load(entry, LargeWidth, LargeHeight);
+        int at = Looks.IndexOf(entry);
+        NewerButton.SetActive(at > 0);
+        OlderButton.SetActive(at < Looks.Count - 1);
     }
 
     /// <summary>The large view's "Back": the grid again, as it was.</summary>
