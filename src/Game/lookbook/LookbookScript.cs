@@ -160,6 +160,9 @@ public sealed class LookbookScript : Component
         else Home();
     }
 
+    /// <summary>The scene's step while a look is shown large.</summary>
+    public const string LargeStep = "large";
+
     /// <summary>A card tapped: its look large, the card's picture standing in until the whole look is decoded.</summary>
     public void Open(int card)
     {
@@ -167,6 +170,7 @@ public sealed class LookbookScript : Component
         Show(entry);
         Viewer.SetActive(true);
         Confirm.SetActive(false);
+        Engine.Scenes.Step = LargeStep; // the banner's tips are the large view's now
     }
 
     /// <summary>The large view's arrows: the look kept just after (newer) or before (older) the one shown.</summary>
@@ -204,6 +208,7 @@ public sealed class LookbookScript : Component
         shown = null;
         Viewer.SetActive(false);
         Confirm.SetActive(false);
+        Engine.Scenes.Step = null;
     }
 
     /// <summary>"Delete": asks once more.</summary>
