@@ -7,7 +7,8 @@ using MakeoverDuel.Game;
 using MakeoverDuel.Game.Lookbook;
 
 /// <summary>
-/// The lookbook over a real album folder (the window's own album: its listing reads every file's header), on the
+/// The lookbook over a real album folder (the window's own album: its first listing reads every file's header, later
+/// ones only the sizes), on the
 /// headless engine: the album's listing, the scene's build and first step, then a second of frames scrolling from top
 /// to bottom at a finger's brisk pace (one step and one collection of the draw list a frame) and the objects the scene
 /// holds, in rounds after one warm-up round. No window: the pictures' decoding and drawing are in the window's figures
@@ -31,6 +32,7 @@ static class LookbookFigures
         var opening = new List<double>();
         var frames = new List<double>();
         int looks = 0, objects = 0;
+        double cold = 0;
         for (int round = 0; round <= rounds; round++)
         {
             double t0 = clock.Elapsed.TotalMilliseconds;
@@ -53,12 +55,16 @@ static class LookbookFigures
             engine.Scenes.Load(SceneNames.MainMenu);
             engine.Step(Dt);
             while (album.Busy > 0) { Thread.Sleep(5); album.Advance(); } // the decodes asked for end before the next round
-            if (round == 0) continue;
+            if (round == 0)
+            {
+                cold = t1 - t0;
+                continue;
+            }
             listing.Add(t1 - t0);
             opening.Add(t2 - t1);
         }
         Console.WriteLine(string.Create(inv, $"{looks} looks in {folder.Folder}; {rounds} rounds after a warm-up"));
-        Console.WriteLine(string.Create(inv, $"album listing: median {Median(listing):F1} ms, most {listing.Max():F1} ms"));
+        Console.WriteLine(string.Create(inv, $"album listing: the first {cold:F1} ms (every header read); after it median {Median(listing):F1} ms, most {listing.Max():F1} ms (headers known, sizes looked at)"));
         Console.WriteLine(string.Create(inv, $"lookbook build + first step + draw list: median {Median(opening):F1} ms, most {opening.Max():F1} ms (the listing included)"));
         Console.WriteLine(string.Create(inv, $"a frame scrolling (step + draw list): median {Median(frames):F3} ms, p99 {Percentile(frames, 0.99):F3} ms, most {frames.Max():F3} ms; {objects} objects in the scene"));
         Console.WriteLine($"{engine.UnexpectedErrors} unexpected errors");
