@@ -14,7 +14,7 @@ static class BodyPicture
         new($"{look.Folder}/Body", Bounds, new(0, 0), Core.Body.PpuBody, c => Draw(c, look)) { Posed = true };
 
     /// <summary>Where the bag hand's fingers are drawn again, over the bag's strap.</summary>
-    public static readonly UnitRect GripBounds = new(-1.52f, 0.68f, -1.14f, 1.06f);
+    public static readonly UnitRect GripBounds = new(-1.6f, 0.33f, -1.08f, 0.93f);
 
     /// <summary>The bag hand's fingers alone, cut from the same drawing so they lie exactly on the body's.</summary>
     public static PictureJob GripJob(Look look) =>
@@ -112,9 +112,14 @@ static class BodyPicture
         using var nail = Art.Fill(new SKColor(0xF6, 0xB5, 0xBE));
         foreach (int s in new[] { -1, 1 })
         {
+            c.Save();
+            c.Concat(s > 0 ? Figure.RightHandSize : Figure.LeftHandSize);
             c.DrawOval(new SKRect(s * 1.222f - 0.02f, 0.935f, s * 1.222f + 0.02f, 0.975f), nail);
             foreach (var (x, y) in new[] { (1.265f, 0.795f), (1.328f, 0.76f), (1.39f, 0.785f), (1.44f, 0.85f) })
                 c.DrawOval(new SKRect(s * x - 0.017f, y - 0.015f, s * x + 0.017f, y + 0.015f), nail);
+            // The back of the hand catches the light.
+            Glow(c, s * 1.3f, 1.12f, 0.06f, 0.12f, SKColors.White.WithAlpha(70));
+            c.Restore();
             foreach (var (x, y) in new[] { (0.3f, -7.56f), (0.39f, -7.58f), (0.46f, -7.575f) })
             {
                 c.Save();

@@ -85,7 +85,23 @@ static class Figure
 
     /// <summary>The right arm from the shoulder cap to the wrist (hand apart): a round shoulder, a soft upper arm,
     /// a slimmer elbow and a forearm that swells a little below it before narrowing into the wrist.</summary>
-    public static SKPath RightArm() => Smooth(true,
+    public static SKPath RightArm()
+    {
+        var pts = new List<SKPoint>();
+        for (int i = 0; i < SlimRightArm.Length; i += 2)
+        {
+            float x = SlimRightArm[i], y = SlimRightArm[i + 1];
+            // Points down the outer side come before the bottom of the wrist (index 22), the inner side after it.
+            float fill = Core.Body.ArmFill(y);
+            if (i < 22) x += fill * Core.Body.ArmFillOut;
+            else if (y < 3.4f) x -= fill * (1 - Core.Body.ArmFillOut);
+            pts.Add(new SKPoint(x, y));
+        }
+        return Smooth(pts, true);
+    }
+
+    static readonly float[] SlimRightArm =
+    [
         0.86f, 4.28f,
         1.06f, 4.27f,
         1.2f, 4.12f,
@@ -106,13 +122,30 @@ static class Figure
         1.05f, 3.0f,
         0.95f, 3.45f,
         0.87f, 3.72f,
-        0.84f, 3.95f);
+        0.84f, 3.95f,
+    ];
 
     public static SKPath LeftArm() => Mirrored(RightArm());
 
+    /// <summary>
+    /// The hand's outlines are drawn small and then set to her size about the wrist: a hand reaching from the
+    /// wrist about half-way down the thigh, as long as her face from the chin to the brows, the palm wider than the wrist.
+    /// </summary>
+    public static readonly SKMatrix RightHandSize = SKMatrix.CreateScale(1.25f, 1.5f, 1.32f, 1.34f);
+
+    public static readonly SKMatrix LeftHandSize = SKMatrix.CreateScale(1.25f, 1.5f, -1.32f, 1.34f);
+
+    static SKPath Sized(SKPath small)
+    {
+        small.Transform(RightHandSize);
+        return small;
+    }
+
     /// <summary>The right hand, relaxed and a little curled, the back of the hand to the front: the palm
     /// down to the knuckles, then the four fingers, their tips apart, bending in toward the thigh. The thumb is drawn apart.</summary>
-    public static SKPath RightHand()
+    public static SKPath RightHand() => Sized(SmallRightHand());
+
+    static SKPath SmallRightHand()
     {
         using var palm = Smooth(true,
             1.225f, 1.36f,
@@ -138,7 +171,9 @@ static class Figure
     }
 
     /// <summary>The knuckle line across the back of the right hand.</summary>
-    public static SKPath RightFingerCreases()
+    public static SKPath RightFingerCreases() => Sized(SmallRightFingerCreases());
+
+    static SKPath SmallRightFingerCreases()
     {
         var p = new Pen();
         p.MoveTo(1.25f, 1.03f);
@@ -147,7 +182,9 @@ static class Figure
     }
 
     /// <summary>Where the right hand's fingers meet, drawn as fine lines between the capsules.</summary>
-    public static SKPath RightFingerGaps()
+    public static SKPath RightFingerGaps() => Sized(SmallRightFingerGaps());
+
+    static SKPath SmallRightFingerGaps()
     {
         var p = new Pen();
         foreach (var (x, tip) in new[] { (1.297f, 0.8f), (1.359f, 0.8f), (1.415f, 0.84f) })
@@ -158,14 +195,14 @@ static class Figure
         return p;
     }
 
-    public static SKPath RightThumb() => Smooth(true,
+    public static SKPath RightThumb() => Sized(Smooth(true,
         1.235f, 1.24f,
         1.265f, 1.12f,
         1.26f, 0.99f,
         1.23f, 0.92f,
         1.195f, 0.94f,
         1.19f, 1.06f,
-        1.2f, 1.18f);
+        1.2f, 1.18f));
 
     /// <summary>The right foot below the ankle, seen from the front: ankle bones, the instep widening to the toes.</summary>
     public static SKPath RightFoot() => Smooth(true,
@@ -213,7 +250,7 @@ static class Figure
         using var hand = Mirrored(RightHand());
         using var thumb = Mirrored(RightThumb());
         using var below = new Pen();
-        below.AddRect(new SKRect(-1.6f, 0.6f, -1.1f, 1.05f));
+        below.AddRect(new SKRect(-1.7f, 0.2f, -1.0f, 0.91f));
         using var both = Union(hand, thumb);
         return Intersect(both, below);
     }
