@@ -47,6 +47,45 @@ public sealed class DuelStageLayoutTests
         }
     }
 
+    /// <summary>
+    /// Over the stage, every frame of both outcomes: the winner's banner letters keep off the coin counter, the line
+    /// under the banner keeps above the winner's head (through her hop too), and "Next" keeps off the loser's head and hair.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "Character", "Character2", "1")]
+    [InlineData(false, "Character2", "Character", "2")]
+    public void The_banner_its_line_the_counter_and_next_keep_off_each_other_and_the_girls(bool win, string winner, string loser, string side)
+    {
+        var duel = new RealDuel(win, seed: 11);
+        duel.Open();
+        var touches = new List<string>();
+        string[] letters = [$"W{side}", $"I{side}", $"N{side}", $"N2{side}", $"E{side}", $"R{side}"];
+        string line = win ? "Verdict_Win" : "Verdict_Lose";
+        for (int frame = 0; frame < 60 * 13; frame++)
+        {
+            duel.Step();
+            string at = $"{frame / 60f:0.00} s";
+            var counter = duel.Engine.Find("CoinCounter").GetComponent<UIImage>().WorldRect;
+            foreach (var letter in letters)
+                if (duel.Engine.Find(letter).GetComponent<SpriteRenderer>() is { Enabled: true } l && Overlap(l.Bounds, counter) > 0.01f)
+                    touches.Add($"{letter} on the counter at {at}");
+            var text = duel.Engine.Find(line);
+            if (text.Transform.LocalScale.Y > 0.99f)
+            {
+                float lineFoot = text.Transform.Position.Y - text.GetComponent<UIText>().FontSize / 2;
+                float head = Figure(duel.Engine.Find(winner)).Max.Y;
+                if (head > lineFoot) touches.Add($"her head at {head:0.00} over the line's foot {lineFoot:0.00} at {at}");
+            }
+            // Her head and hair, once "Next" has come to rest (it waits outside the view, where she waits too).
+            var next = duel.Engine.Find("Next").GetComponent<UIImage>().WorldRect;
+            if (MathF.Abs(duel.Engine.Find("Next").Transform.LocalPosition.X - 4.43f) < 0.01f)
+                foreach (var part in Renderers(duel.Engine.Find(loser)))
+                    if (part.Sprite is not null && (part.GameObject.Name.StartsWith("Hair", StringComparison.Ordinal) || part.GameObject.Name.StartsWith("Head2", StringComparison.Ordinal) || part.GameObject.Name == "Head")
+                        && Overlap(next, part.Bounds) > 0.01f) touches.Add($"Next on {part.GameObject.Name} at {at}");
+        }
+        Assert.True(touches.Count == 0, string.Join("\n", touches.GroupBy(t => t[..Math.Min(t.Length, 14)]).Select(g => $"{g.First()} .. {g.Last()} ({g.Count()} frames)")));
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]

@@ -41,6 +41,10 @@ public sealed class VersusModule : IContentModule
         yield return new PictureJob("Versus/Spotlight", new UnitRect(-2.6f, -0.9f, 2.6f, 2.6f), new(0, 0), ScorePpu, Spotlight);
         // The rival waiting in her spot during the countdown: a shadow the size of her at 0.8, pivot at her feet.
         yield return new PictureJob("Versus/Challenger", new UnitRect(-2.3f, -0.2f, 2.3f, 12.3f), new(0, 0), ScorePpu, Challenger);
+        // A searchlight's beam, pointing along x from its lamp (the pivot); the duel turns it to sweep the stage.
+        yield return new PictureJob("Versus/Beam", new UnitRect(0, -1.5f, 12.5f, 1.5f), new(0, 0), ScorePpu, Beam) { KeepBounds = true };
+        // One ray of the light that fans out behind the winner, its pivot at the fan's centre.
+        yield return new PictureJob("Versus/Ray", new UnitRect(0, -0.7f, 6.2f, 0.7f), new(0, 0), ScorePpu, Ray) { KeepBounds = true };
         yield return new PictureJob("Versus/ScoreMark", UnitRect.Centered(0, 0, 0.4f, 0.7f), new(0, 0), ScorePpu, ScoreMark);
         foreach (var letter in "WINER")
         {
@@ -234,6 +238,34 @@ public sealed class VersusModule : IContentModule
         using (var rim = Ui.Stroke(new SKColor(0xB8, 0xD4, 0xFF, 200), 0.07f)) c.DrawPath(figure, rim);
         using var mark = Ui.CentreOn(Ui.FitHeight(Ui.Bold(Ui.Letters("?", 1f, 0, (_, _) => (0f, 0f, 1f)), 0.04f), 0.8f), 0, 10.95f);
         Ui.StickerText(c, mark, new SKColor(0xE0, 0xF0, 0xFF), new SKColor(0x8C, 0xA8, 0xFF), new SKColor(0x1A, 0x10, 0x3C), SKColors.White, 0.04f, 0.05f, 0.4f, 0);
+    }
+
+    /// <summary>A long soft cone of white light from a lamp at the origin, brightest near the lamp (tinted by the scene).</summary>
+    static void Beam(SKCanvas c)
+    {
+        using var cone = Ui.Poly(true, new(0.2f, 0.2f), new(12.3f, 1.35f), new(12.3f, -1.35f), new(0.2f, -0.2f));
+        using var p = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0.2f, 0), new SKPoint(12.3f, 0),
+                [SKColors.White.WithAlpha(170), SKColors.White.WithAlpha(95), SKColors.White.WithAlpha(35), SKColors.White.WithAlpha(0)], [0f, 0.35f, 0.8f, 1f], SKShaderTileMode.Clamp),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.12f),
+        };
+        c.DrawPath(cone, p);
+    }
+
+    /// <summary>A soft wedge of white light, widening out from the centre and fading at both ends (tinted by the scene).</summary>
+    static void Ray(SKCanvas c)
+    {
+        using var wedge = Ui.Poly(true, new(0.6f, 0.04f), new(6.1f, 0.62f), new(6.1f, -0.62f), new(0.6f, -0.04f));
+        using var p = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0.6f, 0), new SKPoint(6.1f, 0),
+                [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(90), SKColors.White.WithAlpha(0)], [0f, 0.25f, 0.6f, 1f], SKShaderTileMode.Clamp),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.05f),
+        };
+        c.DrawPath(wedge, p);
     }
 
     static void ScoreMark(SKCanvas c)

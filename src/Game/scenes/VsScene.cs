@@ -26,7 +26,7 @@ public static class VsScene
     // The banner ad keeps the top 1.56 units of the view; the counter sits just under it on the rival's side, the
     // winner's banner and its line under the ad on her own side, clear of her head at full size (the rival's at 1.05).
     static readonly Vector2 CounterCoin = new(2.45f, 7.38f);
-    const float SideX = 2.55f, BannerY = 7.18f, VerdictY = 6.38f;
+    const float SideX = 2.55f, BannerY = 7.24f, VerdictY = 6.48f;
 
     /// <summary>
     /// The countdown stands right of centre, in the half the rival has not come into yet: popped to twice its size
@@ -56,6 +56,9 @@ public static class VsScene
         b.Object("Rival_Spot").At(RivalX, RivalFeetY).Sprite("Versus/Spotlight", Light, alpha: Challenger.SpotAlpha).Tint(new Color(0.75f, 0.85f, 1f, Challenger.SpotAlpha));
         b.Object("Rival_Shadow").At(RivalX, RivalFeetY).Sprite("Versus/Challenger", Light + 1);
         b.Object("Challenger").Add<Challenger>();
+        // Two searchlights from the lamps under the valance sweep the stage while it waits for her.
+        b.Object("Sweep_Left").At(-4.5f, 6.3f).Rotation(-70).Sprite("Versus/Beam", Light, alpha: 0).Tint(new Color(1f, 0.9f, 0.75f, 0));
+        b.Object("Sweep_Right").At(4.5f, 6.3f).Rotation(-110).Sprite("Versus/Beam", Light, alpha: 0).Tint(new Color(0.8f, 0.88f, 1f, 0));
         GirlBuilder.Rival(b, 9f, -1.22f, 0.8f);
 
         var countdown = b.Object("CountDown").At(CountDownX, 1.6f).Scale(0.01f).Sprite("CountDown/Panel", Count);
@@ -73,7 +76,7 @@ public static class VsScene
         Banner(b, "Rival", ["W2", "I2", "N2", "N22", "E2", "R2"], SideX);
         var outline = Color.FromRgb(0x6A, 0x1E, 0x52);
         b.Object("Verdict_Win").At(-SideX, VerdictY).Scale(0).Text("You win!", 0.62f, Color.White, TextAlign.Center, 5f, 0.8f, outline);
-        b.Object("Verdict_Lose").At(SideX, VerdictY).Scale(0).Text("She wins this time", 0.5f, Color.White, TextAlign.Center, 5f, 0.8f, outline);
+        b.Object("Verdict_Lose").At(SideX, VerdictY).Scale(0).Text("She wins this time", 0.46f, Color.White, TextAlign.Center, 5f, 0.8f, outline);
 
         // The winnings pour out of the WINNER letters, on their way up to the counter.
         b.Object("Coin2").At(-SideX, BannerY);
@@ -84,10 +87,14 @@ public static class VsScene
         // Her light comes up on the winner's place at the front of the stage, and sparkles burst round her as she twirls.
         b.Object("Winner_Light").At(-SideX, WinnerFeetY).Sprite("Versus/Spotlight", Light, alpha: 0);
         b.Object("Winner_Sparkle").Particles(WinnerSparkle(b), Party);
+        // A fan of light behind the winner, turning slowly once she has stepped forward.
+        var rays = b.Object("Winner_Rays").At(-SideX, 2f);
+        for (int i = 0; i < Staging.Rays; i++)
+            rays.Child($"Ray{i + 1}").Rotation(360f / Staging.Rays * i).Sprite("Versus/Ray", Background + 1, alpha: 0);
         b.Object("Staging").Add<Staging>();
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");
-        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 1.85f, 1.85f).Button(vs, nameof(Vs_Script.next_btn)).With<MainControl>();
+        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 1.6f, 1.6f).Button(vs, nameof(Vs_Script.next_btn)).With<MainControl>();
         b.Back(vs, nameof(Vs_Script.back_key));
 
         // Every coin that lands rings, climbing; a few voices at most, each quiet enough to stack.

@@ -6,7 +6,7 @@ namespace MakeoverDuel.Game.Versus;
 /// <summary>
 /// The verdict's body language, once the presentation has moved the girls (its moves and scales are left as they
 /// end): her light comes up on the winner, who bounces with a squash and a stretch, twirls in a burst of sparkles
-/// and then sways on her feet in a glitter that keeps falling; the loser dims, droops and leans away a little.
+/// and then sways on her feet in a glitter that keeps falling; the loser dims, droops and her head sinks in towards the stage's middle.
 /// A party of confetti is only for the player's own win: when the rival wins, the celebration's sparkle falls on
 /// her alone and its fanfare plays softly. Every change keeps her feet where they stand; her scale and height
 /// are the presentation's when each move is over.
@@ -15,15 +15,25 @@ public sealed class Staging : Component
 {
     /// <summary>The presentation's step takes this long; the body language starts once it has ended.</summary>
     public const float StepTime = 0.3f;
-    public const float BounceTime = 0.75f, TwirlTime = 0.6f, DimTime = 0.4f, DroopTime = 0.6f;
+    public const float BounceTime = 0.75f, TwirlTime = 0.5f, DimTime = 0.4f, DroopTime = 0.6f;
+    /// <summary>How high she hops: her head stays under the line below her banner.</summary>
+    const float Hop = 0.32f;
+    /// <summary>Her width at the turn's edge-on moments: thinner reads as a line rather than a girl turning.</summary>
+    const float ThinnestTurn = 0.62f;
     /// <summary>How far her light comes up, and how much of her colour the loser keeps.</summary>
     public const float LightAlpha = 0.85f;
     public static readonly Color Dimmed = new(0.6f, 0.58f, 0.7f, 1);
     public const float Droop = 0.95f;
-    /// <summary>The loser's lean away from the winner, and the winner's sway either way, in degrees.</summary>
+    /// <summary>The loser's lean in towards the winner (away from the stage's edge, where "Next" comes), and the winner's sway either way, in degrees.</summary>
     public const float Lean = 3f, Sway = 2.2f, SwayPeriod = 1.8f;
     /// <summary>From the step: the celebration's sparkle and sounds come with the presentation's, 0.8 s later.</summary>
     public const float PartyAt = 0.8f;
+    /// <summary>The fan of light behind the winner: its rays, how bright they come up, how fast it turns (degrees a second).</summary>
+    public const int Rays = 12;
+    public const float RaysAlpha = 0.75f, RaysTurn = 14f;
+    /// <summary>The rays' tint: gold behind the player, silver-blue behind the rival.</summary>
+    public static readonly Color PlayerRays = new(1f, 0.86f, 0.55f, 1), RivalRays = new(0.75f, 0.85f, 1f, 1);
+
     /// <summary>How loud the fanfare plays when the rival wins.</summary>
     public const float SoftFanfare = 0.35f;
 
@@ -55,15 +65,34 @@ public sealed class Staging : Component
             foreach (var name in (string[])["Win_Sound", "Win_Sound2"])
                 if (Engine.TryFind(name)?.FindComponent<AudioSource>() is { } sound) sound.Volume *= SoftFanfare;
         StartSequence(nameof(PartyWait), PartyWait(playerWon));
+        if (Engine.TryFind("Winner_Rays") is { } rays) StartSequence(nameof(RaysWait), RaysWait(rays, winner, playerWon ? PlayerRays : RivalRays));
         StartSequence(nameof(DimWait), DimWait(loser));
         yield return Wait(StepTime + 0.02f);
-        StartSequence(nameof(DroopWait), DroopWait(loser, loser.Transform.Position.X < winner.Transform.Position.X ? 1 : -1));
+        StartSequence(nameof(DroopWait), DroopWait(loser, loser.Transform.Position.X < winner.Transform.Position.X ? -1 : 1));
         yield return MakeoverDuel.Engine.Wait.For(Bounce(winner));
         var sparkle = Find("Winner_Sparkle");
         sparkle.Transform.Position = winner.Transform.Position with { Z = 0 };
         sparkle.GetComponent<ParticleSystem>().Play();
         yield return MakeoverDuel.Engine.Wait.For(Twirl(winner));
         yield return MakeoverDuel.Engine.Wait.For(SwayOnFeet(winner));
+    }
+
+    /// <summary>The fan comes up behind her chest as she steps forward and keeps turning.</summary>
+    IEnumerator<Wait> RaysWait(GameObject fan, GameObject winner, Color tint)
+    {
+        var rays = new List<SpriteRenderer>();
+        Collect(fan, rays);
+        float start = Now;
+        while (true)
+        {
+            float t = Now - start;
+            // Centred on her upper body, following her as the step brings her forward.
+            fan.Transform.Position = new Vector3(winner.Transform.Position.X, winner.Transform.Position.Y + 4f * winner.Transform.LocalScale.Y, 0);
+            fan.Transform.LocalRotation = new Vector3(0, 0, -RaysTurn * t);
+            float a = RaysAlpha * Smooth(t / (StepTime + 0.4f));
+            foreach (var r in rays) r.Color = tint with { A = a };
+            yield return NextFrame;
+        }
     }
 
     /// <summary>Confetti only when the player has won.</summary>
@@ -98,8 +127,8 @@ public sealed class Staging : Component
             var (sy, hop) = k switch
             {
                 < 0.18f => (1 - 0.08f * Smooth(k / 0.18f), 0f),
-                < 0.55f => (0.92f + 0.14f * Smooth((k - 0.18f) / 0.37f), 0.55f * MathF.Sin(MathF.PI * (k - 0.18f) / 0.74f)),
-                < 0.74f => (1.06f - 0.12f * Smooth((k - 0.55f) / 0.19f), 0.55f * MathF.Sin(MathF.PI * (k - 0.18f) / 0.74f)),
+                < 0.55f => (0.92f + 0.14f * Smooth((k - 0.18f) / 0.37f), Hop * MathF.Sin(MathF.PI * (k - 0.18f) / 0.74f)),
+                < 0.74f => (1.06f - 0.12f * Smooth((k - 0.55f) / 0.19f), Hop * MathF.Sin(MathF.PI * (k - 0.18f) / 0.74f)),
                 _ => (0.94f + 0.06f * Smooth((k - 0.74f) / 0.26f), 0f),
             };
             // Never larger than she stands (her pictures are as sharp as that and no more): a squash is her height
@@ -119,7 +148,7 @@ public sealed class Staging : Component
         {
             float turn = Smooth(t / TwirlTime) * 2 * MathF.PI;
             float width = MathF.Cos(turn);
-            if (MathF.Abs(width) < 0.3f) width = 0.3f * (width < 0 ? -1 : 1);
+            if (MathF.Abs(width) < ThinnestTurn) width = ThinnestTurn * (width < 0 ? -1 : 1);
             Pose(girl, scale, y, feet, width, 1, 0);
             yield return NextFrame;
         }
@@ -140,8 +169,8 @@ public sealed class Staging : Component
         Tint(parts, 1);
     }
 
-    /// <summary>The loser sags a little and leans away (<paramref name="away"/>: 1 to the left), her feet where they were, and stays so.</summary>
-    IEnumerator<Wait> DroopWait(GameObject girl, int away)
+    /// <summary>The loser sags a little and leans (<paramref name="side"/>: 1 to the left), her feet where they were, and stays so.</summary>
+    IEnumerator<Wait> DroopWait(GameObject girl, int side)
     {
         var (scale, y, feet) = Stance(girl);
         float x = girl.Transform.LocalPosition.X, start = Now;
@@ -149,11 +178,11 @@ public sealed class Staging : Component
         {
             float k = Smooth(t / DroopTime), sy = 1 - (1 - Droop) * k;
             Pose(girl, scale, y, feet, 1, sy, 0);
-            Tilt(girl, x, scale.Y * sy * feet, away * Lean * k);
+            Tilt(girl, x, scale.Y * sy * feet, side * Lean * k);
             yield return NextFrame;
         }
         Pose(girl, scale, y, feet, 1, Droop, 0);
-        Tilt(girl, x, scale.Y * Droop * feet, away * Lean);
+        Tilt(girl, x, scale.Y * Droop * feet, side * Lean);
     }
 
     /// <summary>Turned by <paramref name="degrees"/> (positive: her head to the left) about her feet, <paramref name="below"/> under her origin.</summary>
@@ -172,6 +201,12 @@ public sealed class Staging : Component
     static void Collect(GameObject o, List<(SpriteRenderer, Color)> into)
     {
         if (o.FindComponent<SpriteRenderer>() is { } r) into.Add((r, r.Color));
+        foreach (var child in o.Children) Collect(child, into);
+    }
+
+    static void Collect(GameObject o, List<SpriteRenderer> into)
+    {
+        if (o.FindComponent<SpriteRenderer>() is { } r) into.Add(r);
         foreach (var child in o.Children) Collect(child, into);
     }
 

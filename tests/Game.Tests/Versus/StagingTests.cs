@@ -36,10 +36,32 @@ public class StagingTests
         Assert.Equal(-2.07f, w.Find(winner).Transform.LocalPosition.Y, 3);
         Assert.Equal(MathF.Sign(w.Find(winner).Transform.Position.X), MathF.Sign(w.Find("Winner_Light").Transform.Position.X));
         Assert.True(w.Renderer("Winner_Light").Color.A > 0.5f);
+        // The fan of light behind her, turning.
+        Assert.Equal(MathF.Sign(w.Find(winner).Transform.Position.X), MathF.Sign(w.Find("Winner_Rays").Transform.Position.X));
+        Assert.Equal(Staging.RaysAlpha, w.Renderer("Ray1").Color.A, 3);
+        float turned = w.Find("Winner_Rays").Transform.LocalRotation.Z;
+        w.Step(30);
+        Assert.NotEqual(turned, w.Find("Winner_Rays").Transform.LocalRotation.Z);
         // The loser: dimmed and a little shorter.
         Assert.Equal(Staging.Dimmed.B, w.Renderer(loser == "Character" ? "Body" : "Body2").Color.B, 3);
         Assert.Equal(0.8f * Staging.Droop, w.Find(loser).Transform.LocalScale.Y, 3);
         Assert.NotEqual(0, w.Find(loser).Transform.LocalRotation.Z); // leaning away
+    }
+
+    [Fact]
+    public void The_rivals_spot_waits_lit_with_her_shadow_while_searchlights_sweep_until_she_stands_in_it()
+    {
+        var w = new VsWorld(ScriptedRandom.Highest());
+        w.Step(60 * 3);
+        Assert.True(w.Renderer("Rival_Shadow").Enabled && w.Renderer("Rival_Shadow").Color.A > 0.99f);
+        Assert.True(w.Renderer("Rival_Spot").Color.A > 0.5f);
+        float aim = w.Find("Sweep_Left").Transform.LocalRotation.Z;
+        w.Step(30);
+        Assert.NotEqual(aim, w.Find("Sweep_Left").Transform.LocalRotation.Z);
+        w.FrameWhen(() => w.Find("Character2").Transform.LocalPosition.X <= 2.46f + 1e-3f);
+        w.Step();
+        foreach (var name in (string[])["Rival_Shadow", "Rival_Spot", "Sweep_Left", "Sweep_Right"])
+            Assert.False(w.Renderer(name).Enabled, $"{name} still shows once she stands there");
     }
 
     [Theory]
