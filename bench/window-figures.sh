@@ -7,8 +7,12 @@
 #   bench/window-figures.sh scenes [runs]    each scene change to its first whole frame on screen (one autoplay visit a run)
 #   bench/window-figures.sh changes [visits] every scene change of one autoplay run, by where it came from: its first
 #                                            whole frame after its load began, and the frames held before it
-#   bench/window-figures.sh memory [visits]  peak working set over an autoplay run, and the working set at each menu
-#                                            (SPEED=N: game time N times faster, e.g. 8 for 100 visits in about 25 min)
+#   bench/window-figures.sh memory [visits]  the game's share of memory: its peak working set over an autoplay run
+#                                            (default 10 visits) and at the menu after each visit, less the bare
+#                                            MonoGame window's, in turn, ROUNDS times at each of SIZES; SPEED=N (default
+#                                            8): game time N times faster, e.g. 8 for 100 visits in about 25 min
+#   bench/window-figures.sh idle [rounds]    the menu at rest: the processor time it takes, all and the software
+#                                            renderer's, for each LP_NUM_THREADS in THREADS
 #   bench/window-figures.sh save [runs]      the dress-up with a look saved every second against the same without saves
 #                                            (the frames either way, and the worker's time to paint a look)
 #   bench/window-figures.sh lookbook [runs]  the lookbook of LOOKS looks (default 5000): its first whole frame, then its
@@ -91,18 +95,67 @@ changes)
   echo "frames that waited for pictures mid-scene, by scene (the dress-up's: a category's thumbnails as it opens):"
   grep -o '^\[draw\] [A-Za-z_]*: .* not loaded when first drawn mid-scene' "$out/changes.log" | awk '{n[$2]++} END {for (s in n) print "  " s, n[s]}' || true ;;
 memory)
-  # A looks folder of its own: the autoplay goes through the lookbook when there are looks, so the machine's own
-  # folder would change the run (and the run would add to it).
-  dotnet "$game" --autoplay --visits "$n" --seed 1 --speed "${SPEED:-1}" --window "$size" --data-dir "$out/data" \
-    --pictures-dir "$out/pictures" --stats "$out/memory.json" > "$out/memory.log"
-  grep -E '^\[(stats|autoplay)\]' "$out/memory.log" | tail -3
-  menus=$(grep -c '^\[memory\] MainMenu: working set' "$out/memory.log" || true)
-  [ "$menus" -gt 0 ] || echo "no '[memory] MainMenu' line in the log: the menu was left before its release ran" >&2
-  echo "working set at each menu (MB): $(grep -o '^\[memory\] MainMenu: working set [0-9]*' "$out/memory.log" | grep -o '[0-9]*$' | tr '\n' ' ')"
-  # After each visit: the menu's first figure once the visit is back.
-  echo "working set at the menu after each visit (MB): $(awk '/^\[autoplay\] visit [0-9]+ back/ {back = 1}
-    back && /^\[memory\] MainMenu: working set/ {printf "%s ", $5; back = 0}' "$out/memory.log")"
-  echo "peak working set over $n visits: $(field "$out/memory.json" peakWorkingSetMb) MB" ;;
+  # The game over an autoplay run beside the bare MonoGame window (bench/Desktop.Bare, the same size, 10 s), run in
+  # turn, ROUNDS times (default 3) at each size of SIZES (default both; SIZE=WxH one): the game's share is its working
+  # set less the bare window's peak, at the game's peak and at the menu after each visit. SPEED defaults to 8.
+  # A looks folder of its own each run: the autoplay goes through the lookbook when there are looks, so the machine's
+  # own folder would change the run (and the run would add to it).
+  rounds=${ROUNDS:-3}; n=${2:-10}
+  for size in ${SIZE:-${SIZES:-540x960 1080x1920}}; do
+    for r in $(seq "$rounds"); do
+      dotnet "$bare" --window "$size" --quit-after 10 --stats "$out/bare.json" > "$out/bare.log"
+      b=$(field "$out/bare.json" peakWorkingSetMb)
+      load=$(uptime | sed 's/.*load average: //')
+      rm -rf "$out/data" "$out/pictures"
+      dotnet "$game" --autoplay --visits "$n" --seed 1 --speed "${SPEED:-8}" --window "$size" --data-dir "$out/data" \
+        --pictures-dir "$out/pictures" --stats "$out/memory.json" > "$out/memory.log"
+      [ "$(grep -c '^\[memory\] MainMenu: working set' "$out/memory.log" || true)" -gt 0 ] ||
+        echo "no '[memory] MainMenu' line in the log: the menu was left before its release ran" >&2
+      p=$(field "$out/memory.json" peakWorkingSetMb)
+      # After each visit: the menu's first figure once the visit is back.
+      awk '/^\[autoplay\] visit [0-9]+ back/ {back = 1} back && /^\[memory\] MainMenu: working set/ {print $5; back = 0}' \
+        "$out/memory.log" > "$out/menus"
+      m=$(median < "$out/menus"); mm=$(sort -g "$out/menus" | tail -1)
+      echo "$size round $r: bare $b MB; game peak $p MB, menu after each visit $(tr '\n' ' ' < "$out/menus")MB;" \
+        "share: peak $(awk "BEGIN {printf \"%.1f\", $p - $b}") MB, menu median $(awk "BEGIN {printf \"%.1f\", $m - $b}")" \
+        "(most $(awk "BEGIN {printf \"%.1f\", $mm - $b}")) MB; load before $load, after $(uptime | sed 's/.*load average: //')"
+      grep '^\[memory\] [A-Za-z_]*: heap at most' "$out/memory.log" | awk '{print $2, $6, $14}' >> "$out/heaps-$size" || true
+      awk "BEGIN {print $p - $b}" >> "$out/peak-$size"; awk "BEGIN {print $m - $b}" >> "$out/menu-$size"
+      echo "$b" >> "$out/bare-$size"; echo "$p" >> "$out/game-$size"
+    done
+    echo "$size over $rounds rounds ($n visits at SPEED=${SPEED:-8}): bare $(median < "$out/bare-$size") MB, game peak" \
+      "$(median < "$out/game-$size") MB; the game's share at the peak $(median < "$out/peak-$size") MB" \
+      "(rounds: $(tr '\n' ' ' < "$out/peak-$size")), at the menu $(median < "$out/menu-$size") MB (rounds: $(tr '\n' ' ' < "$out/menu-$size")); medians"
+    if [ -s "$out/heaps-$size" ]; then
+      echo "  each scene's most over the rounds (MB): the collector's heap, garbage included, and the working set:" \
+        "$(awk '{if ($2 > h[$1]) h[$1] = $2; if ($3 > w[$1]) w[$1] = $3} END {for (s in h) printf "%s %s and %s; ", s, h[s], w[s]}' "$out/heaps-$size")"
+    fi
+  done ;;
+idle)
+  # The menu at rest: the processor time the game takes over SECONDS (default 10) once it has settled (5 s), all of
+  # it and the software renderer's threads' (llvmpipe-*), for each LP_NUM_THREADS in THREADS (default "game 1 2 4
+  # 15"; "game" leaves it to the game), in turn, n rounds (default 3). Processor time, not frames: it hardly depends
+  # on what else the machine runs.
+  secs=${SECONDS_IDLE:-10}; n=${2:-3}
+  ticks=$(getconf CLK_TCK)
+  snap() { for t in /proc/"$1"/task/*; do sed 's/^[0-9]* (\(.*\)) /\1 /' "$t/stat" 2>/dev/null; done | awk '{print $1, $13 + $14}'; }
+  for r in $(seq "$n"); do
+    for threads in ${THREADS:-game 1 2 4 15}; do
+      if [ "$threads" = game ]; then env -u LP_NUM_THREADS dotnet "$game" --window "$size" --no-ads --quit-after $((secs + 8)) --data-dir "$out/data" > "$out/idle.log" &
+      else LP_NUM_THREADS=$threads dotnet "$game" --window "$size" --no-ads --quit-after $((secs + 8)) --data-dir "$out/data" > "$out/idle.log" & fi
+      pid=$!
+      sleep 5; snap "$pid" > "$out/before"; sleep "$secs"; snap "$pid" > "$out/after"
+      wait "$pid" || true
+      awk -v s="$secs" -v k="$ticks" -v t="$threads" -v load="$(uptime | sed 's/.*load average: //')" '
+        NR == FNR {before[$1] += $2; next} {after[$1] += $2; if ($1 ~ /^llvmpipe/) renderers++}
+        END {for (c in after) {d = (after[c] - before[c]) / k / s; all += d; if (c ~ /^llvmpipe/) gl += d}
+             printf "LP_NUM_THREADS=%s: %.2f cores in all, the renderer %.2f (%d threads), the rest %.2f; load %s\n", t, all, gl, renderers, all - gl, load}' \
+        "$out/before" "$out/after" | tee -a "$out/idle"
+    done
+  done
+  for threads in ${THREADS:-game 1 2 4 15}; do
+    echo "LP_NUM_THREADS=$threads: median $(grep "^LP_NUM_THREADS=$threads:" "$out/idle" | awk '{print $2}' | median) cores over $n rounds"
+  done ;;
 save)
   for r in $(seq "$n"); do
     for kind in still look; do

@@ -8,8 +8,10 @@ using Microsoft.Xna.Framework.Graphics;
 // The floor for the desktop's frame: the benchmark scene of the game's test scenes (a background and 100 soft discs on
 // a slow orbit) drawn with a plain SpriteBatch loop, no engine. Same window, same pictures, same stats file.
 // With --replay FOLDER, the frames the test host recorded of a real scene (--record) instead.
-// Usage: dotnet run -c Release --project bench/Desktop.Bare -- [--quit-after SECONDS] [--stats FILE] [--no-frame-cap] [--replay FOLDER]
+// With --window WxH, a window of that size (the game's --window): the floor for the game's memory at that size.
+// Usage: dotnet run -c Release --project bench/Desktop.Bare -- [--quit-after SECONDS] [--stats FILE] [--no-frame-cap] [--replay FOLDER] [--window WxH]
 double quitAfter = 10;
+(int Width, int Height) window = (540, 960);
 string? statsFile = null;
 bool cap = true;
 Replay? replay = null;
@@ -20,8 +22,9 @@ for (int i = 0; i < args.Length; i++)
     else if (args[i] == "--quit-after") quitAfter = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
     else if (args[i] == "--stats") statsFile = args[++i];
     else if (args[i] == "--replay") replay = new Replay(args[++i]);
+    else if (args[i] == "--window" && args[++i].Split('x') is [var w, var h]) window = (int.Parse(w), int.Parse(h));
 }
-using var game = new BareLoop(quitAfter, cap, replay);
+using var game = new BareLoop(quitAfter, cap, replay, window.Width, window.Height);
 game.Run();
 var summary = game.Stats.Summarize();
 if (statsFile is not null) File.WriteAllText(statsFile, FrameStats.ToJson(summary));
@@ -30,7 +33,8 @@ Console.WriteLine($"[bare] {summary.Frames} frames at {summary.FramesPerSecond:0
 
 sealed class BareLoop : Game
 {
-    const int Width = 540, Height = 960, DiscPixels = 128;
+    const int DiscPixels = 128;
+    readonly int Width, Height;
     readonly double quitAfter;
     readonly Replay? replay;
     int frame;
@@ -40,8 +44,9 @@ sealed class BareLoop : Game
     Texture2D? disc;
     double now;
 
-    public BareLoop(double quitAfter, bool cap, Replay? replay)
+    public BareLoop(double quitAfter, bool cap, Replay? replay, int width, int height)
     {
+        (Width, Height) = (width, height);
         this.quitAfter = quitAfter;
         this.replay = replay;
         _ = new GraphicsDeviceManager(this)

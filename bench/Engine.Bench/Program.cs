@@ -58,6 +58,54 @@ Console.WriteLine($"engine frame: mean {times.Average():0.0000} ms, median {time
 Console.WriteLine($"allocated in steady frames: {allocated} bytes ({(double)allocated / frames:0.0} per frame)");
 Console.WriteLine($"draw list collect: {collectMs:0.0000} ms, {collectAllocated / 2000.0:0.0} bytes per frame");
 
+// The draw list's collection against the objects it walks: the same kind of scene at 500 and 5,000 objects, in
+// turn, five rounds; linear in the objects is 10 times.
+var small = new List<double>();
+var large = new List<double>();
+for (int round = 0; round < 5; round++)
+{
+    small.Add(CollectMs(500, resources));
+    large.Add(CollectMs(5000, resources));
+}
+double Median(List<double> v) => v.Order().ElementAt(v.Count / 2);
+Console.WriteLine($"draw list collect, 500 objects {Median(small):0.0000} ms, 5,000 objects {Median(large):0.0000} ms: " +
+    $"{Median(large) / Median(small):0.0} times (medians of 5 rounds; linear is 10)");
+
+// A scene of groups of ten sprites, each group's in five orders on two layers, every third with a picture drawn over
+// it, as the game's scenes are: collected many times, the median of its time a collection.
+static double CollectMs(int objects, ResourceFolder resources)
+{
+    resources.AddSprite("over", 64, 64, new Vector2(0.5f), 64);
+    resources.AddSprite("covered", 64, 64, new Vector2(0.5f), 64);
+    resources.SetOver("covered", "over", NullLog.Instance);
+    var engine = new GameEngine(new EngineServices { Resources = resources });
+    engine.Scenes.Register("Many", b =>
+    {
+        b.Camera();
+        for (int g = 0; g < objects / 10; g++)
+        {
+            var group = b.Object($"Group{g}").At(g % 10 - 5, g / 10 % 10 - 5);
+            for (int i = 0; i < 10; i++)
+                group.Child($"Item{g}_{i}").At(i * 0.1f, 0).Sprite((g * 10 + i) % 3 == 0 ? "covered" : "square", layer: i % 2, order: i % 5);
+        }
+    });
+    engine.Scenes.LoadNow("Many");
+    engine.Step(1 / 60.0);
+    var list = new DrawList();
+    for (int i = 0; i < 50; i++) list.Collect(engine); // warm up
+    int times = Math.Max(20, 200_000 / objects);
+    var each = new double[times];
+    var clock = Stopwatch.StartNew();
+    for (int i = 0; i < times; i++)
+    {
+        long t0 = clock.ElapsedTicks;
+        list.Collect(engine);
+        each[i] = (clock.ElapsedTicks - t0) * 1000.0 / Stopwatch.Frequency;
+    }
+    Array.Sort(each);
+    return each[times / 2];
+}
+
 sealed class Holder : Component
 {
     protected override void Start()

@@ -148,6 +148,7 @@ public sealed class DesktopRun : IDisposable
         // Before SDL starts: without a display it would open a window nobody can see and play on until killed.
         if (StartupFaults.NoDisplay() is { } noDisplay) return StartupFaults.Say(noDisplay, StartupFaults.NoDisplayExitCode);
         NativeHeap.KeepLargeBlocksApart();
+        SoftwareRenderer.LimitThreads();
         SdlLibrary.SkipXInput();
         using var run = new DesktopRun(options, content, resources, folderLock);
         run.AskFirstSceneAhead();

@@ -10,7 +10,7 @@ namespace MakeoverDuel.Png;
 public sealed class AreaScaler
 {
     readonly int sourceWidth, sourceHeight, width, height;
-    readonly byte[] output;
+    readonly Memory<byte> output;
     readonly int[] tapStart;
     readonly float[] tapWeight;
     readonly int taps;
@@ -19,7 +19,7 @@ public sealed class AreaScaler
     float[] current, next;
     int sourceRow, outputRow;
 
-    public AreaScaler(int sourceWidth, int sourceHeight, int width, int height, byte[] output)
+    public AreaScaler(int sourceWidth, int sourceHeight, int width, int height, Memory<byte> output)
     {
         if (width < 1 || height < 1 || width > sourceWidth || height > sourceHeight) throw new ArgumentOutOfRangeException(nameof(width), "only shrinks");
         if (output.Length < width * height * 4) throw new ArgumentException("output too small", nameof(output));
@@ -107,7 +107,7 @@ public sealed class AreaScaler
 
     void Emit()
     {
-        var target = output.AsSpan(outputRow * width * 4, width * 4);
+        var target = output.Span.Slice(outputRow * width * 4, width * 4);
         for (int i = 0; i < target.Length; i++) target[i] = (byte)Math.Clamp((int)(current[i] + 0.5f), 0, 255);
         outputRow++;
         (current, next) = (next, current);
@@ -118,8 +118,14 @@ public sealed class AreaScaler
     public static byte[] Shrink(ReadOnlySpan<byte> pixels, int sourceWidth, int sourceHeight, int width, int height)
     {
         var output = GC.AllocateUninitializedArray<byte>(width * height * 4);
+        Shrink(pixels, sourceWidth, sourceHeight, width, height, output);
+        return output;
+    }
+
+    /// <summary>The same into <paramref name="output"/> (at least <c>width * height * 4</c> bytes).</summary>
+    public static void Shrink(ReadOnlySpan<byte> pixels, int sourceWidth, int sourceHeight, int width, int height, Memory<byte> output)
+    {
         var scaler = new AreaScaler(sourceWidth, sourceHeight, width, height, output);
         for (int y = 0; y < sourceHeight; y++) scaler.AddRow(pixels.Slice(y * sourceWidth * 4, sourceWidth * 4));
-        return output;
     }
 }

@@ -44,8 +44,43 @@ public static class PngDecoder
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Image? Decode(Stream png, int maxWidth = MaxSide, int maxHeight = MaxSide, byte[]? into = null)
     {
-        try { return Read(png, Math.Max(1, maxWidth), Math.Max(1, maxHeight), into); }
+        byte[]? pixels = null;
+        var size = DecodeInto(png, maxWidth, maxHeight, bytes => pixels = into is not null && into.Length >= bytes ? into : GC.AllocateUninitializedArray<byte>(bytes));
+        return size is { } s ? new Image(s.Width, s.Height, pixels!, s.FileWidth, s.FileHeight) : null;
+    }
+
+    /// <summary>The size a picture was decoded at, and its file's.</summary>
+    public readonly record struct Size(int Width, int Height, int FileWidth, int FileHeight);
+
+    /// <summary>
+    /// The same into memory of the caller's: <paramref name="output"/> is asked once, for the bytes the picture takes,
+    /// once the header has been read and checked (never for a kind not read here), and its rows are filled top first.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static Size? DecodeInto(Stream png, int maxWidth, int maxHeight, Func<int, Memory<byte>> output)
+    {
+        try { return Read(png, Math.Max(1, maxWidth), Math.Max(1, maxHeight), output); }
         catch (EndOfStreamException e) { throw new InvalidDataException("the file ends early", e); }
+    }
+
+    /// <summary>
+    /// The picture into pixels of its own outside the collector's heap (<see cref="NativePixels"/>, the caller's to
+    /// dispose), or null for a kind not read here; nothing is left allocated when it throws.
+    /// </summary>
+    public static (Size Size, NativePixels Pixels)? DecodeNative(Stream png, int maxWidth = MaxSide, int maxHeight = MaxSide)
+    {
+        NativePixels? pixels = null;
+        try
+        {
+            if (DecodeInto(png, maxWidth, maxHeight, bytes => (pixels = new NativePixels(bytes)).Memory) is { } size) return (size, pixels!);
+            pixels?.Dispose();
+            return null;
+        }
+        catch
+        {
+            pixels?.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The size a picture of <paramref name="width"/> x <paramref name="height"/> is decoded at to fit the box.</summary>
@@ -56,7 +91,7 @@ public static class PngDecoder
         return (Math.Clamp((int)Math.Round(width * s), 1, width), Math.Clamp((int)Math.Round(height * s), 1, height));
     }
 
-    static Image? Read(Stream png, int maxWidth, int maxHeight, byte[]? into)
+    static Size? Read(Stream png, int maxWidth, int maxHeight, Func<int, Memory<byte>> output)
     {
         Span<byte> head = stackalloc byte[8];
         if (!TryFill(png, head) || !head.SequenceEqual(PngChunks.Signature)) return null;
@@ -73,7 +108,7 @@ public static class PngDecoder
             {
                 if (header is not { } h) throw new InvalidDataException("pixel data before the header");
                 if (h.Colour == 3 && palette is null) throw new InvalidDataException("a palette picture without its palette");
-                return Pixels(h, palette, new ChunkStream(png, (int)length), maxWidth, maxHeight, into);
+                return Pixels(h, palette, new ChunkStream(png, (int)length), maxWidth, maxHeight, output);
             }
             if (type.SequenceEqual("IEND"u8)) throw new InvalidDataException("no pixel data");
             if (type.SequenceEqual("IHDR"u8))
@@ -116,12 +151,13 @@ public static class PngDecoder
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static Image Pixels(Header h, byte[]? palette, ChunkStream data, int maxWidth, int maxHeight, byte[]? into)
+    static Size Pixels(Header h, byte[]? palette, ChunkStream data, int maxWidth, int maxHeight, Func<int, Memory<byte>> output)
     {
         var (width, height) = FitIn(h.Width, h.Height, maxWidth, maxHeight);
         if ((long)width * height > MaxOutputPixels) throw new InvalidDataException($"a {h.Width}x{h.Height} picture is larger than a picture may be here");
         int channels = h.Channels, stride = h.Width * channels;
-        var pixels = into is not null && into.Length >= width * height * 4 ? into : GC.AllocateUninitializedArray<byte>(width * height * 4);
+        var pixels = output(width * height * 4);
+        if (pixels.Length < width * height * 4) throw new ArgumentException("the memory given for the pixels is too small", nameof(output));
         bool shrink = (width, height) != (h.Width, h.Height);
         var scaler = shrink ? new AreaScaler(h.Width, h.Height, width, height, pixels) : null;
         var rgba = shrink ? new byte[h.Width * 4] : null;
@@ -136,12 +172,12 @@ public static class PngDecoder
             catch (IOException e) when (e is not EndOfStreamException && !data.SourceFailed) { throw new InvalidDataException("the pixel data does not inflate", e); }
             var row = line.AsSpan(1);
             Unfilter(line[0], row, above, channels);
-            var target = shrink ? rgba : pixels.AsSpan(y * width * 4, width * 4);
+            var target = shrink ? rgba : pixels.Span.Slice(y * width * 4, width * 4);
             Premultiply(row, target, h.Colour, palette);
             if (scaler is not null) scaler.AddRow(rgba);
             row.CopyTo(above);
         }
-        return new Image(width, height, pixels, h.Width, h.Height);
+        return new Size(width, height, h.Width, h.Height);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -62,7 +62,8 @@ public sealed class LookAgreeContent(string? folder) : IWindowContent
         var view = SceneDrawer.MappingFor(engine, Width, Height);
         var window = WindowPixels(engine, view);
         var painter = new LookPainter((s, w, h, into) => textures!.SourcePixels(s) ?? textures.FilePixels(s, w, h, into), text: null);
-        var look = painter.Paint(SceneDrawer.WorldSnapshot(engine), view, Width, Height);
+        using var painted = painter.Paint(SceneDrawer.WorldSnapshot(engine), view, Width, Height);
+        var look = painted.GetSpan();
         int over8 = 0, over32 = 0, most = 0;
         for (int i = 0; i < look.Length; i += 4)
         {

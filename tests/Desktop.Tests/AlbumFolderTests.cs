@@ -156,20 +156,27 @@ public sealed class AlbumFolderTests : IDisposable
         Assert.True(File.Exists(writing));
     }
 
+    static NativePixels Blank(int width, int height)
+    {
+        var pixels = new NativePixels(width * height * 4);
+        pixels.GetSpan().Clear();
+        return pixels;
+    }
+
     [Fact]
     public void The_album_says_a_failed_save_once_and_a_good_one_arrives_between_frames()
     {
         File.WriteAllText(Looks, "in the way");
         var album = new DesktopAlbum(new AlbumFolder(Looks, "look", log), "Pictures/Makeover Duel", log, () => Noon);
         var failing = album.SaveView("Mark");
-        album.Captured(album.PendingCaptures[0], new byte[16 * 16 * 4], 16, 16);
+        album.Captured(album.PendingCaptures[0], Blank(16, 16), 16, 16);
         Settle(album);
         Assert.Equal(PictureState.Failed, failing.State);
         Assert.Single(log.Lines, l => l.StartsWith("[album] could not save the look in", StringComparison.Ordinal));
 
         File.Delete(Looks);
         var save = album.SaveView("Mark");
-        album.Captured(album.PendingCaptures[0], new byte[16 * 16 * 4], 16, 16);
+        album.Captured(album.PendingCaptures[0], Blank(16, 16), 16, 16);
         Assert.Equal(PictureState.Pending, save.State); // nothing changes until the next frame applies it
         Settle(album);
         Assert.Equal(PictureState.Ready, save.State);

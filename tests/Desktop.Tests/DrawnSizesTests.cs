@@ -27,6 +27,27 @@ public class DrawnSizesTests
             (sizes.NeedsLarger(Girl, textureWidth, textureHeight), sizes.NeedsSmaller(Girl, textureWidth, textureHeight), sizes.WantsMipmaps(Girl.Path)));
     }
 
+    [Theory]
+    // the sizes drawn, frame by frame ('|' between frames, '-' a frame that does not draw it), texture width, needs
+    // larger, needs smaller, mipmaps
+    [InlineData("1|0.25|0.25", 1000, false, true, false)]       // a zoom over for two frames: decoded again at the size drawn now
+    [InlineData("1|0.25", 1000, false, false, true)]            // the frame after it still counts it, mipmapped
+    [InlineData("1|-|-|0.25", 1000, false, false, true)]        // frames that do not draw it forget nothing
+    [InlineData("0.25|0.25|1", 250, true, false, true)]         // a zoom begins: larger at once
+    [InlineData("0.25 0.5|0.25 0.5|0.25 0.5", 500, false, false, true)] // drawn at two sizes in every frame: both kept
+    public void A_zoom_is_forgotten_two_frames_after_it_is_over(string frames, int textureWidth, bool larger, bool smaller, bool mipmaps)
+    {
+        var sizes = new DrawnSizes();
+        foreach (var drawn in frames.Split('|'))
+        {
+            sizes.NextFrame();
+            foreach (var s in drawn.Split(' ')) if (s != "-") sizes.Note(Girl.Path, float.Parse(s, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        int textureHeight = textureWidth * 2;
+        Assert.Equal((larger, smaller, mipmaps),
+            (sizes.NeedsLarger(Girl, textureWidth, textureHeight), sizes.NeedsSmaller(Girl, textureWidth, textureHeight), sizes.WantsMipmaps(Girl.Path)));
+    }
+
     [Fact]
     public void A_picture_never_drawn_is_decoded_whole()
     {

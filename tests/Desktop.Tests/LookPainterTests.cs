@@ -113,7 +113,7 @@ public class LookPainterTests
             return new PngDecoder.Image(w, h, new byte[w * h * 4], s.Width, s.Height);
         }, text: null);
 
-        painter.Paint([Item(wide, 0.25f), Item(small, 2), Item(gone), Item(clear, alpha: 0), Item(detail, 1, sharpens: 1000)], view, 1080, 1920);
+        painter.Paint([Item(wide, 0.25f), Item(small, 2), Item(gone), Item(clear, alpha: 0), Item(detail, 1, sharpens: 1000)], view, 1080, 1920).Dispose();
 
         // The wide room as many pixels as it covers in the look; the bangle, enlarged, at its file's own size.
         float drawn = 0.25f * view.PixelsPerUnit / 100;

@@ -58,7 +58,9 @@ public sealed class MonkeyWithAlbumTests(ITestOutputHelper output) : IDisposable
                 foreach (var capture in album.PendingCaptures.ToList())
                 {
                     saves++;
-                    album.Captured(capture, rgba, LookFolderCheck.Width, LookFolderCheck.Height);
+                    var pixels = new NativePixels(rgba.Length);
+                    rgba.CopyTo(pixels.GetSpan());
+                    album.Captured(capture, pixels, LookFolderCheck.Width, LookFolderCheck.Height);
                 }
             });
         }

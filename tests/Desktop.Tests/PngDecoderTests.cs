@@ -28,6 +28,17 @@ public class PngDecoderTests
         Assert.NotNull(image);
         Assert.Equal((width, height), (image.Width, image.Height));
         Assert.Equal(Premultiplied(expected), image.Pixels);
+        AssertSameOutsideTheHeap(Png(width, height, colour, source), PngDecoder.MaxSide, PngDecoder.MaxSide, image);
+    }
+
+    /// <summary>The window's textures are decoded into native memory: the same pixels, at the same size.</summary>
+    static void AssertSameOutsideTheHeap(byte[] png, int maxWidth, int maxHeight, PngDecoder.Image managed)
+    {
+        var native = PngDecoder.DecodeNative(new MemoryStream(png), maxWidth, maxHeight);
+        Assert.NotNull(native);
+        using var pixels = native.Value.Pixels;
+        Assert.Equal((managed.Width, managed.Height, managed.FileWidth, managed.FileHeight), (native.Value.Size.Width, native.Value.Size.Height, native.Value.Size.FileWidth, native.Value.Size.FileHeight));
+        Assert.Equal(managed.Pixels, pixels.GetSpan().ToArray());
     }
 
     [Theory]
@@ -52,6 +63,7 @@ public class PngDecoderTests
         var reference = AreaAverage(premultiplied, width, height, image.Width, image.Height);
         for (int i = 0; i < reference.Length; i++)
             Assert.True(Math.Abs(reference[i] - image.Pixels[i]) <= 1, $"byte {i}: {image.Pixels[i]}, area average {reference[i]:0.00}");
+        AssertSameOutsideTheHeap(Png(width, height, 6, source), maxWidth, maxHeight, image);
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public class DrawListTests
         {
             list.Collect(w.Engine);
             Assert.Equal(expected, list.World.Select(d => byId[d.Id]));
+            // Then the last ones made are visited first, under the first one: the order stays the order they were made in.
+            if (round == 2)
+                for (int i = 30; i < names.Length; i++) w.Engine.Find(names[i]).SetParent(w.Engine.Find(names[0]));
         }
     }
 

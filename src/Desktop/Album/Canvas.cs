@@ -5,20 +5,24 @@ namespace MakeoverDuel.Desktop.Album;
 /// <summary>
 /// RGBA pixels, premultiplied, painted on the processor: pictures are drawn over them as a sprite batch with linear
 /// clamped sampling and the default alpha blend draws them, pixel by pixel where a pixel's centre falls in the quad.
+/// The pixels are the caller's memory when given (a look's, outside the collector's heap), else an array of its own.
 /// </summary>
-public sealed class Canvas(int width, int height, byte[]? pixels = null)
+public sealed class Canvas(int width, int height, Memory<byte>? pixels = null)
 {
+    readonly Memory<byte> memory = pixels ?? new byte[width * height * 4];
+
     public int Width { get; } = width;
     public int Height { get; } = height;
-    public byte[] Pixels { get; } = pixels ?? new byte[width * height * 4];
+    public Span<byte> Pixels => memory.Span[..(Width * Height * 4)];
 
     public void Fill(byte r, byte g, byte b)
     {
-        for (int i = 0; i < Pixels.Length; i += 4) (Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]) = (r, g, b, 255);
+        var pixels = Pixels;
+        for (int i = 0; i < pixels.Length; i += 4) (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (r, g, b, 255);
     }
 
     /// <summary>Draws a premultiplied RGBA picture of <paramref name="tw"/> x <paramref name="th"/> texels placed as <paramref name="at"/> says, tinted, inside <paramref name="scissor"/>.</summary>
-    public void Draw(byte[] texels, int tw, int th, Placing at, Tint tint, Rect scissor)
+    public void Draw(ReadOnlySpan<byte> texels, int tw, int th, Placing at, Tint tint, Rect scissor)
     {
         if (tw <= 0 || th <= 0 || !(at.ScaleX > 0) || !(at.ScaleY > 0) || tint.A <= 0) return;
         float cos = MathF.Cos(at.Rotation), sin = MathF.Sin(at.Rotation);
@@ -37,7 +41,7 @@ public sealed class Canvas(int width, int height, byte[]? pixels = null)
 
         // A canvas step of one pixel to the right, in texels of the quad.
         float stepX = cos / at.ScaleX, stepY = -sin / at.ScaleY;
-        var dst = Pixels.AsSpan();
+        var dst = Pixels;
         for (int py = y0; py < y1; py++)
         {
             float dx = x0 + 0.5f - at.X, dy = py + 0.5f - at.Y;

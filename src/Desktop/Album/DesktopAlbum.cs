@@ -55,22 +55,22 @@ public sealed class DesktopAlbum(AlbumFolder folder, string placeName, IDebugLog
         return save;
     }
 
-    /// <summary>The picture is painted: it is encoded and written off the main thread.</summary>
-    public void Captured(Capture capture, byte[] rgba, int width, int height)
+    /// <summary>
+    /// The picture is painted: it is encoded and written off the main thread, and its pixels (the album's from now)
+    /// freed once encoded, whatever happens.
+    /// </summary>
+    public void Captured(Capture capture, NativePixels rgba, int width, int height)
     {
         captures.Remove(capture);
         Interlocked.Increment(ref writing);
-        var pixels = new StrongBox<byte[]?>(rgba);
         Task.Run(() =>
         {
             try
             {
-                var entry = Write(pixels, width, height, capture.At);
-                double ms = GiveBack();
+                var entry = Write(rgba, width, height, capture.At);
                 finished.Enqueue(() =>
                 {
                     log.Write($"[album] saved {Folder.PathOf(entry)}");
-                    log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[memory] the saved look's buffers given back in {ms:0.0} ms"));
                     capture.Save.Finish(entry);
                 });
             }
@@ -82,25 +82,12 @@ public sealed class DesktopAlbum(AlbumFolder folder, string placeName, IDebugLog
         });
     }
 
-    /// <summary>Encodes and writes the look; the pixels are let go once encoded, so the collection after it takes them.</summary>
-    AlbumEntry Write(StrongBox<byte[]?> pixels, int width, int height, DateTime at)
+    /// <summary>Encodes and writes the look; the pixels are freed once encoded.</summary>
+    AlbumEntry Write(NativePixels pixels, int width, int height, DateTime at)
     {
-        var png = PngWriter.EncodeRgb(pixels.Value, width, height);
-        pixels.Value = null;
+        byte[] png;
+        using (pixels) png = PngWriter.EncodeRgb(pixels.GetSpan(), width, height);
         return Folder.Write(png, at);
-    }
-
-    /// <summary>
-    /// Collects the look's canvas, its largest picture and its file (about 20 MB of the large-object heap) now, at
-    /// once, and gives the space back: left for the collector's own time they were still there when the scene after
-    /// the dress-up decoded its pictures, the peak of a visit that saves (1080 x 1920: 310 to 320 MB, 289 to 291 with
-    /// this). One pause of a few milliseconds a save. Returns its length.
-    /// </summary>
-    static double GiveBack()
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return clock.Elapsed.TotalMilliseconds;
     }
 
     /// <summary>

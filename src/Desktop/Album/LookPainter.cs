@@ -12,7 +12,8 @@ namespace MakeoverDuel.Desktop.Album;
 /// sampled bilinearly), each picture decoded at
 /// the size this picture draws it and dropped once drawn. The device is not used: drawing a look into an off-screen
 /// target left the software renderer holding a look's worth of memory for the rest of the run, and a picture painted
-/// here holds one picture at a time besides the canvas.
+/// here holds one picture at a time besides the canvas. Both are outside the collector's heap, freed as soon as the
+/// look is painted (the picture) and encoded (the canvas): a save leaves the collector no garbage of its size.
 /// </summary>
 public sealed class LookPainter(LookPainter.PictureSource pixels, TextPainter? text)
 {
@@ -21,9 +22,9 @@ public sealed class LookPainter(LookPainter.PictureSource pixels, TextPainter? t
     /// <paramref name="into"/> where it can be (the painter hands the same buffer over for each picture); null when
     /// it has none.
     /// </summary>
-    public delegate PngDecoder.Image? PictureSource(Sprite sprite, int width, int height, byte[] into);
+    public delegate PictureView? PictureSource(Sprite sprite, int width, int height, Memory<byte> into);
 
-    byte[] scratch = [];
+    NativePixels? scratch;
 
     /// <summary>The canvas's colour where nothing is drawn (the window's view colour).</summary>
     public static readonly (byte R, byte G, byte B) Backdrop = (SceneDrawer.ViewColor.R, SceneDrawer.ViewColor.G, SceneDrawer.ViewColor.B);
@@ -31,15 +32,38 @@ public sealed class LookPainter(LookPainter.PictureSource pixels, TextPainter? t
     /// <summary>Pictures that could not be had (no file, a broken one), by path: the look is painted without them.</summary>
     public List<string> Missing { get; } = [];
 
-    /// <summary>Paints the items into a new <paramref name="width"/> x <paramref name="height"/> RGBA canvas, opaque.</summary>
-    public byte[] Paint(DrawItem[] items, ViewMapping view, int width, int height)
+    /// <summary>
+    /// Paints the items into a new <paramref name="width"/> x <paramref name="height"/> RGBA canvas, opaque: the
+    /// caller's to dispose.
+    /// </summary>
+    public NativePixels Paint(DrawItem[] items, ViewMapping view, int width, int height)
     {
-        var canvas = new Canvas(width, height);
+        var look = new NativePixels(width * height * 4);
+        try
+        {
+            PaintInto(new Canvas(width, height, look.Memory), items, view);
+            return look;
+        }
+        catch
+        {
+            look.Dispose();
+            throw;
+        }
+        finally
+        {
+            scratch?.Dispose();
+            scratch = null;
+        }
+    }
+
+    void PaintInto(Canvas canvas, DrawItem[] items, ViewMapping view)
+    {
+        int width = canvas.Width, height = canvas.Height;
         canvas.Fill(Backdrop.R, Backdrop.G, Backdrop.B);
         var viewRect = Rect.Of(view.X, view.Y, view.Width, view.Height).Intersect(new Rect(0, 0, width, height));
         var half = new NVector2(Camera.ViewWidth, Camera.ViewHeight) / 2;
         var area = new Bounds(view.CameraCenter - half, view.CameraCenter + half);
-        (string Path, int W, int H, PngDecoder.Image? Image)? last = null;
+        (string Path, int W, int H, PictureView? Image)? last = null;
         foreach (ref readonly var item in items.AsSpan())
         {
             var scissor = viewRect;
@@ -65,9 +89,8 @@ public sealed class LookPainter(LookPainter.PictureSource pixels, TextPainter? t
             if (last is not { } l || l.Path != sprite.Path || l.W != w || l.H != h) last = (sprite.Path, w, h, Decode(sprite, w, h));
             if (last.Value.Image is not { } image) continue;
 
-            canvas.Draw(image.Pixels, image.Width, image.Height, Placing.Of(view.PixelQuadOf(item.Quad), image.Width, image.Height), tint, scissor);
+            canvas.Draw(image.Pixels.Span, image.Width, image.Height, Placing.Of(view.PixelQuadOf(item.Quad), image.Width, image.Height), tint, scissor);
         }
-        return canvas.Pixels;
     }
 
     void PaintText(Canvas canvas, in DrawItem item, string line, ViewMapping view, Rect scissor)
@@ -80,12 +103,17 @@ public sealed class LookPainter(LookPainter.PictureSource pixels, TextPainter? t
             stretch, color, outline, item.MaxWidth > 0 ? item.MaxWidth * view.PixelsPerUnit : float.PositiveInfinity, scissor);
     }
 
-    PngDecoder.Image? Decode(Sprite sprite, int w, int h)
+    PictureView? Decode(Sprite sprite, int w, int h)
     {
         try
         {
-            if (scratch.Length < w * h * 4) scratch = GC.AllocateUninitializedArray<byte>(w * h * 4);
-            if (pixels(sprite, w, h, scratch) is { } image) return image;
+            if (scratch is null || scratch.Length < w * h * 4)
+            {
+                scratch?.Dispose();
+                scratch = null; // a failed allocation leaves none behind to free twice
+                scratch = new NativePixels(w * h * 4);
+            }
+            if (pixels(sprite, w, h, scratch.Memory) is { } image) return image;
         }
         catch (Exception) { } // a broken file is named below, like a missing one
         Missing.Add(sprite.Path);

@@ -19,7 +19,7 @@ public sealed class ViewCapture(TextureCache textures, string fontFile)
     static readonly Color MarkColor = new(1, 1, 1, 1);
     static readonly Color MarkOutline = new(0x6A / 255f, 0x2A / 255f, 0x5A / 255f, 1);
 
-    sealed record Job(DesktopAlbum.Capture Capture, Task<(byte[] Rgba, List<string> Missing, double Ms)> Painting);
+    sealed record Job(DesktopAlbum.Capture Capture, Task<(NativePixels Rgba, List<string> Missing, double Ms)> Painting);
 
     Job? job;
     TextPainter? text;
@@ -49,7 +49,7 @@ public sealed class ViewCapture(TextureCache textures, string fontFile)
         {
             var clock = Stopwatch.StartNew();
             var rgba = painter.Paint(items, view, Width, Height);
-            Mark(new Canvas(Width, Height, rgba), text, capture.Mark, capture.At);
+            Mark(new Canvas(Width, Height, rgba.Memory), text, capture.Mark, capture.At);
             return (rgba, painter.Missing, clock.Elapsed.TotalMilliseconds);
         });
         job = new Job(capture, painting);
@@ -65,6 +65,7 @@ public sealed class ViewCapture(TextureCache textures, string fontFile)
             if (!current.Painting.Wait(limit))
             {
                 log.Write("[album] a look was still being painted when the game closed and is lost");
+                current.Painting.ContinueWith(static t => t.Result.Rgba.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
                 return;
             }
         }

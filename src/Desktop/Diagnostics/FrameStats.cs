@@ -63,7 +63,6 @@ public sealed class FrameStats
         var sorted = frameMs.Order().ToArray();
         double Percentile(double p) => sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
         double seconds = firstAt is { } f ? (lastAt - f) / 1000 : 0;
-        using var self = Process.GetCurrentProcess();
         var now = Collector.Now();
         return new Summary(
             Frames,
@@ -72,7 +71,7 @@ public sealed class FrameStats
             Round(Percentile(0.5)),
             Round(Percentile(0.99)),
             Round(sorted.Length == 0 ? 0 : sorted[^1]),
-            Round(self.PeakWorkingSet64 / (1024.0 * 1024.0)),
+            Round(ScenePeaks.RunPeak() / (1024.0 * 1024.0)),
             StartToFirstFrameMs is { } s ? Round(s) : null,
             Round(gameSeconds),
             stepsPerFrame,

@@ -17,4 +17,11 @@ public static class PictureFile
         using var file = RegularFile.OpenRead(path, MaxBytes);
         return PngDecoder.Decode(file, maxWidth, maxHeight, into);
     }
+
+    /// <summary>The same into pixels outside the collector's heap, the caller's to dispose.</summary>
+    public static (PngDecoder.Size Size, NativePixels Pixels)? DecodeNative(string path, int maxWidth = PngDecoder.MaxSide, int maxHeight = PngDecoder.MaxSide)
+    {
+        using var file = RegularFile.OpenRead(path, MaxBytes);
+        return PngDecoder.DecodeNative(file, maxWidth, maxHeight);
+    }
 }

@@ -9,9 +9,10 @@ namespace MakeoverDuel.Desktop.Drawing;
 /// Pictures as textures, decoded on worker threads at the size they are drawn and uploaded on the main thread,
 /// premultiplied. A picture is loaded the first time it is drawn (or announced: the next scene's), never before, so a
 /// scene of hundreds of items loads only what shows; it is released once nothing has drawn it for
-/// <see cref="ReleaseAfter"/> seconds. Sizes are asked as screen pixels per picture pixel: the largest asked so far
-/// decides the decoded size, and a picture drawn clearly larger than its texture is decoded again, larger, while the
-/// smaller one goes on showing. A picture seen at sizes far apart (a zoom) gets mipmaps, so it is filtered at each.
+/// <see cref="ReleaseAfter"/> seconds. Sizes are asked as screen pixels per picture pixel: the largest of the last two
+/// frames that drew it decides the decoded size (<see cref="DrawnSizes"/>), and a picture drawn clearly larger or much
+/// smaller than its texture is decoded again at its new size while the old one goes on showing. A picture seen at
+/// sizes far apart in those frames gets mipmaps, so it is filtered at each.
 /// Waiting for missing pictures in one frame stops after <see cref="FrameBudget"/>; what is not loaded yet shows a
 /// frame or two later. A picture that cannot be loaded is logged once and stays undrawn.
 /// </summary>
@@ -21,7 +22,11 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
     /// The device textures go to, once the window has made it. Decoding needs none, so the first scene's pictures may
     /// be asked before the window and its GL context exist; nothing is uploaded before this.
     /// </summary>
-    public void Attach(GraphicsDevice graphics) => device = graphics;
+    public void Attach(GraphicsDevice graphics)
+    {
+        device = graphics;
+        if (!TextureUpload.Direct) log.Write("[draw] pictures are uploaded through a copy: OpenGL's upload call could not be had");
+    }
 
     GraphicsDevice Device => device ?? throw new InvalidOperationException("no graphics device to upload to yet");
 
@@ -53,8 +58,24 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
         public bool Ahead;
     }
 
-    /// <summary>A decoded picture and, when mipmapped, its smaller levels.</summary>
-    public sealed record Decoded(PngDecoder.Image Image, byte[][] Levels);
+    /// <summary>
+    /// A decoded picture and, when mipmapped, its smaller levels; what it owns (pixels outside the collector's heap) is
+    /// freed when it is disposed, once uploaded or no longer wanted.
+    /// </summary>
+    public sealed class Decoded(int width, int height, ReadOnlyMemory<byte> pixels, ReadOnlyMemory<byte>[] levels, IReadOnlyList<IDisposable>? owned = null) : IDisposable
+    {
+        public int Width => width;
+        public int Height => height;
+        public ReadOnlyMemory<byte> Pixels => pixels;
+        public ReadOnlyMemory<byte>[] Levels => levels;
+
+        public static Decoded Of(PngDecoder.Image image) => new(image.Width, image.Height, image.Pixels, []);
+
+        public void Dispose()
+        {
+            foreach (var o in owned ?? []) o.Dispose();
+        }
+    }
 
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     readonly Dictionary<string, PngDecoder.Image> provided = new(StringComparer.Ordinal);
@@ -84,7 +105,34 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
 
     /// <summary>Time spent loading pictures in this run.</summary>
     public TimeSpan LoadTime { get; private set; }
-    public long BytesLoaded => entries.Values.Sum(e => e.Texture is { } t ? (long)t.Width * t.Height * 4 * (t.LevelCount > 1 ? 4 : 3) / 3 : 0);
+    public long BytesLoaded => bytes;
+
+    /// <summary>The most <see cref="BytesLoaded"/> has been since the last call; it starts again from now.</summary>
+    public long TakeMostBytesLoaded()
+    {
+        long most = mostBytes;
+        mostBytes = bytes;
+        return most;
+    }
+
+    long bytes, mostBytes;
+
+    static long SizeOf(Texture2D t) => (long)t.Width * t.Height * 4 * (t.LevelCount > 1 ? 4 : 3) / 3;
+
+    Texture2D? Counted(Texture2D? texture)
+    {
+        if (texture is null) return null;
+        bytes += SizeOf(texture);
+        mostBytes = Math.Max(mostBytes, bytes);
+        return texture;
+    }
+
+    void Drop(Texture2D? texture)
+    {
+        if (texture is null) return;
+        bytes -= SizeOf(texture);
+        texture.Dispose();
+    }
 
     /// <summary>Pictures decoding now, on the workers.</summary>
     public int Decoding => decoding.Count;
@@ -118,7 +166,7 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
         if (!entries.TryGetValue(sprite.Path, out var entry))
         {
             if (source(sprite.Path) is not { } image) return true;
-            entries[sprite.Path] = entry = new Entry { Sprite = sprite, Texture = Upload(sprite, new Decoded(image, [])) };
+            entries[sprite.Path] = entry = new Entry { Sprite = sprite, Texture = Upload(sprite, Decoded.Of(image)) };
         }
         entry.LastUsed = now;
         texture = entry.Texture;
@@ -130,14 +178,18 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
 
     /// <summary>
     /// The picture's pixels decoded to fit <paramref name="width"/> x <paramref name="height"/>, for a picture painted
-    /// without the device (a saved look), into <paramref name="into"/> when it is large enough; null when it has no
-    /// file or one of a kind not read here; a broken file throws. Any thread (a source's pictures are the main
-    /// thread's: <see cref="SourcePixels"/>).
+    /// without the device (a saved look), into <paramref name="into"/> when it is large enough (else into an array of
+    /// their own); null when it has no file or one of a kind not read here; a broken file throws. Any thread (a
+    /// source's pictures are the main thread's: <see cref="SourcePixels"/>).
     /// </summary>
-    public PngDecoder.Image? FilePixels(Sprite sprite, int width, int height, byte[]? into = null)
+    public PictureView? FilePixels(Sprite sprite, int width, int height, Memory<byte> into)
     {
         if (provided.TryGetValue(sprite.Path, out var made)) return made;
-        return resources.FileOf(sprite) is { } file ? PictureFile.Decode(file, width, height, into) : null;
+        if (resources.FileOf(sprite) is not { } file) return null;
+        using var stream = RegularFile.OpenRead(file, PictureFile.MaxBytes);
+        Memory<byte> used = default;
+        var size = PngDecoder.DecodeInto(stream, width, height, bytes => used = bytes <= into.Length ? into[..bytes] : new byte[bytes]);
+        return size is { } s ? new PictureView(s.Width, s.Height, used) : null;
     }
 
     /// <summary>A source's pixels for the sprite when it is a source's and they are there (main thread).</summary>
@@ -150,6 +202,7 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
     public void BeginFrame(double seconds)
     {
         now = seconds;
+        sizes.NextFrame();
         frameLoading.Reset();
         aheadLoading.Reset();
         DeferredThisFrame = false;
@@ -301,24 +354,46 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
         };
     }
 
-    /// <summary>The file decoded to fit <paramref name="width"/> x <paramref name="height"/>, with its mipmap levels if asked.</summary>
+    /// <summary>
+    /// The file decoded to fit <paramref name="width"/> x <paramref name="height"/>, with its mipmap levels if asked,
+    /// outside the collector's heap: the many large pictures of a scene change leave it no garbage.
+    /// </summary>
     public static Decoded? Decode(string file, int width, int height, bool mipmaps)
     {
-        if (PictureFile.Decode(file, width, height) is not { } image) return null;
-        return new Decoded(image, mipmaps ? MipLevels(image) : []);
+        if (PictureFile.DecodeNative(file, width, height) is not var (size, pixels)) return null;
+        var owned = new List<IDisposable> { pixels };
+        try
+        {
+            var levels = mipmaps ? MipLevels(pixels.Memory, size.Width, size.Height, bytes =>
+            {
+                var level = new NativePixels(bytes);
+                owned.Add(level);
+                return level.Memory;
+            }) : [];
+            return new Decoded(size.Width, size.Height, pixels.Memory, levels, owned);
+        }
+        catch
+        {
+            foreach (var o in owned) o.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Each level half the one before (rounded down, at least 1), area-averaged, down to 1 x 1.</summary>
-    public static byte[][] MipLevels(PngDecoder.Image image)
+    public static byte[][] MipLevels(PngDecoder.Image image) =>
+        [.. MipLevels(image.Pixels, image.Width, image.Height, bytes => new byte[bytes]).Select(l => l.ToArray())];
+
+    /// <summary>The same, each level in memory <paramref name="allocate"/> gives.</summary>
+    static ReadOnlyMemory<byte>[] MipLevels(ReadOnlyMemory<byte> pixels, int w, int h, Func<int, Memory<byte>> allocate)
     {
-        var levels = new List<byte[]>();
-        var (pixels, w, h) = (image.Pixels, image.Width, image.Height);
+        var levels = new List<ReadOnlyMemory<byte>>();
         while (w > 1 || h > 1)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            pixels = AreaScaler.Shrink(pixels, w, h, nw, nh);
-            levels.Add(pixels);
-            (w, h) = (nw, nh);
+            var level = allocate(nw * nh * 4);
+            AreaScaler.Shrink(pixels.Span, w, h, nw, nh, level);
+            levels.Add(level);
+            (pixels, w, h) = (level, nw, nh);
         }
         return [.. levels];
     }
@@ -340,7 +415,12 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
             if (!waited && aheadLoading.Elapsed >= AheadBudget) continue;
             decoding.Remove(path);
             aheadLoading.Start();
-            var texture = job.Task.Result is { } decoded ? Upload(job.Sprite, decoded) : job.Replaces ? null : Load(job.Sprite);
+            Texture2D? texture;
+            if (job.Task.Result is { } decoded)
+            {
+                using (decoded) texture = Upload(job.Sprite, decoded);
+            }
+            else texture = job.Replaces ? null : Load(job.Sprite);
             aheadLoading.Stop();
             if (entries.TryGetValue(path, out var entry))
             {
@@ -349,7 +429,7 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
                     entry.Final = true;
                     continue;
                 }
-                entry.Texture?.Dispose();
+                Drop(entry.Texture);
                 entry.Texture = texture;
             }
             else entries[path] = new Entry { Sprite = job.Sprite, Texture = texture, LastUsed = now };
@@ -358,27 +438,28 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
 
     Texture2D? Upload(Sprite sprite, Decoded decoded)
     {
-        var image = decoded.Image;
+        Texture2D? texture = null;
         try
         {
             bool mipmapped = decoded.Levels.Length > 0;
-            var texture = new Texture2D(Device, image.Width, image.Height, mipmapped, SurfaceFormat.Color);
-            texture.SetData(image.Pixels);
+            texture = new Texture2D(Device, decoded.Width, decoded.Height, mipmapped, SurfaceFormat.Color);
+            TextureUpload.SetData(texture, 0, decoded.Pixels);
             for (int level = 1; level < texture.LevelCount && level <= decoded.Levels.Length; level++)
-                texture.SetData(level, null, decoded.Levels[level - 1], 0, decoded.Levels[level - 1].Length);
+                TextureUpload.SetData(texture, level, decoded.Levels[level - 1]);
             LoadsThisRun++;
-            return texture;
+            return Counted(texture);
         }
         catch (Exception e) when (e is not OutOfMemoryException) // a texture the device refuses stays undrawn
         {
-            log.Write($"[draw] cannot upload picture '{sprite.Path}' ({image.Width}x{image.Height}: {e.GetType().Name}: {e.Message})");
+            texture?.Dispose();
+            log.Write($"[draw] cannot upload picture '{sprite.Path}' ({decoded.Width}x{decoded.Height}: {e.GetType().Name}: {e.Message})");
             return null;
         }
     }
 
     Texture2D? Load(Sprite sprite)
     {
-        if (provided.TryGetValue(sprite.Path, out var made)) return Upload(sprite, new Decoded(made, []));
+        if (provided.TryGetValue(sprite.Path, out var made)) return Upload(sprite, Decoded.Of(made));
         if (resources.FileOf(sprite) is not { } file) return null;
         try
         {
@@ -386,7 +467,7 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
             using var stream = RegularFile.OpenRead(file, PictureFile.MaxBytes);
             var texture = Texture2D.FromStream(Device, stream, DefaultColorProcessors.PremultiplyAlpha);
             LoadsThisRun++;
-            return texture;
+            return Counted(texture);
         }
         catch (Exception e) // any file on disk may be broken; the picture stays undrawn
         {
@@ -406,7 +487,11 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
         // A picture decoded for a frame that then did not draw it is not kept.
         foreach (var (path, d) in decoding)
             if (d.Task.IsCompleted && now - d.Since > ReleaseAfter) (staleDecodes ??= []).Add(path);
-        foreach (var path in staleDecodes ?? []) decoding.Remove(path);
+        foreach (var path in staleDecodes ?? [])
+        {
+            decoding[path].Task.Result?.Dispose();
+            decoding.Remove(path);
+        }
         foreach (var path in stale ?? []) Release(path);
     }
 
@@ -426,13 +511,15 @@ public sealed class TextureCache(GraphicsDevice? device, ResourceFolder resource
     void Release(string path)
     {
         // Failed loads are forgotten too, so a picture fixed on disk is tried again later.
-        entries[path].Texture?.Dispose();
+        Drop(entries[path].Texture);
         entries.Remove(path);
     }
 
     public void Dispose()
     {
-        foreach (var e in entries.Values) e.Texture?.Dispose();
+        foreach (var e in entries.Values) Drop(e.Texture);
         entries.Clear();
+        foreach (var job in decoding.Values) job.Task.ContinueWith(static t => t.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        decoding.Clear();
     }
 }

@@ -39,6 +39,8 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     TextDrawer? text;
     SceneDrawer? drawer;
     readonly SceneLoadTimes sceneTimes;
+    readonly ScenePeaks peaks = new();
+    string? sceneRunning;
     readonly KeyPresses keys = new();
     readonly DesktopControls controls;
     readonly FocusRingView ring;
@@ -59,7 +61,12 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         lookAhead = new SceneLookAhead(run.Engine, run.Log);
         controls = new DesktopControls(run.Engine, run.Ads, new MonoGamePads(), run.Log);
         ring = new FocusRingView(run.Ads);
-        run.Engine.Scenes.Loaded += _ => sceneChanged = true;
+        run.Engine.Scenes.Loaded += name =>
+        {
+            sceneChanged = true;
+            if (sceneRunning is not null) run.Log.Write(peaks.SceneOver(sceneRunning, run.Textures.TakeMostBytesLoaded()));
+            sceneRunning = name;
+        };
         startSize = windowedSize = run.StartSize;
         if (!run.StartFullScreen)
         {
@@ -222,7 +229,13 @@ public sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         base.EndDraw();
         bool first = run.Stats.StartToFirstFrameMs is null;
         run.Stats.FramePresented();
-        if (textures is not null) sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime, textures.TakeMissed());
+        peaks.AfterFrame();
+        if (textures is not null)
+        {
+            var missed = textures.TakeMissed();
+            lookAhead.Missed(missed, textures);
+            sceneTimes.FramePresented(textures.LoadsThisRun, textures.LoadTime, missed);
+        }
         if (sceneChanged && release is not null && textures is not null)
         {
             sceneChanged = false;

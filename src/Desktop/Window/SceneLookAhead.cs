@@ -9,7 +9,9 @@ namespace MakeoverDuel.Desktop.Window;
 /// (pictures its scripts add when they start). They decode on the workers and upload a few a frame, so the scene's
 /// first frame finds them loaded. They are kept however long the player stays, until a scene opens: the one that
 /// opens keeps those it does not draw at once (its particles, a tool waiting off the view) while it runs, the rest go
-/// with the release of the scene that was left.
+/// with the release of the scene that was left. Pictures a scene's scripts show later (a countdown's digits, a
+/// banner's letters, a blink) were not loaded when first drawn: those a scene missed on each of its last two visits
+/// are asked ahead with the rest, so what it shows every time is ready, and what it draws at random is not held.
 /// </summary>
 public sealed class SceneLookAhead
 {
@@ -19,6 +21,10 @@ public sealed class SceneLookAhead
     readonly List<string> announced = [];
     readonly Dictionary<string, List<Sprite>> held = new(StringComparer.Ordinal);
     List<Sprite> current = [];
+    /// <summary>By scene: the pictures it missed on its last visit, and on the one before, with the sizes drawn.</summary>
+    readonly Dictionary<string, (Dictionary<string, float> Last, Dictionary<string, float> Before)> misses = new(StringComparer.Ordinal);
+    Dictionary<string, float> missing = new(StringComparer.Ordinal);
+    string? running;
 
     public SceneLookAhead(GameEngine engine, IDebugLog log)
     {
@@ -28,6 +34,13 @@ public sealed class SceneLookAhead
         // What the scene that is going announced is no longer coming (the new one's own announcements follow its build).
         engine.Scenes.Loaded += name =>
         {
+            if (running is not null)
+            {
+                var last = misses.GetValueOrDefault(running).Last ?? new(StringComparer.Ordinal);
+                misses[running] = (missing, last);
+            }
+            running = name;
+            missing = new(StringComparer.Ordinal);
             current = held.GetValueOrDefault(name) ?? [];
             held.Clear();
             announced.Clear();
@@ -52,9 +65,30 @@ public sealed class SceneLookAhead
                     drawer.Textures.Preload(sprite, pixelsPerPixel);
                     asked.Add(sprite);
                 }
+            foreach (var (sprite, pixelsPerPixel) in MissedEachTime(name))
+            {
+                drawer.Textures.Preload(sprite, pixelsPerPixel);
+                asked.Add(sprite);
+            }
             log.Write($"[scene] {name} announced: {asked.Count} pictures asked ahead");
         }
         announced.Clear();
+    }
+
+    /// <summary>Call after each presented frame with the pictures it drew before they were loaded.</summary>
+    public void Missed(IReadOnlyList<string> paths, TextureCache textures)
+    {
+        foreach (var path in paths)
+            if (textures.AskedAt(path) is { } size) missing[path] = MathF.Max(size, missing.GetValueOrDefault(path));
+    }
+
+    /// <summary>The pictures the scene missed on each of its last two visits, at the larger size they were drawn at.</summary>
+    IEnumerable<(Sprite Sprite, float PixelsPerPixel)> MissedEachTime(string scene)
+    {
+        if (!misses.TryGetValue(scene, out var seen)) yield break;
+        foreach (var (path, size) in seen.Last)
+            if (seen.Before.TryGetValue(path, out var before) && engine.Resources.LoadSprite(path) is { } sprite)
+                yield return (sprite, MathF.Max(size, before));
     }
 
     /// <summary>

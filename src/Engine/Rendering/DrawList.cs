@@ -93,10 +93,98 @@ public sealed class DrawList
         Interface.Clear();
         effects.Clear();
         foreach (var root in engine.Objects.Roots) Visit(root, null, Dip.None);
-        World.Sort(worldOrder);
+        SortWorld();
         if (effects.Count == 0) return;
         var centre = Camera.FindMain(engine) is { } camera ? Xy(camera.Transform.Position) : Vector2.Zero;
         for (int i = 0; i < effects.Count; i++) AddFlights(effects[i], centre);
+    }
+
+    /// <summary>A run of the world's items with one layer and order, those drawn over their owners apart.</summary>
+    readonly record struct Run(int Layer, int Order, bool Over) : IComparable<Run>
+    {
+        public static Run Of(in DrawItem item) => new(item.Layer, item.Order, item.Id >= OverIds);
+
+        public int CompareTo(Run other)
+        {
+            int c = Layer.CompareTo(other.Layer);
+            if (c != 0) return c;
+            c = Order.CompareTo(other.Order);
+            return c != 0 ? c : Over.CompareTo(other.Over);
+        }
+    }
+
+    readonly Dictionary<Run, int> runIndex = [];
+    readonly List<Run> runs = [];
+    int[] runOf = [], runStart = [], runOrder = [];
+    DrawItem[] sorted = [];
+    Comparison<int>? byRun;
+
+    /// <summary>
+    /// The world's items in the order of <see cref="worldOrder"/>, in time linear in the items: the few distinct
+    /// layers and orders are sorted among themselves, the items dealt into them as they were visited, and a run is
+    /// sorted itself only where its items were not visited in the order their objects were made (the usual case is
+    /// that they were). A sort of the whole list grew twice as fast as the objects.
+    /// </summary>
+    void SortWorld()
+    {
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(World);
+        int n = items.Length;
+        if (n < 2) return;
+        runIndex.Clear();
+        runs.Clear();
+        if (runOf.Length < n) runOf = new int[Math.Max(n, runOf.Length * 2)];
+        Run last = default;
+        int lastIndex = -1;
+        for (int i = 0; i < n; i++)
+        {
+            var run = Run.Of(items[i]);
+            if (lastIndex < 0 || run != last)
+            {
+                if (!runIndex.TryGetValue(run, out lastIndex))
+                {
+                    lastIndex = runs.Count;
+                    runIndex[run] = lastIndex;
+                    runs.Add(run);
+                }
+                last = run;
+            }
+            runOf[i] = lastIndex;
+        }
+        int k = runs.Count;
+        if (runOrder.Length < k) runOrder = new int[Math.Max(k, runOrder.Length * 2)];
+        if (runStart.Length < k + 1) runStart = new int[Math.Max(k + 1, runStart.Length * 2)];
+        var order = runOrder.AsSpan(0, k);
+        for (int r = 0; r < k; r++) order[r] = r;
+        order.Sort(byRun ??= (a, b) => runs[a].CompareTo(runs[b]));
+        // Where each run begins once they are in order: counted, then summed in that order.
+        var start = runStart.AsSpan(0, k + 1);
+        start.Clear();
+        for (int i = 0; i < n; i++) start[runOf[i] + 1]++;
+        int at = 0;
+        Span<int> place = k <= 256 ? stackalloc int[k] : new int[k];
+        foreach (int r in order)
+        {
+            place[r] = at;
+            at += start[r + 1];
+        }
+        if (sorted.Length < n) sorted = new DrawItem[Math.Max(n, sorted.Length * 2)];
+        var into = sorted.AsSpan(0, n);
+        for (int i = 0; i < n; i++) into[place[runOf[i]]++] = items[i];
+        // Each run from where it began to where its place ended up.
+        at = 0;
+        foreach (int r in order)
+        {
+            int end = place[r];
+            var span = into[at..end];
+            for (int i = 1; i < span.Length; i++)
+                if (worldOrder(span[i - 1], span[i]) > 0)
+                {
+                    span.Sort(worldOrder);
+                    break;
+                }
+            at = end;
+        }
+        into.CopyTo(items);
     }
 
     /// <summary>The flights, placed from the virtual screen's pixels into the world the camera shows.</summary>
@@ -139,7 +227,7 @@ public sealed class DrawList
         public Dip Then(Vector2 centre, float k) => new(k * K, centre * (1 - k) * K + Offset);
     }
 
-    static Dip DipOf(GameObject o, IReadOnlyList<Component> components, Dip dip)
+    static Dip DipOf(GameObject o, ListView<Component> components, Dip dip)
     {
         for (int i = 0; i < components.Count; i++)
         {
