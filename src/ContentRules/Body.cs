@@ -78,6 +78,24 @@ public static class Body
     public const float FeetY = -7.55f;
 
     /// <summary>
+    /// How much fuller her leg is, across its width at height <paramref name="y"/>, than the slim line it was first
+    /// drawn to: the thigh and the calf most, the knee and the ankle less, nothing at the hip (where every garment's
+    /// hips are cut) nor at the ankle bone. Trousers and leggings take the same.
+    /// </summary>
+    public static float LegFill(float y)
+    {
+        ReadOnlySpan<(float Y, float Fill)> at = [(-0.2f, 0f), (-0.9f, 0.12f), (-2.2f, 0.11f), (-3.0f, 0.055f), (-4.0f, 0.11f), (-5.3f, 0.06f), (-6.5f, 0.015f), (-6.9f, 0f)];
+        if (y >= at[0].Y || y <= at[^1].Y) return 0;
+        int i = 1;
+        while (at[i].Y > y) i++;
+        float t = (y - at[i - 1].Y) / (at[i].Y - at[i - 1].Y);
+        return at[i - 1].Fill + (at[i].Fill - at[i - 1].Fill) * t;
+    }
+
+    /// <summary>The share of <see cref="LegFill"/> that goes to the leg's outer side; the rest goes in.</summary>
+    public const float LegFillOut = 0.65f;
+
+    /// <summary>
     /// Pixels per unit by how close the game ever zooms on the part: the face framing is 4.5x, 216 screen pixels
     /// per unit on a 960-pixel-high screen, and shows her neck and shoulders in the clothes she arrives in.
     /// </summary>

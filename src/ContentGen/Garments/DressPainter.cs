@@ -568,10 +568,10 @@ public static class DressPainter
         foreach (float s in new[] { 1f, -1f })
         {
             var pts = new List<SKPoint>();
-            for (float y = top; y > -7.15f; y -= 0.1f) pts.Add(P(s * (0.4f + LegW(y)), y));
+            for (float y = top; y > -7.15f; y -= 0.1f) pts.Add(P(s * (0.4f + LegW(y) + Body.LegFill(y) * Body.LegFillOut), y));
             pts.Add(P(s * (0.38f + 0.16f), -7.18f));
             pts.Add(P(s * (0.38f - 0.16f), -7.2f));
-            for (float y = -7.15f; y <= top; y += 0.1f) pts.Add(P(s * (0.4f - LegW(y)), y));
+            for (float y = -7.15f; y <= top; y += 0.1f) pts.Add(P(s * (0.4f - LegW(y) - Body.LegFill(y) * (1 - Body.LegFillOut)), y));
             using var leg = Closed(pts);
             Cloth.Piece(c, leg, f, span);
             c.Save();

@@ -47,7 +47,24 @@ static class Figure
         0f, 4.1f);
 
     /// <summary>Torso with the neck, shoulders, and both legs down to the ankles (arms and feet apart).</summary>
-    public static SKPath Torso() => Symmetric(
+    public static SKPath Torso()
+    {
+        var half = (float[])SlimTorso.Clone();
+        // Down the outer side to the sole (the point at x 0.38), then up the inner side of the leg.
+        bool inner = false;
+        for (int i = 0; i < half.Length; i += 2)
+        {
+            if (i == SoleIndex) inner = true;
+            float fill = Core.Body.LegFill(half[i + 1]);
+            half[i] += inner ? -fill * (1 - Core.Body.LegFillOut) : fill * Core.Body.LegFillOut;
+        }
+        return Symmetric(half);
+    }
+
+    static readonly int SoleIndex = 2 * 23;
+
+    static readonly float[] SlimTorso =
+    [
         0f, 5.3f,
         0.215f, 5.3f,
         0.225f, 4.75f,
@@ -81,7 +98,8 @@ static class Figure
         0.22f, -2.6f,
         0.08f, -1.0f,
         0.02f, -0.05f,
-        0f, -0.02f);
+        0f, -0.02f,
+    ];
 
     /// <summary>The right arm from the shoulder cap to the wrist (hand apart): a round shoulder, a soft upper arm,
     /// a slimmer elbow and a forearm that swells a little below it before narrowing into the wrist.</summary>
