@@ -15,6 +15,8 @@ public readonly record struct Framing(float Scale, Vector2 Position);
 public sealed class WardrobeCategory
 {
     public required string Key { get; init; }
+    /// <summary>What the player reads for the category (the dress-up names the open one).</summary>
+    public required string Title { get; init; }
     public required int Count { get; init; }
     public string? Container { get; init; }
     public string? PictureOf { get; init; }
@@ -49,7 +51,7 @@ public static class WardrobeCatalogue
 
     public static readonly WardrobeCategory LongDress = new()
     {
-        Key = "LongDress", Count = 47, Container = "LongDress_Container", Anchor = new(0.2f, -1.4f), SortingOrder = 4,
+        Key = "LongDress", Title = "Long dresses", Count = 47, Container = "LongDress_Container", Anchor = new(0.2f, -1.4f), SortingOrder = 4,
         Flag = OutfitFlag.dress, Handler = "longdress_btn",
         ItemAnchors = Anchors(
             (new(0.22f, -1.38f), ["LongDress_18", "LongDress_22", "LongDress_36"]),
@@ -63,25 +65,25 @@ public static class WardrobeCatalogue
 
     public static readonly WardrobeCategory Frok = new()
     {
-        Key = "Frok", Count = 24, Container = "Frok_Container", Anchor = new(-0.05f, -1.4f), SortingOrder = 4,
+        Key = "Frok", Title = "Frocks", Count = 24, Container = "Frok_Container", Anchor = new(-0.05f, -1.4f), SortingOrder = 4,
         Flag = OutfitFlag.dress, Handler = "frok_btn",
     };
 
     public static readonly WardrobeCategory ShortDress = new()
     {
-        Key = "ShortDress", Count = 27, Container = "ShortDress_Container", Anchor = new(0.3f, 2.81f), SortingOrder = 4,
+        Key = "ShortDress", Title = "Tops", Count = 27, Container = "ShortDress_Container", Anchor = new(0.3f, 2.81f), SortingOrder = 4,
         Flag = OutfitFlag.dress, Handler = "shortdress_btn",
     };
 
     public static readonly WardrobeCategory Trouser = new()
     {
-        Key = "Trouser", Count = 35, Container = "Trouser_Container", Anchor = new(-0.02f, -2.67f), SortingOrder = 4,
+        Key = "Trouser", Title = "Trousers", Count = 35, Container = "Trouser_Container", Anchor = new(-0.02f, -2.67f), SortingOrder = 4,
         Flag = OutfitFlag.None, Handler = "trouser_btn",
     };
 
     public static readonly WardrobeCategory Hair = new()
     {
-        Key = "Hair", Count = 24, Container = "Hair_Container", Anchor = new(-0.01f, 4.87f), SortingOrder = 6,
+        Key = "Hair", Title = "Hair", Count = 24, Container = "Hair_Container", Anchor = new(-0.01f, 4.87f), SortingOrder = 6,
         Flag = OutfitFlag.hair_bag, Handler = "hair_btn",
         ItemAnchors = Anchors(
             (new(-0.029f, 4.87f), ["Hair_4"]),
@@ -103,30 +105,30 @@ public static class WardrobeCatalogue
 
     public static readonly WardrobeCategory Necklace = new()
     {
-        Key = "Necklace", Count = 27, Container = "Necklace_Container", Anchor = new(-0.019f, 4.325f), SortingOrder = 5,
+        Key = "Necklace", Title = "Necklaces", Count = 27, Container = "Necklace_Container", Anchor = new(-0.019f, 4.325f), SortingOrder = 5,
         Flag = OutfitFlag.jewel, Handler = "necklace_btn",
     };
 
     public static readonly WardrobeCategory Earing = new()
     {
-        Key = "Earing", Count = 31, Container = "Earings_Container", Anchor = new(-0.067f, 5.531f), SortingOrder = 7,
+        Key = "Earing", Title = "Earrings", Count = 31, Container = "Earings_Container", Anchor = new(-0.067f, 5.531f), SortingOrder = 7,
         Flag = OutfitFlag.jewel, Handler = "earings_btn",
     };
 
     public static readonly WardrobeCategory EyeShades = new()
     {
-        Key = "EyeShades", Count = 28, PictureOf = "Character_Eyes", Flag = OutfitFlag.makeup, Handler = "eyeshades_btn",
+        Key = "EyeShades", Title = "Eye shades", Count = 28, PictureOf = "Character_Eyes", Flag = OutfitFlag.makeup, Handler = "eyeshades_btn",
     };
 
     public static readonly WardrobeCategory NosePin = new()
     {
-        Key = "NosePin", Count = 19, Container = "NosePin_Cotainer", Anchor = new(0.359f, 5.869f), SortingOrder = 8,
+        Key = "NosePin", Title = "Nose pins", Count = 19, Container = "NosePin_Cotainer", Anchor = new(0.359f, 5.869f), SortingOrder = 8,
         Flag = OutfitFlag.jewel, Handler = "nosepin_btn",
     };
 
     public static readonly WardrobeCategory HeadNecklace = new()
     {
-        Key = "HeadNecklace", Count = 20, Container = "HeadNecklace_Container", SortingOrder = 8,
+        Key = "HeadNecklace", Title = "Head chains", Count = 20, Container = "HeadNecklace_Container", SortingOrder = 8,
         Flag = OutfitFlag.jewel, Handler = "headnecklace_btn",
         ItemAnchors = Anchors(
             (new(-0.035f, 6.695f), ["HeadNecklace_1"]),
@@ -148,30 +150,30 @@ public static class WardrobeCatalogue
 
     public static readonly WardrobeCategory Bag = new()
     {
-        Key = "Bag", Count = 16, Container = "Bag_Container", Anchor = new(-2.049f, -1.422f), SortingOrder = 8,
+        Key = "Bag", Title = "Bags", Count = 16, Container = "Bag_Container", Anchor = new(-2.049f, -1.422f), SortingOrder = 8,
         Flag = OutfitFlag.hair_bag, Handler = "bag_btn",
     };
 
     public static readonly WardrobeCategory Lipstick = new()
     {
-        Key = "Lipstick", Count = 15, PictureOf = "Character_Lips", Flag = OutfitFlag.makeup, Handler = "lipstick_btn",
+        Key = "Lipstick", Title = "Lipstick", Count = 15, PictureOf = "Character_Lips", Flag = OutfitFlag.makeup, Handler = "lipstick_btn",
     };
 
     public static readonly WardrobeCategory Mangalsutar = new()
     {
-        Key = "Mangalsutar", Count = 10, Container = "Mangalsutar_Container", Anchor = new(-0.01f, 4.183f), SortingOrder = 5,
+        Key = "Mangalsutar", Title = "Mangalsutras", Count = 10, Container = "Mangalsutar_Container", Anchor = new(-0.01f, 4.183f), SortingOrder = 5,
         Flag = OutfitFlag.jewel, Handler = "mangalsutar_btn",
     };
 
     public static readonly WardrobeCategory Mala = new()
     {
-        Key = "Mala", Count = 8, Container = "Mala_Container", Anchor = new(-0.03f, 3.09f), SortingOrder = 5,
+        Key = "Mala", Title = "Malas", Count = 8, Container = "Mala_Container", Anchor = new(-0.03f, 3.09f), SortingOrder = 5,
         Flag = OutfitFlag.jewel, Handler = "mala_btn",
     };
 
     public static readonly WardrobeCategory Bangles = new()
     {
-        Key = "Bangles", Count = 20, Container = "Bangles_Container", SortingOrder = 2,
+        Key = "Bangles", Title = "Bangles", Count = 20, Container = "Bangles_Container", SortingOrder = 2,
         Flag = OutfitFlag.jewel, Handler = "bangles_btn",
         ItemAnchors = Anchors(
             (new(-0.07f, 1.24f), ["Bangles_1"]),

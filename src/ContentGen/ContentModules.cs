@@ -21,6 +21,7 @@ public static class ContentModules
         new Interface.SoundSignModule(),
         new Interface.SelectionMarksModule(),
         new Interface.StripEndsModule(),
+        new Interface.CategoryBoardModule(),
         new Interface.LookbookModule(),
         new Interface.HintsModule(),
         new Scenery.BackgroundsModule(),

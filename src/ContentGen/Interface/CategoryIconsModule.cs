@@ -339,7 +339,11 @@ public sealed class CategoryIconsModule : IContentModule
 
     static void NosePin(SKCanvas c)
     {
-        var skin = new SKColor(0xE8, 0xA0, 0x80);
+        // A round of her face behind the nose, so the nose reads as one at a glance, with the pin large on the nostril.
+        using var cheek = Ui.Circle(0, 0.02f, 0.6f);
+        Shape(c, cheek, Art.SkinLight, 0);
+        using (var blush = Ui.Radial(-0.36f, -0.2f, 0.22f, new SKColor(0xFF, 0x9A, 0xAE, 120))) c.DrawCircle(-0.36f, -0.2f, 0.22f, blush);
+        var skin = new SKColor(0xC8, 0x78, 0x60);
         using var nose = Path(b =>
         {
             b.MoveTo(-0.06f, 0.58f); b.CubicTo(-0.04f, 0.25f, 0.04f, 0.05f, 0.1f, -0.08f);
@@ -349,13 +353,13 @@ public sealed class CategoryIconsModule : IContentModule
         });
         using (var p = Ui.Stroke(skin, 0.055f)) c.DrawPath(nose, p);
         // The pin on her nostril, with a little hoop.
-        using var hoop = Ui.Circle(0.27f, -0.4f, 0.13f);
-        using (var o = Ui.Stroke(Art.Darker(Ui.Gold, 0.4f), 0.06f)) c.DrawPath(hoop, o);
-        using (var o = Ui.Stroke(Ui.Gold, 0.035f)) c.DrawPath(hoop, o);
-        using var flower = Ui.Scalloped(0.3f, -0.26f, 0.14f, 6, 0.04f);
+        using var hoop = Ui.Circle(0.3f, -0.42f, 0.16f);
+        using (var o = Ui.Stroke(Art.Darker(Ui.Gold, 0.4f), 0.07f)) c.DrawPath(hoop, o);
+        using (var o = Ui.Stroke(Ui.Gold, 0.04f)) c.DrawPath(hoop, o);
+        using var flower = Ui.Scalloped(0.3f, -0.26f, 0.17f, 6, 0.045f);
         Shape(c, flower, Ui.Gold);
-        Gem(c, 0.3f, -0.26f, 0.07f, new SKColor(0xE0, 0x2A, 0x78));
-        Twinkle(c, 0.42f, 0.08f, 0.13f);
+        Gem(c, 0.3f, -0.26f, 0.085f, new SKColor(0xE0, 0x2A, 0x78));
+        Twinkle(c, 0.46f, 0.12f, 0.13f);
     }
 
     static void HeadChain(SKCanvas c)

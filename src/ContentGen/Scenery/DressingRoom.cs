@@ -89,13 +89,6 @@ public static class DressingRoom
             using var f = Ui.Radial(p.X - 0.04f, p.Y + 0.04f, 0.18f, [SKColors.White, new SKColor(0xFF, 0xE8, 0xA8)], [0.3f, 1f]);
             c.DrawPath(bulb, f);
         }
-        // A little crown on top.
-        using var crown = Ui.Poly(true, new(x - 0.6f, Spring + W + 0.25f), new(x - 0.6f, Spring + W + 0.75f), new(x - 0.3f, Spring + W + 0.5f),
-            new(x, Spring + W + 0.9f), new(x + 0.3f, Spring + W + 0.5f), new(x + 0.6f, Spring + W + 0.75f), new(x + 0.6f, Spring + W + 0.25f));
-        using var soft = Ui.Union(new SKPath(crown), Ui.Outline(crown, 0.08f));
-        Art.Shape(c, soft, gold, 0.03f);
-        using var gem = Ui.Circle(x, Spring + W + 0.45f, 0.1f);
-        Art.Shape(c, gem, Ui.Pink, 0.02f);
     }
 
     static void Wardrobe(SKCanvas c, float x)

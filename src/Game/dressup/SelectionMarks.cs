@@ -5,7 +5,7 @@ namespace MakeoverDuel.Game.Dressup;
 
 /// <summary>
 /// What the dress-up shows of the player's choices, read afresh from the scene each frame so it is right whatever
-/// happened in between: a ring round the open category's button, the strip's hint only while no panel is open, and
+/// happened in between: a ring round the open category's button and its name on the strip, the strip's hint only while no panel is open, and
 /// on the open panel a mark on the card of the item she wears (the newest copy in the category's container, or
 /// the item picture on her eyes or lips).
 /// </summary>
@@ -16,6 +16,9 @@ public sealed class SelectionMarks : Component
     readonly List<Panel> panels = [];
     public MainScene_Script Script { get; set; } = null!;
     public GameObject Hint { get; set; } = null!;
+    /// <summary>The tab that names the open category, and its text.</summary>
+    public GameObject Title { get; set; } = null!;
+    public UIText TitleText { get; set; } = null!;
     string shownFor = "\0";
 
     /// <summary>A category's ring (on its button), its worn mark (in the panel's content) and its cards by item name.</summary>
@@ -30,6 +33,9 @@ public sealed class SelectionMarks : Component
             shownFor = open;
             foreach (var p in panels) p.Ring.SetActive(p.Category.ButtonName == open);
             Hint.SetActive(open.Length == 0);
+            var category = panels.Find(p => p.Category.ButtonName == open)?.Category;
+            Title.SetActive(category is not null);
+            TitleText.Text = category?.Title ?? "";
         }
         foreach (var p in panels)
         {

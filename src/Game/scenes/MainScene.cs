@@ -13,9 +13,10 @@ public static class MainScene
 {
     public const string Name = SceneNames.DressUp;
 
-    const int Background = -100, Ambient = -50, Party = 40;
-    const float StripY = -9.36f, StripHeight = 1.28f;
-    const float ViewWidth = 11.25f, ButtonStep = 1.24f, ButtonSize = 0.88f;
+    // The confetti flies behind her, over the room: in front it crossed her face.
+    const int Background = -100, Ambient = -50, Party = GirlBuilder.ShadowOrder - 4;
+    const float StripY = -9.36f, StripHeight = 1.28f, BannerBottom = 8.44f;
+    const float ViewWidth = 11.25f, ButtonStep = 1.36f, ButtonSize = 0.96f;
 
     // The strip's window runs between its rounded ends and holds exactly CardsInView cards with an edge each side, so
     // at either end of the strip (where it opens and where its own scroll leaves it) every card in view is whole.
@@ -28,8 +29,9 @@ public static class MainScene
 
     // The banner ad keeps the top 1.56 units. At the full view she stands from 6.66 (her hair) to -8.66 (her
     // soles): the rows end above her hair and the strip starts below her feet, so every framing shows all of its
-    // part of her in between; the other controls sit at the edges, clear of her.
-    static readonly float[] RowY = [7.98f, 7.1f];
+    // part of her in between; the other controls sit at the edges, clear of her. The second row sits half a step
+    // along, so the rows can stand closer than a button's width.
+    static readonly float[] RowY = [7.94f, 7.06f];
 
     public static void Build(SceneBuilder b)
     {
@@ -60,7 +62,7 @@ public static class MainScene
         b.Object("Win_Sound2").Audio("Win2");
         b.Object("P1").At(-5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -60), Party);
         b.Object("P2").At(5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -120), Party);
-        script.teacher = b.Teacher(lineY: -7.75f);
+        script.teacher = b.Teacher(lineY: -7.62f);
     }
 
     static void Controls(SceneBuilder b, MainScene_Script script)
@@ -77,6 +79,8 @@ public static class MainScene
     static GameObject CategoryButtons(SceneBuilder b, MainScene_Script script)
     {
         var holder = b.Object("Category_Buttons");
+        // The buttons' board, behind her: it goes with them while she is seen whole.
+        holder.Child("Category_Board").At(0, 7.7f).Sprite("UI/CategoryBoard", Ambient + 5);
         var categories = WardrobeCatalogue.Categories;
         int firstRow = (categories.Count + 1) / 2;
         for (int i = 0; i < categories.Count; i++)
@@ -87,7 +91,10 @@ public static class MainScene
             var category = categories[i];
             var button = holder.Child(category.ButtonName).At(x, RowY[row])
                 .Image("UI/CategoryButton", ButtonSize, ButtonSize).Button(script, nameof(MainScene_Script.mainbuttons));
-            button.Child("Icon").Image("Icons/" + category.Key, ButtonSize * 0.78f, ButtonSize * 0.78f, blocks: false);
+            button.Child("Icon").Image("Icons/" + category.Key, ButtonSize * 0.84f, ButtonSize * 0.84f, blocks: false);
+            // A step wide and a row high (the top row up to the banner): a tap between two buttons opens the nearer.
+            float below = row == 0 ? (RowY[0] - RowY[1]) / 2 : ButtonSize / 2, above = row == 0 ? BannerBottom - RowY[0] : (RowY[0] - RowY[1]) / 2;
+            button.Child("Hit").At(0, (above - below) / 2).Rect(ButtonStep, above + below, blocks: true);
             button.Child("Open_Ring").Image("UI/CategoryRing", ButtonSize * 1.22f, ButtonSize * 1.22f, blocks: false).Inactive();
         }
         return holder;
@@ -100,6 +107,11 @@ public static class MainScene
     static GameObject ItemStrip(SceneBuilder b, MainScene_Script script, SelectionMarks marks)
     {
         var strip = b.Object("Items_Strip").At(0, StripY);
+        // A tab on the strip's top edge naming the open category, under the bar so the bar's rim crosses its foot.
+        var title = strip.Child("Strip_Title").At(-3.9f, StripHeight / 2 + 0.15f).Image("UI/StripTab", 2.6f, 0.6f, blocks: false).Inactive();
+        marks.Title = title.Object;
+        marks.TitleText = title.Child("Text").At(0, 0.07f).Text("", 0.32f, Color.White, TextAlign.Center, 2.3f, 0.45f).ShrinkToFit()
+            .Object.GetComponent<UIText>();
         strip.Child("Strip_Rest").Image("UI/Strip", ViewWidth, StripHeight, blocks: false);
         marks.Hint = strip.Child("Strip_Hint").Text("Tap a category to choose", 0.5f, Color.FromRgb(0x8A, 0x4A, 0x78), TextAlign.Center, 9f, 1f).Object;
         foreach (var category in WardrobeCatalogue.Categories)
@@ -133,14 +145,16 @@ public static class MainScene
         view.Size = new Vector2(WindowWidth, WindowHeight);
 
         int count = category.Count;
-        float contentWidth = 2 * CardEdge + (count - 1) * CardStep + CardFace;
+        // Fewer cards than the window holds stand in its middle.
+        float edge = MathF.Max(CardEdge, (WindowWidth - (count - 1) * CardStep - CardFace) / 2);
+        float contentWidth = 2 * edge + (count - 1) * CardStep + CardFace;
         var content = viewport.Child("Content").Rect(contentWidth, WindowHeight, pivotX: 0);
         view.Content = content;
         var cards = new Dictionary<string, Vector3>(StringComparer.Ordinal);
         int i = 0;
         foreach (int n in category.Numbers)
         {
-            var at = new Vector3(CardEdge + CardFace / 2 + CardStep * i, 0, 0);
+            var at = new Vector3(edge + CardFace / 2 + CardStep * i, 0, 0);
             var card = content.Child($"Card_{n}").At(at.X, at.Y).Image("UI/ItemCard", CardSize, CardSize, blocks: false);
             var thumbnail = card.Child(category.ItemName(n)).Image(category.ThumbnailPath(n), CardSize * 0.86f, CardSize * 0.86f)
                 .Button(script, category.Handler);

@@ -78,6 +78,26 @@ public class PanelTests
             Assert.Equal(1f, earlier.PanelName is var name ? s.items_scroll[s.items_panels.FindIndex(p => p.Name == name)].HorizontalNormalizedPosition : 0);
     }
 
+    // Between two neighbouring buttons of a row (0 is the first's centre, 1 the second's), a little above or below
+    // their middle: the nearer one opens.
+    [Theory]
+    [InlineData("Hair_Button", "Necklace_Button", 0.45f, 0.3f, "Hair_Button")]
+    [InlineData("Hair_Button", "Necklace_Button", 0.55f, -0.3f, "Necklace_Button")]
+    [InlineData("NosePin_Button", "HeadNecklace_Button", 0.4f, -0.4f, "NosePin_Button")]
+    [InlineData("Bag_Button", "Lipstick_Button", 0.6f, 0.4f, "Lipstick_Button")]
+    public void A_tap_between_two_category_buttons_opens_the_nearer(string first, string second, float along, float up, string opened)
+    {
+        var w = new DressupWorld();
+        var a = w.Find(first).GetComponent<UIElement>().WorldRect;
+        var b = w.Find(second).GetComponent<UIElement>().WorldRect.Center;
+        var point = new Vector2(a.Center.X + (b.X - a.Center.X) * along, a.Center.Y + up * a.Size.Y / 2);
+        w.Engine.Input.Set(w.ScreenOf(point), true);
+        w.Step();
+        w.Engine.Input.Set(w.ScreenOf(point), false);
+        w.Step();
+        Assert.Equal(opened, w.Script.items_Selected);
+    }
+
     [Fact]
     public void A_touch_on_the_strip_ends_its_own_scroll_at_once_and_the_item_pressed_is_the_one_put_on()
     {
