@@ -289,13 +289,12 @@ static class Figure
     }
 
     /// <summary>What hair never covers: the face below the hairline, the ears and the neck.</summary>
-    public static SKPath FaceOpen(float centreY = 6.95f, float templeY = 6.45f, bool ears = true)
+    public static SKPath FaceOpen(float centreY = 6.95f, float templeY = 6.45f)
     {
         using var face = Face();
         using var below = BelowHairline(centreY, templeY);
         using var open = Intersect(face, below);
         using var neck = Neck();
-        if (!ears) return Union(open, neck);
         using var re = RightEar();
         using var le = LeftEar();
         return Union(open, neck, re, le);
