@@ -96,12 +96,12 @@ public class HouseAdsTests
     }
 
     [Fact]
-    public void Each_interstitial_shows_the_next_poster_of_the_scene_it_leads_to_and_the_banner_the_tips_of_the_scene_on_screen()
+    public void Each_interstitial_shows_the_next_poster_of_the_scene_it_leads_to()
     {
         var resources = ResourceFolder.InMemory();
         foreach (var path in (string[])["Ads/Poster_Spa_Scene_10", "Ads/Poster_Spa_Scene_2", "Ads/Poster_Vs_Scene_1", "Ads/Poster_x", "Ads/Poster_Spa_Scene_x",
                      "Ads/Poster_MainMenu_after_Vs_Scene_1", "Ads/Poster_MainMenu_after_Vs_Scene_2",
-                     "Ads/Close", "Ads/BannerTip_Spa_Scene_2", "Ads/BannerTip_Spa_Scene_1", "Ads/BannerTip_MainMenu_1"])
+                     "Ads/Close"])
             resources.AddSprite(path, 10, 10, new Vector2(0.5f), 100);
         var ads = new HouseAds(true, new RecordingLog());
         ads.UsePicturesOf(resources);
@@ -122,23 +122,45 @@ public class HouseAdsTests
         Assert.Equal(["Ads/Poster_Spa_Scene_2", "Ads/Poster_Vs_Scene_1", null, "Ads/Poster_Spa_Scene_10", "Ads/Poster_MainMenu_after_Vs_Scene_1", null,
             "Ads/Poster_MainMenu_after_Vs_Scene_2", "Ads/Poster_Spa_Scene_2", "Ads/Poster_MainMenu_after_Vs_Scene_1"], shown);
 
+    }
+
+    [Fact]
+    public void The_banner_shows_one_tip_at_a_time_of_the_step_on_screen_else_of_its_scene_and_none_of_a_scene_left()
+    {
+        var resources = ResourceFolder.InMemory();
+        foreach (var path in (string[])["Ads/BannerTip_Spa_Scene_2", "Ads/BannerTip_Spa_Scene_1", "Ads/BannerTip_Spa_Scene.shower_1",
+                     "Ads/BannerTip_MainMenu_1", "Ads/BannerGround"])
+            resources.AddSprite(path, 10, 10, new Vector2(0.5f), 100);
+        var ads = new HouseAds(true, new RecordingLog());
+        ads.UsePicturesOf(resources);
         ads.ShowBanner(BannerPosition.Top, BannerSize.Smart);
-        var tips = new List<(string?, string?, bool)>();
-        void Look(string? scene, double t)
+        var input = new PointerInput();
+        const float Fade = HouseAds.TipFade, Length = HouseAds.TipLength;
+        // (scene, step, seconds on from the last row, the tip seen, how much of it shows)
+        (string Scene, string? Step, double After, string? Tip, float Alpha)[] rows =
+        [
+            ("Spa_Scene", null, Fade / 2, "Ads/BannerTip_Spa_Scene_1", 0.5f), // a scene's first tip fades in
+            ("Spa_Scene", null, 1, "Ads/BannerTip_Spa_Scene_1", 1),
+            ("Spa_Scene", "shower", Fade / 2, "Ads/BannerTip_Spa_Scene_1", 0.5f), // the step's tips wait for the old tip to fade out
+            ("Spa_Scene", "shower", Fade, "Ads/BannerTip_Spa_Scene.shower_1", 0.5f),
+            ("Spa_Scene", "shower", 1, "Ads/BannerTip_Spa_Scene.shower_1", 1),
+            ("Spa_Scene", "shower", Length, "Ads/BannerTip_Spa_Scene.shower_1", 1), // alone in its list: it stays
+            ("Spa_Scene", "rest", 2 * Fade + 1, "Ads/BannerTip_Spa_Scene_1", 1), // a step with no tips of its own: the scene's
+            ("Spa_Scene", "rest", Length - 1 - Fade - Fade / 2, "Ads/BannerTip_Spa_Scene_1", 0.5f), // fading out for the next
+            ("Spa_Scene", "rest", Fade, "Ads/BannerTip_Spa_Scene_2", 0.5f),
+            ("Loading", null, Fade / 4, null, 0), // a scene with none: nothing, at once
+            ("MainMenu", null, 1, "Ads/BannerTip_MainMenu_1", 1),
+        ];
+        var seen = new List<(string?, float)>();
+        foreach (var row in rows)
         {
-            ads.SceneOnScreen(scene);
-            while (ads.BannerAge < t) Frame(ads, input, Middle, false);
-            var (tip, next, change) = ads.BannerTipNow;
-            tips.Add((tip, next, change > 0));
+            ads.SceneOnScreen(row.Scene, row.Step);
+            for (double t = 0; t < row.After - 1e-9; t += Dt / 4) ads.Advance(Dt / 4);
+            ads.FilterPointer(input);
+            var (tip, alpha) = ads.BannerTipNow;
+            seen.Add((tip, MathF.Round(alpha * 20) / 20));
         }
-        Look("Spa_Scene", 1);
-        Look("Spa_Scene", HouseAds.TipLength - HouseAds.TipChange / 2);
-        Look("Spa_Scene", HouseAds.TipLength + 1);
-        Look("Loading", HouseAds.TipLength + 2); // no tips of its own: the spa's go on
-        Look("MainMenu", 1); // the menu's own from their first
-        Assert.Equal([("Ads/BannerTip_Spa_Scene_1", "Ads/BannerTip_Spa_Scene_2", false), ("Ads/BannerTip_Spa_Scene_1", "Ads/BannerTip_Spa_Scene_2", true),
-            ("Ads/BannerTip_Spa_Scene_2", "Ads/BannerTip_Spa_Scene_1", false), ("Ads/BannerTip_Spa_Scene_2", "Ads/BannerTip_Spa_Scene_1", false),
-            ("Ads/BannerTip_MainMenu_1", "Ads/BannerTip_MainMenu_1", false)], tips);
+        Assert.Equal(rows.Select(r => (r.Tip, r.Alpha)), seen);
     }
 
     [Fact]

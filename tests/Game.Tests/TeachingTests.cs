@@ -27,15 +27,16 @@ public class TeachingTests
         g.StepUntil(() => teacher.Showing is not null);
         Assert.Equal(Lessons.Shower, teacher.Showing);
         Assert.Equal("Drag the shower over her face", teacher.CaptionText.Text);
-        Assert.True(teacher.Hand.ActiveSelf && teacher.Caption.ActiveSelf);
+        g.Step(20); // the hand fades in
+        Assert.True(teacher.HandShows && teacher.Caption.ActiveSelf);
         g.Step(60); // it loops, still there
-        Assert.True(teacher.Hand.ActiveSelf);
+        Assert.True(teacher.HandShows);
 
         var shower = g.Find("Shower").Transform.Position;
         Press(g, new Vector2(shower.X, shower.Y), true);
         g.Step();
         Assert.Null(teacher.Showing);
-        Assert.False(teacher.Hand.ActiveSelf || teacher.Caption.ActiveSelf);
+        Assert.False(teacher.HandShows || teacher.Caption.ActiveSelf);
         Assert.Equal([(Lessons.Key(Lessons.Shower), "done")], remembered);
 
         // The next visit, with what the settings file kept: the shower comes untaught.
@@ -44,7 +45,7 @@ public class TeachingTests
         again.StepUntil(() => again.Find("Shower").FindComponent<MakeoverDuel.Game.Spa.SpaDrag>() is not null);
         again.Step(30);
         Assert.Null(TeacherOf(again).Showing);
-        Assert.False(TeacherOf(again).Hand.ActiveSelf);
+        Assert.False(TeacherOf(again).HandShows);
     }
 
     [Fact]

@@ -64,6 +64,13 @@ static class SpaFacePictures
                 Twinkle(c, x, y, r, SKColors.White);
             }
         });
+        // Her eyes and lips once more, laid over the masks, so a mask stops at a thin bare margin round them, as a
+        // pack is put on, and never over her lashes.
+        yield return new("Spa/Features", SkinBounds, new(0, 0), Ppu, c => InHead(c, () =>
+        {
+            EyesPicture.DrawBoth(c, Look.Girl, EyeMakeup.None, "Spa/Face", EyeInset, scale: EyeScale);
+            LipsPicture.Draw(c, new LipStyle(Look.Girl.Lips, LipFinish.Natural), "Spa/Face");
+        }));
         yield return new("Spa/DustMask", SkinBounds, new(0, 0), Ppu, DustMask);
         yield return new("Spa/GreenMask", SkinBounds, new(0, 0), Ppu, GreenMask);
     }
@@ -185,22 +192,27 @@ static class SpaFacePictures
         return Intersect(face, below);
     }
 
-    /// <summary>Clears the eyes and the lips out of a mask with a feathered edge, so no hard ring shows as it fades.</summary>
-    static void CutHoles(SKCanvas c)
+    /// <summary>
+    /// Clears the eyes and the lips out of a mask with a crisp edge and a darker rim where the paste thickens at it, so
+    /// the hole reads as the mask's edge and not as a glow round the eye.
+    /// </summary>
+    static void CutHoles(SKCanvas c, SKColor paste)
     {
-        using var holes = Holes();
-        using var clear = new SKPaint { BlendMode = SKBlendMode.DstOut, IsAntialias = true, Color = SKColors.Black, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.018f) };
+        using var holes = Holes(HoleSize);
+        using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.022f, Color = Art.Darker(paste, 0.3f).WithAlpha(200), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.004f) })
+            c.DrawPath(holes, rim);
+        using var clear = new SKPaint { BlendMode = SKBlendMode.DstOut, IsAntialias = true, Color = SKColors.Black, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.0025f) };
         c.DrawPath(holes, clear);
-        using var core = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
-        using var inner = Holes(0.82f);
-        c.DrawPath(inner, core);
     }
+
+    /// <summary>The holes' size against the eyes' and lips' own: a narrow bare margin round them.</summary>
+    const float HoleSize = 0.8f;
 
     /// <summary>What the masks leave bare: the eyes and the lips.</summary>
     static SKPath Holes(float size = 1)
     {
         float ex = EyesPicture.EyeX - EyeInset, rx = 0.22f * EyeScale * size, ry = 0.148f * EyeScale * size;
-        return Union(Ellipse(-ex, 6.225f, rx, ry), Ellipse(ex, 6.225f, rx, ry), Ellipse(0, 5.5f, 0.255f * size, 0.115f * size));
+        return Union(Ellipse(-ex, 6.225f, rx, ry), Ellipse(ex, 6.225f, rx, ry), Ellipse(0, 5.505f, 0.24f * size, 0.1f * size));
     }
 
     static void DustMask(SKCanvas c)
@@ -252,7 +264,7 @@ static class SpaFacePictures
             Line(c, cracks, Art.Darker(clay, 0.4f).WithAlpha(130), 0.006f);
             InnerShade(c, area, Art.Darker(clay, 0.4f).WithAlpha(120), 0.04f, 0.03f);
             c.Restore();
-            CutHoles(c);
+            CutHoles(c, clay);
         });
     }
 
@@ -292,7 +304,7 @@ static class SpaFacePictures
             Glow(c, -0.35f, 6.6f, 0.25f, 0.1f, SKColors.White.WithAlpha(120));
             Glow(c, -0.45f, 5.75f, 0.14f, 0.06f, SKColors.White.WithAlpha(90));
             c.Restore();
-            CutHoles(c);
+            CutHoles(c, green);
         });
     }
 }

@@ -4,9 +4,10 @@ using SkiaSharp;
 namespace MakeoverDuel.ContentGen.Interface;
 
 /// <summary>
-/// What the house banner shows instead of promoting the game the player is already playing: strips
-/// "Ads/BannerTip_SCENE_N" (11.25 x 1.56) with a short tip each for SCENE, shown in turn by their numbers. The
-/// interstitials' posters are <see cref="HousePostersModule"/>'s.
+/// What the house banner shows instead of promoting the game the player is already playing: its ground
+/// "Ads/BannerGround" (11.25 x 1.56) and the short tips laid over it, "Ads/BannerTip_SCENE_N" for a scene and
+/// "Ads/BannerTip_SCENE.STEP_N" for a step the scene names while the player is at it, shown in turn by their numbers.
+/// The interstitials' posters are <see cref="HousePostersModule"/>'s.
 /// </summary>
 public sealed class HouseTipsModule : IContentModule
 {
@@ -14,24 +15,42 @@ public sealed class HouseTipsModule : IContentModule
 
     static readonly SKColor Ink = new(0x5A, 0x2A, 0x6E);
 
-    /// <summary>Each scene's tips, in the order the banner shows them while it is on screen.</summary>
-    static readonly (string Scene, string[] Tips)[] bannerTips =
+    /// <summary>
+    /// The tips of each scene, and of each step a scene names, in the order the banner shows them. A step's tips say
+    /// what to do in that step only; a scene's hold wherever it is.
+    /// </summary>
+    static readonly (string Key, string[] Tips)[] bannerTips =
     [
         ("MainMenu", ["Tap PLAY: a spa visit, a makeover, a duel", "The more you win, the more a win pays", "My looks keeps every look you saved"]),
-        ("Spa_Scene", ["Drag each tool over her face as it comes", "Rub the remover's loop over each pimple", "Tap the plate, then a slice onto each eye"]),
+        ("Loading", ["Your coins are kept, always"]),
+        ("Spa_Scene", ["Drag each tool over her face as it comes"]),
+        ("Spa_Scene.shower", ["Hold the shower on her face: the dust washes off", "The bar at the top shows how much is left"]),
+        ("Spa_Scene.towel", ["Rub the towel over her face till every drop is dry"]),
+        ("Spa_Scene.pimples", ["Put the remover's loop on each red pimple", "Hold the loop on a pimple until it goes"]),
+        ("Spa_Scene.brush", ["Brush the green pack all over her face"]),
+        ("Spa_Scene.plate", ["Tap the plate for cucumber slices"]),
+        ("Spa_Scene.slices", ["Drag a slice onto each eye"]),
+        ("Spa_Scene.rest", ["She rests: the dial shows how long"]),
+        ("Spa_Scene.shower2", ["Shower the green pack off her face"]),
+        ("Spa_Scene.towel2", ["Towel her face dry once more"]),
+        ("Spa_Scene.done", ["All done: tap the arrow to dress her up"]),
         ("MainScene", ["Tap a category, then an item below", "A dress and make-up score the most", "Wear all four: dress, make-up, jewels, hair",
             "Tap the eye to see her whole look", "Trousers alone are not a dress"]),
+        ("MainScene.preview", ["Tap the camera to keep this look", "The back arrow brings the wardrobe back"]),
         ("Vs_Scene", ["A dress and make-up score the most", "The more you win, the more a win pays"]),
         ("Lookbook", ["Tap a look to see it large", "Keep a look with the camera in the dress-up"]),
+        ("Lookbook.large", ["The back arrow shows all your looks again", "The bin deletes this look"]),
     ];
 
     public IEnumerable<PictureJob> Pictures()
     {
-        foreach (var (scene, tips) in bannerTips)
+        yield return new PictureJob("Ads/BannerGround", UnitRect.Centered(0, 0, ViewW, BannerH), new(0, 0), 110f, Ground) { KeepBounds = true };
+        foreach (var (key, tips) in bannerTips)
             for (int i = 0; i < tips.Length; i++)
             {
                 string tip = tips[i];
-                yield return new PictureJob($"Ads/BannerTip_{scene}_{i + 1}", UnitRect.Centered(0, 0, ViewW, BannerH), new(0, 0), 110f, c => Banner(c, tip)) { KeepBounds = true };
+                yield return new PictureJob($"Ads/BannerTip_{key}_{i + 1}", UnitRect.Centered(0, 0, ViewW, BannerH), new(0, 0), 110f,
+                    c => Line(c, tip, -3.05f, 0.02f, 0.5f, Ink, maxWidth: 8.4f)) { KeepBounds = true };
             }
     }
 
@@ -61,9 +80,10 @@ public sealed class HouseTipsModule : IContentModule
         c.Restore();
     }
 
-    // ---------- the banner strips ----------
+    // ---------- the banner ----------
 
-    static void Banner(SKCanvas c, string tip)
+    /// <summary>The strip the tips lie on: its colours, the badge and the word "Tip", the same under every tip.</summary>
+    static void Ground(SKCanvas c)
     {
         var box = new SKRect(-ViewW / 2, -BannerH / 2, ViewW / 2, BannerH / 2);
         using (var bg = new SKPaint
@@ -80,6 +100,5 @@ public sealed class HouseTipsModule : IContentModule
             cc.DrawPath(bulb, f);
         });
         Line(c, "Tip", -4.05f, 0.02f, 0.48f, Ui.Rose, maxWidth: 1f);
-        Line(c, tip, -3.05f, 0.02f, 0.5f, Ink, maxWidth: 8.4f);
     }
 }

@@ -51,16 +51,13 @@ public static class SpaRoom
                 using var edge = Ui.Stroke(SKColors.White.WithAlpha(120), 0.03f);
                 c.DrawPath(tile, edge);
             }
-        // A band of small accent tiles at shoulder height.
+        // A plain band of accent tiles at shoulder height: only its ends show beside her hair, so it carries no
+        // pattern that the hair would cut into half shapes there.
         float bandY = -4.2f;
         using var band = Ui.Rect(-6f, bandY - 0.3f, 6f, bandY + 0.3f);
         using (var f = Ui.Vertical(band.Bounds, new SKColor(0x9C, 0xD8, 0xCC), new SKColor(0x82, 0xC8, 0xBC))) c.DrawPath(band, f);
-        using var dot = Ui.Fill(SKColors.White.WithAlpha(170));
-        for (float x = -5.5f; x < 5.7f; x += 0.6f)
-        {
-            using var d = Ui.Apply(Ui.Rect(x - 0.12f, bandY - 0.12f, x + 0.12f, bandY + 0.12f), SKMatrix.CreateRotationDegrees(45, x, bandY));
-            c.DrawPath(d, dot);
-        }
+        using (var rule = Ui.Stroke(SKColors.White.WithAlpha(150), 0.04f))
+            foreach (float y in new[] { bandY - 0.3f, bandY + 0.3f }) c.DrawLine(-6f, y, 6f, y, rule);
     }
 
     static void Shelf(SKCanvas c, float y)
@@ -181,7 +178,8 @@ public static class SpaRoom
         for (float x = -5.25f; x <= 5.3f; x += 1.5f) Flower(c, x, CounterFront - 0.5f, 0.13f);
         RolledTowels(c, -4.55f, FrontCounterTop - 1.1f);
         Candles(c, 3.9f, FrontCounterTop - 1.2f);
-        Pebbles(c, 2.35f, CounterFront + 0.75f);
+        // Left of the middle: the brush lies along the counter on the right, beside its jar.
+        Pebbles(c, -2.75f, CounterFront + 0.75f);
     }
 
     /// <summary>A shallow dish of smooth stones with a flower on them.</summary>

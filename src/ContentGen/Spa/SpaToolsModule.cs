@@ -40,6 +40,56 @@ public sealed class SpaToolsModule : IContentModule
             int frame = i;
             yield return new PictureJob($"Spa/JarMix{frame}", JarBounds, new(0, 0), Ppu, c => Jar(c, frame));
         }
+        // The strip at the top that shows how much of a step's work is done: a cream pill with a disc for the tool at
+        // its left, and the pips that light along it (white, tinted by the scene).
+        yield return new PictureJob("Spa/ProgressStrip", UnitRect.Centered(0, 0, StripW + 0.3f, StripH + 0.3f), new(0, 0), 200f, ProgressStrip);
+        yield return new PictureJob("Spa/ProgressPip", UnitRect.Centered(0, 0, 0.36f, 0.42f), new(0, 0), 200f, ProgressPip);
+        // Each tool small, for the strip's disc: drawn at the size it shows, not a big picture shrunk a quarter.
+        yield return Icon("Spa/ToolIcon_Shower", new UnitRect(-1.0f, -2.3f, 2.3f, 1.0f), Shower);
+        yield return Icon("Spa/ToolIcon_Towel", UnitRect.Centered(0, 0, 3.4f, 2.0f), Towel);
+        yield return Icon("Spa/ToolIcon_PimpleRemover", new UnitRect(-0.45f, -2.35f, 2.35f, 0.45f), PimpleRemover);
+        yield return Icon("Spa/ToolIcon_GreenBrush", new UnitRect(-0.5f, -2.5f, 2.5f, 0.5f), GreenBrush);
+        yield return Icon("Spa/ToolIcon_Cucumber", UnitRect.Centered(0, 0, 1.7f, 1.7f), c => Slice(c, 0, 0, 0.75f, 1f));
+    }
+
+    /// <summary>The strip's tool icons fit in a square of this side, centred on their pivot.</summary>
+    public const float IconSide = 0.95f;
+
+    static PictureJob Icon(string path, UnitRect drawn, Action<SKCanvas> draw)
+    {
+        float w = drawn.MaxX - drawn.MinX, h = drawn.MaxY - drawn.MinY, k = IconSide / MathF.Max(w, h);
+        return new PictureJob(path, UnitRect.Centered(0, 0, IconSide, IconSide), new(0, 0), 130f, c =>
+        {
+            c.Scale(k);
+            c.Translate(-(drawn.MinX + drawn.MaxX) / 2, -(drawn.MinY + drawn.MaxY) / 2);
+            draw(c);
+        }) { KeepBounds = true };
+    }
+
+    /// <summary>The progress strip's size; its tool disc is centred <see cref="StripDisc"/> from its middle.</summary>
+    public const float StripW = 5.4f, StripH = 0.86f, StripDisc = -2.27f;
+
+    static void ProgressStrip(SKCanvas c)
+    {
+        using var pill = Ui.RoundRect(0.1f, 0, StripW - 0.2f, StripH - 0.1f, (StripH - 0.1f) / 2);
+        Ui.Shadow(c, pill, 0.05f, 0.07f, 70);
+        using (var f = Ui.Vertical(pill.Bounds, Ui.Cream, new SKColor(0xF6, 0xE6, 0xF0))) c.DrawPath(pill, f);
+        using (var rim = Ui.Stroke(new SKColor(0xC8, 0x8C, 0xB4), 0.045f)) c.DrawPath(pill, rim);
+        // The groove the pips sit in.
+        using var groove = Ui.RoundRect(0.42f, 0, StripW - 1.62f, 0.5f, 0.25f);
+        using (var g = Ui.Vertical(groove.Bounds, new SKColor(0xE4, 0xCC, 0xDE), new SKColor(0xF2, 0xE4, 0xEE))) c.DrawPath(groove, g);
+        using var disc = Ui.Circle(StripDisc, 0, StripH / 2 + 0.06f);
+        Ui.Shadow(c, disc, 0.04f, 0.05f, 60);
+        using (var d = Ui.Radial(StripDisc - 0.12f, 0.14f, 0.6f, [SKColors.White, new SKColor(0xFF, 0xE8, 0xF2), new SKColor(0xF7, 0xC8, 0xDC)], [0f, 0.6f, 1f]))
+            c.DrawPath(disc, d);
+        using (var rim = Ui.Stroke(Ui.Pink, 0.05f)) c.DrawPath(disc, rim);
+    }
+
+    static void ProgressPip(SKCanvas c)
+    {
+        using var pip = Ui.RoundRect(0, 0, 0.28f, 0.34f, 0.1f);
+        using (var f = Ui.Vertical(pip.Bounds, SKColors.White, new SKColor(0xE8, 0xE8, 0xE8))) c.DrawPath(pip, f);
+        Ui.Gloss(c, pip, 0.5f, 0.45f);
     }
 
     static SKPath Path(Action<SKPathBuilder> build)

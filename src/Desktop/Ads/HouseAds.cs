@@ -10,9 +10,10 @@ namespace MakeoverDuel.Desktop.Ads;
 /// a game under an ad, and goes on where it was when it closes; the game never hears back. Geometry is in the virtual
 /// screen's pixels (1080 x 1920, origin bottom-left). What they show is worth a glance rather than an advert for the
 /// game already being played, and belongs where the player is: each interstitial the next poster of the scene it
-/// leads to (<see cref="Posters"/>), the banner the tips of the scene on screen (<see cref="BannerTips"/>), one after
-/// another, each for <see cref="TipLength"/>. Pictures name their scene: "Ads/Poster_SCENE_N",
-/// "Ads/BannerTip_SCENE_N", shown in their numbers' order; a poster named "Ads/Poster_SCENE_after_FROM_N" shows only
+/// leads to (<see cref="Posters"/>), the banner the tips of what the player is doing now (<see cref="BannerTips"/>):
+/// the step the scene on screen names, else the scene's own, one after another, each for <see cref="TipLength"/>.
+/// Pictures name their scene: "Ads/Poster_SCENE_N", "Ads/BannerTip_SCENE_N", "Ads/BannerTip_SCENE.STEP_N", shown in
+/// their numbers' order; a poster named "Ads/Poster_SCENE_after_FROM_N" shows only
 /// on the way to SCENE from FROM, and in place of SCENE's own on that way. Every poster carries its own go-on button
 /// at <see cref="PosterButtonRect"/>, which closes it as the close button does.
 /// </summary>
@@ -26,16 +27,20 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     const float CloseMargin = 36f;
     /// <summary>Seconds each banner tip shows before the next takes its place.</summary>
     public const float TipLength = 12f;
-    /// <summary>Seconds the next tip takes to wipe over the old one, left to right.</summary>
-    public const float TipChange = 0.4f;
+    /// <summary>Seconds a tip takes to fade out, and then the next to fade in: two texts never show at once.</summary>
+    public const float TipFade = 0.25f;
     public const string PosterPrefix = "Ads/Poster_", BannerTipPrefix = "Ads/BannerTip_";
+    /// <summary>The banner's ground under the tips: what shows between two, and where a scene has none.</summary>
+    public const string BannerGround = "Ads/BannerGround";
     /// <summary>Between a scene and the scene it is shown after, in a poster's name.</summary>
     public const string After = "_after_";
     /// <summary>So that 60 steps of 1/60 s count as a second.</summary>
     const double Epsilon = 1e-6;
 
     readonly Dictionary<string, int> posterTurns = new(StringComparer.Ordinal);
-    string? tipScene;
+    string? tipScene, tipKey;
+    (string Tip, float Alpha)? leaving;
+    double leavingAge;
     string? onScreen, cameFrom;
 
     bool eatingPress;
@@ -58,7 +63,7 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     /// the player saved for one, joins by adding its picture's path to a scene's list.
     /// </summary>
     public Dictionary<string, List<string>> Posters { get; } = new(StringComparer.Ordinal);
-    /// <summary>The banner's short tips, by the scene they belong to, shown in turn while it is on screen.</summary>
+    /// <summary>The banner's short tips, by the scene ("SCENE") or the step of a scene ("SCENE.STEP") they are about.</summary>
     public Dictionary<string, List<string>> BannerTips { get; } = new(StringComparer.Ordinal);
     /// <summary>The picture of the interstitial showing now, if there is one to show.</summary>
     public string? Poster { get; private set; }
@@ -78,22 +83,35 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     /// <summary>The scene that was on screen before the one on screen now.</summary>
     public string? CameFrom => cameFrom;
 
-    /// <summary>Seconds the banner has shown the tips of the scene on screen (the platform's time, so its tips change under a paused game too).</summary>
+    /// <summary>
+    /// Seconds the banner has shown the tips it shows now (the platform's time, so its tips change under a paused game
+    /// too); below 0 while the tip before them fades out.
+    /// </summary>
     public double BannerAge { get; private set; }
 
+    /// <summary>Whose tips the banner shows: "SCENE.STEP" where that step has tips of its own, else "SCENE".</summary>
+    public string? TipKey => tipKey;
+
+    /// <summary>The scene whose tips the banner shows.</summary>
+    public string? TipScene => tipScene;
+
+    public static string KeyOf(string scene, string? step) => step is null ? scene : scene + "." + step;
+
     /// <summary>
-    /// The banner's tip now and the next one, with how far the next has wiped over it (0 until the last
-    /// <see cref="TipChange"/> of a tip's time). A scene with no tips of its own keeps the tips it found.
+    /// The banner's one tip now and how much of it shows (0 to 1) over <see cref="BannerGround"/>: each tip fades in,
+    /// stays <see cref="TipLength"/> and fades out before the next fades in; a step left fades its tip out first.
     /// </summary>
-    public (string? Tip, string? Next, float Change) BannerTipNow
+    public (string? Tip, float Alpha) BannerTipNow
     {
         get
         {
-            if (tipScene is null || !BannerTips.TryGetValue(tipScene, out var tips) || tips.Count == 0) return (null, null, 0);
+            if (leaving is { } old && leavingAge < TipFade) return (old.Tip, old.Alpha * (float)(1 - leavingAge / TipFade));
+            if (tipKey is null || !BannerTips.TryGetValue(tipKey, out var tips) || tips.Count == 0 || BannerAge < 0) return (null, 0);
             long turn = (long)(BannerAge / TipLength);
             double into = BannerAge - turn * (double)TipLength;
-            float change = (float)Math.Clamp((into - (TipLength - TipChange)) / TipChange, 0, 1);
-            return (tips[(int)(turn % tips.Count)], tips[(int)((turn + 1) % tips.Count)], change);
+            double fadeIn = turn == 0 || tips.Count > 1 ? into / TipFade : 1;
+            double fadeOut = tips.Count > 1 ? (TipLength - into) / TipFade : 1;
+            return (tips[(int)(turn % tips.Count)], (float)Math.Clamp(Math.Min(fadeIn, fadeOut), 0, 1));
         }
     }
 
@@ -120,17 +138,25 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     /// <summary>Every poster the next interstitials can show, one for each scene and each way with posters of its own.</summary>
     public IEnumerable<string> NextPosters => Posters.Keys.Select(key => Posters[key][posterTurns.GetValueOrDefault(key) % Posters[key].Count]);
 
-    /// <summary>The scene on screen: its tips take the banner from the first of them, and the scene before it is the way it came.</summary>
-    public void SceneOnScreen(string? scene)
+    /// <summary>
+    /// The scene on screen and the step it names: their tips take the banner from the first of them (a new scene's at
+    /// once, a new step's once the tip of the step left has faded out), and the scene before it is the way it came.
+    /// </summary>
+    public void SceneOnScreen(string? scene, string? step = null)
     {
         if (scene is not null && scene != onScreen)
         {
             cameFrom = onScreen;
             onScreen = scene;
         }
-        if (scene is null || scene == tipScene || !BannerTips.ContainsKey(scene)) return;
-        tipScene = scene;
-        BannerAge = 0;
+        if (scene is null) return;
+        string key = step is not null && BannerTips.ContainsKey(KeyOf(scene, step)) ? KeyOf(scene, step) : scene;
+        if (key == tipKey) return;
+        var (tip, alpha) = BannerTipNow;
+        leaving = scene == tipScene && tip is not null && alpha > 0 ? (tip, alpha) : null;
+        leavingAge = 0;
+        (tipScene, tipKey) = (scene, key);
+        BannerAge = leaving is null ? 0 : -TipFade;
     }
 
     public void Initialize()
@@ -164,7 +190,7 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     /// </summary>
     public void BeforeStep(GameEngine engine, double dt)
     {
-        SceneOnScreen(engine.Scenes.Current);
+        SceneOnScreen(engine.Scenes.Current, engine.Scenes.Step);
         Advance(dt);
         FilterPointer(engine.Input);
         engine.Paused = InterstitialShowing;
@@ -182,7 +208,11 @@ public sealed class HouseAds(bool enabled, IDebugLog log) : IAdvertising
     /// <summary>Advances the interstitial's clock; it closes itself when its time is up.</summary>
     public void Advance(double dt)
     {
-        if (Banner is not null) BannerAge += Math.Max(0, dt);
+        if (Banner is not null)
+        {
+            BannerAge += Math.Max(0, dt);
+            leavingAge += Math.Max(0, dt);
+        }
         if (InterstitialAge is not { } age) return;
         age += Math.Max(0, dt);
         InterstitialAge = age + Epsilon >= Length ? null : age;

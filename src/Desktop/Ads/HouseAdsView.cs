@@ -10,8 +10,8 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace MakeoverDuel.Desktop.Ads;
 
 /// <summary>
-/// Draws the house ads over the game: the banner's tip of the moment (the next one wiping over it from the left when
-/// they change, so the two texts never lie over each other),
+/// Draws the house ads over the game: the banner's ground and its tip of the moment faded over it (one tip fades out
+/// before the next fades in, so two texts never show together),
 /// the interstitial's poster and "Ads/Close"; where a picture is missing, a plain panel in the game's colours stands in.
 /// </summary>
 public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, TextureCache textures, TextDrawer text) : IDisposable
@@ -23,7 +23,8 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
     Texture2D? fade;
     Texture2D? disc;
     bool warmed;
-    readonly HashSet<string> keptPosters = new(StringComparer.Ordinal);
+    readonly HashSet<string> keptPosters = new(StringComparer.Ordinal), keptTips = new(StringComparer.Ordinal);
+    string? tipsFor;
     int postersFor = -1;
 
     public void Draw(SpriteBatch batch, Texture2D white, ViewMapping view)
@@ -32,9 +33,9 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
         if (ads.Banner is { } position)
         {
             var r = Rect(view, HouseAds.BannerRect(position));
-            var (tip, next, change) = ads.BannerTipNow;
-            if (tip is null || !Picture(batch, tip, r)) PlainBanner(batch, white, r, position);
-            else if (change > 0 && next is not null) Wipe(batch, next, r, change);
+            if (warmed) KeepTipsOfTheScene(view);
+            if (!Picture(batch, HouseAds.BannerGround, r)) PlainBanner(batch, white, r, position);
+            if (ads.BannerTipNow is ({ } tip, > 0 and var alpha)) Picture(batch, tip, r, alpha);
         }
         if (ads.InterstitialAge is not { } age) return;
 
@@ -71,15 +72,6 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
             new XnaColor(255, 226, 240) * shown);
     }
 
-    /// <summary>The left <paramref name="part"/> of the picture, over the same part of the rectangle.</summary>
-    void Wipe(SpriteBatch batch, string path, XnaRectangle r, float part)
-    {
-        if (resources.LoadSprite(path) is not { } sprite || textures.TryGet(sprite, PixelsPerPixel(sprite, r)) is not { } texture) return;
-        int width = (int)MathF.Round(r.Width * part), source = (int)MathF.Round(texture.Width * part);
-        if (width <= 0 || source <= 0) return;
-        batch.Draw(texture, new XnaRectangle(r.X, r.Y, width, r.Height), new XnaRectangle(0, 0, source, texture.Height), XnaColor.White);
-    }
-
     bool Picture(SpriteBatch batch, string path, XnaRectangle r, float alpha = 1)
     {
         if (resources.LoadSprite(path) is not { } sprite) return false;
@@ -102,8 +94,29 @@ public sealed class HouseAdsView(HouseAds ads, ResourceFolder resources, Texture
         var banner = HouseAds.BannerRect(BannerPosition.Top);
         Warm(view, "Ads/Close", HouseAds.CloseRect);
         Warm(view, "Ads/ButtonHeld", HouseAds.PosterButtonRect);
-        foreach (var tip in ads.BannerTips.Values.SelectMany(t => t)) Warm(view, tip, banner);
+        Warm(view, HouseAds.BannerGround, banner);
+        KeepTipsOfTheScene(view);
         KeepNextPosters(view);
+    }
+
+    /// <summary>
+    /// The banner's tips of the scene on screen, every step of it, are kept ready; those of the scene left are let go
+    /// (a tip is a strip of the view's width: all of them at once would hold several megabytes for nothing).
+    /// </summary>
+    void KeepTipsOfTheScene(ViewMapping view)
+    {
+        if (ads.TipScene == tipsFor) return;
+        tipsFor = ads.TipScene;
+        var mine = ads.BannerTips.Where(t => tipsFor is not null && (t.Key == tipsFor || t.Key.StartsWith(tipsFor + ".", StringComparison.Ordinal)))
+            .SelectMany(t => t.Value).ToHashSet(StringComparer.Ordinal);
+        foreach (var kept in keptTips.Where(k => !mine.Contains(k)).ToList())
+        {
+            if (resources.LoadSprite(kept) is { } old) textures.LetGo(old);
+            keptTips.Remove(kept);
+        }
+        var banner = HouseAds.BannerRect(BannerPosition.Top);
+        foreach (var tip in mine)
+            if (keptTips.Add(tip)) Warm(view, tip, banner);
     }
 
     /// <summary>Once an interstitial has taken its poster, the next one is asked for and the shown one is no longer kept.</summary>

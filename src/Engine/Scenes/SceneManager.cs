@@ -15,6 +15,12 @@ public sealed class SceneManager
     /// <summary>The scene built last, or null before the first.</summary>
     public string? Current { get; private set; }
 
+    /// <summary>
+    /// What the scene on screen asks of the player now, in the scene's own words ("shower", "preview"), for the
+    /// platform's tips to follow; null when nothing in particular. Every scene load clears it.
+    /// </summary>
+    public string? Step { get; set; }
+
     /// <summary>Scene loads so far (a scene entered twice counts twice).</summary>
     public int LoadCount { get; private set; }
 
@@ -81,6 +87,7 @@ public sealed class SceneManager
         engine.Objects.UnloadScene();
         engine.EventSystem.SetSelected(null);
         Current = name;
+        Step = null;
         LoadCount++;
         try { scenes[name](new SceneBuilder(engine, name)); }
         catch (Exception e) when (e is SceneBuildException or MissingObjectException)

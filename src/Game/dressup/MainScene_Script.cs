@@ -105,6 +105,9 @@ public sealed partial class MainScene_Script : Component
     public void soundeffect() =>
         Find("PanelSound" + Engine.Random.Range(1, 4).ToString(CultureInfo.InvariantCulture)).GetComponent<AudioSource>().Play();
 
+    /// <summary>The scene's step while she is seen whole.</summary>
+    public const string PreviewStep = "preview";
+
     public void preview_btn()
     {
         Frame(WardrobeCatalogue.FullView, 0.4f);
@@ -113,6 +116,7 @@ public sealed partial class MainScene_Script : Component
         // Only the way back and the camera while she is seen whole: home and the eye would be three ways out.
         home_button.SetActive(false);
         preview_button.SetActive(false);
+        Engine.Scenes.Step = PreviewStep; // the banner's tips are the preview's now
         int presses = look_camera.Presses;
         teacher.Tap(Lessons.Camera, new Vector2(-2.95f, 6), "Tap the camera to keep this look", () => look_camera.Presses > presses);
         Find("Back").TweenLocalPosition(new Vector3(-4.7f, 6, 0), 0.3f).SetEase(Ease.Linear);
@@ -125,6 +129,7 @@ public sealed partial class MainScene_Script : Component
         items_panel.SetActive(true);
         home_button.SetActive(true);
         preview_button.SetActive(true);
+        Engine.Scenes.Step = null;
         teacher.Cancel(Lessons.Camera);
     }
 

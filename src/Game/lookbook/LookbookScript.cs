@@ -155,6 +155,9 @@ public sealed class LookbookScript : Component
         else Home();
     }
 
+    /// <summary>The scene's step while a look is shown large.</summary>
+    public const string LargeStep = "large";
+
     /// <summary>A card tapped: its look large, the card's picture standing in until the whole look is decoded.</summary>
     public void Open(int card)
     {
@@ -165,6 +168,7 @@ public sealed class LookbookScript : Component
         largePicture = Engine.Album.Load(entry, LargeWidth, LargeHeight);
         Viewer.SetActive(true);
         Confirm.SetActive(false);
+        Engine.Scenes.Step = LargeStep; // the banner's tips are the large view's now
     }
 
     /// <summary>The large view's "Back": the grid again, as it was.</summary>
@@ -176,6 +180,7 @@ public sealed class LookbookScript : Component
         shown = null;
         Viewer.SetActive(false);
         Confirm.SetActive(false);
+        Engine.Scenes.Step = null;
     }
 
     /// <summary>"Delete": asks once more.</summary>

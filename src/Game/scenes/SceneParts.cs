@@ -44,20 +44,21 @@ public static class SceneParts
 
     /// <summary>
     /// The scene's teacher: its hand and the ring under the finger, drawn over everything, and its line in a pill at
-    /// <paramref name="lineY"/>; all hidden until a step is taught. Built last, so it is on top.
+    /// <paramref name="lineY"/> over them (a hand passing by never hides a word of it); all hidden until a step is
+    /// taught. Built last, so it is on top.
     /// </summary>
     public static Teacher Teacher(this SceneBuilder b, float lineY)
     {
         var teacher = b.Object("Teacher").Add<Teacher>();
-        var line = b.Object("Hint_Line").At(0, lineY).Image("UI/LookPill", 7.2f, 1.44f, blocks: false);
-        teacher.Caption = line;
-        teacher.CaptionText = line.Child("Text").Text("", 0.44f, Color.White, width: 6.8f, height: 0.8f).ShrinkToFit().Object.GetComponent<UIText>();
         teacher.Ring = b.Object("Hint_Ring").Image("UI/HintRing", 1.6f, 1.6f, blocks: false);
         var hand = b.Object("Hint_Hand").Image("UI/HintHand", blocks: false);
         // The picture's own pivot is the tip of the finger: the hand points where it stands, a little larger than life.
         if (hand.Object.GetComponent<UIImage>() is { Sprite: { } picture } image)
             (image.Size, image.Pivot) = (picture.WorldSize * 1.5f, picture.Pivot);
         teacher.Hand = hand;
+        var line = b.Object("Hint_Line").At(0, lineY).Image("UI/LookPill", 7.2f, 1.44f, blocks: false);
+        teacher.Caption = line;
+        teacher.CaptionText = line.Child("Text").Text("", 0.44f, Color.White, width: 6.8f, height: 0.8f).ShrinkToFit().Object.GetComponent<UIText>();
         return teacher;
     }
 

@@ -14,8 +14,8 @@ public static class SpaScene
     public const string Name = SceneNames.Spa;
 
     // Order of drawing, back to front.
-    const int Background = -10, Face = 0, Pimples = 1, Dust = 2, Pack = 3, Counter = 5, Drops = 6, Targets = 7;
-    const int Plate = 9, Cucumbers = 8, Jar = 10, Brush = 11, Tools = 12, Spray = 13, Glow = 14, Party = 40;
+    const int Background = -10, Face = 0, Pimples = 1, Dust = 2, Pack = 3, Features = 4, Counter = 5, Drops = 6, Targets = 7;
+    const int Plate = 9, Cucumbers = 8, Jar = 10, Brush = 11, Tools = 12, Spray = 13, Glow = 14, Party = 40, Progress = 44;
 
     static readonly (float X, float Y)[] dropPlaces =
         [(-2.2f, 3.6f), (2.0f, 3.9f), (-2.6f, 0.9f), (2.5f, 1.2f), (-1.0f, -0.6f), (1.3f, -1.1f), (0.2f, 4.4f), (-0.4f, 0.7f)];
@@ -29,8 +29,10 @@ public static class SpaScene
         b.Object("Background").Sprite("Backgrounds/Spa", Background);
 
         var face = b.Object("face").Sprite("Spa/Face", Face);
+        // Her eyes and lips over the masks, which stop at a thin margin round them; the lids come over these.
+        face.Child("Spa_Features").Sprite("Spa/Features", Features);
         // Her lids, over the face picture's eyes: she blinks while you pamper her.
-        face.Child("Spa_Lids").Sprite("Spa/LidsHalf", Face, visible: false);
+        face.Child("Spa_Lids").Sprite("Spa/LidsHalf", Features, visible: false);
         face.With<MakeoverDuel.Game.Components.Face>(f =>
         {
             f.Half = b.Sprite("Spa/LidsHalf");
@@ -67,9 +69,10 @@ public static class SpaScene
         mixing.waitInSeconds = 0.6f;
         mixing.NameOfSprite = "Green_Jar";
         jar.SpriteButton(mixing, nameof(BowlMixingAnimation.StartAnimation));
-        // The brush rests against the jar, so it arrives and leaves with it; its bristles (its working point) lie
-        // below her picture, so it paints nothing until it is carried onto her face.
-        var brush = jar.Child(ToolNames.GreenBrush).At(1.55f, -0.05f).Rotation(-20).Sprite("Spa/GreenBrush", Brush).Collider();
+        // The brush lies on the counter against the jar, its handle along the counter where it is seen whole, so it
+        // arrives and leaves with the jar; its bristles (its working point) lie below her picture, so it paints nothing
+        // until it is carried onto her face.
+        var brush = jar.Child(ToolNames.GreenBrush).At(1.5f, -0.15f).Rotation(25).Sprite("Spa/GreenBrush", Brush).Collider();
         // Its strokes on her skin (the pack's own area), where the bristles pass, over the pack that fades in evenly.
         brush.Child("Green_Brush_Strokes").Particles(BrushStrokes(b), Pack + 1).With<TrailOver>(t => t.Target = "GreenMask");
         // The plate answers the press, so a finger that tries to drag it gets the slices as a tap does.
@@ -90,13 +93,39 @@ public static class SpaScene
         b.Object("P1").At(-5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -60), Party);
         b.Object("P2").At(5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -120), Party);
 
-        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f).Button(spa, nameof(Spa_Script.next_btn)).With<MainControl>();
+        // "Next" comes where the tools were, on the counter at the right, clear of her face and hair.
+        b.Object("Next_Place").At(0, NextDrop).Child("Next").At(8.5f, 4.78f).Image("UI/Next", 2.2f, 2.2f)
+            .Button(spa, nameof(Spa_Script.next_btn)).With<MainControl>();
         b.Object("Home").At(-4.6f, 7.55f).Image("UI/Home", 1.6f, 1.6f).Button(spa, nameof(Spa_Script.home));
         b.Back(spa, nameof(Spa_Script.home));
 
         foreach (var tool in SpaTools.WithHints) Pulse(b, tool.Name, tool.Hint);
         Pulse(b, ToolNames.CucumberPlate, "cucumber_plate_ind");
+        ProgressStrip(b);
         spa.teacher = b.Teacher(lineY: -5.2f);
+    }
+
+    /// <summary>How far below its own place "Next" comes to rest: the counter's height.</summary>
+    public const float NextDrop = -12.3f;
+
+    /// <summary>
+    /// The strip under the banner: the tool of the step in a disc and ten pips that light as its work gets done.
+    /// </summary>
+    static void ProgressStrip(SceneBuilder b)
+    {
+        var strip = b.Object("Spa_Progress").At(0, 7.72f).Sprite("Spa/ProgressStrip", Progress, alpha: 0);
+        var progress = strip.Add<SpaProgress>();
+        progress.IconSpot = new System.Numerics.Vector2(-2.27f, 0);
+        progress.Icon = strip.Child("Progress_Tool").Sprite("Spa/ToolIcon_Shower", Progress + 1, alpha: 0).Object.GetComponent<SpriteRenderer>();
+        (string Step, string Picture)[] tools =
+        [
+            (SpaSteps.Shower, "Shower"), (SpaSteps.Towel, "Towel"), (SpaSteps.Pimples, "PimpleRemover"), (SpaSteps.Brush, "GreenBrush"),
+            (SpaSteps.Slices, "Cucumber"), (SpaSteps.SecondShower, "Shower"), (SpaSteps.SecondTowel, "Towel"),
+        ];
+        foreach (var (step, picture) in tools)
+            if (b.Sprite("Spa/ToolIcon_" + picture) is { } sprite) progress.Tools[step] = sprite;
+        for (int i = 0; i < 10; i++)
+            strip.Child($"Pip{i + 1}").At(-1.35f + i * 0.4f, 0).Sprite("Spa/ProgressPip", Progress + 1, alpha: 0);
     }
 
     /// <summary>A hint: a gentle looping scale pulse, registered paused under its id.</summary>
@@ -141,8 +170,8 @@ public static class SpaScene
     /// </summary>
     static void RestRing(SceneBuilder b)
     {
-        // Above the bow of her hair band, in the corner, clear of her.
-        var ring = b.Object("Rest_Ring").At(4.6f, 8.95f);
+        // Across from home, beside the bow of her hair band, under the banner.
+        var ring = b.Object("Rest_Ring").At(4.6f, 7.55f);
         ring.Add<RestRing>();
         for (int i = 0; i < 12; i++)
         {

@@ -23,14 +23,19 @@ public sealed class Spa_Script : Component
     /// <summary>Shows each step the first time it comes.</summary>
     public Teacher teacher = null!;
 
-    /// <summary>What each tool's first turn teaches: the lesson, where the hand carries the tool, and the line.</summary>
+    /// <summary>What each step with a tool teaches: the lesson, where the hand carries the tool, and the line.</summary>
     static readonly Dictionary<string, (string Lesson, Vector2 To, string Line)> lessons = new(StringComparer.Ordinal)
     {
-        [SpaTools.Shower.Name] = (Lessons.Shower, new Vector2(0.3f, 1.8f), "Drag the shower over her face"),
-        [SpaTools.Towel.Name] = (Lessons.Towel, new Vector2(0.3f, 1.2f), "Rub the towel over her face"),
-        [SpaTools.PimpleRemover.Name] = (Lessons.Pimples, new Vector2(0.9f, 4.3f), "Put the loop on each red pimple"),
-        [SpaTools.GreenBrush.Name] = (Lessons.Brush, new Vector2(0.3f, 1.8f), "Brush the green pack over her face"),
+        [SpaSteps.Shower] = (Lessons.Shower, new Vector2(0.3f, 1.8f), "Drag the shower over her face"),
+        [SpaSteps.Towel] = (Lessons.Towel, new Vector2(0.3f, 1.2f), "Rub the towel over her face"),
+        [SpaSteps.Pimples] = (Lessons.Pimples, new Vector2(0.9f, 4.3f), "Put the loop on each red pimple"),
+        [SpaSteps.Brush] = (Lessons.Brush, new Vector2(0.3f, 1.8f), "Brush the green pack over her face"),
+        [SpaSteps.SecondShower] = (Lessons.Rinse, new Vector2(0.3f, 1.8f), "Shower the green pack off"),
+        [SpaSteps.SecondTowel] = (Lessons.DryAgain, new Vector2(0.3f, 1.2f), "Towel her face dry again"),
     };
+
+    /// <summary>What the player is asked to do now (one of <see cref="SpaSteps"/>), null before the first tool comes.</summary>
+    public string? Step => Engine.Scenes.Step;
 
     protected override void Start()
     {
@@ -43,7 +48,7 @@ public sealed class Spa_Script : Component
         yield return Wait(0.5f);
         Slide(ToolNames.Shower, -1.16f, -7.5f);
         yield return Wait(0.3f);
-        Offer(SpaTools.Shower, shower_drag);
+        Offer(SpaTools.Shower, SpaSteps.Shower, shower_drag);
     }
 
     protected override void Update()
@@ -123,6 +128,7 @@ public sealed class Spa_Script : Component
         Play(SpaTools.Cucumber2.Hint);
         MakeDraggable(SpaTools.Cucumber1, () => cucumber1_helper = true);
         MakeDraggable(SpaTools.Cucumber2, () => cucumber2_helper = true);
+        Engine.Scenes.Step = SpaSteps.Slices;
         // Both eyes show where a slice goes until one lies there.
         foreach (var (ring, _) in SpaTools.Eyes) Find(ring).GetComponent<SpriteRenderer>().Enabled = true;
         teacher.Drag(Lessons.Slices, new Vector2(-4.3f, -5.56f), new Vector2(-1.19f, 2.34f), "Drag a slice onto each eye",
@@ -151,7 +157,7 @@ public sealed class Spa_Script : Component
         yield return Wait(0.3f);
         Slide(ToolNames.Towel, -0.14f, -7.81f);
         yield return Wait(0.3f);
-        Offer(SpaTools.Towel, towel_done);
+        Offer(SpaTools.Towel, towel_helper ? SpaSteps.SecondTowel : SpaSteps.Towel, towel_done);
     }
 
     /// <summary>The second shower hands over to the towel exactly as the first does.</summary>
@@ -165,7 +171,7 @@ public sealed class Spa_Script : Component
         Slide(ToolNames.PimpleRemover, -1.33f, -7.49f);
         yield return Wait(0.3f);
         // The remover never ends its own pass: Update retires it once the pimples are gone.
-        Offer(SpaTools.PimpleRemover, null);
+        Offer(SpaTools.PimpleRemover, SpaSteps.Pimples, null);
     }
 
     IEnumerator<Wait> pimple_remover_wait()
@@ -176,7 +182,7 @@ public sealed class Spa_Script : Component
         yield return Wait(0.3f);
         Slide("Green_Jar", 0, -7.64f);
         yield return Wait(0.3f);
-        Offer(SpaTools.GreenBrush, green_brush_drag);
+        Offer(SpaTools.GreenBrush, SpaSteps.Brush, green_brush_drag);
     }
 
     IEnumerator<Wait> green_brush_wait()
@@ -188,12 +194,14 @@ public sealed class Spa_Script : Component
         yield return Wait(0.3f);
         Slide(ToolNames.CucumberPlate, 0, -7.96f);
         Play("cucumber_plate_ind");
+        Engine.Scenes.Step = SpaSteps.Plate;
         var plate = Find(ToolNames.CucumberPlate).GetComponent<SpriteButton>();
         teacher.Tap(Lessons.Plate, new Vector2(0, -7.96f), "Tap the plate for cucumber slices", () => !plate.Enabled);
     }
 
     IEnumerator<Wait> cucumber_wait()
     {
+        Engine.Scenes.Step = SpaSteps.Rest;
         Sound("Clock_Sound").Play();
         Find("Rest_Ring").GetComponent<RestRing>().Run(3f);
         yield return Wait(3f);
@@ -206,7 +214,7 @@ public sealed class Spa_Script : Component
         yield return Wait(0.3f);
         Slide(ToolNames.Shower, -1.16f, -7.5f);
         yield return Wait(0.3f);
-        Offer(SpaTools.SecondShower, shower_drag2);
+        Offer(SpaTools.SecondShower, SpaSteps.SecondShower, shower_drag2);
     }
 
     IEnumerator<Wait> towel_wait2()
@@ -220,14 +228,17 @@ public sealed class Spa_Script : Component
         Find("P2").GetComponent<ParticleSystem>().Play();
         Glowing();
         Slide("Next", 4.39f, 4.78f);
+        Engine.Scenes.Step = SpaSteps.Done;
         Engine.Scenes.Announce(SceneNames.DressUp); // "Next" opens it directly: its pictures load from now
-        teacher.Tap(Lessons.SpaDone, new Vector2(4.39f, 4.78f), "Tap the arrow to dress her up", () => Engine.Scenes.Pending is not null);
+        var next = Find("Next").Parent?.Transform.Position ?? Vector3.Zero; // where it comes to rest, in the world
+        teacher.Tap(Lessons.SpaDone, new Vector2(next.X + 4.39f, next.Y + 4.78f), "Tap the arrow to dress her up", () => Engine.Scenes.Pending is not null);
     }
 
     /// <summary>All done: she smiles, her skin glows and twinkles.</summary>
     void Glowing()
     {
         Find("face").FindComponent<Face>()?.Show(Mood.Happy);
+        Find("Spa_Features").GetComponent<SpriteRenderer>().Enabled = false; // her smile and laughing eyes are over the calm ones
         Find("Spa_Smile").GetComponent<SpriteRenderer>().Enabled = true;
         Find("Spa_Glow").GetComponent<SpriteRenderer>().TweenAlpha(1, 0.8f);
         Find("Spa_Sparkles").GetComponent<ParticleSystem>().Play();
@@ -238,12 +249,13 @@ public sealed class Spa_Script : Component
     void Slide(string name, float x, float y) =>
         Find(name).TweenLocalPosition(new Vector3(x, y, 0), 0.3f).SetEase(Ease.Linear);
 
-    /// <summary>Starts the tool's hint and makes it draggable.</summary>
-    void Offer(SpaTool tool, Action? done)
+    /// <summary>Starts the tool's hint, makes it draggable and names its step; the step's lesson shows the first time.</summary>
+    void Offer(SpaTool tool, string step, Action? done)
     {
         Play(tool.Hint);
         MakeDraggable(tool, done);
-        if (!lessons.TryGetValue(tool.Name, out var lesson)) return;
+        Engine.Scenes.Step = step;
+        if (!lessons.TryGetValue(step, out var lesson)) return;
         var o = Find(tool.Name);
         var at = o.Transform.Position;
         // Gone the moment the player takes the tool.

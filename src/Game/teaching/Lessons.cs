@@ -9,9 +9,10 @@ namespace MakeoverDuel.Game.Teaching;
 public static class Lessons
 {
     public const string Shower = "shower", Towel = "towel", Pimples = "pimples", Brush = "brush", Plate = "plate", Slices = "slices";
+    public const string Rinse = "rinse", DryAgain = "dry-again";
     public const string SpaDone = "spa-next", Category = "category", Item = "item", Eye = "eye", Camera = "camera";
 
-    public static readonly IReadOnlyList<string> All = [Shower, Towel, Pimples, Brush, Plate, Slices, SpaDone, Category, Item, Eye, Camera];
+    public static readonly IReadOnlyList<string> All = [Shower, Towel, Pimples, Brush, Plate, Slices, Rinse, DryAgain, SpaDone, Category, Item, Eye, Camera];
 
     const string Prefix = "lesson.", DoneValue = "done";
 

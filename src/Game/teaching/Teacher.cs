@@ -29,6 +29,9 @@ public sealed class Teacher : Component
     /// <summary>The lesson the hand shows now, if any.</summary>
     public string? Showing => showing?.Lesson;
 
+    /// <summary>Whether the hand can be seen (between two steps it stays in the scene, clear, so its picture stays ready).</summary>
+    public bool HandShows => Hand.ActiveInHierarchy && Hand.GetComponent<UIImage>().Color.A > 0;
+
     /// <summary>Shows a drag from <paramref name="from"/> to <paramref name="to"/> (world points) until <paramref name="done"/> holds.</summary>
     public void Drag(string lesson, Vector2 from, Vector2 to, string line, Func<bool> done) => Ask(new Step(lesson, from, to, line, done));
 
@@ -99,10 +102,12 @@ public sealed class Teacher : Component
         Hide();
     }
 
+    // The hand and the ring only go clear: a picture out of the scene for a while is let go by the window, and the
+    // next step's hand would wait for it to load again.
     void Hide()
     {
-        Hand.SetActive(false);
-        Ring.SetActive(false);
+        Hand.GetComponent<UIImage>().Color = Color.WhiteWithAlpha(0);
+        Ring.GetComponent<UIImage>().Color = Color.WhiteWithAlpha(0);
         Caption.SetActive(false);
     }
 
@@ -135,14 +140,10 @@ public sealed class Teacher : Component
         float s = 1 - 0.12f * press;
         Hand.Transform.LocalScale = new Vector3(s, s, 1);
         Hand.GetComponent<UIImage>().Color = Color.WhiteWithAlpha(alpha);
-        Ring.SetActive(ringShown > 0);
-        if (ringShown > 0)
-        {
-            Ring.Transform.Position = new Vector3(at, 0);
-            float grow = step.To is null ? 0.6f + 0.6f * (1 - ringShown) : 0.8f;
-            Ring.Transform.LocalScale = new Vector3(grow, grow, 1);
-            Ring.GetComponent<UIImage>().Color = Color.WhiteWithAlpha(alpha * Math.Min(1, ringShown * 1.5f));
-        }
+        Ring.Transform.Position = new Vector3(at, 0);
+        float grow = step.To is null ? 0.6f + 0.6f * (1 - ringShown) : 0.8f;
+        Ring.Transform.LocalScale = new Vector3(grow, grow, 1);
+        Ring.GetComponent<UIImage>().Color = Color.WhiteWithAlpha(ringShown > 0 ? alpha * Math.Min(1, ringShown * 1.5f) : 0);
     }
 
     static float Smooth(float x) => x * x * (3 - 2 * x);

@@ -35,6 +35,18 @@ public class InterfaceArtTests
         ResourceFolder.Load(ContentRoot, new RecordingLog()).LoadSprite(path) ?? throw new Xunit.Sdk.XunitException($"'{path}' was not generated");
 
     [Fact]
+    public void Every_scene_the_banner_shows_over_and_every_step_a_scene_names_has_tips_of_its_own()
+    {
+        var steps = typeof(MakeoverDuel.Game.Spa.SpaSteps).GetFields().Select(f => (SceneNames.Spa, (string?)f.GetValue(null)))
+            .Append((SceneNames.DressUp, MainScene_Script.PreviewStep)).Append((SceneNames.Lookbook, MakeoverDuel.Game.Lookbook.LookbookScript.LargeStep));
+        var scenes = new[] { SceneNames.MainMenu, SceneNames.Loading, SceneNames.Spa, SceneNames.DressUp, SceneNames.Versus, SceneNames.Lookbook };
+        var keys = scenes.Select(scene => scene).Concat(steps.Select(s => s.Item1 + "." + s.Item2));
+        var resources = ResourceFolder.Load(ContentRoot, new RecordingLog());
+        Assert.DoesNotContain(keys, key => resources.LoadSprite($"Ads/BannerTip_{key}_1") is null);
+        Assert.NotNull(resources.LoadSprite("Ads/BannerGround"));
+    }
+
+    [Fact]
     public void Every_interface_picture_fills_the_rectangle_its_scene_gives_it()
     {
         // Images keep their proportions inside their rectangle: a picture of other proportions draws smaller than
