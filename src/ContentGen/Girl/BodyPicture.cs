@@ -13,15 +13,18 @@ static class BodyPicture
     public static PictureJob Job(Look look) =>
         new($"{look.Folder}/Body", Bounds, new(0, 0), Core.Body.PpuBody, c => Draw(c, look)) { Posed = true };
 
-    /// <summary>Where the bag hand's fingers are drawn again, over the bag's strap.</summary>
-    public static readonly UnitRect GripBounds = new(-1.6f, 0.33f, -1.08f, 0.93f);
+    /// <summary>Where her hands are drawn again, over her clothes.</summary>
+    public static readonly UnitRect GripBounds = new(-1.6f, 0.3f, 1.6f, 1.15f);
 
-    /// <summary>The bag hand's fingers alone, cut from the same drawing so they lie exactly on the body's.</summary>
+    /// <summary>
+    /// Her hands below the bangles, cut from the same drawing so they lie exactly on the body's, drawn over what
+    /// she wears: a flared skirt never hides them, and the bag hand holds its strap. Bent like the body.
+    /// </summary>
     public static PictureJob GripJob(Look look) =>
         new($"{look.Folder}/Grip", GripBounds, new(0, 0), Core.Body.PpuBody, c =>
         {
-            using var grip = Figure.LeftGrip();
-            c.ClipPath(grip, SKClipOperation.Intersect, true);
+            using var hands = Figure.HandsOverCloth();
+            c.ClipPath(hands, SKClipOperation.Intersect, true);
             Draw(c, look);
         }) { Posed = true };
 

@@ -262,14 +262,14 @@ static class Figure
         return p;
     }
 
-    /// <summary>The bag hand's fingers and thumb, below the knuckles: drawn again over a bag's strap so she grips it.</summary>
-    public static SKPath LeftGrip()
+    /// <summary>Both hands below the bangles: drawn again over her clothes and a bag's strap.</summary>
+    public static SKPath HandsOverCloth()
     {
-        using var hand = Mirrored(RightHand());
-        using var thumb = Mirrored(RightThumb());
+        using var right = Union(RightHand(), RightThumb());
+        using var left = Mirrored(right);
         using var below = new Pen();
-        below.AddRect(new SKRect(-1.7f, 0.2f, -1.0f, 0.91f));
-        using var both = Union(hand, thumb);
+        below.AddRect(new SKRect(-1.8f, 0.2f, 1.8f, 1.12f));
+        using var both = Union(right, left);
         return Intersect(both, below);
     }
 
