@@ -35,7 +35,7 @@ public sealed class HouseTipsModule : IContentModule
         ("Spa_Scene.towel2", ["Towel her face dry once more"]),
         ("Spa_Scene.done", ["All done: tap the arrow to dress her up"]),
         ("MainScene", ["Tap a category, then an item below", "A dress and make-up score the most", "Wear all four: dress, make-up, jewels, hair",
-            "Tap the eye to see her whole look", "Trousers alone are not a dress"]),
+            "Tap the eye to see her whole look", "A dress scores more than trousers alone"]),
         ("MainScene.preview", ["Tap the camera to keep this look", "The back arrow brings the wardrobe back"]),
         ("Vs_Scene", ["A dress and make-up score the most", "The more you win, the more a win pays"]),
         ("Lookbook", ["Tap a look to see it large", "Keep a look with the camera in the dress-up"]),
