@@ -44,8 +44,8 @@ public sealed class BackgroundsModule : IContentModule
 
     static void Splash(SKCanvas c)
     {
-        // The burst sits behind the title (at 5.1); she stands in the softer glow below it.
-        const float Glow = 5.1f;
+        // The burst sits behind the title (at 5.75); she stands in the softer glow below it.
+        const float Glow = 5.75f;
         var view = View(ViewW / 2);
         using (var bg = Ui.Radial(0, Glow, 12.5f, [new SKColor(0xFF, 0xF8, 0xF2), new SKColor(0xFF, 0xD6, 0xE6), new SKColor(0xF0, 0xB4, 0xDA), new SKColor(0xC8, 0xA8, 0xF0)], [0f, 0.3f, 0.62f, 1f]))
             c.DrawRect(view, bg);

@@ -14,9 +14,9 @@ public static class SplashScene
         b.Object("Background").Sprite("Backgrounds/Splash", order: 0);
         b.Object("Sparkles").Particles(SceneParts.Sparkles(b, rate: 5), order: 5, playOnStart: true);
         // The title high, the promise under it, and her standing large below, her feet clear of the clouds.
-        b.Object("Title").At(0, 5.1f).Scale(0.95f).Sprite("UI/Title", order: 10);
-        b.Object("Tagline").At(0, 2.25f).Sprite("UI/Tagline", order: 10);
-        b.MenuGirl(0, -0.64f, 0.56f, order: 8);
+        b.Object("Title").At(0, 5.75f).Scale(0.95f).Sprite("UI/Title", order: 10);
+        b.Object("Tagline").At(0, 2.95f).Sprite("UI/Tagline", order: 10);
+        b.MenuGirl(0, 0.14f, 0.62f, order: 8);
         // The title card is whole once the curtain's first move is done, and holds until the menu.
         b.DepthMask(SceneParts.Reveal);
 

@@ -94,7 +94,7 @@ public static class VsScene
         b.Object("Staging").Add<Staging>();
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");
-        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 1.6f, 1.6f).Button(vs, nameof(Vs_Script.next_btn)).With<MainControl>();
+        b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 1.6f, 1.6f).Button(vs, nameof(Vs_Script.next_btn)).With<MainControl>().With<NextBeckon>();
         b.Back(vs, nameof(Vs_Script.back_key));
 
         // Every coin that lands rings, climbing; a few voices at most, each quiet enough to stack.
@@ -135,8 +135,8 @@ public static class VsScene
         float markX = barLeft + Versus.ScoreBoard.BarLength * Versus.ScoreBoard.MarkAt;
         board.Child("Score_Mark").At(markX, barY).Sprite("Versus/ScoreMark", Board + 3);
         board.Child("Score_MarkText").At(markX, barY - 0.38f)
-            .Text($"{Vs_Script.WinsOver + 1} to win", 0.28f, Color.FromRgb(0xF2, 0xD8, 0xF0), TextAlign.Center, 2f, 0.4f, outline);
-        board.Child("Score_Total").At(1.82f, barY + 0.02f).Scale(0).Text("", 0.66f, Versus.ScoreBoard.Lost, TextAlign.Center, 1.4f, 0.8f, outline);
+            .Text($"{Vs_Script.WinsOver + 1} to win", 0.28f, Color.FromRgb(0xF2, 0xD8, 0xF0), TextAlign.Center, 2.6f, 0.4f, outline);
+        board.Child("Score_Total").At(1.88f, barY - 0.04f).Scale(0).Text("", 0.76f, Versus.ScoreBoard.Lost, TextAlign.Center, 1.5f, 1f, outline);
     }
 
     const float IconSize = 0.78f;

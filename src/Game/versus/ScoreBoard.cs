@@ -29,6 +29,7 @@ public sealed class ScoreBoard : Component
     public static float LeaveAt(bool won) => won ? 3.25f : 2.95f;
 
     public static readonly Color Lit = Color.White, Unworn = new(0.82f, 0.8f, 0.88f, 0.5f), Waiting = new(1, 1, 1, 0.35f);
+    public static readonly Color Short = Color.FromRgb(0xFF, 0xB0, 0xC8);
     public static readonly Color Points = Color.FromRgb(0xFF, 0xE6, 0x8A), Missing = new(0.7f, 0.66f, 0.76f, 1), Won = Color.FromRgb(0xFF, 0xD4, 0x4A), Lost = Color.FromRgb(0xF2, 0xD8, 0xF0);
 
     /// <summary>The bar's full length stands for every part drawn at its highest.</summary>
@@ -90,7 +91,14 @@ public sealed class ScoreBoard : Component
         sum.Text = total.ToString(CultureInfo.InvariantCulture);
         sum.Color = won ? Won : Lost;
         Find("Score_Total").TweenScale(Vector3.One, 0.3f).SetEase(Ease.OutBack);
-        if (won) Text("Score_MarkText").Color = Won;
+        // Under the mark: how far she came short of it, on a loss.
+        var mark = Text("Score_MarkText");
+        if (won) mark.Color = Won;
+        else
+        {
+            mark.Text = $"{Vs_Script.WinsOver + 1 - total} short of {Vs_Script.WinsOver + 1}";
+            mark.Color = Short;
+        }
         yield return Until(start + LeaveAt(won));
         GameObject.TweenLocalY(HiddenY, 0.3f).SetEase(Ease.InBack);
     }

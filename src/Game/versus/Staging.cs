@@ -51,8 +51,59 @@ public sealed class Staging : Component
             if (Engine.TryFind(name) is { } o) o.TweenLocalX(o.Transform.LocalPosition.X + CounterShift, CounterTime).SetEase(Ease.InOutSine);
     }
 
+    /// <summary>Before the verdict, each girl standing in her place rocks a little on her feet, this far and this slowly.</summary>
+    public const float Idle = 1.4f, IdlePeriod = 2.8f;
+
+    bool judged;
+    readonly List<(GameObject Girl, float X, float Below, float Since)> waiting = [];
+
+    protected override void Start() => StartSequence(nameof(IdleWait), IdleWait());
+
+    /// <summary>Each girl, once she has come to rest in the view, rocks gently until the verdict's step.</summary>
+    IEnumerator<Wait> IdleWait()
+    {
+        var last = new Dictionary<GameObject, Vector3>();
+        while (!judged)
+        {
+            foreach (var name in (string[])["Character", "Character2"])
+            {
+                if (Engine.TryFind(name) is not { } girl || waiting.Exists(w => w.Girl == girl)) continue;
+                var at = girl.Transform.LocalPosition;
+                if (last.TryGetValue(girl, out var before) && before == at && MathF.Abs(at.X) < Camera.ViewWidth / 2)
+                {
+                    var (scale, _, feet) = Stance(girl);
+                    waiting.Add((girl, at.X, scale.Y * feet, Now));
+                }
+                last[girl] = at;
+            }
+            foreach (var (girl, x, below, since) in waiting)
+            {
+                float t = Now - since;
+                Tilt(girl, x, below, Idle * Smooth(t / 0.8f) * MathF.Sin(MathF.Tau * t / IdlePeriod));
+            }
+            yield return NextFrame;
+        }
+    }
+
+    /// <summary>Back upright and in her place over the step, before the verdict's body language takes her.</summary>
+    IEnumerator<Wait> SettleWait(GameObject girl, float x, float below)
+    {
+        float from = girl.Transform.LocalRotation.Z, start = Now;
+        for (float t = 0; t < StepTime; t = Now - start)
+        {
+            Tilt(girl, x, below, from * (1 - Smooth(t / StepTime)));
+            yield return NextFrame;
+        }
+        Tilt(girl, x, below, 0);
+    }
+
     /// <summary>Starts the winner's and the loser's moments, as the presentation starts their step.</summary>
-    public void Play(GameObject winner, GameObject loser, bool playerWon) => StartSequence(nameof(StageWait), StageWait(winner, loser, playerWon));
+    public void Play(GameObject winner, GameObject loser, bool playerWon)
+    {
+        judged = true;
+        foreach (var (girl, x, below, _) in waiting) StartSequence(nameof(SettleWait) + girl.Name, SettleWait(girl, x, below));
+        StartSequence(nameof(StageWait), StageWait(winner, loser, playerWon));
+    }
 
     IEnumerator<Wait> StageWait(GameObject winner, GameObject loser, bool playerWon)
     {

@@ -11,11 +11,11 @@ public class ScoreBoardTests
     static int Frame(float secondsAfterVerdict) => Verdict + (int)MathF.Ceiling(secondsAfterVerdict * 60) + 1;
 
     [Theory]
-    // flags dress, hair_bag, jewel, makeup; what the board reads once it is whole
-    [InlineData(true, true, true, true, new[] { "+61", "+27", "+33", "+44" }, "165")]
-    [InlineData(true, false, false, true, new[] { "+61", "-", "-", "+44" }, "105")]
-    [InlineData(false, false, false, false, new[] { "-", "-", "-", "-" }, "0")]
-    public void The_board_reads_the_verdicts_own_draws_part_by_part_and_greys_what_she_did_not_wear(bool dress, bool hair_bag, bool jewel, bool makeup, string[] parts, string total)
+    // flags dress, hair_bag, jewel, makeup; what the board reads once it is whole, and under the mark
+    [InlineData(true, true, true, true, new[] { "+61", "+27", "+33", "+44" }, "165", "131 to win")]
+    [InlineData(true, false, false, true, new[] { "+61", "-", "-", "+44" }, "105", "26 short of 131")]
+    [InlineData(false, false, false, false, new[] { "-", "-", "-", "-" }, "0", "131 short of 131")]
+    public void The_board_reads_the_verdicts_own_draws_part_by_part_and_greys_what_she_did_not_wear(bool dress, bool hair_bag, bool jewel, bool makeup, string[] parts, string total, string mark)
     {
         var smallParts = new Queue<int>([27, 33]); // hair or bag, then jewellery: the same range
         var random = new ScriptedRandom((min, max) => (min, max) switch
@@ -39,6 +39,7 @@ public class ScoreBoardTests
         w.Step(Frame(ScoreBoard.TotalAt) - (int)w.SinceStart);
         Assert.Equal(total, board.Shown[^1]);
         Assert.Equal(int.Parse(total), w.Vs.allcoins);
+        Assert.Equal(mark, w.Find("Score_MarkText").GetComponent<UIText>().Text);
         for (int i = 0; i < parts.Length; i++)
             Assert.Equal(parts[i] == "-", w.Renderer(ScoreBoard.CellIcon(i)).Color == ScoreBoard.Unworn);
         Assert.Equal(w.Vs.allcoins / (float)ScoreBoard.Most, w.Find("Score_Fill").Transform.LocalScale.X, 3);

@@ -49,15 +49,16 @@ public class StagingTests
     }
 
     [Fact]
-    public void The_rivals_spot_waits_lit_with_her_shadow_while_searchlights_sweep_until_she_stands_in_it()
+    public void The_rivals_spot_waits_lit_with_her_shadow_while_searchlights_sweep_and_the_girl_rocks_until_the_rival_stands_in_it()
     {
         var w = new VsWorld(ScriptedRandom.Highest());
         w.Step(60 * 3);
         Assert.True(w.Renderer("Rival_Shadow").Enabled && w.Renderer("Rival_Shadow").Color.A > 0.99f);
         Assert.True(w.Renderer("Rival_Spot").Color.A > 0.5f);
-        float aim = w.Find("Sweep_Left").Transform.LocalRotation.Z;
+        float aim = w.Find("Sweep_Left").Transform.LocalRotation.Z, rock = w.Find("Character").Transform.LocalRotation.Z;
         w.Step(30);
         Assert.NotEqual(aim, w.Find("Sweep_Left").Transform.LocalRotation.Z);
+        Assert.NotEqual(rock, w.Find("Character").Transform.LocalRotation.Z); // she rocks on her feet while she waits
         w.FrameWhen(() => w.Find("Character2").Transform.LocalPosition.X <= 2.46f + 1e-3f);
         w.Step();
         foreach (var name in (string[])["Rival_Shadow", "Rival_Spot", "Sweep_Left", "Sweep_Right"])
