@@ -40,7 +40,7 @@ public sealed class GarmentsModule : IContentModule
                 yield return split.Over;
             }
             foreach (var picture in GarmentDetails.With(job)) yield return picture;
-            yield return job.Thumbnail(category.ThumbnailPath(n), 160) with { Bounds = ThumbnailArea(bounds[i]) };
+            yield return Thumbnail(job, category.ThumbnailPath(n), bounds[i]);
         }
     }
 
@@ -71,6 +71,17 @@ public sealed class GarmentsModule : IContentModule
         whole.Height <= whole.Width * ThumbnailTallness ? whole : whole with { MinY = whole.MaxY - whole.Width * ThumbnailTallness };
 
     const float ThumbnailTallness = 1.3f;
+
+    /// <summary>
+    /// A tall garment's thumbnail fades out over the lowest quarter of what it shows, so the card reads as a closer
+    /// look at the garment rather than a garment cut off by the card.
+    /// </summary>
+    static PictureJob Thumbnail(PictureJob job, string path, UnitRect whole)
+    {
+        var area = ThumbnailArea(whole);
+        var thumbnail = job.Thumbnail(path, 160) with { Bounds = area };
+        return area.MinY > whole.MinY && job.FadeIn is null ? thumbnail with { FadeIn = (area.MinY, area.MinY + area.Height * 0.25f) } : thumbnail;
+    }
 
     static Action<SKCanvas> Painter(Dress d) => Smooth(c => DressPainter.Paint(c, d));
 

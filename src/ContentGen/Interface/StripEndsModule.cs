@@ -46,14 +46,14 @@ public sealed class StripEndsModule : IContentModule
     /// <summary>A small round button in the middle of the visible end (the bar stops 0.125 short of the box's outer side).</summary>
     static void Arrow(SKCanvas c, int way)
     {
-        float cx = -way * 0.06f;
-        const float R = 0.23f;
+        float cx = -way * 0.02f;
+        const float R = 0.2f;
         using var disc = Ui.Circle(cx, 0, R);
         Ui.Shadow(c, disc, 0.03f, 0.03f, 70);
         using (var f = Ui.Radial(cx - 0.06f, 0.08f, R * 1.5f, [Ui.Pink, Ui.Rose], [0f, 1f])) c.DrawPath(disc, f);
         using (var rim = Ui.Stroke(SKColors.White.WithAlpha(230), 0.035f)) c.DrawPath(disc, rim);
-        float tip = cx + way * 0.085f, back = cx - way * 0.05f;
-        using var chevron = Ui.Poly(false, new SKPoint(back, 0.11f), new SKPoint(tip, 0), new SKPoint(back, -0.11f));
+        float tip = cx + way * 0.075f, back = cx - way * 0.045f;
+        using var chevron = Ui.Poly(false, new SKPoint(back, 0.1f), new SKPoint(tip, 0), new SKPoint(back, -0.1f));
         using var pen = Ui.Stroke(SKColors.White, 0.065f);
         c.DrawPath(chevron, pen);
         Ui.Gloss(c, disc, 0.4f, 0.4f);

@@ -47,7 +47,7 @@ public static class DressingRoom
 
     static void Mirror(SKCanvas c, float x)
     {
-        const float W = 2.75f, Bottom = -5.8f, Spring = 4.6f;
+        const float W = 2.5f, Bottom = -5.8f, Spring = 4.6f;
         using var glass = Backdrop.Path(b =>
         {
             b.MoveTo(x - W, Bottom); b.LineTo(x - W, Spring);

@@ -22,6 +22,8 @@ public sealed partial class MainScene_Script : Component
     public GameObject preview_button = null!;
     /// <summary>Shows each step the first time it comes.</summary>
     public Teacher teacher = null!;
+    /// <summary>Where a teaching line covers nothing of her: on the strip, while it is empty or hidden.</summary>
+    public float StripLineY;
     public LookCamera look_camera = null!;
     /// <summary>Items put on so far in this scene.</summary>
     public int items_tapped;
@@ -40,8 +42,9 @@ public sealed partial class MainScene_Script : Component
     {
         Find("CoinText").GetComponent<UIText>().Text = Engine.Store.GetInt(StoreKeys.Coins).ToString(CultureInfo.InvariantCulture);
         Engine.Scenes.Announce(SceneNames.Loading); // Home and Next both leave through it
+        Engine.Scenes.Step = BrowseStep;
         teacher.Tap(Lessons.Category, teacher.PointOf(WardrobeCatalogue.Categories[0].ButtonName), "Tap a category to see its items",
-            () => items_Selected.Length > 0);
+            () => items_Selected.Length > 0, StripLineY);
     }
 
     public void mainbuttons()
@@ -49,6 +52,7 @@ public sealed partial class MainScene_Script : Component
         Find("MainPanelSound").GetComponent<AudioSource>().Play();
         var button = Engine.EventSystem.Selected;
         items_Selected = button.Name;
+        Engine.Scenes.Step = BrowseStep;
         foreach (var panel in items_panels)
         {
             panel.Transform.LocalScale = new Vector3(0, 0, 0);
@@ -105,8 +109,13 @@ public sealed partial class MainScene_Script : Component
     public void soundeffect() =>
         Find("PanelSound" + Engine.Random.Range(1, 4).ToString(CultureInfo.InvariantCulture)).GetComponent<AudioSource>().Play();
 
-    /// <summary>The scene's step while she is seen whole.</summary>
-    public const string PreviewStep = "preview";
+    /// <summary>
+    /// The scene's steps, for the banner's tips: choosing a first category, a first item, and seeing her whole; none
+    /// once she wears something and the wardrobe shows.
+    /// </summary>
+    public const string CategoryStep = "category", ItemStep = "item", PreviewStep = "preview";
+
+    string? BrowseStep => items_tapped > 0 ? null : items_Selected.Length == 0 ? CategoryStep : ItemStep;
 
     public void preview_btn()
     {
@@ -118,7 +127,7 @@ public sealed partial class MainScene_Script : Component
         preview_button.SetActive(false);
         Engine.Scenes.Step = PreviewStep; // the banner's tips are the preview's now
         int presses = look_camera.Presses;
-        teacher.Tap(Lessons.Camera, new Vector2(-2.95f, 6), "Tap the camera to keep this look", () => look_camera.Presses > presses);
+        teacher.Tap(Lessons.Camera, new Vector2(-2.95f, 6), "Tap the camera to keep this look", () => look_camera.Presses > presses, StripLineY);
         Find("Back").TweenLocalPosition(new Vector3(-4.7f, 6, 0), 0.3f).SetEase(Ease.Linear);
     }
 
@@ -129,7 +138,7 @@ public sealed partial class MainScene_Script : Component
         items_panel.SetActive(true);
         home_button.SetActive(true);
         preview_button.SetActive(true);
-        Engine.Scenes.Step = null;
+        Engine.Scenes.Step = BrowseStep;
         teacher.Cancel(Lessons.Camera);
     }
 

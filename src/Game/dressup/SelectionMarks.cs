@@ -1,5 +1,6 @@
 using System.Numerics;
 using MakeoverDuel.Engine;
+using MakeoverDuel.Game.Teaching;
 
 namespace MakeoverDuel.Game.Dressup;
 
@@ -19,6 +20,8 @@ public sealed class SelectionMarks : Component
     /// <summary>The tab that names the open category, and its text.</summary>
     public GameObject Title { get; set; } = null!;
     public UIText TitleText { get; set; } = null!;
+    /// <summary>Whose line says the strip's hint more plainly while it teaches the first category.</summary>
+    public Teacher? Teacher { get; set; }
     string shownFor = "\0";
 
     /// <summary>A category's ring (on its button), its worn mark (in the panel's content) and its cards by item name.</summary>
@@ -32,11 +35,11 @@ public sealed class SelectionMarks : Component
         {
             shownFor = open;
             foreach (var p in panels) p.Ring.SetActive(p.Category.ButtonName == open);
-            Hint.SetActive(open.Length == 0);
             var category = panels.Find(p => p.Category.ButtonName == open)?.Category;
             Title.SetActive(category is not null);
             TitleText.Text = category?.Title ?? "";
         }
+        Hint.SetActive(open.Length == 0 && Teacher?.Showing != Lessons.Category);
         foreach (var p in panels)
         {
             if (p.Category.ButtonName != open) continue;

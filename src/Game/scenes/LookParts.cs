@@ -24,7 +24,7 @@ public static class LookParts
 
         var note = b.Object("Look_Note").At(0, -7.2f).Image("UI/LookPill", 8f, 1.6f, blocks: false).Inactive();
         script.NoteCard = note;
-        script.NoteText = note.Child("Text").Text("", 0.45f, Color.White, width: 7.6f, height: 0.9f).Object.GetComponent<UIText>();
+        script.NoteText = note.Child("Text").Text("", 0.45f, Color.White, width: 7.4f, height: 0.9f).ShrinkToFit().Object.GetComponent<UIText>();
         return script;
     }
 }

@@ -63,14 +63,17 @@ public static class MainScene
         b.Object("P1").At(-5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -60), Party);
         b.Object("P2").At(5.2f, 10.5f).Particles(SceneParts.ConfettiCannon(b, -120), Party);
         script.teacher = b.Teacher(lineY: -7.62f);
+        script.StripLineY = StripY;
+        marks.Teacher = script.teacher;
     }
 
+    // The coins stand at the right edge, off the mirror's lit frame.
     static void Controls(SceneBuilder b, MainScene_Script script)
     {
         script.home_button = b.Object("Home").At(-4.9f, 4.45f).Image("UI/Home", 1.15f, 1.15f).Button(script, nameof(MainScene_Script.home)).TapSound();
-        b.Object("CoinCounter").At(4.1f, 5.55f).Image("UI/CoinCounter", 2.72f, 0.8f, blocks: false);
-        b.Object("CoinIcon").At(3.2f, 5.55f).Image("UI/Coin", 0.7f, 0.7f, blocks: false);
-        b.Object("CoinText").At(4.35f, 5.55f).Text("0", 0.5f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 1.6f, 0.7f).ShrinkToFit();
+        b.Object("CoinCounter").At(4.3f, 5.55f).Image("UI/CoinCounter", 2.72f, 0.8f, blocks: false);
+        b.Object("CoinIcon").At(3.4f, 5.55f).Image("UI/Coin", 0.7f, 0.7f, blocks: false);
+        b.Object("CoinText").At(4.55f, 5.55f).Text("0", 0.5f, Color.FromRgb(0x6A, 0x3A, 0x10), TextAlign.Center, 1.6f, 0.7f).ShrinkToFit();
         script.preview_button = b.Object("Preview").At(4.9f, 4.45f).Image("UI/Preview", 1.15f, 1.15f).Button(script, nameof(MainScene_Script.preview_btn)).TapSound();
         b.Object("Next").At(4.6f, -6.35f).Image("UI/Next", 1.6f, 1.6f).Button(script, nameof(MainScene_Script.next_btn)).With<MainControl>();
     }

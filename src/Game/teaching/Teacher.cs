@@ -20,11 +20,12 @@ public sealed class Teacher : Component
     public GameObject Caption = null!;
     public UIText CaptionText = null!;
 
-    sealed record Step(string Lesson, Vector2 From, Vector2? To, string Line, Func<bool> Done);
+    sealed record Step(string Lesson, Vector2 From, Vector2? To, string Line, Func<bool> Done, float? LineY = null);
 
     readonly Queue<Step> waiting = new();
     Step? showing;
     double since;
+    float? sceneLineY;
 
     /// <summary>The lesson the hand shows now, if any.</summary>
     public string? Showing => showing?.Lesson;
@@ -35,8 +36,11 @@ public sealed class Teacher : Component
     /// <summary>Shows a drag from <paramref name="from"/> to <paramref name="to"/> (world points) until <paramref name="done"/> holds.</summary>
     public void Drag(string lesson, Vector2 from, Vector2 to, string line, Func<bool> done) => Ask(new Step(lesson, from, to, line, done));
 
-    /// <summary>Shows a tap on <paramref name="at"/> until <paramref name="done"/> holds.</summary>
-    public void Tap(string lesson, Vector2 at, string line, Func<bool> done) => Ask(new Step(lesson, at, null, line, done));
+    /// <summary>
+    /// Shows a tap on <paramref name="at"/> until <paramref name="done"/> holds; the line stands at
+    /// <paramref name="lineY"/> for this step when given (where it covers nothing then), else where the scene put it.
+    /// </summary>
+    public void Tap(string lesson, Vector2 at, string line, Func<bool> done, float? lineY = null) => Ask(new Step(lesson, at, null, line, done, lineY));
 
     /// <summary>Takes a step back untaught (what it pointed at has gone for now); it is shown again when asked again.</summary>
     public void Cancel(string lesson)
@@ -94,6 +98,9 @@ public sealed class Teacher : Component
             showing = step;
             since = Engine.Time.Now;
             CaptionText.Text = step.Line;
+            var p = Caption.Transform.LocalPosition;
+            sceneLineY ??= p.Y;
+            Caption.Transform.LocalPosition = p with { Y = step.LineY ?? sceneLineY.Value };
             Hand.SetActive(true);
             Caption.SetActive(true);
             Pose(step, 0);

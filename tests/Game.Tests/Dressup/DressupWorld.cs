@@ -14,7 +14,8 @@ sealed class DressupWorld
 {
     public const double Dt = 1.0 / 60;
 
-    public DressupWorld(IKeyValueStore? store = null, Func<string, bool>? hasPicture = null, IRandomSource? random = null)
+    public DressupWorld(IKeyValueStore? store = null, Func<string, bool>? hasPicture = null, IRandomSource? random = null,
+        IReadOnlyDictionary<string, string>? settings = null)
     {
         GameManager.ResetForTests();
         foreach (var category in WardrobeCatalogue.Categories)
@@ -25,7 +26,8 @@ sealed class DressupWorld
             }
         foreach (var clip in new[] { "MainPanel", "Panel1", "Panel2", "Panel3", "Panel4", "Win", "Win2", "Click" }) Resources.AddClip(clip, 0.5f);
         Store = store ?? new MemoryStore();
-        Engine = new GameEngine(new EngineServices { Log = Log, Store = Store, Resources = Resources, Random = random ?? new SharedRandom(5) });
+        Engine = new GameEngine(new EngineServices { Log = Log, Store = Store, Resources = Resources, Random = random ?? new SharedRandom(5),
+            Settings = settings ?? new Dictionary<string, string>() });
         Engine.Scenes.Register(MainScene.Name, MainScene.Build);
         Engine.Scenes.Register("Loading", b => b.Object("LoadingScreen"));
         Engine.Scenes.LoadNow(MainScene.Name);

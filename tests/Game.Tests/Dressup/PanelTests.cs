@@ -78,6 +78,31 @@ public class PanelTests
             Assert.Equal(1f, earlier.PanelName is var name ? s.items_scroll[s.items_panels.FindIndex(p => p.Name == name)].HorizontalNormalizedPosition : 0);
     }
 
+    [Fact]
+    public void The_scene_names_what_the_player_is_at_for_the_banner_s_tips_until_she_wears_something()
+    {
+        var w = new DressupWorld();
+        var steps = new List<string?> { w.Engine.Scenes.Step };
+        w.Tap(w.Find("Preview"));
+        steps.Add(w.Engine.Scenes.Step);
+        w.Seconds(0.4f); // "Back" slides in
+        w.Tap(w.Find("Back"));
+        steps.Add(w.Engine.Scenes.Step);
+        w.OpenCategory(Bag);
+        steps.Add(w.Engine.Scenes.Step);
+        w.Seconds(2.1f);
+        w.TapItem(Bag, 3);
+        steps.Add(w.Engine.Scenes.Step);
+        w.OpenCategory(Hair);
+        steps.Add(w.Engine.Scenes.Step);
+        w.Tap(w.Find("Preview"));
+        steps.Add(w.Engine.Scenes.Step);
+        w.Seconds(0.4f);
+        w.Tap(w.Find("Back"));
+        steps.Add(w.Engine.Scenes.Step);
+        Assert.Equal(["category", "preview", "category", "item", null, null, "preview", null], steps);
+    }
+
     // Between two neighbouring buttons of a row (0 is the first's centre, 1 the second's), a little above or below
     // their middle: the nearer one opens.
     [Theory]

@@ -1,5 +1,6 @@
 using MakeoverDuel.Engine;
 using MakeoverDuel.Game.Dressup;
+using MakeoverDuel.Game.Teaching;
 using static MakeoverDuel.Game.Dressup.WardrobeCatalogue;
 
 namespace MakeoverDuel.Game.Tests.Dressup;
@@ -21,8 +22,15 @@ public class SelectionMarkTests
     public void The_open_category_is_ringed_and_the_hint_goes_once_a_panel_opens()
     {
         var w = new DressupWorld();
-        Assert.True(w.Find("Strip_Hint").ActiveInHierarchy);
+        // A first visit: the teacher's line stands on the empty strip and says it there, in the hint's place.
+        Assert.False(w.Engine.TryFind("Strip_Hint") is { ActiveInHierarchy: true });
+        Assert.Equal(w.Find("Items_Strip").Transform.Position.Y, w.Find("Hint_Line").Transform.Position.Y, 3);
         Assert.DoesNotContain(Categories, c => Ringed(w, c));
+        // Once that is learned, the strip's own hint says it.
+        var later = new DressupWorld(settings: new Dictionary<string, string> { [Lessons.Key(Lessons.Category)] = "done" });
+        later.Step();
+        Assert.True(later.Find("Strip_Hint").ActiveInHierarchy);
+        Assert.False(later.Engine.TryFind("Hint_Line") is { ActiveInHierarchy: true });
 
         w.OpenCategory(Bag);
         w.OpenCategory(Mala);
