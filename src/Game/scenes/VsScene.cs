@@ -78,8 +78,8 @@ public static class VsScene
         b.Object("Verdict_Win").At(-SideX, VerdictY).Scale(0).Text("You win!", 0.62f, Color.White, TextAlign.Center, 5f, 0.8f, outline);
         b.Object("Verdict_Lose").At(SideX, VerdictY).Scale(0).Text("She wins this time", 0.46f, Color.White, TextAlign.Center, 5f, 0.8f, outline);
 
-        // The winnings pour out of the WINNER letters, on their way up to the counter.
-        b.Object("Coin2").At(-SideX, BannerY);
+        // The winnings burst out where "VS" stood (it has faded by then) and fly up to the counter, clear of the banner.
+        b.Object("Coin2").At(0, 1.2f);
         // The celebration's glitter falls over the winner, whoever she is; the confetti is the player's alone.
         b.Object("P1").At(0, CameraY + 9.6f).Particles(Glitter(b), Party);
         b.Object("Confetti").At(0, CameraY + 10.6f).Particles(Confetti(b), Party);
