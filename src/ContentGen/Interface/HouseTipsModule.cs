@@ -36,7 +36,7 @@ public sealed class HouseTipsModule : IContentModule
         ("Spa_Scene.done", ["All done: tap the arrow to dress her up"]),
         ("MainScene", ["A dress and make-up score the most", "Wear all four: dress, make-up, jewels, hair",
             "Tap the eye button to see her whole look", "Trousers alone are not a dress"]),
-        ("MainScene.category", ["Clothes, hair, jewels and make-up: 15 to choose from"]),
+        ("MainScene.category", ["15 kinds: clothes, hair, jewels, make-up"]),
         ("MainScene.item", ["Drag the strip or tap its arrows for more", "A tick marks what she wears"]),
         ("MainScene.preview", ["Tap the camera to keep this look", "The back arrow brings the wardrobe back"]),
         ("Vs_Scene", ["A dress and make-up score the most", "The more you win, the more a win pays"]),
