@@ -8,6 +8,11 @@ using MakeoverDuel.Game.Scenes;
 // it (the old scene's objects going, the new one's built) and of its first step, in rounds that take the scenes in
 // turn, after one warm-up round. No window: what the window adds (decoding the pictures) is in its own log.
 // Usage: dotnet run -c Release --project bench/SceneLoad.Bench [rounds] [content folder]
+//        dotnet run -c Release --project bench/SceneLoad.Bench lookbook PICTURES [rounds] [content folder]
+//        (the lookbook over the real album in PICTURES/Makeover Duel: see LookbookFigures)
+if (args.Length > 1 && args[0] == "lookbook")
+    return LookbookFigures.Run(args[1], args.Length > 2 && int.TryParse(args[2], out var lr) ? Math.Max(1, lr) : 10,
+        args.Length > 3 ? args[3] : Path.Combine(RepoRoot(), "artifacts", "content"));
 int rounds = args.Length > 0 && int.TryParse(args[0], out var r) ? Math.Max(1, r) : 20;
 string content = args.Length > 1 ? args[1] : Path.Combine(RepoRoot(), "artifacts", "content");
 const double Dt = 1.0 / 60;

@@ -41,13 +41,31 @@ public static class Body
     public const float HipY = 0.7f;
     public const float HipHalfWidth = 0.86f;
 
-    // Arms hang at her sides; hands beside the hips.
+    // Arms hang at her sides; hands beside the hips, reaching half-way down the thighs.
     public static readonly Vector2 LeftShoulder = new(-1.05f, 4.1f);
     public static readonly Vector2 LeftElbow = new(-1.25f, 2.55f);
     public static readonly Vector2 LeftWrist = new(-1.32f, 1.32f);
-    public static readonly Vector2 LeftHand = new(-1.34f, 0.95f);
+    public static readonly Vector2 LeftHand = new(-1.34f, 0.64f);   // the middle of the curled fingers
     public static Vector2 Mirror(Vector2 p) => new(-p.X, p.Y);
     public const float ArmHalfWidth = 0.16f;
+
+    /// <summary>
+    /// How much fuller her arm is, across its width at height <paramref name="y"/>, than the slim line it was first
+    /// drawn to: nothing at the wrist (the bangles' size), most round the upper arm. Sleeves take the same, so they
+    /// still close round it.
+    /// </summary>
+    public static float ArmFill(float y)
+    {
+        ReadOnlySpan<(float Y, float Fill)> at = [(1.35f, 0f), (1.9f, 0.035f), (2.55f, 0.03f), (3.2f, 0.06f), (3.9f, 0.045f), (4.2f, 0f)];
+        if (y <= at[0].Y || y >= at[^1].Y) return 0;
+        int i = 1;
+        while (at[i].Y < y) i++;
+        float t = (y - at[i - 1].Y) / (at[i].Y - at[i - 1].Y);
+        return at[i - 1].Fill + (at[i].Fill - at[i - 1].Fill) * t;
+    }
+
+    /// <summary>The share of <see cref="ArmFill"/> that goes to the arm's outer side; the rest goes in, below the armpit.</summary>
+    public const float ArmFillOut = 0.6f;
     public const float WristHalfWidth = 0.11f;
 
     // Legs
@@ -58,6 +76,24 @@ public static class Body
     public const float LegHalfWidthThigh = 0.36f;
     public const float LegHalfWidthAnkle = 0.14f;
     public const float FeetY = -7.55f;
+
+    /// <summary>
+    /// How much fuller her leg is, across its width at height <paramref name="y"/>, than the slim line it was first
+    /// drawn to: the thigh and the calf most, the knee and the ankle less, nothing at the hip (where every garment's
+    /// hips are cut) nor at the ankle bone. Trousers and leggings take the same.
+    /// </summary>
+    public static float LegFill(float y)
+    {
+        ReadOnlySpan<(float Y, float Fill)> at = [(-0.2f, 0f), (-0.9f, 0.12f), (-2.2f, 0.11f), (-3.0f, 0.055f), (-4.0f, 0.11f), (-5.3f, 0.06f), (-6.5f, 0.015f), (-6.9f, 0f)];
+        if (y >= at[0].Y || y <= at[^1].Y) return 0;
+        int i = 1;
+        while (at[i].Y > y) i++;
+        float t = (y - at[i - 1].Y) / (at[i].Y - at[i - 1].Y);
+        return at[i - 1].Fill + (at[i].Fill - at[i - 1].Fill) * t;
+    }
+
+    /// <summary>The share of <see cref="LegFill"/> that goes to the leg's outer side; the rest goes in.</summary>
+    public const float LegFillOut = 0.65f;
 
     /// <summary>
     /// Pixels per unit by how close the game ever zooms on the part: the face framing is 4.5x, 216 screen pixels

@@ -74,8 +74,8 @@ public static class Pose
         // and the bag hand beside it not at all. Every pixel moved costs room on disk, so the field is kept to
         // where the stance shows.
         // The free arm is the part outside a line between it and her side, down to the fingertips.
-        float divide = y > 1.6f ? 0.9f + (y - 1.6f) * 0.02f : 0.9f + (1.6f - y) * 0.17f;
-        float arm = Smooth(divide - 0.14f, divide + 0.14f, x) * Smooth(0.25f, 0.7f, y) * Fall(y, 4.0f, 4.4f);
+        float divide = y > 1.6f ? 0.9f + (y - 1.6f) * 0.02f : 0.9f + (1.6f - y) * 0.12f;
+        float arm = Smooth(divide - 0.14f, divide + 0.14f, x) * Smooth(-0.15f, 0.3f, y) * Fall(y, 4.0f, 4.4f);
 
         // Pelvis: full at the standing hip, gone under the chest and at the knees; the relaxed hip hardly moves
         // and the bag hand beside it not at all. The free arm is not carried with it: a wrist that moved with the

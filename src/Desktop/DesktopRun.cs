@@ -57,6 +57,7 @@ public sealed class DesktopRun : IDisposable
         var pictures = PicturesFolder.Resolve(options.PicturesDir);
         Album = new DesktopAlbum(new AlbumFolder(Path.Combine(pictures, PicturesFolder.Subfolder), "look", log), PicturesFolder.PlaceName(pictures), log);
         log.Write($"[desktop] looks are saved in {Album.Folder.Folder}");
+        Task.Run(Album.Folder.Prepare); // the lookbook's first listing then only looks at sizes
         Engine = new GameEngine(new EngineServices
         {
             Log = log,

@@ -90,6 +90,27 @@ public sealed class AlbumFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_head_start_says_nothing_and_a_file_changed_since_is_read_again()
+    {
+        var folder = new AlbumFolder(Looks, "look", log);
+        var good = folder.Write(Png(4, 4), Noon);
+        var broken = Path.Combine(Looks, "look-20261225-120001.png");
+        File.WriteAllBytes(broken, Png(5000, 1, header: true));
+        // Enough of them to be read on several threads.
+        var more = Enumerable.Range(0, 70).Select(i => folder.Write(Png(4, 4), Noon.AddMinutes(1 + i))).ToList();
+        folder.Prepare();
+        Assert.Empty(log.Lines);
+
+        File.WriteAllBytes(Path.Combine(Looks, good.Name), Png(5000, 2, header: true)); // the same name, now of another size and no picture of ours
+        File.WriteAllBytes(broken, Png(4, 4));                                        // and the broken one mended
+        var listed = folder.List().Select(e => e.Name).ToList();
+        Assert.Equal(71, listed.Count);
+        Assert.Contains("look-20261225-120001.png", listed);
+        Assert.DoesNotContain(good.Name, listed);
+        Assert.Equal([$"[album] left out {good.Name}: 5000x1 is not a size the album shows"], log.Lines);
+    }
+
+    [Fact]
     public async Task Pipes_devices_links_and_folders_under_a_looks_name_are_left_out_without_opening_them()
     {
         var folder = new AlbumFolder(Looks, "look", log);

@@ -53,22 +53,24 @@ public class RoutingTests
     }
 
     [Theory]
-    [InlineData("Splash", null, "MainMenu")]
-    [InlineData("Lookbook", "Looks_Back", "MainMenu")]
-    [InlineData("MainMenu", "Play_Button", "Loading")]
-    public void A_scene_with_one_way_on_announces_it_as_it_starts_and_that_is_where_it_goes(string scene, string? button, string next)
+    [InlineData("Splash", null, "MainMenu", "")]
+    [InlineData("Lookbook", "Looks_Back", "MainMenu", "")]
+    [InlineData("MainMenu", "Play_Button", "Loading", "Lookbook")]
+    [InlineData("MainMenu", "Looks_Button", "Lookbook", "Loading")]
+    public void A_scene_announces_its_ways_on_as_it_starts_and_each_is_where_its_button_goes(string scene, string? button, string next, string other)
     {
         var g = new TestGame();
         var announced = new List<(string Scene, string? During, long Frame)>();
         g.Engine.Scenes.Announced += name => announced.Add((name, g.Scene, g.Frame));
         g.Open(scene);
-        Assert.Equal([(next, scene, g.Entries[0].Frame)], announced);
+        string[] ways = other == "" ? [next] : [next, other];
+        Assert.Equal(ways.Order(StringComparer.Ordinal).Select(w => (w, (string?)scene, g.Entries[0].Frame)), announced.OrderBy(a => a.Scene, StringComparer.Ordinal));
 
         g.Step(60);
         if (button is not null) g.Tap(button);
         g.StepUntil(() => g.Entries.Count > 1);
         Assert.Equal(next, g.Entries[1].Scene);
-        Assert.Equal([(next, scene)], announced.Where(a => a.During == scene).Select(a => (a.Scene, a.During)));
+        Assert.Equal(ways.Length, announced.Count(a => a.During == scene));
         Assert.Empty(g.ErrorLines);
     }
 

@@ -38,8 +38,9 @@ public static class Bags
             var d = Designs[n - 1];
             // On the button the bag stands upright on a short strap, so its body fills the picture.
             // Worn, it hangs straight down from her hand, level with where the anchor puts the copy; a bag too wide
-            // to clear her leg there sits that much further out, so the pose never bends it.
-            float x = MathF.Min(Hand.X, Pose.Moving.Min.X - HalfWidth(d) - 0.02f);
+            // to clear her leg there sits that much further out, so the pose never bends it, with room for the tilt
+            // of its strap up to the hand.
+            float x = MathF.Min(Hand.X, Pose.Moving.Min.X - HalfWidth(d) - 0.08f);
             return ItemJobs.Item(cat, n, Density.Hands, Area, c => Place(c, d, new SKPoint(x, anchor.Y + d.Lower)),
                 c => d.Draw(c, new Frame(d.Height, d.Height * 0.75f)), new UnitRect(-1.5f, -2f, 1.5f, 1.5f));
         });

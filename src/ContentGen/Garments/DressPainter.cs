@@ -252,9 +252,16 @@ public static class DressPainter
         c.Save();
         c.ClipPath(clip, antialias: true);
         var dark = Art.Darker(d.Body.Base, 0.6f);
-        using (var light = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(34), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.12f) })
+        using (var light = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(62), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.12f) })
+        {
             c.DrawOval(-0.36f, 3.22f, 0.26f, 0.2f, light);
-        using (var under = Cloth.Stroke(dark.WithAlpha(40), 0.07f))
+            light.Color = SKColors.White.WithAlpha(30);
+            c.DrawOval(0.38f, 3.2f, 0.2f, 0.16f, light);
+        }
+        // The waist narrows under the ribs: its sides in the shade.
+        foreach (int s in new[] { -1, 1 })
+            Cloth.Crease(c, P(s * 0.62f, 2.75f), P(s * 0.6f, 1.75f), 0.16f, dark, (byte)(s > 0 ? 55 : 35));
+        using (var under = Cloth.Stroke(dark.WithAlpha(70), 0.08f))
         {
             under.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.04f);
             c.DrawArc(new SKRect(-0.68f, 2.8f, -0.06f, 3.35f), 200, 140, false, under);
@@ -568,10 +575,10 @@ public static class DressPainter
         foreach (float s in new[] { 1f, -1f })
         {
             var pts = new List<SKPoint>();
-            for (float y = top; y > -7.15f; y -= 0.1f) pts.Add(P(s * (0.4f + LegW(y)), y));
+            for (float y = top; y > -7.15f; y -= 0.1f) pts.Add(P(s * (0.4f + LegW(y) + Body.LegFill(y) * Body.LegFillOut), y));
             pts.Add(P(s * (0.38f + 0.16f), -7.18f));
             pts.Add(P(s * (0.38f - 0.16f), -7.2f));
-            for (float y = -7.15f; y <= top; y += 0.1f) pts.Add(P(s * (0.4f - LegW(y)), y));
+            for (float y = -7.15f; y <= top; y += 0.1f) pts.Add(P(s * (0.4f - LegW(y) - Body.LegFill(y) * (1 - Body.LegFillOut)), y));
             using var leg = Closed(pts);
             Cloth.Piece(c, leg, f, span);
             c.Save();

@@ -1,3 +1,4 @@
+using MakeoverDuel.ContentGen.Core;
 using SkiaSharp;
 using static MakeoverDuel.ContentGen.Garments.Shapes;
 
@@ -157,6 +158,11 @@ public static class Sleeves
         };
     }
 
+    /// <summary>How much wider than the slim arm a sleeve is cut on its outer and inner side, to close round her fuller arm.</summary>
+    static float Out(float y) => Body.ArmFill(y) * Body.ArmFillOut;
+
+    static float In(float y) => y < 3.4f ? Body.ArmFill(y) * (1 - Body.ArmFillOut) : 0;
+
     static float ArmWidth(float y, float top, float end, float endY)
     {
         float t = Math.Clamp((3.95f - y) / Math.Max(0.01f, 3.95f - endY), 0, 1);
@@ -171,12 +177,13 @@ public static class Sleeves
         {
             var (a, n) = Axis(3.8f);
             pts.Add(P(a.X - n.X * 0.24f, 3.84f));
-            Line(pts, P(a.X + n.X * (outerWidth + 0.02f), 3.86f), 4);
+            Line(pts, P(a.X + n.X * (outerWidth + 0.02f + Out(3.8f)), 3.86f), 4);
             return pts;
         }
         var (at, o) = Axis(3.9f);
         pts.Add(OnSeam(0.84f));
-        Cubic(pts, P(1.02f, Torso.ShoulderY(1.02f) + 0.04f), P(at.X + o.X * outerWidth + 0.02f, 4.2f), P(at.X + o.X * outerWidth, at.Y + o.Y * outerWidth));
+        float w = outerWidth + Out(3.9f);
+        Cubic(pts, P(1.02f, Torso.ShoulderY(1.02f) + 0.04f), P(at.X + o.X * w + 0.02f, 4.2f), P(at.X + o.X * w, at.Y + o.Y * w));
         return pts;
     }
 
@@ -194,8 +201,9 @@ public static class Sleeves
         {
             var (a, n) = Axis(y);
             float w = ArmWidth(y, topW, endW, endY);
-            outer.Add(P(a.X + n.X * w, a.Y + n.Y * w));
-            inner.Add(P(a.X - n.X * w * 0.95f, a.Y - n.Y * w * 0.95f));
+            float wo = w + Out(y), wi = w * 0.95f + In(y);
+            outer.Add(P(a.X + n.X * wo, a.Y + n.Y * wo));
+            inner.Add(P(a.X - n.X * wi, a.Y - n.Y * wi));
         }
         pts.AddRange(outer);
         var cuff = new List<SKPoint> { outer[^1] };
@@ -228,8 +236,8 @@ public static class Sleeves
         var pts = new List<SKPoint>();
         float bandY = 3.3f;
         var (band, n) = Axis(bandY);
-        var bandOut = P(band.X + n.X * 0.19f, bandY + n.Y * 0.19f);
-        var bandIn = P(band.X - n.X * 0.2f, bandY - n.Y * 0.2f);
+        var bandOut = P(band.X + n.X * (0.19f + Out(bandY)), bandY + n.Y * (0.19f + Out(bandY)));
+        var bandIn = P(band.X - n.X * (0.2f + In(bandY)), bandY - n.Y * (0.2f + In(bandY)));
         if (offShoulder)
         {
             pts.Add(P(0.9f, 3.82f));
@@ -268,8 +276,8 @@ public static class Sleeves
             var (a, n) = Axis(y);
             float t = Math.Clamp((2.75f - y) / (2.75f - endY), 0, 1);
             float w = y > 2.75f ? 0.21f - 0.02f * (3.9f - y) : 0.19f + 0.26f * t * t;
-            outer.Add(P(a.X + n.X * w, a.Y + n.Y * w));
-            inner.Add(P(a.X - n.X * w, a.Y - n.Y * w));
+            outer.Add(P(a.X + n.X * (w + Out(y)), a.Y + n.Y * (w + Out(y))));
+            inner.Add(P(a.X - n.X * (w + In(y)), a.Y - n.Y * (w + In(y))));
         }
         pts.AddRange(outer);
         var cuff = new List<SKPoint> { outer[^1] };
@@ -297,12 +305,12 @@ public static class Sleeves
             var (a, n) = Axis(y);
             float t = (3.9f - y) / (3.9f - cuffTop);
             float w = 0.22f + 0.13f * MathF.Sin(MathF.Min(t * 1.15f, 1f) * MathF.PI * 0.5f) - (t > 0.9f ? (t - 0.9f) * 1.8f : 0);
-            outer.Add(P(a.X + n.X * w, a.Y + n.Y * w));
-            inner.Add(P(a.X - n.X * w, a.Y - n.Y * w));
+            outer.Add(P(a.X + n.X * (w + Out(y)), a.Y + n.Y * (w + Out(y))));
+            inner.Add(P(a.X - n.X * (w + In(y)), a.Y - n.Y * (w + In(y))));
         }
         var (e, en) = Axis(endY);
-        var cuffOut = P(e.X + en.X * 0.15f, endY + en.Y * 0.15f);
-        var cuffIn = P(e.X - en.X * 0.15f, endY - en.Y * 0.15f);
+        var cuffOut = P(e.X + en.X * (0.15f + Out(endY)), endY + en.Y * (0.15f + Out(endY)));
+        var cuffIn = P(e.X - en.X * (0.15f + In(endY)), endY - en.Y * (0.15f + In(endY)));
         pts.AddRange(outer);
         var (ct, ctn) = Axis(cuffTop);
         pts.Add(P(ct.X + ctn.X * 0.16f, cuffTop + ctn.Y * 0.16f));

@@ -70,19 +70,24 @@ public static class TrouserPainter
 
     static float HemAt(Cut cut, float x) => cut.Hem + 0.06f * MathF.Min(1, MathF.Abs(x) / 1.2f);
 
+    /// <summary>The leg's edges, cut as much fuller as her leg is (<see cref="Body.LegFill"/>): wide legs stand clear of it anyway.</summary>
+    static float OuterAt(Cut cut, float y) => cut.Outer.At(y) + Body.LegFill(y) * Body.LegFillOut;
+
+    static float InnerAt(Cut cut, float y) => cut.Touching ? cut.Inner.At(y) : MathF.Max(0, cut.Inner.At(y) - Body.LegFill(y) * (1 - Body.LegFillOut));
+
     static SKPath Outline(Cut cut)
     {
         var pts = new List<SKPoint>();
-        float hemOut = cut.Outer.At(cut.Hem), hemIn = cut.Inner.At(cut.Hem);
+        float hemOut = OuterAt(cut, cut.Hem), hemIn = InnerAt(cut, cut.Hem);
         // Right leg: the outer edge down, the hem across, the inner edge up to the crotch.
-        for (float y = WaistTop; y > cut.Hem; y -= 0.05f) pts.Add(P(cut.Outer.At(y), y));
+        for (float y = WaistTop; y > cut.Hem; y -= 0.05f) pts.Add(P(OuterAt(cut, y), y));
         for (int i = 0; i <= 10; i++)
         {
             float x = hemOut + (hemIn - hemOut) * i / 10f;
             float bulge = MathF.Sin(MathF.PI * i / 10f) * 0.04f;
             pts.Add(P(x, cut.Hem - bulge + (i == 0 ? 0.04f : 0)));
         }
-        for (float y = cut.Hem + 0.05f; y < cut.Crotch; y += 0.05f) pts.Add(P(cut.Inner.At(y), y));
+        for (float y = cut.Hem + 0.05f; y < cut.Crotch; y += 0.05f) pts.Add(P(InnerAt(cut, y), y));
         pts.Add(P(0, cut.Crotch + 0.04f));
         var right = new List<SKPoint>(pts);
         for (int i = right.Count - 2; i >= 0; i--) pts.Add(Mirror(right[i]));

@@ -48,8 +48,8 @@ static class BaseGarmentPictures
     static SKPath PuffSleeve(int side, float bottom) => Smooth(true,
         side * 0.82f, 4.3f,
         side * 1.1f, 4.34f,
-        side * 1.3f, 4.05f,
-        side * 1.36f, bottom + 0.1f,
+        side * 1.33f, 4.05f,
+        side * 1.4f, bottom + 0.1f,
         side * 1.2f, bottom,
         side * 1.0f, bottom + 0.08f,
         side * 0.88f, 3.7f);
@@ -57,8 +57,8 @@ static class BaseGarmentPictures
     static SKPath CapSleeve(int side) => Smooth(true,
         side * 0.84f, 4.31f,
         side * 1.08f, 4.3f,
-        side * 1.24f, 4.05f,
-        side * 1.28f, 3.72f,
+        side * 1.27f, 4.05f,
+        side * 1.32f, 3.72f,
         side * 1.08f, 3.62f,
         side * 0.9f, 3.7f);
 

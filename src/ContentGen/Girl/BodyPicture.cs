@@ -13,15 +13,18 @@ static class BodyPicture
     public static PictureJob Job(Look look) =>
         new($"{look.Folder}/Body", Bounds, new(0, 0), Core.Body.PpuBody, c => Draw(c, look)) { Posed = true };
 
-    /// <summary>Where the bag hand's fingers are drawn again, over the bag's strap.</summary>
-    public static readonly UnitRect GripBounds = new(-1.52f, 0.68f, -1.14f, 1.06f);
+    /// <summary>Where her hands are drawn again, over her clothes.</summary>
+    public static readonly UnitRect GripBounds = new(-1.6f, 0.3f, 1.6f, 1.15f);
 
-    /// <summary>The bag hand's fingers alone, cut from the same drawing so they lie exactly on the body's.</summary>
+    /// <summary>
+    /// Her hands below the bangles, cut from the same drawing so they lie exactly on the body's, drawn over what
+    /// she wears: a flared skirt never hides them, and the bag hand holds its strap. Bent like the body.
+    /// </summary>
     public static PictureJob GripJob(Look look) =>
         new($"{look.Folder}/Grip", GripBounds, new(0, 0), Core.Body.PpuBody, c =>
         {
-            using var grip = Figure.LeftGrip();
-            c.ClipPath(grip, SKClipOperation.Intersect, true);
+            using var hands = Figure.HandsOverCloth();
+            c.ClipPath(hands, SKClipOperation.Intersect, true);
             Draw(c, look);
         }) { Posed = true };
 
@@ -112,9 +115,14 @@ static class BodyPicture
         using var nail = Art.Fill(new SKColor(0xF6, 0xB5, 0xBE));
         foreach (int s in new[] { -1, 1 })
         {
+            c.Save();
+            c.Concat(s > 0 ? Figure.RightHandSize : Figure.LeftHandSize);
             c.DrawOval(new SKRect(s * 1.222f - 0.02f, 0.935f, s * 1.222f + 0.02f, 0.975f), nail);
             foreach (var (x, y) in new[] { (1.265f, 0.795f), (1.328f, 0.76f), (1.39f, 0.785f), (1.44f, 0.85f) })
                 c.DrawOval(new SKRect(s * x - 0.017f, y - 0.015f, s * x + 0.017f, y + 0.015f), nail);
+            // The back of the hand catches the light.
+            Glow(c, s * 1.3f, 1.12f, 0.06f, 0.12f, SKColors.White.WithAlpha(70));
+            c.Restore();
             foreach (var (x, y) in new[] { (0.3f, -7.56f), (0.39f, -7.58f), (0.46f, -7.575f) })
             {
                 c.Save();

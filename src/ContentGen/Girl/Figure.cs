@@ -47,7 +47,24 @@ static class Figure
         0f, 4.1f);
 
     /// <summary>Torso with the neck, shoulders, and both legs down to the ankles (arms and feet apart).</summary>
-    public static SKPath Torso() => Symmetric(
+    public static SKPath Torso()
+    {
+        var half = (float[])SlimTorso.Clone();
+        // Down the outer side to the sole (the point at x 0.38), then up the inner side of the leg.
+        bool inner = false;
+        for (int i = 0; i < half.Length; i += 2)
+        {
+            if (i == SoleIndex) inner = true;
+            float fill = Core.Body.LegFill(half[i + 1]);
+            half[i] += inner ? -fill * (1 - Core.Body.LegFillOut) : fill * Core.Body.LegFillOut;
+        }
+        return Symmetric(half);
+    }
+
+    static readonly int SoleIndex = 2 * 23;
+
+    static readonly float[] SlimTorso =
+    [
         0f, 5.3f,
         0.215f, 5.3f,
         0.225f, 4.75f,
@@ -81,11 +98,28 @@ static class Figure
         0.22f, -2.6f,
         0.08f, -1.0f,
         0.02f, -0.05f,
-        0f, -0.02f);
+        0f, -0.02f,
+    ];
 
     /// <summary>The right arm from the shoulder cap to the wrist (hand apart): a round shoulder, a soft upper arm,
     /// a slimmer elbow and a forearm that swells a little below it before narrowing into the wrist.</summary>
-    public static SKPath RightArm() => Smooth(true,
+    public static SKPath RightArm()
+    {
+        var pts = new List<SKPoint>();
+        for (int i = 0; i < SlimRightArm.Length; i += 2)
+        {
+            float x = SlimRightArm[i], y = SlimRightArm[i + 1];
+            // Points down the outer side come before the bottom of the wrist (index 22), the inner side after it.
+            float fill = Core.Body.ArmFill(y);
+            if (i < 22) x += fill * Core.Body.ArmFillOut;
+            else if (y < 3.4f) x -= fill * (1 - Core.Body.ArmFillOut);
+            pts.Add(new SKPoint(x, y));
+        }
+        return Smooth(pts, true);
+    }
+
+    static readonly float[] SlimRightArm =
+    [
         0.86f, 4.28f,
         1.06f, 4.27f,
         1.2f, 4.12f,
@@ -106,13 +140,30 @@ static class Figure
         1.05f, 3.0f,
         0.95f, 3.45f,
         0.87f, 3.72f,
-        0.84f, 3.95f);
+        0.84f, 3.95f,
+    ];
 
     public static SKPath LeftArm() => Mirrored(RightArm());
 
+    /// <summary>
+    /// The hand's outlines are drawn small and then set to her size about the wrist: a hand reaching from the
+    /// wrist about half-way down the thigh, as long as her face from the chin to the brows, the palm wider than the wrist.
+    /// </summary>
+    public static readonly SKMatrix RightHandSize = SKMatrix.CreateScale(1.25f, 1.5f, 1.32f, 1.34f);
+
+    public static readonly SKMatrix LeftHandSize = SKMatrix.CreateScale(1.25f, 1.5f, -1.32f, 1.34f);
+
+    static SKPath Sized(SKPath small)
+    {
+        small.Transform(RightHandSize);
+        return small;
+    }
+
     /// <summary>The right hand, relaxed and a little curled, the back of the hand to the front: the palm
     /// down to the knuckles, then the four fingers, their tips apart, bending in toward the thigh. The thumb is drawn apart.</summary>
-    public static SKPath RightHand()
+    public static SKPath RightHand() => Sized(SmallRightHand());
+
+    static SKPath SmallRightHand()
     {
         using var palm = Smooth(true,
             1.225f, 1.36f,
@@ -138,7 +189,9 @@ static class Figure
     }
 
     /// <summary>The knuckle line across the back of the right hand.</summary>
-    public static SKPath RightFingerCreases()
+    public static SKPath RightFingerCreases() => Sized(SmallRightFingerCreases());
+
+    static SKPath SmallRightFingerCreases()
     {
         var p = new Pen();
         p.MoveTo(1.25f, 1.03f);
@@ -147,7 +200,9 @@ static class Figure
     }
 
     /// <summary>Where the right hand's fingers meet, drawn as fine lines between the capsules.</summary>
-    public static SKPath RightFingerGaps()
+    public static SKPath RightFingerGaps() => Sized(SmallRightFingerGaps());
+
+    static SKPath SmallRightFingerGaps()
     {
         var p = new Pen();
         foreach (var (x, tip) in new[] { (1.297f, 0.8f), (1.359f, 0.8f), (1.415f, 0.84f) })
@@ -158,14 +213,14 @@ static class Figure
         return p;
     }
 
-    public static SKPath RightThumb() => Smooth(true,
+    public static SKPath RightThumb() => Sized(Smooth(true,
         1.235f, 1.24f,
         1.265f, 1.12f,
         1.26f, 0.99f,
         1.23f, 0.92f,
         1.195f, 0.94f,
         1.19f, 1.06f,
-        1.2f, 1.18f);
+        1.2f, 1.18f));
 
     /// <summary>The right foot below the ankle, seen from the front: ankle bones, the instep widening to the toes.</summary>
     public static SKPath RightFoot() => Smooth(true,
@@ -207,14 +262,14 @@ static class Figure
         return p;
     }
 
-    /// <summary>The bag hand's fingers and thumb, below the knuckles: drawn again over a bag's strap so she grips it.</summary>
-    public static SKPath LeftGrip()
+    /// <summary>Both hands below the bangles: drawn again over her clothes and a bag's strap.</summary>
+    public static SKPath HandsOverCloth()
     {
-        using var hand = Mirrored(RightHand());
-        using var thumb = Mirrored(RightThumb());
+        using var right = Union(RightHand(), RightThumb());
+        using var left = Mirrored(right);
         using var below = new Pen();
-        below.AddRect(new SKRect(-1.6f, 0.6f, -1.1f, 1.05f));
-        using var both = Union(hand, thumb);
+        below.AddRect(new SKRect(-1.8f, 0.2f, 1.8f, 1.12f));
+        using var both = Union(right, left);
         return Intersect(both, below);
     }
 
@@ -234,13 +289,12 @@ static class Figure
     }
 
     /// <summary>What hair never covers: the face below the hairline, the ears and the neck.</summary>
-    public static SKPath FaceOpen(float centreY = 6.95f, float templeY = 6.45f, bool ears = true)
+    public static SKPath FaceOpen(float centreY = 6.95f, float templeY = 6.45f)
     {
         using var face = Face();
         using var below = BelowHairline(centreY, templeY);
         using var open = Intersect(face, below);
         using var neck = Neck();
-        if (!ears) return Union(open, neck);
         using var re = RightEar();
         using var le = LeftEar();
         return Union(open, neck, re, le);

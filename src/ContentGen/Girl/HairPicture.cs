@@ -12,13 +12,13 @@ sealed record HairStyle(string Name, SKColor Colour, Action<HairBuilder> Build, 
 
 /// <summary>
 /// Builds a hair picture from pieces (back mass, tails, locks, crown, fringe, buns) and trinkets. Every piece
-/// is cut so the face and the neck stay open, and the ears unless hair falls over them (locks, or the loose mass
-/// behind her head); pieces that hang behind her are cut by her body too.
+/// is cut so the face, the ears and the neck stay open (the hair tucked behind the ears); pieces that hang
+/// behind her are cut by her body too.
 /// </summary>
 sealed class HairBuilder : IDisposable
 {
-    // Face: the face, ears and neck stay open; Cheeks: the same but over the ears (locks that fall in front of them).
-    enum Cut { None, Face, Cheeks, Behind, Eyes }
+    // Face: the face, ears and neck stay open; Behind: her body too; Eyes: the fringe clears the eyes and the ears.
+    enum Cut { None, Face, Behind, Eyes }
     sealed record Piece(SKPath Shape, SKPath? Strands, Cut Cut, float Depth, bool Sheen);
 
     readonly List<Piece> pieces = [];
@@ -130,7 +130,7 @@ sealed class HairBuilder : IDisposable
             Texture.Curly => new Ribbon(through, w, 0.05f, len * 1.6f, phase, 0.05f, (int)(len * 5)),
             _ => new Ribbon(through, w),
         };
-        pieces.Add(new(r.Shape(), r.Strands(-0.5f, 0f, 0.45f), Cut.Cheeks, 0.06f, true));
+        pieces.Add(new(r.Shape(), r.Strands(-0.5f, 0f, 0.45f), Cut.Face, 0.06f, true));
     }
 
     public HairBuilder Fringe(FringeKind kind)
@@ -233,7 +233,7 @@ sealed class HairBuilder : IDisposable
     /// <summary>A braid from its root down to its end, with a tie and a small tuft.</summary>
     public HairBuilder Braid(IReadOnlyList<SKPoint> through, float width, int plaits, SKColor tie)
     {
-        const Cut cut = Cut.Cheeks;
+        const Cut cut = Cut.Face;
         var r = new Ribbon(through, t => width * (1 - t * 0.35f));
         pieces.Add(new(r.Shape(), null, cut, 0.04f, false));
         foreach (var p in r.Plaits(plaits)) pieces.Add(new(p, null, cut, 0.035f, true));
@@ -263,15 +263,6 @@ sealed class HairBuilder : IDisposable
             var r = new Ribbon([P(s * 0.74f, 6.75f), P(s * 0.8f, 6.35f), P(s * 0.76f, 5.92f)], t => 0.09f * (1 - t * 0.8f));
             pieces.Add(new(r.Shape(), r.Strands(0f), Cut.None, 0.03f, false));
         }
-        return this;
-    }
-
-    bool tucked;
-
-    /// <summary>Hair drawn back behind the ears (under a band): no lock or mass falls over them.</summary>
-    public HairBuilder BehindEars()
-    {
-        tucked = true;
         return this;
     }
 
@@ -411,12 +402,11 @@ sealed class HairBuilder : IDisposable
     /// <param name="body">What the hair hangs behind; her whole body unless a picture shows her otherwise.</param>
     public void Draw(SKCanvas c, SKColor? tips, SKPath? body = null)
     {
+        // Every style is tucked behind her ears: the ears show, and an earring hangs from a lobe, not from her hair.
         using var faceOpen = Figure.FaceOpen();
-        using var cheeksOpen = Figure.FaceOpen(ears: false);
         using var ownBody = body is null ? Figure.Silhouette() : null;
         body ??= ownBody!;
-        // Loose hair falls from the crown over the ears: only the face and the neck stay open behind it.
-        using var behind = Union(tucked ? faceOpen : cheeksOpen, body);
+        using var behind = Union(faceOpen, body);
         using var eyes = Union(Ellipse(-EyesPicture.EyeX, 6.24f, 0.33f, 0.25f), Ellipse(EyesPicture.EyeX, 6.24f, 0.33f, 0.25f), Figure.RightEar(), Figure.LeftEar());
         var ext = Extent();
         var light = Art.Lighter(colour, 0.28f);
@@ -436,7 +426,7 @@ sealed class HairBuilder : IDisposable
         var lightStrand = Art.Lighter(colour, 0.45f).WithAlpha(90);
         foreach (var piece in pieces)
         {
-            var cut = piece.Cut switch { Cut.Face => faceOpen, Cut.Cheeks => tucked ? faceOpen : cheeksOpen, Cut.Behind => behind, Cut.Eyes => eyes, _ => null };
+            var cut = piece.Cut switch { Cut.Face => faceOpen, Cut.Behind => behind, Cut.Eyes => eyes, _ => null };
             using var visible = cut is null ? new SKPath(piece.Shape) : Minus(piece.Shape, cut);
             c.DrawPath(visible, fill);
             if (tipShader is not null) c.DrawPath(visible, tipPaint);

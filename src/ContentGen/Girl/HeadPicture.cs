@@ -124,9 +124,9 @@ static class HeadPicture
         {
             bridge.MoveTo(0.055f, 6.2f);
             bridge.CubicTo(0.075f, 6.08f, 0.09f, 5.98f, 0.1f, 5.9f);
-            using var p = Stroke(look.SkinShade, 0.06f);
+            using var p = Stroke(look.SkinShade, 0.075f);
             p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 6.2f), new SKPoint(0, 5.9f),
-                [look.SkinShade.WithAlpha(0), look.SkinShade.WithAlpha(185)], SKShaderTileMode.Clamp);
+                [look.SkinShade.WithAlpha(0), look.SkinShade.WithAlpha(210)], SKShaderTileMode.Clamp);
             p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.016f);
             c.DrawPath(bridge, p);
         }
@@ -138,7 +138,8 @@ static class HeadPicture
             p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.012f);
             c.DrawPath(ridge, p);
         }
-        // The shade under the tip, the nostrils in it, the wings at its sides.
+        // The tip's shaded side, the shade under it, the nostrils in it, the wings at its sides.
+        Glow(c, 0.075f, 5.87f, 0.045f, 0.055f, look.SkinShade.WithAlpha(130));
         Glow(c, 0.012f, 5.818f, 0.12f, 0.045f, look.SkinShade.WithAlpha(170));
         using (var nostril = Art.Fill(Art.Mix(look.SkinLine, look.SkinShade, 0.4f).WithAlpha(150)))
             foreach (int side in new[] { -1, 1 })

@@ -22,7 +22,7 @@ static class SpaFacePictures
 
     static readonly HairStyle SpaHair = new("Spa", Look.Girl.Hair.Colour, h => h
         .Back(4.45f, Texture.Wavy, 1.04f).Locks(4.5f, Texture.Wavy, outward: 0.06f).Cap(0)
-        .Band(new SKColor(0xFF, 0xDD, 0xE8), 0.065f, bow: true).BehindEars());
+        .Band(new SKColor(0xFF, 0xDD, 0xE8), 0.065f, bow: true));
 
     public static IEnumerable<PictureJob> Jobs()
     {

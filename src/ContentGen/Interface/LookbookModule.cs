@@ -6,7 +6,8 @@ namespace MakeoverDuel.ContentGen.Interface;
 
 /// <summary>
 /// The lookbook's pieces, all pivot centre: UI/Camera (round button with a camera, 1.85), UI/Looks (round button
-/// with a stack of photos), UI/Delete (round button with a bin), UI/LookCard (a card of the grid: a window for the
+/// with a stack of photos), UI/Delete (round button with a bin), UI/LookNewer and UI/LookOlder (round
+/// buttons with a chevron left and right), UI/LookCard (a card of the grid: a window for the
 /// look over a band for its date, 5.2 x 11), UI/LookNew (the card that invites a new look), UI/LookFrame (the
 /// white frame of the large view, 8.5 x 14.75), UI/LookPill (a plain plum pill for a line of text, 5 x 1),
 /// UI/LookPillLight and UI/LookPillRed (the quiet and the alarming answer, 5 x 1), UI/LookGo (a glossy pink pill
@@ -27,6 +28,8 @@ public sealed class LookbookModule : IContentModule
         yield return RoundJob("UI/Camera", Ui.Pink, s => Camera(0, 0, s * 1.05f));
         yield return RoundJob("UI/Looks", Ui.Lilac, s => Photos(0, 0, s * 1.05f));
         yield return RoundJob("UI/Delete", Ui.Rose, s => Bin(0, 0, s * 0.95f));
+        yield return RoundJob("UI/LookNewer", Ui.Lilac, s => Chevron(s, -1));
+        yield return RoundJob("UI/LookOlder", Ui.Lilac, s => Chevron(s, 1));
         yield return Job("UI/LookCard", CardWidth, CardHeight, 100f, Card);
         yield return Job("UI/LookNew", CardWidth, CardHeight, 100f, NewCard);
         yield return Job("UI/LookFrame", FrameWidth, FrameHeight, 60f, Frame);
@@ -82,6 +85,17 @@ public sealed class LookbookModule : IContentModule
         var print = Ui.Cut(front, window);
         var heart = Ui.Heart(cx + s * 0.1f, cy + s * 0.02f, s * 0.26f);
         return Ui.Union(backCut, print, heart);
+    }
+
+    /// <summary>A rounded chevron pointing right (<paramref name="way"/> 1) or left (-1).</summary>
+    static SKPath Chevron(float s, int way)
+    {
+        float w = s * 0.2f * way, h = s * 0.36f;
+        using var line1 = Ui.Poly(false, new SKPoint(-w, h), new SKPoint(w, 0));
+        using var line2 = Ui.Poly(false, new SKPoint(w, 0), new SKPoint(-w, -h));
+        var arm1 = Ui.Outline(line1, s * 0.17f);
+        var arm2 = Ui.Outline(line2, s * 0.17f);
+        return Ui.Union(arm1, arm2, Ui.Circle(w, 0, s * 0.085f), Ui.Circle(-w, h, s * 0.085f), Ui.Circle(-w, -h, s * 0.085f));
     }
 
     /// <summary>A bin: the lid with its handle, and the can with three grooves.</summary>

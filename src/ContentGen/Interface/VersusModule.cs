@@ -175,13 +175,13 @@ public sealed class VersusModule : IContentModule
     /// <summary>A pool of warm light on the floor, glowing up round her feet; the pivot is the pool's centre, where she stands.</summary>
     static void Spotlight(SKCanvas c)
     {
-        using (var glow = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 2.5f), new SKPoint(0, 0),
-                [new SKColor(0xFF, 0xF0, 0xD0, 0), new SKColor(0xFF, 0xEE, 0xC8, 70)], SKShaderTileMode.Clamp),
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.3f),
-        }) c.DrawRect(new SKRect(-1.9f, 0, 1.9f, 2.5f), glow);
+        // The glow rising off the pool: a soft oval, no edges.
+        c.Save();
+        c.Translate(0, 0.4f);
+        c.Scale(1, 1.05f);
+        using (var glow = Ui.Radial(0, 0, 2.0f, [new SKColor(0xFF, 0xEE, 0xC8, 72), new SKColor(0xFF, 0xEE, 0xC8, 36), new SKColor(0xFF, 0xF0, 0xD0, 0)], [0f, 0.5f, 1f]))
+            c.DrawCircle(0, 0, 2.0f, glow);
+        c.Restore();
         c.Save();
         c.Scale(1, 0.3f);
         using (var pool = Ui.Radial(0, 0, 2.5f, [new SKColor(0xFF, 0xF2, 0xD4, 190), new SKColor(0xFF, 0xE8, 0xC0, 100), new SKColor(0xFF, 0xE0, 0xB0, 0)], [0f, 0.55f, 1f]))

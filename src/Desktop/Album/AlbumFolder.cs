@@ -19,9 +19,11 @@ public sealed partial class AlbumFolder(string folder, string prefix, IDebugLog 
     /// <summary>The largest file the album reads.</summary>
     public const long MaxFileBytes = 64L << 20;
     static readonly TimeSpan StaleTemporary = TimeSpan.FromMinutes(10);
+    static readonly ParallelOptions ListingThreads = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
 
     readonly Func<string, Stream> create = create ?? (path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None));
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    readonly System.Collections.Concurrent.ConcurrentDictionary<string, (long Size, string? Why)> verdicts = new(StringComparer.Ordinal);
     readonly Regex pattern = new($"^{Regex.Escape(prefix)}-(\\d{{8}}-\\d{{6}})(?:-(\\d{{1,6}}))?\\.png$", RegexOptions.CultureInvariant);
 
     public string Folder { get; } = folder;
@@ -62,7 +64,19 @@ public sealed partial class AlbumFolder(string folder, string prefix, IDebugLog 
     }
 
     /// <summary>The album's readable pictures, newest first.</summary>
-    public IReadOnlyList<AlbumEntry> List()
+    public IReadOnlyList<AlbumEntry> List() => Read(quiet: false);
+
+    /// <summary>
+    /// Reads every picture's header once, ahead (on a worker, as the game starts), so the first listing the player
+    /// waits for finds them known and only looks at the files' sizes. Says nothing: the listing does.
+    /// </summary>
+    public void Prepare()
+    {
+        try { Read(quiet: true); }
+        catch (Exception) { } // only a head start: the listing itself meets and says whatever went wrong here
+    }
+
+    IReadOnlyList<AlbumEntry> Read(bool quiet)
     {
         var found = new List<(string Stamp, int N, string Name)>();
         IEnumerable<string> files;
@@ -73,9 +87,10 @@ public sealed partial class AlbumFolder(string folder, string prefix, IDebugLog 
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Report(Folder, $"cannot list {Folder} ({e.Message})");
+            if (!quiet) Report(Folder, $"cannot list {Folder} ({e.Message})");
             return [];
         }
+        var candidates = new List<(string File, Match Stamp)>();
         foreach (var file in files)
         {
             string name = Path.GetFileName(file);
@@ -85,10 +100,19 @@ public sealed partial class AlbumFolder(string folder, string prefix, IDebugLog 
                 continue;
             }
             var m = pattern.Match(name);
-            if (!m.Success) continue;
-            if (Unreadable(file) is { } why)
+            if (m.Success) candidates.Add((file, m));
+        }
+        // Each header is a few calls to the file system: a folder of thousands is read on a few threads at once.
+        var problems = new string?[candidates.Count];
+        if (candidates.Count < 64) for (int i = 0; i < candidates.Count; i++) problems[i] = Verdict(candidates[i].File);
+        else Parallel.For(0, candidates.Count, ListingThreads, i => problems[i] = Verdict(candidates[i].File));
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var (file, m) = candidates[i];
+            string name = Path.GetFileName(file);
+            if (problems[i] is { } why)
             {
-                Report(name, $"left out {name}: {why}");
+                if (!quiet) Report(name, $"left out {name}: {why}");
                 continue;
             }
             found.Add((m.Groups[1].Value, m.Groups[2].Success ? int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture) : 1, name));
@@ -110,6 +134,21 @@ public sealed partial class AlbumFolder(string folder, string prefix, IDebugLog 
             log.Write($"[album] cannot delete {PathOf(entry)} ({e.Message})");
             return false;
         }
+    }
+
+    /// <summary>
+    /// <see cref="Unreadable"/>, with the header's answer remembered for a file of the same name and size (a look is
+    /// written once and never changed; a file that changes anyway is checked again when it is decoded).
+    /// </summary>
+    string? Verdict(string file)
+    {
+        var (kind, size) = RegularFile.Inspect(file) ?? (FileKind.Missing, 0);
+        if (kind != FileKind.Regular || size < 33) return Unreadable(file);
+        string name = Path.GetFileName(file);
+        if (verdicts.TryGetValue(name, out var known) && known.Size == size) return known.Why;
+        string? why = Unreadable(file);
+        verdicts[name] = (size, why);
+        return why;
     }
 
     /// <summary>Why the file is not a picture the album reads, from its size and its header; null when it looks like one.</summary>

@@ -18,6 +18,7 @@ public sealed class MainMenu_Script : Component
     {
         // Play opens the loading screen: its few pictures load now, so the wipe starts in the frame after the tap.
         Engine.Scenes.Announce(SceneNames.Loading);
+        Engine.Scenes.Announce(SceneNames.Lookbook); // its cards and buttons too: "My looks" opens it straight away
         Find("CoinText").GetComponent<UIText>().Text = CoinsInWords(Engine.Store.GetInt(StoreKeys.Coins));
         StartSequence(nameof(menu), menu());
     }

@@ -44,6 +44,7 @@ public sealed class LookbookScript : Component
     public UIImage Large = null!;
     public UIText LargeDate = null!;
     public GameObject Confirm = null!;
+    public GameObject NewerButton = null!, OlderButton = null!;
     public GameObject Empty = null!;
     public GameObject NoteCard = null!;
     public UIText NoteText = null!;
@@ -91,15 +92,19 @@ public sealed class LookbookScript : Component
 
     /// <summary>
     /// Hands the cards to the looks near the window: a card whose look is still near keeps it (and its picture); the
-    /// others are let go and take the looks that came near. Nothing happens while the window shows the same rows.
+    /// others are let go and take the looks that came near. The invitation shows only when its row is near too.
+    /// Nothing happens while the window shows the same rows.
     /// </summary>
     void Place(bool force = false)
     {
         var (vmin, vmax) = Grid.LocalRect;
         float scrolled = Grid.Content!.Transform.LocalPosition.Y - vmax.Y;
-        var near = LookGrid.CellsNear(scrolled, vmax.Y - vmin.Y, lead, Looks.Count);
+        // The cells are the looks and the invitation after them.
+        var near = LookGrid.CellsNear(scrolled, vmax.Y - vmin.Y, lead, Looks.Count + 1);
         if (near == placed && !force) return;
         placed = near;
+        NewLookCard.SetActive(Looks.Count > 0 && near.Last == Looks.Count);
+        near.Last = Math.Min(near.Last, Looks.Count - 1);
         int wanted = near.Last - near.First + 1;
         Span<bool> held = stackalloc bool[Math.Max(0, wanted)];
         foreach (var c in Cells)
@@ -162,13 +167,36 @@ public sealed class LookbookScript : Component
     public void Open(int card)
     {
         if (shown is not null || card < 0 || card >= Cells.Count || Cells[card].Entry is not { } entry) return;
-        shown = entry;
-        Large.Sprite = Cells[card].Picture is { State: PictureState.Ready } thumb ? thumb.Sprite : null;
-        LargeDate.Text = LookCard.DateOf(entry);
-        largePicture = Engine.Album.Load(entry, LargeWidth, LargeHeight);
+        Show(entry);
         Viewer.SetActive(true);
         Confirm.SetActive(false);
         Engine.Scenes.Step = LargeStep; // the banner's tips are the large view's now
+    }
+
+    /// <summary>The large view's arrows: the look kept just after (newer) or before (older) the one shown.</summary>
+    public void Newer() => Turn(-1);
+
+    public void Older() => Turn(1);
+
+    void Turn(int by)
+    {
+        if (shown is null || Confirm.ActiveSelf) return;
+        int next = Looks.IndexOf(shown) + by;
+        if (next < 0 || next >= Looks.Count) return;
+        if (largePicture is { } picture) Engine.Album.Release(picture);
+        Show(Looks[next]);
+    }
+
+    void Show(AlbumEntry entry)
+    {
+        shown = entry;
+        // A card's picture stands in while the whole look decodes, if the look has one near the window.
+        Large.Sprite = Cells.Find(c => c.Entry == entry)?.Picture is { State: PictureState.Ready } thumb ? thumb.Sprite : null;
+        LargeDate.Text = LookCard.DateOf(entry);
+        largePicture = Engine.Album.Load(entry, LargeWidth, LargeHeight);
+        int at = Looks.IndexOf(entry);
+        NewerButton.SetActive(at > 0);
+        OlderButton.SetActive(at < Looks.Count - 1);
     }
 
     /// <summary>The large view's "Back": the grid again, as it was.</summary>
@@ -242,7 +270,6 @@ public sealed class LookbookScript : Component
             if (c.Index >= 0) Move(c);
         var after = LookGrid.CellAt(Looks.Count, lead);
         NewLookCard.Transform.LocalPosition = new(after.X, after.Y, 0);
-        NewLookCard.SetActive(Looks.Count > 0);
         Grid.GameObject.SetActive(Looks.Count > 0);
         Empty.SetActive(Looks.Count == 0);
         Place(force: true);

@@ -32,10 +32,10 @@ public static class LookbookScene
         b.Object("Looks_Title").At(0.4f, TopRow).Text("My Looks", 0.95f, Rose, width: 7, height: 1.3f, outline: Color.White);
 
         script.Looks = [.. b.Engine.Album.List()];
-        // Built as the script will show them, so the pictures a first frame draws are known before it starts.
+        // Built with every card, the invitation and the empty card showing, so a look ahead (built with no album)
+        // knows every picture a first frame may draw; the script's start hides what it does not need before any drawing.
         (script.Grid, script.NewLookCard) = Grid(b, script);
         script.Empty = Empty(b, script);
-        script.Empty.SetActive(script.Looks.Count == 0);
         (script.Viewer, script.Large, script.LargeDate, script.Confirm) = Viewer(b, script);
 
         var note = b.Object("Looks_Note").At(0, -8.4f).Image("UI/LookPill", 8f, 1.6f, blocks: false).Inactive();
@@ -61,28 +61,29 @@ public static class LookbookScene
             // The day it was kept, on the band under her.
             var date = card.Child("Date").At(0, BandY).Text("", 0.4f, Plum, width: 3.4f, height: 0.6f).Object.GetComponent<UIText>();
             script.Cells.Add(new LookCell(card, thumb, date));
-            card.Object.SetActive(i < script.Looks.Count);
         }
         var invite = content.Child("Looks_New").Image("UI/LookNew", LookGrid.CardWidth, LookGrid.CardHeight).Button(script, nameof(LookbookScript.NewLook)).TapSound();
         invite.Child("Title").At(0, -0.55f).Text("New look", 0.62f, Rose, width: 4.6f, height: 0.9f);
         invite.Child("Hint").At(0, -1.35f).Text("Dress her up again", 0.36f, Plum, width: 4.6f, height: 0.6f);
-        invite.Object.SetActive(script.Looks.Count > 0);
         return (view, invite);
     }
 
-    /// <summary>What an empty lookbook says: how a look gets here, and a way to go and make one.</summary>
+    /// <summary>What an empty lookbook says: how a look gets here, and a way to go and make one, with her waiting under it.</summary>
     static GameObject Empty(SceneBuilder b, LookbookScript script)
     {
-        var card = b.Object("Looks_Empty").At(0, 0.2f).Image("UI/LookPanel", 9.6f, 7.4f, blocks: false);
+        var state = b.Object("Looks_EmptyState");
+        var card = b.Object("Looks_Empty", state).At(0, 3.35f).Image("UI/LookPanel", 9.6f, 6.3f, blocks: false);
         card.Object.GetComponent<UIImage>().PreserveAspect = false;
-        card.Child("Camera").At(0, 2.35f).Image("UI/Camera", 1.7f, 1.7f, blocks: false);
-        card.Child("Title").At(0, 0.9f).Text("No looks yet", 0.75f, Rose, width: 8.6f, height: 1f);
-        card.Child("Hint_1").At(0, -0.15f).Text("Dress her up, tap the eye to see her whole,", 0.38f, Plum, width: 8.6f, height: 0.6f);
-        card.Child("Hint_2").At(0, -0.8f).Text("then the camera: the look is kept here.", 0.38f, Plum, width: 8.6f, height: 0.6f);
-        var start = card.Child("Looks_Start").At(0, -2.35f).Image("UI/LookGo", 5.6f, 1.34f).Button(script, nameof(LookbookScript.NewLook)).TapSound();
+        card.Child("Camera").At(0, 1.95f).Image("UI/Camera", 1.55f, 1.55f, blocks: false);
+        card.Child("Title").At(0, 0.7f).Text("No looks yet", 0.72f, Rose, width: 8.6f, height: 1f);
+        card.Child("Hint_1").At(0, -0.25f).Text("Dress her up, tap the eye to see her whole,", 0.37f, Plum, width: 8.6f, height: 0.6f);
+        card.Child("Hint_2").At(0, -0.85f).Text("then the camera: the look is kept here.", 0.37f, Plum, width: 8.6f, height: 0.6f);
+        var start = card.Child("Looks_Start").At(0, -2.1f).Image("UI/LookGo", 5.6f, 1.34f).Button(script, nameof(LookbookScript.NewLook)).TapSound();
         start.Object.GetComponent<UIImage>().PreserveAspect = false;
         start.Child("Label").Text("Start a makeover", 0.48f, Color.White, width: 5f, height: 0.7f, outline: Rose);
-        return card;
+        // The menu's portrait, on the floor under the card: her pictures are loaded already, the menu being the way in.
+        b.MenuGirl(0, -2.05f, 0.56f, order: 5, parent: state);
+        return state;
     }
 
     /// <summary>
@@ -100,6 +101,10 @@ public static class LookbookScene
         var large = frame.Child("Picture").Add<UIImage>();
         (large.Size, large.BlocksPointer) = (new Vector2(8.02f, 14.26f), false);
         viewer.Child("Back").At(-4.55f, TopRow).Image("UI/Back", ButtonSize, ButtonSize).Button(script, nameof(LookbookScript.Back)).TapSound();
+        // The looks before and after it, over the frame's edges.
+        var newer = viewer.Child("Look_Newer").At(-4.75f, -0.85f).Image("UI/LookNewer", 1.25f, 1.25f).Button(script, nameof(LookbookScript.Newer)).TapSound();
+        var older = viewer.Child("Look_Older").At(4.75f, -0.85f).Image("UI/LookOlder", 1.25f, 1.25f).Button(script, nameof(LookbookScript.Older)).TapSound();
+        (script.NewerButton, script.OlderButton) = (newer, older);
         var delete = viewer.Child("Delete").At(0, -9.15f).Image("UI/LookPillRed", 4.2f, 0.95f).Button(script, nameof(LookbookScript.Delete)).TapSound();
         delete.Object.GetComponent<UIImage>().PreserveAspect = false;
         delete.Child("Bin").At(-1.45f, 0.02f).Image("UI/Delete", 0.8f, 0.8f, blocks: false);

@@ -24,15 +24,16 @@ public static class SceneParts
 
     /// <summary>
     /// The menu's portrait of the girl with her eyes as a layer over it that blinks now and then: open for about
-    /// three seconds, then half, closed, half, open again.
+    /// three seconds, then half, closed, half, open again; under <paramref name="parent"/> when one is given.
     /// </summary>
-    public static void MenuGirl(this SceneBuilder b, float x, float y, float scale, int order)
+    public static void MenuGirl(this SceneBuilder b, float x, float y, float scale, int order, GameObject? parent = null)
     {
-        b.Object("Girl").At(x, y).Scale(scale).Sprite("Menu/Girl", order);
+        ObjectBuilder Part(string name) => parent is null ? b.Object(name) : b.Object(name, parent);
+        Part("Girl").At(x, y).Scale(scale).Sprite("Menu/Girl", order);
         var open = b.Sprite("Menu/GirlEyesOpen");
         var half = b.Sprite("Menu/GirlEyesHalf");
         var closed = b.Sprite("Menu/GirlEyesClosed");
-        var eyes = b.Object("Girl_Eyes").At(x, y).Scale(scale).Sprite("Menu/GirlEyesOpen", order + 1);
+        var eyes = Part("Girl_Eyes").At(x, y).Scale(scale).Sprite("Menu/GirlEyesOpen", order + 1);
         if (open is null || half is null || closed is null) return;
         eyes.With<BlinkAnimation>(blink =>
         {

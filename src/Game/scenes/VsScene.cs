@@ -78,8 +78,8 @@ public static class VsScene
         b.Object("Verdict_Win").At(-SideX, VerdictY).Scale(0).Text("You win!", 0.62f, Color.White, TextAlign.Center, 5f, 0.8f, outline);
         b.Object("Verdict_Lose").At(SideX, VerdictY).Scale(0).Text("She wins this time", 0.46f, Color.White, TextAlign.Center, 5f, 0.8f, outline);
 
-        // The winnings pour out of the WINNER letters, on their way up to the counter.
-        b.Object("Coin2").At(-SideX, BannerY);
+        // The winnings burst out where "VS" stood (it has faded by then) and fly up to the counter, clear of the banner.
+        b.Object("Coin2").At(0, 1.2f);
         // The celebration's glitter falls over the winner, whoever she is; the confetti is the player's alone.
         b.Object("P1").At(0, CameraY + 9.6f).Particles(Glitter(b), Party);
         b.Object("Confetti").At(0, CameraY + 10.6f).Particles(Confetti(b), Party);
@@ -92,6 +92,7 @@ public static class VsScene
         for (int i = 0; i < Staging.Rays; i++)
             rays.Child($"Ray{i + 1}").Rotation(360f / Staging.Rays * i).Sprite("Versus/Ray", Background + 1, alpha: 0);
         b.Object("Staging").Add<Staging>();
+        b.Object("BowOut").Add<BowOut>();
         b.Object("Win_Sound").Audio("Win");
         b.Object("Win_Sound2").Audio("Win2");
         b.Object("Next").At(8.5f, 4.78f).Image("UI/Next", 1.6f, 1.6f).Button(vs, nameof(Vs_Script.next_btn)).With<MainControl>().With<NextBeckon>();
@@ -126,20 +127,23 @@ public static class VsScene
             float x = (i - (parts.Length - 1) / 2f) * 1.27f;
             var icon = b.Sprite(parts[i].Icon);
             float fit = icon is { Width: > 0 } ? IconSize / (MathF.Max(icon.Width, icon.Height) / icon.PixelsPerUnit) : 1;
-            board.Child(Versus.ScoreBoard.CellIcon(i)).At(x, 0.55f).Scale(fit).Sprite(parts[i].Icon, Board + 1).Tint(Versus.ScoreBoard.Waiting);
-            board.Child(Versus.ScoreBoard.CellPoints(i)).At(x, -0.12f).Text("", 0.44f, Versus.ScoreBoard.Points, TextAlign.Center, 1.25f, 0.55f, outline);
+            board.Child(Versus.ScoreBoard.CellIcon(i)).At(x, 0.42f).Scale(fit).Sprite(parts[i].Icon, Board + 1).Tint(Versus.ScoreBoard.Waiting);
+            board.Child(Versus.ScoreBoard.CellPoints(i)).At(x, -0.2f).Text("", 0.44f, Versus.ScoreBoard.Points, TextAlign.Center, 1.25f, 0.55f, outline);
         }
         const float barLeft = -2.35f, barY = -0.7f;
         board.Child("Score_Track").At(barLeft + Versus.ScoreBoard.BarLength / 2, barY).Sprite("Versus/ScoreTrack", Board + 1);
         board.Child("Score_Fill").At(barLeft, barY).Scale(0, 1).Sprite("Versus/ScoreFill", Board + 2);
         float markX = barLeft + Versus.ScoreBoard.BarLength * Versus.ScoreBoard.MarkAt;
         board.Child("Score_Mark").At(markX, barY).Sprite("Versus/ScoreMark", Board + 3);
-        board.Child("Score_MarkText").At(markX, barY - 0.38f)
-            .Text($"{Vs_Script.WinsOver + 1} to win", 0.28f, Color.FromRgb(0xF2, 0xD8, 0xF0), TextAlign.Center, 2.6f, 0.4f, outline);
+        // Whose score it is, in the player's own colour, wherever the board stands.
+        board.Child("Score_Whose").At(-1.0f, 0.93f).Text("Your look", 0.36f, Color.FromRgb(0xFF, 0xB8, 0xD8), TextAlign.Left, 3f, 0.45f, outline);
+        // Under the bar, ending just short of the mark's tick.
+        board.Child("Score_MarkText").At(markX - 0.12f - 1.1f, barY - 0.36f)
+            .Text($"{Vs_Script.WinsOver + 1} to win", 0.32f, Color.FromRgb(0xF2, 0xD8, 0xF0), TextAlign.Right, 2.2f, 0.4f, outline).ShrinkToFit();
         board.Child("Score_Total").At(1.88f, barY - 0.04f).Scale(0).Text("", 0.76f, Versus.ScoreBoard.Lost, TextAlign.Center, 1.5f, 1f, outline);
     }
 
-    const float IconSize = 0.78f;
+    const float IconSize = 0.62f;
 
     /// <summary>Where the rival comes to stand, and about where her feet are at her first scale.</summary>
     const float RivalX = 2.46f, RivalFeetY = -7.36f;

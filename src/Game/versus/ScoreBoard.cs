@@ -20,10 +20,10 @@ public sealed class ScoreBoard : Component
     public const float BarLength = 3.35f;
 
     /// <summary>
-    /// From the verdict: the board rises with "VS", then each part after the one before, so the total is up while the
-    /// winner's banner still spells itself out (0.5 s to 2.3 s): the score comes first and the verdict follows from it.
+    /// From the verdict: the board rises with "VS" and ticks through the parts quickly, so the total is up as the
+    /// winner's banner begins (its first letter at 0.5 s): the score comes first and the verdict follows from it.
     /// </summary>
-    public const float RiseAt = 0.05f, FirstPartAt = 0.4f, PartGap = 0.27f, CountTime = 0.22f, TotalAt = FirstPartAt + 4 * PartGap + 0.05f;
+    public const float RiseAt = 0f, RiseTime = 0.22f, FirstPartAt = 0.14f, PartGap = 0.1f, CountTime = 0.06f, TotalAt = FirstPartAt + 4 * PartGap + 0.02f;
 
     /// <summary>It stays up through the celebration and drops away just before "Next" slides in (3.6 s after the verdict on a win, 3.3 s on a loss).</summary>
     public static float LeaveAt(bool won) => won ? 3.25f : 2.95f;
@@ -56,7 +56,7 @@ public sealed class ScoreBoard : Component
     {
         float start = Now;
         yield return Until(start + RiseAt);
-        GameObject.TweenLocalY(won ? OverRival.Y : OverPlayer.Y, 0.35f).SetEase(Ease.OutQuad); // no overshoot up into her hem
+        GameObject.TweenLocalY(won ? OverRival.Y : OverPlayer.Y, RiseTime).SetEase(Ease.OutQuad); // no overshoot up into her hem
         var fill = Find("Score_Fill");
         int total = 0;
         for (int i = 0; i < points.Length; i++)

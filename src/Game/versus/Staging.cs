@@ -115,6 +115,8 @@ public sealed class Staging : Component
         if (!playerWon)
             foreach (var name in (string[])["Win_Sound", "Win_Sound2"])
                 if (Engine.TryFind(name)?.FindComponent<AudioSource>() is { } sound) sound.Volume *= SoftFanfare;
+        // "VS" has said its piece: it fades as she steps forward, off her sleeve.
+        Engine.TryFind("VS")?.FindComponent<SpriteRenderer>()?.TweenAlpha(0, StepTime + 0.1f).SetEase(Ease.OutQuad);
         StartSequence(nameof(PartyWait), PartyWait(playerWon));
         if (Engine.TryFind("Winner_Rays") is { } rays) StartSequence(nameof(RaysWait), RaysWait(rays, winner, playerWon ? PlayerRays : RivalRays));
         StartSequence(nameof(DimWait), DimWait(loser));

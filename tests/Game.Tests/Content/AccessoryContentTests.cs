@@ -23,7 +23,7 @@ public class AccessoryContentTests
         { "Mangalsutar", [-0.2f, 4.5f, 0.2f, 4.5f, 0f, 3.7f] },
         { "Mala", [-0.2f, 4.5f, 0.2f, 4.5f, 0f, 2.6f] },    // from the neck down to the waist
         { "Bangles", [-1.32f, 1.3f, 1.32f, 1.3f] },        // both wrists
-        { "Bag", [-1.34f, 0.95f, -2.0f, -1.4f] },          // from her right hand down beside her hip
+        { "Bag", [-1.34f, 0.66f, -2.0f, -1.4f] },          // from her right hand's fingers down beside her hip
     };
 
     [Theory]

@@ -76,7 +76,8 @@ public class FocusOrderTests
         Assert.Empty(Faults(g.Engine));
         int cards = g.Engine.FindObjectOfType<MakeoverDuel.Game.Lookbook.LookbookScript>().Cells.Count(c => c.Index >= 0);
         Assert.InRange(cards, 4, 7);
-        Assert.Equal(cards + 2, focus.Controls.Count); // the back button, the cards near the window and the new look
+        int invitation = g.Engine.TryFind("Looks_New") is null ? 0 : 1;
+        Assert.Equal(1 + cards + invitation, focus.Controls.Count); // the back button, the cards near the window, the new look once near
 
         // A card opens the viewer; its delete asks; each stage is whole.
         while (focus.Current?.Name.StartsWith("Looks_Back", StringComparison.Ordinal) != false) Key(FocusMove.Right);

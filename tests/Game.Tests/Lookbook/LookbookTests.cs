@@ -106,6 +106,7 @@ public class LookbookTests
                     Assert.True(used.Any(c => c.Index == i), $"look {i} at {at}: {y} in {window}; cards {string.Join(",", used.Select(c => c.Index))}");
             }
             if (at == 1) Assert.Contains(used, c => c.Index == 4999);
+            Assert.Equal(at == 1, Active(g, "Looks_New")); // the invitation after the last look only when it is near
         }
         Assert.Empty(g.ErrorLines);
     }
@@ -127,6 +128,32 @@ public class LookbookTests
             Assert.Equal($"Look_{c.Index}", c.Card.Name);
             Assert.Same(before[c.Entry!], c.Picture); // the looks that moved up kept their pictures
         }
+        Assert.Empty(g.ErrorLines);
+    }
+
+    [Fact]
+    public void The_large_view_turns_to_newer_and_older_looks_with_no_arrow_past_either_end()
+    {
+        var (g, script) = Open(3);
+        g.Tap("Look_1");
+        g.Step();
+        // (arrow tapped, the look then shown, newer arrow, older arrow)
+        var turns = new (string? Tap, int Shown, bool Newer, bool Older)[]
+        {
+            (null, 1, true, true), ("Look_Newer", 0, false, true), ("Look_Older", 1, true, true), ("Look_Older", 2, true, false),
+        };
+        foreach (var (tap, shown, newer, older) in turns)
+        {
+            if (tap is not null) g.Tap(tap);
+            g.Step();
+            Assert.Equal((script.Looks[shown], newer, older), (script.Shown!, Active(g, "Look_Newer"), Active(g, "Look_Older")));
+            var large = Assert.Single(g.Album.Loaded, p => p.Sprite.Width == LookbookScript.LargeWidth); // the one before it let go
+            Assert.Equal((script.Looks[shown], large.Sprite), (large.Entry, script.Large.Sprite));
+            Assert.Equal(LookCard.DateOf(script.Looks[shown]), script.LargeDate.Text);
+        }
+        g.Tap("Delete");
+        g.Tap("Confirm_Delete"); // the look turned to is the one deleted
+        Assert.Equal(["look-0002.png", "look-0001.png"], script.Looks.Select(e => e.Name));
         Assert.Empty(g.ErrorLines);
     }
 

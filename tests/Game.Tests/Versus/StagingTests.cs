@@ -49,6 +49,38 @@ public class StagingTests
     }
 
     [Fact]
+    public void When_next_removes_her_a_stand_in_of_this_scene_shows_her_as_she_was_until_the_loading_screen()
+    {
+        var w = new VsWorld(ScriptedRandom.Highest(), dress: true, makeup: true);
+        w.PlayOut();
+        var girl = w.Find("Character");
+        var shown = Pictures(girl);
+        w.Vs.next_btn();
+        w.Step();
+        Assert.Null(w.Engine.TryFind("Character"));
+        var standIn = w.Find(BowOut.StandIn);
+        Assert.False(standIn.SurvivesSceneLoads);
+        Assert.Equal(shown, Pictures(standIn));
+        w.Step(5); // her copied parts have started: still as she was
+        Assert.Equal(shown, Pictures(standIn));
+    }
+
+    /// <summary>Each picture she shows and where, in world units to a hundredth.</summary>
+    static List<string> Pictures(GameObject o)
+    {
+        var all = new List<string>();
+        void Walk(GameObject g)
+        {
+            if (!g.ActiveInHierarchy) return;
+            if (g.FindComponent<SpriteRenderer>() is { Enabled: true, Sprite: { } p } r)
+                all.Add($"{p.Path} {r.Bounds.Min.X:0.00} {r.Bounds.Min.Y:0.00} {r.Bounds.Max.X:0.00} {r.Bounds.Max.Y:0.00} {r.Color}");
+            foreach (var c in g.Children) Walk(c);
+        }
+        Walk(o);
+        return all;
+    }
+
+    [Fact]
     public void The_rivals_spot_waits_lit_with_her_shadow_while_searchlights_sweep_and_the_girl_rocks_until_the_rival_stands_in_it()
     {
         var w = new VsWorld(ScriptedRandom.Highest());
