@@ -117,7 +117,7 @@ public sealed class LookbookModule : IContentModule
 
     /// <summary>
     /// A grid card: white with a soft shadow and a rose rim; a window for the look (pale, with a faint heart, until the
-    /// look is decoded over it) and below it a blush band the date is printed on, away from her outfit.
+    /// look is decoded over it) and below it a plain blush band the date is printed on, away from her outfit.
     /// </summary>
     static void Card(SKCanvas c)
     {
@@ -129,10 +129,6 @@ public sealed class LookbookModule : IContentModule
         float bw = CardWidth - 2 * CardBorder, by = -CardHeight / 2 + CardBorder + BandHeight / 2;
         using var band = Ui.Union(Ui.RoundRect(0, by, bw, BandHeight, 0.14f), Ui.Rect(-bw / 2, by, bw / 2, bandTop));
         using (var blush = Ui.Vertical(band.Bounds, new SKColor(0xFF, 0xE4, 0xEE), new SKColor(0xFB, 0xD0, 0xE2))) c.DrawPath(band, blush);
-        foreach (float x in (float[])[-1.95f, 1.95f])
-            using (var heart = Ui.Heart(x, by, 0.3f))
-            using (var rose = Ui.Fill(new SKColor(0xF2, 0x8C, 0xB6)))
-                c.DrawPath(heart, rose);
         float ww = CardWidth - 2 * CardBorder, wh = ww * 2, wy = CardHeight / 2 - CardBorder - wh / 2;
         using var window = Ui.RoundRect(0, wy, ww, wh, 0.12f);
         using (var pale = Ui.Vertical(window.Bounds, new SKColor(0xF8, 0xE6, 0xF2), new SKColor(0xEE, 0xE0, 0xFA))) c.DrawPath(window, pale);

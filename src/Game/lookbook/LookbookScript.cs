@@ -45,6 +45,8 @@ public sealed class LookbookScript : Component
     public UIText LargeDate = null!;
     public GameObject Confirm = null!;
     public GameObject NewerButton = null!, OlderButton = null!;
+    /// <summary>How many looks there are, under the title.</summary>
+    public UIText CountText = null!;
     public GameObject Empty = null!;
     public GameObject NoteCard = null!;
     public UIText NoteText = null!;
@@ -192,12 +194,20 @@ public sealed class LookbookScript : Component
         shown = entry;
         // A card's picture stands in while the whole look decodes, if the look has one near the window.
         Large.Sprite = Cells.Find(c => c.Entry == entry)?.Picture is { State: PictureState.Ready } thumb ? thumb.Sprite : null;
-        LargeDate.Text = LookCard.DateOf(entry);
-        largePicture = Engine.Album.Load(entry, LargeWidth, LargeHeight);
         int at = Looks.IndexOf(entry);
+        LargeDate.Text = LargeHeading(LookCard.DateOf(entry), at, Looks.Count);
+        largePicture = Engine.Album.Load(entry, LargeWidth, LargeHeight);
         NewerButton.SetActive(at > 0);
         OlderButton.SetActive(at < Looks.Count - 1);
     }
+
+    /// <summary>"3 Jan 2027 · 4 / 12": the day and where the look is among them all.</summary>
+    public static string LargeHeading(string date, int index, int count) =>
+        date.Length == 0 ? $"{index + 1} / {count}" : $"{date}  ·  {index + 1} / {count}";
+
+    /// <summary>"1 look", "5,000 looks".</summary>
+    public static string CountOf(int looks) =>
+        looks == 1 ? "1 look" : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{looks:N0} looks");
 
     /// <summary>The large view's "Back": the grid again, as it was.</summary>
     public void Back()
@@ -271,6 +281,7 @@ public sealed class LookbookScript : Component
         var after = LookGrid.CellAt(Looks.Count, lead);
         NewLookCard.Transform.LocalPosition = new(after.X, after.Y, 0);
         Grid.GameObject.SetActive(Looks.Count > 0);
+        CountText.Text = Looks.Count == 0 ? "" : CountOf(Looks.Count);
         Empty.SetActive(Looks.Count == 0);
         Place(force: true);
     }

@@ -29,7 +29,8 @@ public static class LookbookScene
 
         b.Object("Looks_Back").At(-4.55f, TopRow).Image("UI/Back", ButtonSize, ButtonSize).Button(script, nameof(LookbookScript.Home)).TapSound();
         b.Back(script, nameof(LookbookScript.BackKey));
-        b.Object("Looks_Title").At(0.4f, TopRow).Text("My Looks", 0.95f, Rose, width: 7, height: 1.3f, outline: Color.White);
+        b.Object("Looks_Title").At(0, TopRow).Text("My Looks", 0.95f, Rose, width: 7, height: 1.3f, outline: Color.White);
+        script.CountText = b.Object("Looks_Count").At(0, 6.82f).Text("", 0.36f, Plum, width: 6, height: 0.5f, outline: Color.White).Object.GetComponent<UIText>();
 
         script.Looks = [.. b.Engine.Album.List()];
         // Built with every card, the invitation and the empty card showing, so a look ahead (built with no album)
@@ -76,8 +77,8 @@ public static class LookbookScene
         card.Object.GetComponent<UIImage>().PreserveAspect = false;
         card.Child("Camera").At(0, 1.95f).Image("UI/Camera", 1.55f, 1.55f, blocks: false);
         card.Child("Title").At(0, 0.7f).Text("No looks yet", 0.72f, Rose, width: 8.6f, height: 1f);
-        card.Child("Hint_1").At(0, -0.25f).Text("Dress her up, tap the eye to see her whole,", 0.37f, Plum, width: 8.6f, height: 0.6f);
-        card.Child("Hint_2").At(0, -0.85f).Text("then the camera: the look is kept here.", 0.37f, Plum, width: 8.6f, height: 0.6f);
+        card.Child("Hint_1").At(0, -0.25f).Text("Dress her up and show her whole,", 0.37f, Plum, width: 8.6f, height: 0.6f);
+        card.Child("Hint_2").At(0, -0.85f).Text("then tap the camera to keep the look here.", 0.37f, Plum, width: 8.6f, height: 0.6f);
         var start = card.Child("Looks_Start").At(0, -2.1f).Image("UI/LookGo", 5.6f, 1.34f).Button(script, nameof(LookbookScript.NewLook)).TapSound();
         start.Object.GetComponent<UIImage>().PreserveAspect = false;
         start.Child("Label").Text("Start a makeover", 0.48f, Color.White, width: 5f, height: 0.7f, outline: Rose);
@@ -96,14 +97,14 @@ public static class LookbookScene
         var viewer = b.Object("Viewer").Inactive();
         viewer.Child("Shade").Image("UI/white", Camera.ViewWidth, Camera.ViewHeight).ImageTint(new Color(0.2f, 0.08f, 0.22f, 1f))
             .Object.GetComponent<UIImage>().PreserveAspect = false;
-        var date = viewer.Child("Date").At(0.4f, TopRow).Text("", 0.62f, Color.White, width: 6.5f, height: 1f).Object.GetComponent<UIText>();
+        var date = viewer.Child("Date").At(0, TopRow).Text("", 0.62f, Color.White, width: 6.5f, height: 1f).Object.GetComponent<UIText>();
         var frame = viewer.Child("Frame").At(0, -0.85f).Image("UI/LookFrame", 8.5f, 14.75f, blocks: false);
         var large = frame.Child("Picture").Add<UIImage>();
         (large.Size, large.BlocksPointer) = (new Vector2(8.02f, 14.26f), false);
         viewer.Child("Back").At(-4.55f, TopRow).Image("UI/Back", ButtonSize, ButtonSize).Button(script, nameof(LookbookScript.Back)).TapSound();
         // The looks before and after it, over the frame's edges.
-        var newer = viewer.Child("Look_Newer").At(-4.75f, -0.85f).Image("UI/LookNewer", 1.25f, 1.25f).Button(script, nameof(LookbookScript.Newer)).TapSound();
-        var older = viewer.Child("Look_Older").At(4.75f, -0.85f).Image("UI/LookOlder", 1.25f, 1.25f).Button(script, nameof(LookbookScript.Older)).TapSound();
+        var newer = viewer.Child("Look_Newer").At(-4.95f, -0.85f).Image("UI/LookNewer", 1.25f, 1.25f).Button(script, nameof(LookbookScript.Newer)).TapSound();
+        var older = viewer.Child("Look_Older").At(4.95f, -0.85f).Image("UI/LookOlder", 1.25f, 1.25f).Button(script, nameof(LookbookScript.Older)).TapSound();
         (script.NewerButton, script.OlderButton) = (newer, older);
         var delete = viewer.Child("Delete").At(0, -9.15f).Image("UI/LookPillRed", 4.2f, 0.95f).Button(script, nameof(LookbookScript.Delete)).TapSound();
         delete.Object.GetComponent<UIImage>().PreserveAspect = false;

@@ -37,6 +37,12 @@ public class LookCardTests
     public void A_print_carries_the_day_in_its_name_or_nothing(string name, string date) =>
         Assert.Equal(date, LookCard.DateOf(new AlbumEntry(name)));
 
+    [Theory]
+    [InlineData(1, "1 look")]
+    [InlineData(12, "12 looks")]
+    [InlineData(5000, "5,000 looks")]
+    public void The_grid_counts_its_looks(int looks, string text) => Assert.Equal(text, LookbookScript.CountOf(looks));
+
     [Fact]
     public void The_grid_asks_for_the_print_part_and_the_large_view_for_the_whole_look()
     {

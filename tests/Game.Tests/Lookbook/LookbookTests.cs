@@ -149,7 +149,7 @@ public class LookbookTests
             Assert.Equal((script.Looks[shown], newer, older), (script.Shown!, Active(g, "Look_Newer"), Active(g, "Look_Older")));
             var large = Assert.Single(g.Album.Loaded, p => p.Sprite.Width == LookbookScript.LargeWidth); // the one before it let go
             Assert.Equal((script.Looks[shown], large.Sprite), (large.Entry, script.Large.Sprite));
-            Assert.Equal(LookCard.DateOf(script.Looks[shown]), script.LargeDate.Text);
+            Assert.Equal($"{shown + 1} / 3", script.LargeDate.Text); // these names carry no date
         }
         g.Tap("Delete");
         g.Tap("Confirm_Delete"); // the look turned to is the one deleted
