@@ -271,7 +271,8 @@ static class SpaFacePictures
     static void GreenMask(SKCanvas c)
     {
         var rng = Art.Seeded("Spa/GreenMask");
-        var green = new SKColor(0x8E, 0xD0, 0x7A);
+        // A cool cucumber green: thinned by the shower over her skin it goes pale sage, not sallow.
+        var green = new SKColor(0x84, 0xCE, 0x8E);
         InHead(c, () =>
         {
             using var area = SkinArea();

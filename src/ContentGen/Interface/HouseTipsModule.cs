@@ -35,7 +35,7 @@ public sealed class HouseTipsModule : IContentModule
         ("Spa_Scene.towel2", ["Towel her face dry once more"]),
         ("Spa_Scene.done", ["All done: tap the arrow to dress her up"]),
         ("MainScene", ["Any dress, frock or top and make-up score the most", "Wear all four: dress, make-up, jewels, hair",
-            "Tap the eye button to see her whole look", "Trousers alone are not a dress"]),
+            "Tap the eye button to see her whole look", "A dress scores more than trousers alone"]),
         ("MainScene.category", ["15 kinds: clothes, hair, jewels, make-up"]),
         ("MainScene.item", ["Drag the strip or tap its arrows for more", "A tick marks what she wears"]),
         ("MainScene.eye", ["Seen whole, she can be kept with the camera"]),

@@ -178,8 +178,8 @@ public static class SpaRoom
         for (float x = -5.25f; x <= 5.3f; x += 1.5f) Flower(c, x, CounterFront - 0.5f, 0.13f);
         RolledTowels(c, -4.55f, FrontCounterTop - 1.1f);
         Candles(c, 3.9f, FrontCounterTop - 1.2f);
-        // Left of the middle: the brush lies along the counter on the right, beside its jar.
-        Pebbles(c, -2.75f, CounterFront + 0.75f);
+        // In front of the rolled towels, clear of where the tools rest in the middle and the brush on the right.
+        Pebbles(c, -4.35f, CounterFront + 0.42f);
     }
 
     /// <summary>A shallow dish of smooth stones with a flower on them.</summary>

@@ -231,7 +231,8 @@ public sealed class Spa_Script : Component
         Engine.Scenes.Step = SpaSteps.Done;
         Engine.Scenes.Announce(SceneNames.DressUp); // "Next" opens it directly: its pictures load from now
         var next = Find("Next").Parent?.Transform.Position ?? Vector3.Zero; // where it comes to rest, in the world
-        teacher.Tap(Lessons.SpaDone, new Vector2(next.X + 4.39f, next.Y + 4.78f), "Tap the arrow to dress her up", () => Engine.Scenes.Pending is not null);
+        // On the arrow's left half: the hand reaches down and to the right of its fingertip, and the view ends there.
+        teacher.Tap(Lessons.SpaDone, new Vector2(next.X + 4.39f - 0.45f, next.Y + 4.78f - 0.1f), "Tap the arrow to dress her up", () => Engine.Scenes.Pending is not null);
     }
 
     /// <summary>All done: she smiles, her skin glows and twinkles.</summary>
@@ -258,8 +259,11 @@ public sealed class Spa_Script : Component
         if (!lessons.TryGetValue(step, out var lesson)) return;
         var o = Find(tool.Name);
         var at = o.Transform.Position;
+        // The hand takes the tool by the middle of its picture, not by its working point (the loop, the bristles),
+        // which it would hide, and carries it so that the working point comes to the target.
+        var grab = o.FindComponent<SpriteRenderer>() is { } picture ? picture.Bounds.Center - new Vector2(at.X, at.Y) : Vector2.Zero;
         // Gone the moment the player takes the tool.
-        teacher.Drag(lesson.Lesson, new Vector2(at.X, at.Y), lesson.To, lesson.Line, () => Engine.Pointer.PressedObject == o);
+        teacher.Drag(lesson.Lesson, new Vector2(at.X, at.Y) + grab, lesson.To + grab, lesson.Line, () => Engine.Pointer.PressedObject == o);
     }
 
     /// <summary>Gives the tool its turn: a spa tool component for it, with what to do when its pass is complete.</summary>
