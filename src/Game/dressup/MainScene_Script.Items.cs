@@ -74,7 +74,10 @@ public sealed partial class MainScene_Script
         // The second item worn: time to see her whole, the first time.
         if (++items_tapped == 1) Engine.Scenes.Step = BrowseStep;
         if (items_tapped == 2)
-            teacher.Tap(Lessons.Eye, teacher.PointOf("Preview"), "Tap the eye button to see her whole look", () => !buttons_panels.ActiveSelf);
+        {
+            teacher.Tap(Lessons.Eye, Below("Preview"), "Tap the eye button to see her whole look", () => !buttons_panels.ActiveSelf);
+            Engine.Scenes.Step = BrowseStep;
+        }
         return Engine.EventSystem.Selected.GetComponent<UIImage>().Sprite?.Name
             ?? throw new MissingObjectException($"the tapped button '{Engine.EventSystem.Selected.Name}' shows no picture");
     }

@@ -43,7 +43,7 @@ public sealed partial class MainScene_Script : Component
         Find("CoinText").GetComponent<UIText>().Text = Engine.Store.GetInt(StoreKeys.Coins).ToString(CultureInfo.InvariantCulture);
         Engine.Scenes.Announce(SceneNames.Loading); // Home and Next both leave through it
         Engine.Scenes.Step = BrowseStep;
-        teacher.Tap(Lessons.Category, teacher.PointOf(WardrobeCatalogue.Categories[0].ButtonName), "Tap a category to see its items",
+        teacher.Tap(Lessons.Category, Below(WardrobeCatalogue.Bag.ButtonName), "Tap a category to see its items",
             () => items_Selected.Length > 0, StripLineY);
     }
 
@@ -113,9 +113,16 @@ public sealed partial class MainScene_Script : Component
     /// The scene's steps, for the banner's tips: choosing a first category, a first item, and seeing her whole; none
     /// once she wears something and the wardrobe shows.
     /// </summary>
-    public const string CategoryStep = "category", ItemStep = "item", PreviewStep = "preview";
+    public const string CategoryStep = "category", ItemStep = "item", EyeStep = "eye", PreviewStep = "preview";
 
-    string? BrowseStep => items_tapped > 0 ? null : items_Selected.Length == 0 ? CategoryStep : ItemStep;
+    string? BrowseStep => items_tapped > 0 ? (teacher.Showing == Lessons.Eye ? EyeStep : null) : items_Selected.Length == 0 ? CategoryStep : ItemStep;
+
+    /// <summary>The middle of a control's lower edge: the hand points at it from below and leaves the control in sight.</summary>
+    Vector2 Below(string name)
+    {
+        var r = Find(name).GetComponent<UIElement>().WorldRect;
+        return new Vector2(r.Center.X, r.Min.Y);
+    }
 
     public void preview_btn()
     {
@@ -127,7 +134,8 @@ public sealed partial class MainScene_Script : Component
         preview_button.SetActive(false);
         Engine.Scenes.Step = PreviewStep; // the banner's tips are the preview's now
         int presses = look_camera.Presses;
-        teacher.Tap(Lessons.Camera, new Vector2(-2.95f, 6), "Tap the camera to keep this look", () => look_camera.Presses > presses, StripLineY);
+        // Where the camera comes to rest beside "Back" (it is still sliding in), at its lower edge.
+        teacher.Tap(Lessons.Camera, new Vector2(-2.95f, 5.4f), "Tap the camera to keep this look", () => look_camera.Presses > presses, StripLineY);
         Find("Back").TweenLocalPosition(new Vector3(-4.7f, 6, 0), 0.3f).SetEase(Ease.Linear);
     }
 

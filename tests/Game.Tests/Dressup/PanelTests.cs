@@ -95,12 +95,15 @@ public class PanelTests
         steps.Add(w.Engine.Scenes.Step);
         w.OpenCategory(Hair);
         steps.Add(w.Engine.Scenes.Step);
+        w.Seconds(2.1f);
+        w.TapItem(Hair, 2); // the second item: the eye is taught
+        steps.Add(w.Engine.Scenes.Step);
         w.Tap(w.Find("Preview"));
         steps.Add(w.Engine.Scenes.Step);
         w.Seconds(0.4f);
         w.Tap(w.Find("Back"));
         steps.Add(w.Engine.Scenes.Step);
-        Assert.Equal(["category", "preview", "category", "item", null, null, "preview", null], steps);
+        Assert.Equal(["category", "preview", "category", "item", null, null, "eye", "preview", null], steps);
     }
 
     // Between two neighbouring buttons of a row (0 is the first's centre, 1 the second's), a little above or below
