@@ -46,11 +46,21 @@ public sealed class SpaProgress : Component
         SpaSteps.Shower => 1 - Alpha("DustMask"),
         SpaSteps.SecondShower => 1 - Alpha("GreenMask"),
         SpaSteps.Towel or SpaSteps.SecondTowel => 1 - Alpha("WaterDrop1") / dropsAtStart,
-        SpaSteps.Pimples => Enumerable.Range(1, 4).Sum(i => 1 - Math.Clamp(Alpha("Pimple" + i), 0, 1)) / 4,
+        SpaSteps.Pimples => PimplesGone(),
         SpaSteps.Brush => Alpha("GreenMask"),
         SpaSteps.Slices => ((Spa.cucumber1_helper ? 1 : 0) + (Spa.cucumber2_helper ? 1 : 0)) / 2f,
         _ => null,
     };
+
+    static readonly string[] Pimples = ["Pimple1", "Pimple2", "Pimple3", "Pimple4"];
+
+    // Every frame of the step: a loop over fixed names, so nothing is made for the collector.
+    float PimplesGone()
+    {
+        float gone = 0;
+        foreach (var name in Pimples) gone += 1 - Math.Clamp(Alpha(name), 0, 1);
+        return gone / Pimples.Length;
+    }
 
     /// <summary>The tool's picture centred in the disc, whatever its pivot.</summary>
     void Show(Sprite tool)

@@ -25,11 +25,16 @@ public sealed class CoinTally : Component
     /// <summary>The figure on the pill now (for the tests).</summary>
     public string Shown => Figure.Text;
 
-    UIText Total => Find("CoinText").GetComponent<UIText>();
-    UIText Figure => Find("CoinShown").GetComponent<UIText>();
+    // Found once: both stay in the scene as long as the tally does, and a name is a walk over the whole scene.
+    UIText Total = null!, Figure = null!;
 
-    // The pill shows its own figure; the total's text stays what was stored.
-    protected override void Start() => Total.Color = Total.Color with { A = 0 };
+    protected override void Start()
+    {
+        Total = Find("CoinText").GetComponent<UIText>();
+        Figure = Find("CoinShown").GetComponent<UIText>();
+        // The pill shows its own figure; the total's text stays what was stored.
+        Total.Color = Total.Color with { A = 0 };
+    }
 
     protected override void Update()
     {

@@ -54,6 +54,8 @@ public sealed class Staging : Component
     /// <summary>Before the verdict, each girl standing in her place rocks a little on her feet, this far and this slowly.</summary>
     public const float Idle = 1.4f, IdlePeriod = 2.8f;
 
+    static readonly string[] Girls = ["Character", "Character2"];
+
     bool judged;
     readonly List<(GameObject Girl, float X, float Below, float Since)> waiting = [];
 
@@ -65,7 +67,8 @@ public sealed class Staging : Component
         var last = new Dictionary<GameObject, Vector3>();
         while (!judged)
         {
-            foreach (var name in (string[])["Character", "Character2"])
+            // Looked for only until both stand still: a name is a walk over the whole scene.
+            foreach (var name in waiting.Count < Girls.Length ? Girls : Array.Empty<string>())
             {
                 if (Engine.TryFind(name) is not { } girl || waiting.Exists(w => w.Girl == girl)) continue;
                 var at = girl.Transform.LocalPosition;
@@ -133,8 +136,7 @@ public sealed class Staging : Component
     /// <summary>The fan comes up behind her chest as she steps forward and keeps turning.</summary>
     IEnumerator<Wait> RaysWait(GameObject fan, GameObject winner, Color tint)
     {
-        var rays = new List<SpriteRenderer>();
-        Collect(fan, rays);
+        var rays = Renderers(fan).ToList();
         float start = Now;
         while (true)
         {
@@ -211,8 +213,7 @@ public sealed class Staging : Component
     /// <summary>The loser's colour goes down to <see cref="Dimmed"/>, every picture of her.</summary>
     IEnumerator<Wait> DimWait(GameObject girl)
     {
-        var parts = new List<(SpriteRenderer Renderer, Color From)>();
-        Collect(girl, parts);
+        var parts = Renderers(girl).Select(r => (Renderer: r, From: r.Color)).ToList();
         float start = Now;
         for (float t = 0; t < DimTime; t = Now - start)
         {
@@ -251,16 +252,12 @@ public sealed class Staging : Component
             r.Color = new Color(from.R * (1 + (Dimmed.R - 1) * k), from.G * (1 + (Dimmed.G - 1) * k), from.B * (1 + (Dimmed.B - 1) * k), from.A);
     }
 
-    static void Collect(GameObject o, List<(SpriteRenderer, Color)> into)
+    /// <summary>Every picture of <paramref name="o"/> and of its children, parents first.</summary>
+    static IEnumerable<SpriteRenderer> Renderers(GameObject o)
     {
-        if (o.FindComponent<SpriteRenderer>() is { } r) into.Add((r, r.Color));
-        foreach (var child in o.Children) Collect(child, into);
-    }
-
-    static void Collect(GameObject o, List<SpriteRenderer> into)
-    {
-        if (o.FindComponent<SpriteRenderer>() is { } r) into.Add(r);
-        foreach (var child in o.Children) Collect(child, into);
+        if (o.FindComponent<SpriteRenderer>() is { } r) yield return r;
+        foreach (var child in o.Children)
+            foreach (var c in Renderers(child)) yield return c;
     }
 
     /// <summary>Her scale and height as the presentation left them, and her feet's depth below her origin in her own units.</summary>
