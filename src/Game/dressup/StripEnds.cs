@@ -18,6 +18,11 @@ public sealed class StripEnds : Component
     // Scene settings.
     public MainScene_Script Script = null!;
     public GameObject Left = null!, Right = null!, FadeLeft = null!, FadeRight = null!;
+
+    GameObject[]? ends;
+    // Made once: the scene has set the four before the first frame.
+    GameObject[] Ends => ends ??= [Left, Right, FadeLeft, FadeRight];
+
     /// <summary>World units from one card to the next, and the cards a page turns.</summary>
     public float CardStep = 1;
     public int Page = 1;
@@ -69,7 +74,7 @@ public sealed class StripEnds : Component
             if (view is not null) seenDrags = view.Drags;
         }
         bool scrolls = view is { Overflow: > 0 };
-        foreach (var end in new[] { Left, Right, FadeLeft, FadeRight }) end.SetActive(scrolls);
+        foreach (var end in Ends) end.SetActive(scrolls);
         if (!scrolls) return;
 
         if (turning == view && view!.Touches != turnTouches) turning = null; // the finger took over
